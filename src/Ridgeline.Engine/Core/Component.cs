@@ -1,0 +1,74 @@
+using System.Collections;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Base of all behaviour. Lifecycle, in this order:
+/// <c>Awake</c> once, when the object is first active (after a builder or template has wired the fields);
+/// <c>OnEnable</c> each time it becomes active and enabled; <c>Start</c> once, at the start of the
+/// first frame it is active; then <c>Update</c> and <c>LateUpdate</c> every frame while active;
+/// <c>OnDisable</c> when deactivated, disabled or destroyed; <c>OnDestroy</c> once, at the end of the
+/// frame it was destroyed in. Routines of an object stop when it is deactivated or destroyed.
+/// Everything runs on the host's thread; a component may create, destroy and activate objects anywhere.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? _gameObject;
+    private bool _enabled = true;
+    internal bool _awoken, _started, _startQueued;
+    internal int _routineCount;
+    internal int _updateSlot = -1, _lateSlot = -1;
+    internal bool _activeAndEnabled;
+
+    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    public Transform transform => gameObject.transform;
+    public override string name { get => gameObject.name; set => gameObject.name = value; }
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_gameObject != null && _gameObject._activeInHierarchy && _awoken)
+                World.Current.Scenes.RefreshEnabled(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => _activeAndEnabled;
+
+    internal virtual void Attach(GameObject go) => _gameObject = go;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public bool CompareTag(string t) => gameObject.tag == t;
+
+    /// <summary>Runs the routine at once up to its first yield, then each frame as its waits allow.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Scheduler.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) { if (routine != null) World.Current.Scheduler.Stop(routine); }
+    public void StopAllCoroutines() => World.Current.Scheduler.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time.</summary>
+    public void Invoke(Action action, float seconds) => World.Current.Scheduler.Invoke(this, action, seconds, 0f);
+    public void InvokeRepeating(Action action, float seconds, float repeatRate) =>
+        World.Current.Scheduler.Invoke(this, action, seconds, repeatRate);
+    public void CancelInvoke() => World.Current.Scheduler.CancelInvoke(this, null);
+    public void CancelInvoke(Action action) => World.Current.Scheduler.CancelInvoke(this, action);
+    public bool IsInvoking(Action? action = null) => World.Current.Scheduler.IsInvoking(this, action);
+
+    internal bool IsPersistentOwner => _gameObject != null;
+}

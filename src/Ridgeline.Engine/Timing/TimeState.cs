@@ -1,0 +1,42 @@
+namespace Ridgeline.Engine;
+
+/// <summary>The clock of one world. Only the host advances it; nothing below the host reads the wall clock.</summary>
+public sealed class TimeState
+{
+    internal double _time, _unscaledTime;
+    public float deltaTime { get; internal set; }
+    public float unscaledDeltaTime { get; internal set; }
+    public float timeScale { get; set; } = 1f;
+    public int frameCount { get; internal set; }
+    /// <summary>Longest step a frame may take, so a stall does not throw objects through walls.</summary>
+    public float maximumDeltaTime { get; set; } = 1f / 3f;
+    public double timeAsDouble => _time;
+    public double unscaledTimeAsDouble => _unscaledTime;
+
+    internal void Advance(float dt)
+    {
+        if (dt < 0f || float.IsNaN(dt)) dt = 0f;
+        if (dt > maximumDeltaTime) dt = maximumDeltaTime;
+        frameCount++;
+        unscaledDeltaTime = dt;
+        float scale = timeScale < 0f ? 0f : timeScale;
+        deltaTime = dt * scale;
+        _unscaledTime += dt;
+        _time += (double)dt * scale;
+    }
+}
+
+/// <summary>The current world's clock.</summary>
+public static class Time
+{
+    public static float deltaTime => World.Current.Time.deltaTime;
+    public static float unscaledDeltaTime => World.Current.Time.unscaledDeltaTime;
+    public static float time => (float)World.Current.Time._time;
+    public static float unscaledTime => (float)World.Current.Time._unscaledTime;
+    public static int frameCount => World.Current.Time.frameCount;
+    public static float timeScale
+    {
+        get => World.Current.Time.timeScale;
+        set => World.Current.Time.timeScale = value;
+    }
+}
