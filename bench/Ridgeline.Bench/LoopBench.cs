@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Diagnostics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Bench;
+
+/// <summary>
+/// One frame of the engine loop with 2,000 objects of three components each and 200 running
+/// routines. Warms up by time (the first second runs unoptimised code), then measures.
+/// </summary>
+public static class LoopBench
+{
+    private sealed class Spinner : Component
+    {
+        public float Speed = 30f;
+        protected override void Update() => transform.Rotate(new Vector3(0, Speed * Time.deltaTime, 0));
+    }
+
+    private sealed class Bobber : Component
+    {
+        private float _phase;
+        protected override void Update()
+        {
+            _phase += Time.deltaTime;
+            var p = transform.localPosition;
+            transform.localPosition = new Vector3(p.X, MathF.Sin(_phase), p.Z);
+        }
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Frames;
+        protected override void LateUpdate() => Frames++;
+    }
+
+    private sealed class Ticker : Component
+    {
+        private static readonly WaitForSeconds Tick = new(0.05f);
+        public int Ticks;
+        protected override void Start() => StartCoroutine(Run());
+        private IEnumerator Run()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return Ticks % 2 == 0 ? null : Tick;
+            }
+        }
+    }
+
+    public static int Run(string[] args)
+    {
+        using var host = new HeadlessHost();
+        for (int i = 0; i < 2000; i++)
+        {
+            var go = new GameObject($"obj{i}");
+            go.transform.position = new Vector3(i % 50, 0, i / 50);
+            go.AddComponent<Spinner>();
+            go.AddComponent<Bobber>();
+            if (i < 200) go.AddComponent<Ticker>();
+            else go.AddComponent<Counter>();
+        }
+
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed.TotalSeconds < 1.5) host.Step(1);
+
+        const int frames = 3000;
+        var times = new double[frames];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            host.Step(1);
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalNanoseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        Console.WriteLine($"frames={frames} objects=2000 components_per_object=3 routines=200");
+        Console.WriteLine($"loop_ns_p95={times[(int)(frames * 0.95)]:F0}");
+        Console.WriteLine($"loop_ns_per_frame={times[frames / 2]:F0}");
+        Console.WriteLine($"loop_bytes_per_frame={bytes / frames}");
+        return 0;
+    }
+}
