@@ -22,9 +22,9 @@ public sealed class AudioListener : Component
         set => AudioWorld.Of(World.Current).pause = value;
     }
 
-    protected internal override void Awake() => AudioWorld.Of(gameObject._world);
+    protected override void Awake() => AudioWorld.Of(gameObject._world);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (_live) return;
         _live = true;
@@ -33,7 +33,7 @@ public sealed class AudioListener : Component
         a.RefreshMaster();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!_live) return;
         _live = false;

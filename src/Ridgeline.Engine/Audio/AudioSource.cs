@@ -48,12 +48,12 @@ public sealed class AudioSource : Component
         Audio.Start(this, oneShot, Mathf.Clamp01(volumeScale), loop: false, oneShot: true);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake && clip != null) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     private void Changed()
     {

@@ -39,7 +39,7 @@ public sealed class Camera : Component
 
     public bool DrawsLayer(int layer) => (cullingMask & (1 << (layer & 31))) != 0;
 
-    protected internal override void Awake() => RenderWorld.Of(gameObject._world);
+    protected override void Awake() => RenderWorld.Of(gameObject._world);
 
     /// <summary>World to camera space, without the transform's scale.</summary>
     public Matrix4x4 worldToCameraMatrix

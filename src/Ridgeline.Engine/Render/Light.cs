@@ -13,5 +13,5 @@ public sealed class Light : Component
     /// <summary>The direction the light travels, in world space.</summary>
     public Vector3 direction => transform.forward;
 
-    protected internal override void Awake() => RenderWorld.Of(gameObject._world);
+    protected override void Awake() => RenderWorld.Of(gameObject._world);
 }

@@ -22,9 +22,9 @@ public sealed class MeshRenderer : Component
     /// <summary>The layer bit cameras test against their culling mask.</summary>
     public int layerMask => 1 << (gameObject.layer & 31);
 
-    protected internal override void Awake() => RenderWorld.Of(gameObject._world);
-    protected internal override void OnEnable() { if (_isStatic) RenderWorld.Of(gameObject._world).StaticChanged(); }
-    protected internal override void OnDisable() { if (_isStatic) RenderWorld.Of(gameObject._world).StaticChanged(); }
+    protected override void Awake() => RenderWorld.Of(gameObject._world);
+    protected override void OnEnable() { if (_isStatic) RenderWorld.Of(gameObject._world).StaticChanged(); }
+    protected override void OnDisable() { if (_isStatic) RenderWorld.Of(gameObject._world).StaticChanged(); }
 
     private void Changed()
     {

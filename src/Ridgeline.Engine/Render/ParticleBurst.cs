@@ -21,7 +21,7 @@ public sealed class ParticleBurst : Component
     /// <summary>Emits once each time the object becomes active.</summary>
     public bool playOnAwake { get; set; }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake) Play();
     }
