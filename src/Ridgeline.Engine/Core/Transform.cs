@@ -19,6 +19,8 @@ public class Transform : Component
     private bool _dirty = true;
     private int _version;
     private bool _gameObjectSet;
+    /// <summary>Set while this transform carries colliders; told when the placement changes.</summary>
+    internal PhysicsWorld? _physics;
 
     internal override void Attach(GameObject go)
     {
@@ -262,6 +264,7 @@ public class Transform : Component
         if (_dirty) { _version++; return; }
         _dirty = true;
         _version++;
+        _physics?.TransformMoved(this);
         foreach (var c in _children) c.MarkDirty();
         OnTransformChanged();
     }
