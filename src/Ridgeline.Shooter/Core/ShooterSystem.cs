@@ -1,0 +1,67 @@
+namespace Ridgeline.Shooter;
+
+/// <summary>
+/// The framework's per-world state: the installed hooks, the player, the living soldiers and the
+/// live grenades. Soldiers find targets and threats here instead of searching the scene.
+/// </summary>
+public sealed class ShooterSystem : IWorldSystem
+{
+    private IShooterHooks _hooks = NullShooterHooks.Instance;
+
+    public IShooterHooks Hooks
+    {
+        get => _hooks;
+        set => _hooks = value ?? NullShooterHooks.Instance;
+    }
+
+    public PlayerBody? Player { get; internal set; }
+    internal readonly List<Soldier> Soldiers = new(64);
+    internal readonly List<Grenade> LiveGrenades = new(8);
+    internal readonly List<Explosive> Explosives = new(16);
+    internal readonly List<Soldier> BlastVictims = new(64);
+    internal readonly List<Explosive> BlastChain = new(16);
+
+    /// <summary>How far a gunshot carries to soldiers' ears.</summary>
+    public float HearingRadius { get; set; } = 28f;
+
+    public IReadOnlyList<Soldier> LivingSoldiers => Soldiers;
+
+    /// <summary>This world's shooter state, installed on first use.</summary>
+    public static ShooterSystem Of(World world) => world.FindSystem<ShooterSystem>() ?? world.AddSystem(new ShooterSystem());
+
+    public static ShooterSystem Current => Of(World.Current);
+
+    /// <summary>A shot was fired at <paramref name="position"/>: soldiers of the other side within earshot turn to it.</summary>
+    public void ReportGunfire(Vector3 position, Team shooterTeam)
+    {
+        float r2 = HearingRadius * HearingRadius;
+        var list = Soldiers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var s = list[i];
+            if (s.team == shooterTeam) continue;
+            if (Vector3.DistanceSquared(s.transform.position, position) <= r2) s.HearGunfire(position);
+        }
+    }
+
+    private AudioSource[]? _audio;
+    internal int NextVoice;
+
+    internal AudioSource[] AudioSources()
+    {
+        if (_audio == null || !_audio[0].IsAlive()) _audio = ShooterAudio.CreateSources();
+        return _audio;
+    }
+
+    internal void Register(Soldier s) { if (!Soldiers.Contains(s)) Soldiers.Add(s); }
+    internal void Unregister(Soldier s) => Soldiers.Remove(s);
+
+    void IWorldSystem.SceneLoaded(Scene scene)
+    {
+        for (int i = Soldiers.Count - 1; i >= 0; i--)
+            if (!Soldiers[i].IsAlive()) Soldiers.RemoveAt(i);
+        for (int i = LiveGrenades.Count - 1; i >= 0; i--)
+            if (!LiveGrenades[i].IsAlive()) LiveGrenades.RemoveAt(i);
+        if (!Player.IsAlive()) Player = null;
+    }
+}

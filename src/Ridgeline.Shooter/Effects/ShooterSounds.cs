@@ -1,0 +1,56 @@
+namespace Ridgeline.Shooter;
+
+/// <summary>The framework's clips, synthesized once per process: shots by weapon class, blast, reload, bounce.</summary>
+public static class ShooterSounds
+{
+    private const int Rate = 22050;
+    public static readonly AudioClip Pistol = Shot("shot_pistol", 0.18f, 900f, 0.8f, 11);
+    public static readonly AudioClip Rifle = Shot("shot_rifle", 0.22f, 700f, 0.9f, 12);
+    public static readonly AudioClip Sniper = Shot("shot_sniper", 0.55f, 380f, 1f, 13);
+    public static readonly AudioClip Heavy = Shot("shot_heavy", 0.14f, 550f, 0.75f, 14);
+    public static readonly AudioClip EnemyRifle = Shot("shot_enemy", 0.2f, 620f, 0.7f, 15);
+    public static readonly AudioClip Explosion = Shot("explosion", 1.3f, 120f, 1f, 16);
+    public static readonly AudioClip Reload = Clicks("reload");
+    public static readonly AudioClip Bounce = Shot("bounce", 0.05f, 2400f, 0.35f, 17);
+
+    public static AudioClip ForWeapon(WeaponType type) => type switch
+    {
+        WeaponType.pistol => Pistol,
+        WeaponType.sniper => Sniper,
+        WeaponType.heavy => Heavy,
+        _ => Rifle,
+    };
+
+    /// <summary>Noise with a fast attack and exponential decay, darkened by a one-pole filter, plus a low thump.</summary>
+    private static AudioClip Shot(string name, float seconds, float thumpHz, float gain, uint seed)
+    {
+        int n = (int)(seconds * Rate);
+        var data = new float[n];
+        uint s = seed * 2654435761u;
+        float lp = 0f, k = Math.Clamp(thumpHz / 2000f, 0.05f, 0.9f);
+        for (int i = 0; i < n; i++)
+        {
+            s ^= s << 13; s ^= s >> 17; s ^= s << 5;
+            float noise = (s / (float)uint.MaxValue) * 2f - 1f;
+            float t = i / (float)Rate;
+            float env = MathF.Exp(-t * 6f / seconds) * MathF.Min(1f, t * 2000f);
+            lp += (noise - lp) * k;
+            float thump = MathF.Sin(2f * MathF.PI * thumpHz * 0.12f * t) * MathF.Exp(-t * 14f / seconds);
+            data[i] = Math.Clamp((lp * 0.8f + thump * 0.5f) * env * gain, -1f, 1f);
+        }
+        return AudioClip.Create(name, data, 1, Rate);
+    }
+
+    private static AudioClip Clicks(string name)
+    {
+        int n = (int)(0.5f * Rate);
+        var data = new float[n];
+        foreach (float at in new[] { 0.02f, 0.28f })
+        {
+            int start = (int)(at * Rate);
+            for (int i = 0; i < 400 && start + i < n; i++)
+                data[start + i] = MathF.Sin(i * 0.9f) * MathF.Exp(-i / 60f) * 0.6f;
+        }
+        return AudioClip.Create(name, data, 1, Rate);
+    }
+}

@@ -1,0 +1,143 @@
+namespace Ridgeline.Shooter;
+
+/// <summary>
+/// The player: health, invulnerability, look, motor, eye camera and weapons. Damage remembers its
+/// direction for the HUD; at zero health the body falls, input stops and the death hook is raised
+/// once. Setting health above zero again (a respawn) brings it back.
+/// </summary>
+public sealed partial class PlayerBody : Component
+{
+    private float _health = 100f;
+    private ShooterSystem _system = null!;
+    private float _deathTilt;
+
+    public float maxHealth { get; set; } = 100f;
+    public bool invulnerable { get; set; }
+    /// <summary>False while a menu or a cut-scene owns the input.</summary>
+    public bool inputEnabled { get; set; } = true;
+    /// <summary>The view is first-person; the aim ray only runs then.</summary>
+    public bool firstPerson { get; set; } = true;
+    public bool isDead { get; private set; }
+
+    public PlayerLook look = null!;
+    public PlayerMotor motor = null!;
+    public WeaponManager weaponManager = null!;
+    /// <summary>The eye: camera holder at eye height.</summary>
+    public Transform eye = null!;
+    public Camera? eyeCamera;
+    /// <summary>Makes a fade overlay; see <see cref="Fade"/>.</summary>
+    public Template fadeTemplate = ScreenFadeOverlay.Template;
+
+    /// <summary>Where the last blow came from, flat and normalised, in world space.</summary>
+    public Vector3 lastDamageDirection { get; private set; }
+    public float lastDamageTime { get; private set; } = -100f;
+    public float lastDamageAmount { get; private set; }
+
+    /// <summary>Raised after each blow that took health (the HUD flashes and shows its side).</summary>
+    public event Action<PlayerBody>? Damaged;
+
+    public Team team => Team.A;
+
+    public float health
+    {
+        get => _health;
+        set
+        {
+            _health = Math.Clamp(value, 0f, maxHealth);
+            if (isDead && _health > 0f) Revive();
+            else if (!isDead && _health <= 0f) Die();
+        }
+    }
+
+    /// <summary>Angle of the last blow around the view, degrees: 0 ahead, 90 right, ±180 behind.</summary>
+    public float DamageIndicatorAngle
+    {
+        get
+        {
+            var d = lastDamageDirection;
+            if (d.LengthSquared() < 1e-6f) return 0f;
+            float world = MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg;
+            return MathEx.Wrap180(world - look.yaw);
+        }
+    }
+
+    /// <summary>The point soldiers aim at.</summary>
+    public Vector3 AimPoint => transform.position + new Vector3(0f, motor != null ? motor.eyeHeight * 0.8f : 1.3f, 0f);
+
+    protected override void Awake()
+    {
+        _system = ShooterSystem.Current;
+        _system.Player = this;
+        if (gameObject.tag == "Untagged") gameObject.tag = ShooterLayers.PlayerTag;
+        gameObject.layer = ShooterLayers.Player;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_system.Player == this) _system.Player = null;
+    }
+
+    /// <summary>Takes a blow; nothing happens while invulnerable or dead, or from a teammate.</summary>
+    public void ApplyDamage(in DamageInfo info)
+    {
+        if (isDead || invulnerable || info.amount <= 0f) return;
+        if (info.HasAttacker && !info.explosion && info.attackerTeam == Team.A) return;
+        var dir = (info.origin - transform.position).Flat();
+        if (dir.LengthSquared() > 1e-6f) lastDamageDirection = Vector3.Normalize(dir);
+        lastDamageTime = Time.time;
+        lastDamageAmount = info.amount;
+        look.recoilPitch += 0.6f;
+        health = _health - info.amount;
+        Damaged?.Invoke(this);
+    }
+
+    public void ApplyDamage(float amount, Vector3 from) => ApplyDamage(new DamageInfo { amount = amount, origin = from, point = transform.position });
+
+    /// <summary>Moves the body without carrying velocity over.</summary>
+    public void Teleport(Vector3 position)
+    {
+        transform.position = position;
+        motor.ResetVelocity();
+    }
+
+    /// <summary>Makes an overlay from <see cref="fadeTemplate"/> and fades it; the overlay removes itself after a fade in.</summary>
+    public ScreenFade Fade(Color colour, float seconds, bool fadeIn, Action? onEnd = null)
+    {
+        var fade = Instantiate(fadeTemplate).GetComponent<ScreenFade>()
+                   ?? throw new InvalidOperationException("The fade template has no ScreenFade.");
+        fade.Fade(colour, seconds, fadeIn, onEnd);
+        return fade;
+    }
+
+    private void Die()
+    {
+        isDead = true;
+        look.enabled = false;
+        motor.ResetVelocity();
+        weaponManager.SetHeld(false);
+        _system.Hooks.PlayerKilled(this);
+    }
+
+    private void Revive()
+    {
+        isDead = false;
+        _deathTilt = 0f;
+        look.enabled = true;
+        motor.ResetVelocity();
+        weaponManager.SetHeld(true);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (isDead)
+        {
+            // Sink to the ground and roll, so death reads at once.
+            _deathTilt = MathF.Min(_deathTilt + Time.deltaTime * 2.5f, 1f);
+            eye.localPosition = new Vector3(0f, Mathf.Lerp(motor.eyeHeight, 0.35f, _deathTilt), 0f);
+            eye.localRotation = MathEx.Euler(0f, 0f, 70f * _deathTilt);
+            return;
+        }
+        if (!look.enabled) look.Apply();
+        UpdateAim();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Ridgeline.Shooter;
+
+/// <summary>
+/// Mouse look: yaw turns the body, pitch tilts the eye, clamped. Disabling it freezes the view
+/// (a super power does that); weapon recoil is added on top of the pitch and settles by itself.
+/// </summary>
+public sealed class PlayerLook : Component
+{
+    public Transform? eye;
+    /// <summary>Degrees per axis unit; the game sets it from its settings.</summary>
+    public float sensitivity { get; set; } = 2f;
+    public float minPitch { get; set; } = -80f;
+    public float maxPitch { get; set; } = 80f;
+    public bool invertY { get; set; }
+
+    /// <summary>Degrees, positive looks up.</summary>
+    public float pitch { get; private set; }
+    public float yaw { get; private set; }
+    /// <summary>Recoil climb applied over the pitch, degrees.</summary>
+    public float recoilPitch { get; set; }
+    public float recoilYaw { get; set; }
+    /// <summary>Scales turning while scoped, so a zoomed view is steady.</summary>
+    public float zoomFactor { get; set; } = 1f;
+
+    /// <summary>Sets the vertical angle to level.</summary>
+    public void ResetPitch()
+    {
+        pitch = 0f;
+        Apply();
+    }
+
+    public void SetAngles(float newYaw, float newPitch)
+    {
+        yaw = MathEx.Wrap180(newYaw);
+        pitch = Math.Clamp(newPitch, minPitch, maxPitch);
+        Apply();
+    }
+
+    protected override void Awake() => yaw = MathEx.Wrap180(transform.eulerAngles.Y);
+
+    protected override void Update()
+    {
+        float k = sensitivity * zoomFactor;
+        float dx = Input.GetAxis("Mouse X") * k;
+        float dy = Input.GetAxis("Mouse Y") * k * (invertY ? -1f : 1f);
+        if (dx != 0f || dy != 0f)
+        {
+            yaw = MathEx.Wrap180(yaw + dx);
+            pitch = Math.Clamp(pitch + dy, minPitch, maxPitch);
+        }
+        Apply();
+    }
+
+    /// <summary>Writes the angles to the body and eye; also called while disabled, so recoil still settles.</summary>
+    internal void Apply()
+    {
+        transform.rotation = MathEx.Euler(0f, yaw, 0f);
+        if (eye != null)
+        {
+            float p = Math.Clamp(pitch + recoilPitch, minPitch - 10f, maxPitch + 10f);
+            eye.localRotation = MathEx.Euler(-p, recoilYaw, 0f);
+        }
+    }
+}

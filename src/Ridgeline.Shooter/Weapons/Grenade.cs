@@ -1,0 +1,91 @@
+namespace Ridgeline.Shooter;
+
+/// <summary>
+/// A thrown grenade: flies under gravity, bounces off the world losing speed, and explodes when
+/// its fuse runs out. Soldiers nearby see it and fall back.
+/// </summary>
+public sealed class Grenade : Component
+{
+    public Vector3 velocity;
+    public float fuse = 2.5f;
+    public float radius = 7f;
+    public float damage = 160f;
+    public DamageInfo thrower;
+    public float gravity = 18f;
+    public float bounciness = 0.45f;
+
+    private double _explodeAt;
+    private ShooterSystem _system = null!;
+    public bool exploded { get; private set; }
+
+    public const float BodyRadius = 0.08f;
+
+    protected override void Start()
+    {
+        _system = ShooterSystem.Current;
+        _explodeAt = Clock.Now + fuse;
+        _system.LiveGrenades.Add(this);
+    }
+
+    protected override void OnDestroy() => _system?.LiveGrenades.Remove(this);
+
+    /// <summary>Seconds left on the fuse.</summary>
+    public float TimeLeft => (float)Math.Max(0, _explodeAt - Clock.Now);
+
+    protected override void Update()
+    {
+        if (exploded) return;
+        float dt = Time.deltaTime;
+        if (Clock.Now >= _explodeAt) { Explode(); return; }
+        if (dt <= 0f) return;
+        velocity.Y -= gravity * dt;
+        var pos = transform.position;
+        var step = velocity * dt;
+        float len = step.Length();
+        if (len > 1e-5f)
+        {
+            var dir = step / len;
+            if (Physics.Raycast(pos, dir, out var hit, len + BodyRadius, ShooterLayers.SightMask))
+            {
+                pos = hit.point + hit.normal * BodyRadius;
+                var n = hit.normal;
+                var vn = Vector3.Dot(velocity, n) * n;
+                var vt = velocity - vn;
+                velocity = vt * 0.75f - vn * bounciness;
+                if (vn.Length() > 1.5f) ShooterAudio.Bounce(pos);
+                if (velocity.LengthSquared() < 0.25f && n.Y > 0.6f) velocity = Vector3.Zero;
+            }
+            else pos += step;
+            transform.position = pos;
+            transform.rotation = MathEx.Euler(0f, 0f, 0f) * MathEx.Euler(pos.Z * 90f, 0f, pos.X * 90f);
+        }
+    }
+
+    public void Explode()
+    {
+        if (exploded) return;
+        exploded = true;
+        _system.LiveGrenades.Remove(this);
+        Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, thrower);
+        Destroy(gameObject);
+    }
+
+    /// <summary>A grenade object flying from <paramref name="origin"/> with <paramref name="velocity"/>.</summary>
+    public static Grenade Throw(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower)
+    {
+        var go = new GameObject("Grenade") { layer = ShooterLayers.Projectile };
+        go.transform.position = origin;
+        go.transform.localScale = new Vector3(0.16f, 0.16f, 0.16f);
+        var thrown = thrower;
+        var g = go.AddComponent<Grenade>(g =>
+        {
+            g.velocity = velocity;
+            g.fuse = stats.fuse;
+            g.radius = stats.blastRadius;
+            g.damage = stats.damage;
+            g.thrower = thrown;
+        });
+        go.AddComponent<MeshRenderer>(r => { r.primitive = PrimitiveType.Sphere; r.color = stats.color; });
+        return g;
+    }
+}

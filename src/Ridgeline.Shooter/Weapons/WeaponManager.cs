@@ -1,0 +1,157 @@
+using System.Collections;
+
+namespace Ridgeline.Shooter;
+
+/// <summary>
+/// The player's weapons in slot order. Selecting holsters the held weapon, then draws the new one,
+/// and tells the game when the new one is ready. Number keys and the wheel pick owned weapons,
+/// G throws a grenade without switching.
+/// </summary>
+public sealed class WeaponManager : Component
+{
+    public WeaponBehaviour[] weapons = Array.Empty<WeaponBehaviour>();
+    public PlayerBody? player;
+    public float baseFieldOfView = 70f;
+
+    public WeaponBehaviour? current { get; private set; }
+    public int currentSlot { get; private set; } = -1;
+    public bool isSwitching { get; private set; }
+    /// <summary>False while the player is dead: no weapon in hand.</summary>
+    public bool isHeld { get; private set; } = true;
+    /// <summary>0 when drawn, 1 when fully lowered; the model follows it.</summary>
+    public float drawOffset { get; private set; }
+
+    private int _selection;
+    private ShooterSystem _system = null!;
+
+    protected override void Awake()
+    {
+        _system = ShooterSystem.Current;
+        player ??= GetComponentInParent<PlayerBody>();
+        for (int i = 0; i < weapons.Length; i++)
+        {
+            weapons[i].manager = this;
+            weapons[i].Init();
+            weapons[i].gameObject.SetActive(false);
+        }
+        _system.Hooks.SetWeapons(weapons);
+    }
+
+    /// <summary>Slot of the weapon with this key, or -1.</summary>
+    public int SlotOf(GameWeapons key)
+    {
+        for (int i = 0; i < weapons.Length; i++)
+            if (weapons[i].weaponKey == key) return i;
+        return -1;
+    }
+
+    public WeaponBehaviour? WeaponOf(GameWeapons key)
+    {
+        int i = SlotOf(key);
+        return i < 0 ? null : weapons[i];
+    }
+
+    /// <summary>Starts <see cref="SelectWeapon"/> on the manager.</summary>
+    public void Select(int slot)
+    {
+        if ((uint)slot < (uint)weapons.Length && gameObject.activeInHierarchy) StartCoroutine(SelectWeapon(slot));
+    }
+
+    /// <summary>
+    /// Routine: holster the held weapon, draw the one in <paramref name="slot"/>, then raise the
+    /// current-weapon hook. A later selection overrides one still running.
+    /// </summary>
+    public IEnumerator SelectWeapon(int slot)
+    {
+        if ((uint)slot >= (uint)weapons.Length) yield break;
+        int id = ++_selection;
+        var next = weapons[slot];
+        var from = current;
+        isSwitching = true;
+        if (from != null && from != next && from.gameObject.activeSelf)
+        {
+            float holster = from.stats.holsterTime;
+            for (float t = 0f; t < holster; t += Time.deltaTime)
+            {
+                drawOffset = holster > 0f ? t / holster : 1f;
+                yield return null;
+                if (id != _selection) yield break;
+            }
+            from.gameObject.SetActive(false);
+        }
+        drawOffset = 1f;
+        current = next;
+        currentSlot = slot;
+        if (!next.gameObject.activeSelf) next.gameObject.SetActive(true);
+        float draw = next.stats.drawTime;
+        for (float t = 0f; t < draw; t += Time.deltaTime)
+        {
+            drawOffset = 1f - (draw > 0f ? t / draw : 1f);
+            yield return null;
+            if (id != _selection) yield break;
+        }
+        drawOffset = 0f;
+        isSwitching = false;
+        _system.Hooks.SetCurrentWeapon(next);
+    }
+
+    /// <summary>Re-selects the first owned weapon (slot 0 when none is owned) and raises the current-weapon hook.</summary>
+    public void SelectFirstWeapon()
+    {
+        int slot = 0;
+        for (int i = 0; i < weapons.Length; i++)
+            if (weapons[i].owned && weapons[i] is not GrenadeWeapon) { slot = i; break; }
+        Select(slot);
+    }
+
+    /// <summary>Shows or hides the weapon in hand (death and respawn).</summary>
+    public void SetHeld(bool held)
+    {
+        isHeld = held;
+        if (current != null) current.gameObject.SetActive(held);
+    }
+
+    protected override void Update()
+    {
+        if (player == null || player.isDead || !player.inputEnabled) return;
+        for (int k = 0; k < 9 && k < weapons.Length; k++)
+            if (Input.GetKeyDown(KeyCode.Alpha1 + k)) PickOwned(k);
+        float wheel = Input.mouseScrollDelta.Y;
+        if (wheel != 0f) Cycle(wheel > 0f ? -1 : 1);
+        if (Input.GetKeyDown(KeyCode.G)) ThrowGrenade();
+    }
+
+    private void PickOwned(int ordinal)
+    {
+        // Keys count owned weapons only, so 1, 2, 3 are what the player carries.
+        int n = 0;
+        for (int i = 0; i < weapons.Length; i++)
+        {
+            if (!weapons[i].owned) continue;
+            if (n++ == ordinal)
+            {
+                if (i != currentSlot || isSwitching) Select(i);
+                return;
+            }
+        }
+    }
+
+    private void Cycle(int step)
+    {
+        if (weapons.Length == 0) return;
+        int start = currentSlot < 0 ? 0 : currentSlot;
+        for (int k = 1; k <= weapons.Length; k++)
+        {
+            int i = ((start + step * k) % weapons.Length + weapons.Length) % weapons.Length;
+            if (weapons[i].owned) { if (i != currentSlot) Select(i); return; }
+        }
+    }
+
+    /// <summary>Throws one grenade from the eye without switching weapons, if the player has any.</summary>
+    public bool ThrowGrenade()
+    {
+        for (int i = 0; i < weapons.Length; i++)
+            if (weapons[i] is GrenadeWeapon g && g.owned) return g.ThrowOffhand();
+        return false;
+    }
+}
