@@ -5,7 +5,7 @@ namespace Ridgeline.Shooter;
 /// direction for the HUD; at zero health the body falls, input stops and the death hook is raised
 /// once. Setting health above zero again (a respawn) brings it back.
 /// </summary>
-public sealed partial class PlayerBody : Component
+public sealed partial class PlayerBody : Component, ICombatant
 {
     private float _health = 100f;
     private ShooterSystem _system = null!;

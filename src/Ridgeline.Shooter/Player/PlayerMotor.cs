@@ -58,6 +58,7 @@ public sealed partial class PlayerMotor : Component
             _velocity.Y = MathF.Sqrt(2f * gravity * jumpHeight);
         jumpPressed = false;
         _velocity.Y -= gravity * dt;
+        FitCapsule();
         MoveBody(_velocity * dt);
         float eyeTarget = isCrouching ? crouchEyeHeight : standEyeHeight;
         _eyeHeight = Mathf.MoveTowards(_eyeHeight, eyeTarget, 6f * dt);
