@@ -127,6 +127,25 @@ public sealed partial class PlayerBody : Component, ICombatant
         weaponManager.SetHeld(true);
     }
 
+    protected override void Update()
+    {
+        bool control = !isDead && inputEnabled;
+        if (control)
+        {
+            motor.moveInput = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+            motor.sprintHeld = Input.GetKey(KeyCode.LeftShift);
+            motor.crouchHeld = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.C);
+            if (Input.GetKeyDown(KeyCode.Space)) motor.jumpPressed = true;
+        }
+        else
+        {
+            motor.moveInput = Vector2.Zero;
+            motor.sprintHeld = motor.crouchHeld = motor.jumpPressed = false;
+        }
+        if (control && look.enabled) look.Tick();
+        motor.Step();
+    }
+
     protected override void LateUpdate()
     {
         if (isDead)

@@ -39,7 +39,8 @@ public sealed partial class PlayerMotor : Component
 
     protected override void Start() => _eyeHeight = standEyeHeight;
 
-    protected override void Update()
+    /// <summary>One step of movement; the body calls it right after reading the input.</summary>
+    internal void Step()
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
