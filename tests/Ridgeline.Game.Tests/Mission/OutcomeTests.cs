@@ -151,7 +151,7 @@ public class OutcomeTests
         f.Host.Step(2);
         Assert.Equal(sceneName, f.Host.ActiveSceneName);
         Assert.NotSame(first, f.Controller);
-        Assert.True(first.IsDestroyed);
+        Assert.True(first.IsAlive() == false);
         Assert.Equal(0, f.Controller.totalEnemiesKilledCount);
     }
 

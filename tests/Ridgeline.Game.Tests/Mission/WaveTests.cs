@@ -60,9 +60,9 @@ public class WaveTests
         var c = f.Controller;
         // The level routine waits 1 s, then the wave routine 0.5 s before its first enemy.
         f.Host.RunFor(1.45f);
-        Assert.Equal(0, f.Spawned.Count);
+        Assert.Empty(f.Spawned);
         f.Host.RunFor(0.1f);
-        Assert.Equal(1, f.Spawned.Count);
+        Assert.Single(f.Spawned);
         int first = c.enemyWaves[0];
         f.Host.RunFor(0.5f * first);
         Assert.Equal(first, f.Spawned.Count);
