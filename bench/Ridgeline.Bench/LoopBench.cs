@@ -10,20 +10,26 @@ namespace Ridgeline.Bench;
 /// </summary>
 public static class LoopBench
 {
-    private sealed class Spinner : Component
+    // Moves along a velocity and bounces inside a box: a transform write every frame.
+    private sealed class Mover : Component
     {
-        public float Speed = 30f;
-        protected override void Update() => transform.Rotate(new Vector3(0, Speed * Time.deltaTime, 0));
-    }
-
-    private sealed class Bobber : Component
-    {
-        private float _phase;
+        public Vector3 Velocity = new(1f, 0f, 0.5f);
         protected override void Update()
         {
-            _phase += Time.deltaTime;
-            var p = transform.localPosition;
-            transform.localPosition = new Vector3(p.X, MathF.Sin(_phase), p.Z);
+            var p = transform.localPosition + Velocity * Time.deltaTime;
+            if (p.X < 0f || p.X > 50f) Velocity.X = -Velocity.X;
+            if (p.Z < 0f || p.Z > 50f) Velocity.Z = -Velocity.Z;
+            transform.localPosition = p;
+        }
+    }
+
+    // Reads its object's state each frame, as most behaviour does before deciding to act.
+    private sealed class Watcher : Component
+    {
+        public int Near;
+        protected override void Update()
+        {
+            if (transform.localPosition.X < 1f) Near++;
         }
     }
 
@@ -55,8 +61,8 @@ public static class LoopBench
         {
             var go = new GameObject($"obj{i}");
             go.transform.position = new Vector3(i % 50, 0, i / 50);
-            go.AddComponent<Spinner>();
-            go.AddComponent<Bobber>();
+            go.AddComponent<Mover>();
+            go.AddComponent<Watcher>();
             if (i < 200) go.AddComponent<Ticker>();
             else go.AddComponent<Counter>();
         }

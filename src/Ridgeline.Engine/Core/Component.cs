@@ -20,8 +20,10 @@ public abstract class Component : EngineObject
     internal int _updateSlot = -1, _lateSlot = -1;
     internal bool _activeAndEnabled;
 
+    private Transform? _transform;
+
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
-    public Transform transform => gameObject.transform;
+    public Transform transform => _transform ?? throw new InvalidOperationException("Component is not attached.");
     public override string name { get => gameObject.name; set => gameObject.name = value; }
     public string tag { get => gameObject.tag; set => gameObject.tag = value; }
 
@@ -39,7 +41,11 @@ public abstract class Component : EngineObject
 
     public bool isActiveAndEnabled => _activeAndEnabled;
 
-    internal virtual void Attach(GameObject go) => _gameObject = go;
+    internal virtual void Attach(GameObject go)
+    {
+        _gameObject = go;
+        _transform = go.transform;
+    }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
