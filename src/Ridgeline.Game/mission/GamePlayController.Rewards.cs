@@ -27,7 +27,7 @@ public sealed partial class GamePlayController
         {
             var place = GetRandomPoint(availablePointsForRewards);
             if (place == null) yield break;
-            var box = Instantiate(rewardBox, place.position, place.rotation);
+            var box = Instantiate(rewardBox, place.position - new Vector3(0f, 0.8f, 0f), place.rotation);
             var item = box.GetComponent<LevelRewardItem>();
             if (item != null) item.reward = reward;
             yield return RewardBoxWait;

@@ -9,6 +9,9 @@ public sealed class LevelRewardItem : Component
     public float health = 100f;
     public bool isOpened { get; private set; }
 
+    protected override void OnEnable() => MissionObjects.Current.rewardBoxes.Add(this);
+    protected override void OnDisable() => MissionObjects.Current.rewardBoxes.Remove(this);
+
     public void ApplyDamage(float amount)
     {
         if (isOpened || amount <= 0f) return;

@@ -20,8 +20,9 @@ namespace Ridgeline.Engine
     {
         public static bool SamplePosition(Vector3 source, out NavMeshHit hit, float maxDistance, int areaMask)
         {
-            hit = new NavMeshHit { position = new Vector3(source.X, 0f, source.Z) };
-            return true;
+            bool ok = Ridgeline.Game.MissionNavigation.Of(World.Current).Sample(source, maxDistance, out var p);
+            hit = new NavMeshHit { position = p };
+            return ok;
         }
     }
 }
