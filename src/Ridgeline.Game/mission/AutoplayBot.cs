@@ -23,6 +23,8 @@ public sealed class AutoplayBot : Component
     private Vector3 _pathGoal;
     private float _stuckTime;
     private Vector3 _lastPosition;
+    private GamePlayController? _controller;
+    private float _kitCooldown;
 
     protected override void Awake()
     {
@@ -35,11 +37,18 @@ public sealed class AutoplayBot : Component
         var grid = MissionNavigation.Of(World.Current).grid;
         if (grid != null) _paths = new GridPathfinder(grid);
         _lastPosition = transform.position;
+        _controller = FindObjectOfType<GamePlayController>();
     }
 
     protected override void Update()
     {
         if (idle || _body.isDead || Time.deltaTime <= 0f) return;
+        _kitCooldown -= Time.deltaTime;
+        if (_body.health < _body.maxHealth * 0.45f && _kitCooldown <= 0f && _controller != null)
+        {
+            _kitCooldown = 2f;
+            _controller.OnMedicalKit();
+        }
         var eye = _body.eye.position;
         if (FindTarget(eye, out var aimPoint, out bool visible, out var goal))
         {

@@ -265,9 +265,13 @@ public sealed partial class GamePlayController
         yield return new WaitForSeconds(t);
         pnl.SetActive(true);
         yield return TypeStartWait;
+        // Every stage of the line is made up front, so the typing itself allocates nothing.
+        string front = txtComp.text;
+        var stages = new string[msg.Length];
+        for (int i = 0; i < msg.Length; i++) stages[i] = front + msg[..(i + 1)];
         for (int i = 0; i < msg.Length; i++)
         {
-            txtComp.text += msg[i].ToString();
+            txtComp.text = stages[i];
             yield return TypeCharWait;
         }
         yield return TypeHoldWait;

@@ -12,6 +12,7 @@ namespace Ridgeline.Game;
 public sealed class DevStart : IWorldSystem
 {
     public DevStartRequest? request;
+    private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
 
@@ -106,14 +107,22 @@ public sealed class DevStart : IWorldSystem
             GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.PerkPoints);
             GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.MinimumReward);
         }
+        Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
     }
 
     /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>
     public static void OnGameplayBuilt(GamePlayController c)
     {
-        var r = Of(World.Current).request;
+        var dev = Of(World.Current);
+        var r = dev.request;
         if (r == null) return;
+        if (dev._loadRequested != 0)
+        {
+            long at = dev._loadRequested;
+            dev._loadRequested = 0;
+            c.gameObject.AddComponent<LoadTimer>(t => t.startTimestamp = at);
+        }
         if (r.Autoplay != AutoplayKind.None && c.player != null)
             c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);
         if (r.ReportAndExit && c.scrnMissionComplete != null)

@@ -1,0 +1,19 @@
+using System.Diagnostics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>Logs how long a development start took from the load request to the second frame of the new scene (the first one drawn in full).</summary>
+public sealed class LoadTimer : Component
+{
+    public long startTimestamp;
+    private int _frames;
+
+    protected override void Update()
+    {
+        if (++_frames < 2) return;
+        double ms = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
+        Log.Info($"scene {SceneManager.GetActiveScene().name} ready in {ms:F0} ms");
+        Destroy(this);
+    }
+}
