@@ -8,6 +8,8 @@ public sealed class ConnectivityCheck
 {
     public bool isDone { get; private set; }
     public bool succeeded { get; private set; }
+    /// <summary>The background request; done once its answer has been queued for the main thread.</summary>
+    public Task Request { get; internal set; } = Task.CompletedTask;
 
     internal void Complete(bool ok)
     {
@@ -29,7 +31,7 @@ public static class Connectivity
         var world = World.Current;
         var check = new ConnectivityCheck();
         var probe = world.Application.ConnectivityProbe;
-        _ = Task.Run(async () =>
+        check.Request = Task.Run(async () =>
         {
             bool ok;
             try

@@ -18,12 +18,12 @@ public class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
     private int _version;
-    private bool _gameObjectSet;
+    private bool _isRect;
 
     internal override void Attach(GameObject go)
     {
         base.Attach(go);
-        _gameObjectSet = true;
+        _isRect = this is RectTransform;
     }
 
     /// <summary>Rises whenever the world placement of this transform changes.</summary>
@@ -118,7 +118,10 @@ public class Transform : Component
     /// <summary>Rotates by Euler degrees about the local axes (or world axes).</summary>
     public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
     {
-        var q = MathEx.Euler(eulerDegrees);
+        // Turning about one axis is the common case and needs one sine and cosine, not three.
+        var q = eulerDegrees.X == 0f && eulerDegrees.Z == 0f
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, eulerDegrees.Y * MathEx.Deg2Rad)
+            : MathEx.Euler(eulerDegrees);
         if (worldSpace) rotation = q * rotation;
         else localRotation = _localRotation * q;
     }
@@ -259,16 +262,13 @@ public class Transform : Component
 
     protected void MarkDirty()
     {
-        if (this is RectTransform && _gameObjectSet) gameObject._world.LayoutStamp++;
-        if (_dirty) { _version++; return; }
-        _dirty = true;
         _version++;
-        foreach (var c in _children) c.MarkDirty();
-        OnTransformChanged();
+        if (_isRect) gameObject._world.LayoutStamp++;
+        if (_dirty) return;
+        _dirty = true;
+        var children = _children;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
-
-    /// <summary>Called when the placement changes; rect transforms drop their cached rect.</summary>
-    protected virtual void OnTransformChanged() { }
 
     private void Refresh()
     {

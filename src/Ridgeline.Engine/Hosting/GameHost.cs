@@ -105,7 +105,7 @@ public abstract class GameHost : IDisposable
             if (c._destroyed || c._started) continue;
             if (!c._activeAndEnabled) continue; // queued again when it is next enabled
             c._started = true;
-            try { c.Start(); }
+            try { c.CallStart(); }
             catch (Exception e) { w.HandleException(e, $"{c.GetType().Name}.Start on '{c.name}'"); }
             if (!c._destroyed) w.Components.Register(c);
         }
@@ -122,7 +122,7 @@ public abstract class GameHost : IDisposable
         {
             var c = arr[i];
             if (c == null || !c._activeAndEnabled) continue;
-            try { c.Update(); }
+            try { c.CallUpdate(); }
             catch (Exception e) { w.HandleException(e, $"{c.GetType().Name}.Update on '{c.name}'"); }
         }
     }
@@ -137,7 +137,7 @@ public abstract class GameHost : IDisposable
         {
             var c = arr[i];
             if (c == null || !c._activeAndEnabled) continue;
-            try { c.LateUpdate(); }
+            try { c.CallLateUpdate(); }
             catch (Exception e) { w.HandleException(e, $"{c.GetType().Name}.LateUpdate on '{c.name}'"); }
         }
     }

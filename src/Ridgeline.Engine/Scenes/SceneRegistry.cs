@@ -130,7 +130,7 @@ public sealed class SceneRegistry
         if (!c._awoken)
         {
             c._awoken = true;
-            try { c.Awake(); }
+            try { c.CallAwake(); }
             catch (Exception e) { _world.HandleException(e, $"{c.GetType().Name}.Awake on '{c.name}'"); }
         }
         if (!c._destroyed) RefreshEnabled(c);
@@ -148,12 +148,12 @@ public sealed class SceneRegistry
                 c._startQueued = true;
                 _world.Components.PendingStart.Add(c);
             }
-            try { c.OnEnable(); }
+            try { c.CallOnEnable(); }
             catch (Exception e) { _world.HandleException(e, $"{c.GetType().Name}.OnEnable on '{c.name}'"); }
         }
         else
         {
-            try { c.OnDisable(); }
+            try { c.CallOnDisable(); }
             catch (Exception e) { _world.HandleException(e, $"{c.GetType().Name}.OnDisable on '{c.name}'"); }
         }
     }
@@ -258,7 +258,7 @@ public sealed class SceneRegistry
         _world.Scheduler.CancelInvoke(c, null);
         if (c._awoken)
         {
-            try { c.OnDestroy(); }
+            try { c.CallOnDestroy(); }
             catch (Exception e) { _world.HandleException(e, $"{c.GetType().Name}.OnDestroy on '{c.name}'"); }
         }
         c._destroyed = true;

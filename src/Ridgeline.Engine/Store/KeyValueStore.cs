@@ -5,7 +5,7 @@ namespace Ridgeline.Engine;
 /// Absent keys read 0, 0.0 and "". Changes are kept in memory and written by <see cref="Flush"/>,
 /// which the host calls at the end of every frame that changed something.
 /// </summary>
-public class KeyValueStore
+public class KeyValueStore : IDisposable
 {
     protected readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
     protected readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
@@ -62,6 +62,12 @@ public class KeyValueStore
 
     /// <summary>Releases the backing storage (the data directory lock).</summary>
     public virtual void Close() => Flush();
+
+    public void Dispose()
+    {
+        Close();
+        GC.SuppressFinalize(this);
+    }
 
     public IReadOnlyDictionary<string, int> IntValues => Ints;
     public IReadOnlyDictionary<string, float> FloatValues => Floats;

@@ -171,12 +171,15 @@ public sealed class Scheduler
                     if (other.IsDone) continue;
                     c.Kind = Coroutine.WaitKind.Routine; c.Awaited = other; return;
                 case AsyncOperation op:
-                    c.Kind = Coroutine.WaitKind.Until; c.Predicate = () => op.isDone; return;
+                    c.Kind = Coroutine.WaitKind.Until; c.Predicate = DoneTest(op); return;
                 default:
                     c.Kind = Coroutine.WaitKind.NextFrame; return;
             }
         }
     }
+
+    // Kept out of Step: a lambda there would allocate its closure on every resume.
+    private static Func<bool> DoneTest(AsyncOperation op) => () => op.isDone;
 
     private void Compact()
     {

@@ -1,0 +1,17 @@
+namespace Ridgeline.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var which = args.Length > 0 ? args[0] : "";
+        var rest = args.Length > 1 ? args[1..] : Array.Empty<string>();
+        switch (which)
+        {
+            case "loop": return LoopBench.Run(rest);
+            default:
+                Console.Error.WriteLine("usage: Ridgeline.Bench loop");
+                return 2;
+        }
+    }
+}
