@@ -28,8 +28,12 @@ public sealed partial class AdsManager : Component
     public bool rewardedAvailable;
 
     private LocalAdNetwork? _network;
+    private AdOverlay? _overlay;
 
     public LocalAdNetwork Network => _network ??= new LocalAdNetwork(networkMode);
+
+    /// <summary>The overlay that draws the ads.</summary>
+    public AdOverlay? Overlay => _overlay;
 
     /// <summary>True while a full-screen ad covers the game.</summary>
     public bool IsShowingAd => _network?.Showing != null;
@@ -38,6 +42,7 @@ public sealed partial class AdsManager : Component
     {
         Instance = this;
         DontDestroyOnLoad(gameObject);
+        _overlay = AdOverlay.Create(Network);
         OnApplicationPause(false);
     }
 
@@ -52,6 +57,7 @@ public sealed partial class AdsManager : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        if (_overlay.IsAlive()) Destroy(_overlay!.gameObject);
     }
 
     private void InitNetwork()
