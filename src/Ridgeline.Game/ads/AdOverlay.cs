@@ -6,8 +6,8 @@ namespace Ridgeline.Game;
 /// <summary>
 /// Draws the local network's ads: a full-screen overlay above every other canvas that takes all
 /// pointer input while an interstitial or rewarded video runs (countdown, progress bar, close
-/// button), and the banner at its position while it is displayed. It only mirrors the network's
-/// state; texts change only when the shown second changes.
+/// button), and the banner at its position while it is displayed. The game's sound holds while a
+/// full-screen ad runs. It only mirrors the network's state; texts change only when the shown second changes.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -21,7 +21,7 @@ public sealed class AdOverlay : Component
 
     private AdKind? _shown;
     private int _shownSecond = -1;
-    private bool _shownComplete, _shownCanClose;
+    private bool _shownComplete, _shownCanClose, _audioWasPaused;
     private int _promo;
     private BannerPosition? _bannerAt;
 
@@ -37,6 +37,11 @@ public sealed class AdOverlay : Component
     }
 
     protected override void Update() => Refresh(force: false);
+
+    protected override void OnDestroy()
+    {
+        if (_shown != null) AudioListener.pause = _audioWasPaused;
+    }
 
     private void OnClose()
     {
@@ -57,7 +62,13 @@ public sealed class AdOverlay : Component
 
         if (force || n.Showing != _shown)
         {
-            if (n.Showing != null && _shown == null) ShowPromo(AdPromo.All[_promo++ % AdPromo.All.Length]);
+            if (n.Showing != null && _shown == null)
+            {
+                ShowPromo(AdPromo.All[_promo++ % AdPromo.All.Length]);
+                _audioWasPaused = AudioListener.pause;
+                AudioListener.pause = true;
+            }
+            else if (n.Showing == null && _shown != null) AudioListener.pause = _audioWasPaused;
             _shown = n.Showing;
             pnl_FullScreen?.SetActive(_shown != null);
             _shownSecond = -1;

@@ -43,6 +43,20 @@ public class AdOverlayTests
     }
 
     [Fact]
+    public void TheGamesSoundHoldsWhileAnAdRuns()
+    {
+        using var host = new HeadlessHost();
+        var (ads, _) = Scene(AdNetworkMode.Fast);
+        host.RunFor(0.2f);
+        ads.ShowRewardedVideo(() => { });
+        host.Step();
+        Assert.True(AudioListener.pause);
+        host.RunFor(0.5f);
+        host.Click("AdOverlay/FullScreen/Close");
+        Assert.False(AudioListener.pause);
+    }
+
+    [Fact]
     public void SkippingARewardedVideoGrantsNothing()
     {
         using var host = new HeadlessHost();
