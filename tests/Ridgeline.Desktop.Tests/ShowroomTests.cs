@@ -5,22 +5,26 @@ namespace Ridgeline.Desktop.Tests;
 
 public class ShowroomTests
 {
-    private static HeadlessHost Showroom(int boxes = 0, int labels = 0) => new(new HostOptions
+    private static HeadlessHost Showroom(int boxes = 0, int labels = 0, IAudioBackend? audio = null) => new(new HostOptions
     {
         Scenes = [ShowroomScene.Definition(boxes, labels)],
         StartScene = ShowroomScene.Name,
+        Install = w => { if (audio != null) AudioWorld.Of(w).Backend = audio; },
     });
 
     [Fact]
-    public void ClickingTheButtonChangesTheLabel()
+    public void ClickingTheButtonChangesTheLabelWithABlip()
     {
-        using var host = Showroom();
+        var audio = new RecordingAudioBackend();
+        using var host = Showroom(audio: audio);
         host.Step();
         Assert.Equal("Not clicked yet", host.TextOf("Canvas/Panel/ClickLabel"));
         Assert.True(host.Click("Canvas/Panel/Button"));
         Assert.Equal("Clicked once", host.TextOf("Canvas/Panel/ClickLabel"));
         host.Click("Canvas/Panel/Button");
         Assert.Equal("Clicked 2 times", host.TextOf("Canvas/Panel/ClickLabel"));
+        Assert.Equal(new[] { "blip", "blip" }, audio.Played);
+        Assert.Equal(1f, audio.MasterVolume);
     }
 
     [Fact]
