@@ -9,6 +9,9 @@ public sealed class ScreenFade : Component
     private float _from, _to, _duration, _elapsed;
     private Action? _onEnd;
 
+    /// <summary>The image that shows the fade, if any.</summary>
+    public Image? overlay;
+
     public Color color { get; private set; } = Color.black;
     /// <summary>Opacity now: 1 covers the screen.</summary>
     public float alpha { get; private set; }
@@ -30,6 +33,7 @@ public sealed class ScreenFade : Component
         _onEnd = onEnd;
         alpha = _from;
         isFading = true;
+        Show();
         if (_duration <= 0f) Finish();
     }
 
@@ -39,12 +43,19 @@ public sealed class ScreenFade : Component
         _elapsed += Time.deltaTime;
         if (_elapsed >= _duration) { Finish(); return; }
         alpha = Mathf.Lerp(_from, _to, _elapsed / _duration);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (overlay != null) overlay.color = overlayColor;
     }
 
     private void Finish()
     {
         alpha = _to;
         isFading = false;
+        Show();
         var cb = _onEnd;
         _onEnd = null;
         cb?.Invoke();
