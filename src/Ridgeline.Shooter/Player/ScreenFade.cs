@@ -25,6 +25,12 @@ public sealed class ScreenFade : Component
     /// <summary>Fades to <paramref name="colour"/> over <paramref name="seconds"/>; in: from the colour to clear, out: from clear to it.</summary>
     public void Fade(Color colour, float seconds, bool fadeIn, Action? onEnd = null)
     {
+        // One overlay at a time: a new fade takes over from an earlier one, so a fade in after a
+        // fade out never leaves the old black overlay covering the screen.
+        var system = ShooterSystem.Current;
+        var previous = system.ActiveFade;
+        if (previous != null && previous != this && previous.IsAlive()) Destroy(previous.gameObject);
+        system.ActiveFade = this;
         color = colour;
         _from = fadeIn ? 1f : 0f;
         _to = fadeIn ? 0f : 1f;
@@ -60,5 +66,11 @@ public sealed class ScreenFade : Component
         _onEnd = null;
         cb?.Invoke();
         if (destroyWhenClear && _to <= 0f && !isFading) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        var system = ShooterSystem.Current;
+        if (system.ActiveFade == this) system.ActiveFade = null;
     }
 }

@@ -43,3 +43,23 @@ public class ScreenFadeTests
         Assert.Equal(Color.red.WithAlpha(a), fade.overlay!.color);
     }
 }
+
+public class ScreenFadeHandOverTests
+{
+    [Fact]
+    public void AFadeInAfterAFadeOutClearsTheScreen()
+    {
+        using var arena = new ShooterArena();
+        var p = arena.AddPlayer(Vector3.Zero);
+        var fadeOut = p.Fade(Color.black, 2f, fadeIn: false);
+        arena.Host.RunFor(2.1f);
+        Assert.Equal(1f, fadeOut.alpha);
+
+        var fadeIn = p.Fade(Color.black, 2f, fadeIn: true);
+        arena.Host.RunFor(2.1f);
+
+        Assert.True(fadeOut.IsDestroyed);
+        Assert.True(fadeIn.IsDestroyed);
+        Assert.Empty(EngineObject.FindObjectsOfType<ScreenFade>());
+    }
+}
