@@ -26,7 +26,8 @@ public sealed class ProvingGroundAutopilot : Component
         var eye = player.eye.position;
         var d = _target.ChestPoint + new Vector3(0f, 0.25f, 0f) - eye;
         float yaw = MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg;
-        float pitch = MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * MathEx.Rad2Deg;
+        // Pull down against the recoil, as a player does.
+        float pitch = MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * MathEx.Rad2Deg - player.look.recoilPitch;
         float step = turnRate * Time.deltaTime;
         float dy = Math.Clamp(Mathf.DeltaAngle(player.look.yaw, yaw), -step, step);
         float dp = Math.Clamp(pitch - player.look.pitch, -step, step);

@@ -82,8 +82,8 @@ public sealed class ProvingGroundHud : Component
         _marker.color = new Color(1f, hooks.lastHitWasHead ? 0.3f : 1f, hooks.lastHitWasHead ? 0.2f : 1f, 0.9f * m);
         _marker.rectTransform.localRotation = MathEx.Euler(0f, 0f, 45f);
 
-        float hurt = MathF.Max(0f, 1f - (Time.time - p.lastDamageTime) / 0.5f);
-        _flash.color = new Color(0.8f, 0f, 0f, 0.3f * hurt + (p.isDead ? 0.25f : 0f));
+        float hurt = MathF.Max(0f, 1f - (Time.time - p.lastDamageTime) / 0.3f);
+        _flash.color = new Color(0.8f, 0f, 0f, 0.16f * hurt + (p.isDead ? 0.25f : 0f));
         float angle = p.DamageIndicatorAngle * MathEx.Deg2Rad;
         _arrow.rectTransform.anchoredPosition = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 120f;
         _arrow.rectTransform.localRotation = MathEx.Euler(0f, 0f, -p.DamageIndicatorAngle);
