@@ -83,7 +83,7 @@ public sealed class ProvingGroundHud : Component
         _marker.rectTransform.localRotation = MathEx.Euler(0f, 0f, 45f);
 
         float hurt = MathF.Max(0f, 1f - (Time.time - p.lastDamageTime) / 0.3f);
-        _flash.color = new Color(0.8f, 0f, 0f, 0.16f * hurt + (p.isDead ? 0.25f : 0f));
+        _flash.color = new Color(0.8f, 0f, 0f, 0.12f * hurt + (p.isDead ? 0.25f : 0f));
         float angle = p.DamageIndicatorAngle * MathEx.Deg2Rad;
         _arrow.rectTransform.anchoredPosition = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 120f;
         _arrow.rectTransform.localRotation = MathEx.Euler(0f, 0f, -p.DamageIndicatorAngle);
