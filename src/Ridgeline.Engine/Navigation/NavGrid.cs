@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -70,14 +72,24 @@ public sealed class NavGrid
     public bool SamplePosition(Vector3 point, out NavMeshHit hit, float maxDistance, int areaMask)
     {
         hit = default;
-        if (Width == 0 || !(maxDistance >= 0f) || float.IsNaN(point.X + point.Y + point.Z)) return false;
+        int i = Nearest(point, maxDistance, areaMask, -1, out var p, out float d);
+        if (i < 0) return false;
+        hit = new NavMeshHit { position = p, normal = Vector3.UnitY, distance = d, mask = 1 << Areas[i], hit = true };
+        return true;
+    }
+
+    /// <summary>The cell of the nearest walkable point (in <paramref name="region"/> unless it is -1), or -1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal int Nearest(Vector3 point, float maxDistance, int areaMask, int region, out Vector3 bestPoint, out float best)
+    {
+        bestPoint = default;
+        best = maxDistance;
+        if (Width == 0 || !(maxDistance >= 0f) || float.IsNaN(point.X + point.Y + point.Z)) return -1;
         int cx = CellX(point.X), cz = CellZ(point.Z);
-        float best = maxDistance, bestSq = maxDistance * maxDistance;
+        float bestSq = maxDistance * maxDistance;
         int bestIndex = -1;
-        Vector3 bestPoint = default;
         int maxRing = (int)MathF.Min(MathF.Ceiling(maxDistance / CellSize) + 1, Width + Depth + 2);
-        int dx0 = Math.Max(0, -cx - 1), dz0 = Math.Max(0, -cz - 1);
-        int startRing = Math.Max(0, Math.Max(Math.Max(dx0, dz0), Math.Max(cx - Width, cz - Depth)));
+        int startRing = Math.Max(0, Math.Max(Math.Max(-cx - 1, -cz - 1), Math.Max(cx - Width, cz - Depth)));
         for (int ring = startRing; ring <= maxRing; ring++)
         {
             if (bestIndex >= 0 && (ring - 1) * CellSize > best) break;
@@ -85,29 +97,27 @@ public sealed class NavGrid
             {
                 if ((uint)z >= (uint)Depth) continue;
                 bool edgeRow = z == cz - ring || z == cz + ring;
-                int step = edgeRow ? 1 : 2 * ring;
-                for (int x = cx - ring; x <= cx + ring; x += Math.Max(1, step))
+                int step = edgeRow ? 1 : Math.Max(1, 2 * ring);
+                for (int x = cx - ring; x <= cx + ring; x += step)
                 {
                     if ((uint)x >= (uint)Width) continue;
                     int i = Index(x, z);
-                    if (!IsWalkable(i, areaMask)) continue;
+                    if (!IsWalkable(i, areaMask) || (region >= 0 && Regions[i] != region)) continue;
                     float minX = Origin.X + x * CellSize, minZ = Origin.Z + z * CellSize;
                     var p = new Vector3(Math.Clamp(point.X, minX, minX + CellSize), Heights[i], Math.Clamp(point.Z, minZ, minZ + CellSize));
                     float d = Vector3.DistanceSquared(p, point);
-                    if (d <= bestSq)
+                    if (d < bestSq || (d == bestSq && bestIndex < 0))
                     {
-                        if (d == bestSq && bestIndex >= 0) continue;
                         bestSq = d; best = MathF.Sqrt(d); bestIndex = i; bestPoint = p;
                     }
                 }
             }
         }
-        if (bestIndex < 0) return false;
+        if (bestIndex < 0) return -1;
         var inner = PullInside(bestIndex, bestPoint, point);
         float innerDist = Vector3.Distance(inner, point);
         if (innerDist <= maxDistance) { bestPoint = inner; best = innerDist; }
-        hit = new NavMeshHit { position = bestPoint, normal = Vector3.UnitY, distance = best, mask = 1 << Areas[bestIndex], hit = true };
-        return true;
+        return bestIndex;
     }
 
     /// <summary>
@@ -134,6 +144,7 @@ public sealed class NavGrid
     /// </summary>
     public bool LineWalkable(Vector3 from, Vector3 to, int areaMask) => Trace(from, to, areaMask, out _) ;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Trace(Vector3 from, Vector3 to, int areaMask, out int lastGood)
     {
         lastGood = -1;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -6,6 +8,7 @@ namespace Ridgeline.Engine;
 /// </summary>
 internal static class NavGridBaker
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavGrid Bake(PhysicsWorld physics, NavBakeSettings s)
     {
         physics.Sync();
@@ -67,6 +70,7 @@ internal static class NavGridBaker
         return any ? Bounds.FromMinMax(min, max) : default;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Floor(PhysicsWorld physics, Vector3 from, float depth, int mask, RaycastHit[] hits, out RaycastHit floor)
     {
         int n = physics.RaycastNonAlloc(from, -Vector3.UnitY, hits, depth, mask, QueryTriggerInteraction.Ignore);
@@ -77,6 +81,7 @@ internal static class NavGridBaker
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Obstructed(PhysicsWorld physics, Vector3 p0, Vector3 p1, float r, int mask, Collider[] touching)
     {
         int n = physics.OverlapCapsuleNonAlloc(p0, p1, r, touching, mask, QueryTriggerInteraction.Ignore);
@@ -93,6 +98,7 @@ internal static class NavGridBaker
     /// Blocks walkable cells within the agent radius of a drop (no floor, or a step higher than the
     /// climb), so agents keep off edges; answers the cells blocked.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int ErodeLedges(NavGrid g, float radius)
     {
         int w = g.Width, d = g.Depth, n = w * d;
@@ -122,6 +128,7 @@ internal static class NavGridBaker
     }
 
     /// <summary>Labels connected regions and blocks those under the minimum size; answers the cells dropped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int DropSmallRegions(NavGrid g, int minCells)
     {
         int w = g.Width, d = g.Depth, n = w * d;

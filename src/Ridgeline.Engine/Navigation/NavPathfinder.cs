@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -20,6 +22,8 @@ internal sealed class NavPathfinder
 
     /// <summary>The most cells one search may expand before it settles for the best so far.</summary>
     public int MaxExpansions { get; set; } = 60_000;
+    /// <summary>Cells the last search expanded.</summary>
+    public int LastExpansions { get; private set; }
 
     public NavPathfinder(NavGrid grid)
     {
@@ -41,20 +45,28 @@ internal sealed class NavPathfinder
         var goalPoint = targetOnGrid ? to.position : target;
         int start = g.Index(g.CellX(from.position.X), g.CellZ(from.position.Z));
         int goal = targetOnGrid ? g.Index(g.CellX(to.position.X), g.CellZ(to.position.Z)) : -1;
-        if (goal >= 0 && g.Regions[start] != g.Regions[goal]) goal = -1;
-
+        bool complete = goal >= 0 && g.Regions[start] == g.Regions[goal];
+        if (!complete)
+        {
+            // Out of reach: head for the reachable point nearest to the target instead of searching everything.
+            goal = g.Nearest(target, (g.Width + g.Depth) * g.CellSize + MathF.Abs(target.Y - from.position.Y), areaMask,
+                g.Regions[start], out goalPoint, out _);
+            if (goal < 0) goal = start;
+        }
         int reached = Search(start, goal, goalPoint, areaMask);
-        bool complete = goal >= 0 && reached == goal;
+        if (reached != goal) complete = false;
         _cells.Clear();
         for (int c = reached; c >= 0; c = c == start ? -1 : _parent[c]) _cells.Add(c);
         _cells.Reverse();
+        KeepTurns();
 
         path.Add(from.position);
-        Smooth(path, from.position, areaMask, complete ? goalPoint : g.CellCenter(reached));
+        Smooth(path, from.position, areaMask, reached == goal ? goalPoint : g.CellCenter(reached));
         path.status = complete ? NavPathStatus.PathComplete : NavPathStatus.PathPartial;
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int start, int goal, Vector3 goalPoint, int areaMask)
     {
         var g = _grid;
@@ -74,6 +86,7 @@ internal sealed class NavPathfinder
             int i = Pop();
             if (_closed[i] == stamp) continue;
             _closed[i] = stamp;
+            LastExpansions = expansions;
             if (i == goal) return goal;
             float h = Heuristic(i, gx, gz);
             if (h < bestH) { bestH = h; best = i; }
@@ -104,7 +117,25 @@ internal sealed class NavPathfinder
     {
         int w = _grid.Width;
         float dx = MathF.Abs(i % w - gx), dz = MathF.Abs(i / w - gz);
-        return dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx;
+        // Slightly over one so that ties favour cells nearer the goal and fewer are expanded.
+        return (dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx) * 1.001f;
+    }
+
+    /// <summary>Drops the cells in the middle of straight runs; only turns can become corners.</summary>
+    private void KeepTurns()
+    {
+        int n = _cells.Count;
+        if (n < 3) return;
+        int w = _grid.Width;
+        int write = 1;
+        for (int i = 1; i < n - 1; i++)
+        {
+            int a = _cells[i - 1], b = _cells[i], c = _cells[i + 1];
+            int d1x = b % w - a % w, d1z = b / w - a / w, d2x = c % w - b % w, d2z = c / w - b / w;
+            if (d1x != d2x || d1z != d2z) _cells[write++] = b;
+        }
+        _cells[write++] = _cells[n - 1];
+        _cells.RemoveRange(write, n - write);
     }
 
     /// <summary>Keeps only the cells where the straight line from the last corner stops being walkable.</summary>
@@ -126,6 +157,7 @@ internal sealed class NavPathfinder
         if (Vector3.DistanceSquared(path.GetCorner(path.cornerCount - 1), end) > 1e-8f) path.Add(end);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Push(int node, float f)
     {
         if (_heapCount == _heap.Length)
@@ -144,6 +176,7 @@ internal sealed class NavPathfinder
         _heap[i] = node; _heapF[i] = f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Pop()
     {
         int top = _heap[0];

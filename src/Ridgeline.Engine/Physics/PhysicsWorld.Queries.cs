@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 public sealed partial class PhysicsWorld
@@ -67,6 +69,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Every hit along the ray into <paramref name="results"/>, nearest first; answers how many.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.DefaultRaycastLayers, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
     {
@@ -112,6 +115,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Colliders touching the capsule (a sphere when both ends meet) into <paramref name="results"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int OverlapCapsuleNonAlloc(Vector3 p0, Vector3 p1, float radius, Collider[] results,
         int layerMask = Physics.AllLayers, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
     {
@@ -133,6 +137,7 @@ public sealed partial class PhysicsWorld
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int OverlapOne(Collider c, int stamp, in CapsuleShape shape, Vector3 min, Vector3 max, int mask,
         bool triggers, Collider[] results, int n)
     {
@@ -169,6 +174,7 @@ public sealed partial class PhysicsWorld
         amin.X <= bmax.X && amax.X >= bmin.X && amin.Y <= bmax.Y && amax.Y >= bmin.Y && amin.Z <= bmax.Z && amax.Z >= bmin.Z;
 
     /// <summary>Whether the ray enters the box before <paramref name="maxT"/> (or starts inside it).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static bool SlabHit(Vector3 o, Vector3 d, float maxT, Vector3 min, Vector3 max)
     {
         float t0 = 0f, t1 = maxT;
@@ -191,6 +197,7 @@ public sealed partial class PhysicsWorld
     /// Visits the large colliders, then the grid cells the ray crosses, in order, each collider once.
     /// With <paramref name="shrink"/> the walk stops at the first cell beyond the nearest hit.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WalkRay<T>(Vector3 o, Vector3 d, float maxT, ref T v, bool shrink) where T : struct, IColliderVisitor
     {
         int stamp = NextStamp();
