@@ -13,6 +13,10 @@ public sealed class NavGrid
     internal readonly float[] Heights;
     internal readonly byte[] Areas;
     internal readonly int[] Regions;
+    /// <summary>Per cell, a bit for each of the eight moves allowed by the floor alone (walkable, climbable, no corner cut).</summary>
+    internal readonly byte[] Links;
+    internal static readonly int[] MoveX = { 1, -1, 0, 0, 1, -1, 1, -1 };
+    internal static readonly int[] MoveZ = { 0, 0, 1, -1, 1, 1, -1, -1 };
 
     public Vector3 Origin { get; }
     public float CellSize { get; }
@@ -31,6 +35,26 @@ public sealed class NavGrid
         Heights = new float[width * depth];
         Areas = new byte[width * depth];
         Regions = new int[width * depth];
+        Links = new byte[width * depth];
+    }
+
+    internal void BuildLinks()
+    {
+        for (int z = 0; z < Depth; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                int i = Index(x, z);
+                byte links = 0;
+                if (Areas[i] != Blocked)
+                    for (int k = 0; k < 8; k++)
+                    {
+                        int nx = x + MoveX[k], nz = z + MoveZ[k];
+                        if (!Open(nx, nz) || !Connected(i, Index(nx, nz))) continue;
+                        if (k >= 4 && (!Open(nx, z) || !Open(x, nz))) continue;
+                        links |= (byte)(1 << k);
+                    }
+                Links[i] = links;
+            }
     }
 
     public bool InRange(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth;

@@ -50,6 +50,7 @@ internal static class NavGridBaker
             }
         walkable -= ErodeLedges(grid, r);
         grid.WalkableCount = walkable - DropSmallRegions(grid, (int)MathF.Ceiling(s.minRegionArea / (cs * cs)));
+        grid.BuildLinks();
         return grid;
     }
 

@@ -9,6 +9,7 @@ namespace Ridgeline.Engine;
 internal sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
+    private const float HeuristicWeight = 1.2f;
     private readonly NavGrid _grid;
     private readonly float[] _g;
     private readonly int[] _parent;
@@ -81,6 +82,7 @@ internal sealed class NavPathfinder
         float bestH = Heuristic(start, gx, gz);
         Push(start, bestH);
         int expansions = 0;
+        bool anyArea = areaMask == -1;
         while (_heapCount > 0)
         {
             int i = Pop();
@@ -88,37 +90,38 @@ internal sealed class NavPathfinder
             _closed[i] = stamp;
             LastExpansions = expansions;
             if (i == goal) return goal;
-            float h = Heuristic(i, gx, gz);
+            int z = i / w, x = i - z * w;
+            float h = Heuristic(x, z, gx, gz);
             if (h < bestH) { bestH = h; best = i; }
             if (++expansions > MaxExpansions) break;
-            int x = i % w, z = i / w;
-            for (int dz = -1; dz <= 1; dz++)
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0) continue;
-                    int nx = x + dx, nz = z + dz;
-                    if (!g.InRange(nx, nz)) continue;
-                    int j = nz * w + nx;
-                    if (_closed[j] == stamp || !g.IsWalkable(j, areaMask) || !g.Connected(i, j)) continue;
-                    bool diag = dx != 0 && dz != 0;
-                    if (diag && (!g.IsWalkable(z * w + nx, areaMask) || !g.IsWalkable(nz * w + x, areaMask))) continue;
-                    float cost = _g[i] + (diag ? Diagonal : 1f);
-                    if (_seen[j] == stamp && cost >= _g[j]) continue;
-                    _seen[j] = stamp;
-                    _g[j] = cost;
-                    _parent[j] = i;
-                    Push(j, cost + Heuristic(j, gx, gz));
-                }
+            int links = g.Links[i];
+            for (int k = 0; k < 8; k++)
+            {
+                if ((links & (1 << k)) == 0) continue;
+                int dx = NavGrid.MoveX[k], dz = NavGrid.MoveZ[k];
+                int j = i + dz * w + dx;
+                if (_closed[j] == stamp) continue;
+                if (!anyArea && (!g.IsWalkable(j, areaMask) ||
+                                 (k >= 4 && (!g.IsWalkable(i + dx, areaMask) || !g.IsWalkable(i + dz * w, areaMask))))) continue;
+                float cost = _g[i] + (k >= 4 ? Diagonal : 1f);
+                if (_seen[j] == stamp && cost >= _g[j]) continue;
+                _seen[j] = stamp;
+                _g[j] = cost;
+                _parent[j] = i;
+                Push(j, cost + Heuristic(x + dx, z + dz, gx, gz));
+            }
         }
         return best;
     }
 
-    private float Heuristic(int i, float gx, float gz)
+    private float Heuristic(int i, float gx, float gz) => Heuristic(i % _grid.Width, i / _grid.Width, gx, gz);
+
+    private static float Heuristic(int x, int z, float gx, float gz)
     {
-        int w = _grid.Width;
-        float dx = MathF.Abs(i % w - gx), dz = MathF.Abs(i / w - gz);
-        // Slightly over one so that ties favour cells nearer the goal and fewer are expanded.
-        return (dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx) * 1.001f;
+        float dx = MathF.Abs(x - gx), dz = MathF.Abs(z - gz);
+        // Weighted above one: far fewer cells are expanded for a route a few per cent longer, which the
+        // string pulling then straightens.
+        return (dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx)  * HeuristicWeight;
     }
 
     /// <summary>Drops the cells in the middle of straight runs; only turns can become corners.</summary>

@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
 
     private struct ClosestRay : IColliderVisitor
     {
-        public Vector3 Origin, Dir;
+        public Vector3 Origin, Dir, Inv;
         public int Mask;
         public bool Triggers;
         public Collider? Ignore;
@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld
         public float Visit(Collider c, float maxDistance)
         {
             if (c == Ignore || !Passes(c, Mask, Triggers)) return maxDistance;
-            if (!SlabHit(Origin, Dir, maxDistance, c._min, c._max)) return maxDistance;
+            if (!SlabHitInv(Origin, Inv, maxDistance, c._min, c._max)) return maxDistance;
             if (!c.RaycastShape(Origin, Dir, maxDistance, out float t, out var n)) return maxDistance;
             Found = true;
             Hit = new RaycastHit { collider = c, distance = t, normal = n, point = Origin + Dir * t };
@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
 
     private struct AllRay : IColliderVisitor
     {
-        public Vector3 Origin, Dir;
+        public Vector3 Origin, Dir, Inv;
         public int Mask;
         public bool Triggers;
         public RaycastHit[] Buffer;
@@ -39,7 +39,7 @@ public sealed partial class PhysicsWorld
         public float Visit(Collider c, float maxDistance)
         {
             if (!Passes(c, Mask, Triggers)) return maxDistance;
-            if (!SlabHit(Origin, Dir, maxDistance, c._min, c._max)) return maxDistance;
+            if (!SlabHitInv(Origin, Inv, maxDistance, c._min, c._max)) return maxDistance;
             if (!c.RaycastShape(Origin, Dir, maxDistance, out float t, out var n)) return maxDistance;
             if (Count == Buffer.Length)
             {
@@ -62,7 +62,7 @@ public sealed partial class PhysicsWorld
         var dir = direction.NormalizedOrZero();
         if (dir == Vector3.Zero || !(maxDistance > 0f)) return false;
         Sync();
-        var v = new ClosestRay { Origin = origin, Dir = dir, Mask = layerMask, Triggers = HitsTriggers(q), Ignore = ignore };
+        var v = new ClosestRay { Origin = origin, Dir = dir, Inv = Inverse(dir), Mask = layerMask, Triggers = HitsTriggers(q), Ignore = ignore };
         WalkRay(origin, dir, maxDistance, ref v, shrink: true);
         hit = v.Hit;
         return v.Found;
@@ -77,7 +77,7 @@ public sealed partial class PhysicsWorld
         if (dir == Vector3.Zero || !(maxDistance > 0f) || results.Length == 0) return 0;
         Sync();
         // Collect everything, sort, then keep the nearest that fit.
-        var v = new AllRay { Origin = origin, Dir = dir, Mask = layerMask, Triggers = HitsTriggers(q), Buffer = _allScratch, Grow = true };
+        var v = new AllRay { Origin = origin, Dir = dir, Inv = Inverse(dir), Mask = layerMask, Triggers = HitsTriggers(q), Buffer = _allScratch, Grow = true };
         WalkRay(origin, dir, maxDistance, ref v, shrink: false);
         _allScratch = v.Buffer;
         SortByDistance(_allScratch, v.Count);
@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
         var dir = direction.NormalizedOrZero();
         if (dir == Vector3.Zero || !(maxDistance > 0f)) return Array.Empty<RaycastHit>();
         Sync();
-        var v = new AllRay { Origin = origin, Dir = dir, Mask = layerMask, Triggers = HitsTriggers(q), Buffer = _allScratch, Grow = true };
+        var v = new AllRay { Origin = origin, Dir = dir, Inv = Inverse(dir), Mask = layerMask, Triggers = HitsTriggers(q), Buffer = _allScratch, Grow = true };
         WalkRay(origin, dir, maxDistance, ref v, shrink: false);
         _allScratch = v.Buffer;
         SortByDistance(_allScratch, v.Count);
@@ -180,6 +180,25 @@ public sealed partial class PhysicsWorld
         float t0 = 0f, t1 = maxT;
         return Slab(o.X, d.X, min.X, max.X, ref t0, ref t1) && Slab(o.Y, d.Y, min.Y, max.Y, ref t0, ref t1) &&
                Slab(o.Z, d.Z, min.Z, max.Z, ref t0, ref t1);
+    }
+
+    private static Vector3 Inverse(Vector3 d) => new(
+        MathF.Abs(d.X) < 1e-12f ? float.PositiveInfinity : 1f / d.X,
+        MathF.Abs(d.Y) < 1e-12f ? float.PositiveInfinity : 1f / d.Y,
+        MathF.Abs(d.Z) < 1e-12f ? float.PositiveInfinity : 1f / d.Z);
+
+    /// <summary>The slab test with the direction's reciprocal worked out once per ray.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool SlabHitInv(Vector3 o, Vector3 inv, float maxT, Vector3 min, Vector3 max)
+    {
+        var a = (min - o) * inv;
+        var b = (max - o) * inv;
+        // A ray parallel to a face and starting exactly in its plane gives NaN and misses: it only grazes.
+        var lo = Vector3.Min(a, b);
+        var hi = Vector3.Max(a, b);
+        float t0 = MathF.Max(0f, MathF.Max(lo.X, MathF.Max(lo.Y, lo.Z)));
+        float t1 = MathF.Min(maxT, MathF.Min(hi.X, MathF.Min(hi.Y, hi.Z)));
+        return t0 <= t1;
     }
 
     private static bool Slab(float o, float d, float min, float max, ref float t0, ref float t1)
