@@ -14,8 +14,12 @@ internal static class SceneCatalog
     {
         var list = new List<SceneDefinition>(GameScenes());
         list.Add(ShowroomScene.Definition(o.Boxes, o.Labels));
+        list.AddRange(Extra);
         return list;
     }
+
+    /// <summary>More scenes, for tests of the executable's own behaviour.</summary>
+    internal static SceneDefinition[] Extra { get; set; } = [];
 
     private static IEnumerable<SceneDefinition> GameScenes()
     {
