@@ -1,0 +1,19 @@
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Where sound goes: raylib on the desktop, a recorder in tests. The audio system owns voices and
+/// time; a back end only starts and stops them. Voice ids are never reused within a world.
+/// </summary>
+public interface IAudioBackend
+{
+    /// <summary>Starts <paramref name="clip"/> as voice <paramref name="voice"/>.</summary>
+    void Play(int voice, AudioClip clip, float volume, float pitch, bool loop);
+    void Stop(int voice);
+    void SetVolume(int voice, float volume);
+    void SetPitch(int voice, float pitch);
+    /// <summary>Listener volume: 0 when no listener is enabled.</summary>
+    void SetMasterVolume(float volume);
+    void SetPaused(bool paused);
+    /// <summary>Once a frame, after the game's update (streams refill here).</summary>
+    void Update() { }
+}

@@ -1,0 +1,16 @@
+namespace Ridgeline.Engine;
+
+/// <summary>One live particle of a burst, as the renderer draws it.</summary>
+public struct Particle
+{
+    public Vector3 position;
+    public Vector3 velocity;
+    public Color color;
+    public float size;
+    public float age;
+    public float lifetime;
+    public float gravity;
+
+    /// <summary>0 when born, 1 when it dies.</summary>
+    public readonly float Progress => lifetime > 0f ? age / lifetime : 1f;
+}
