@@ -6,7 +6,7 @@ namespace Ridgeline.Engine;
 /// Ray and distance tests of the two primitive kinds: oriented boxes and capsules (a sphere is a
 /// capsule whose segment is a point). Rays that start inside a shape do not hit it.
 /// </summary>
-internal static class ShapeMath
+internal static partial class ShapeMath
 {
     /// <summary>Entry distance of a ray into a box given by centre, unit axes and half extents.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
