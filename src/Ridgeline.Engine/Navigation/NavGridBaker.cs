@@ -16,7 +16,7 @@ internal static class NavGridBaker
         float cs = MathF.Max(0.05f, s.cellSize);
         int w = Math.Max(0, (int)MathF.Ceiling(area.size.X / cs));
         int d = Math.Max(0, (int)MathF.Ceiling(area.size.Z / cs));
-        if ((long)w * d > 16_000_000) throw new InvalidOperationException($"Navigation area {w}×{d} cells is too large.");
+        if ((long)w * d > 4_000_000) throw new InvalidOperationException($"Navigation area {w}×{d} cells is too large.");
         var grid = new NavGrid(area.min, cs, w, d, s.maxClimb);
         if (w == 0 || d == 0) return grid;
 

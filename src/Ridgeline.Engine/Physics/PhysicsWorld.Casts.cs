@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         var dir = direction.NormalizedOrZero();
-        if (dir == Vector3.Zero || !(maxDistance > 0f) || !(radius >= 0f)) return false;
+        if (!Usable(origin, dir, maxDistance) || !(radius >= 0f) || float.IsInfinity(radius)) return false;
         Sync();
         var v = new SphereRay { Origin = origin, Dir = dir, Radius = radius, Mask = layerMask, Triggers = HitsTriggers(q) };
         WalkRay(origin, dir, maxDistance, ref v, shrink: true, thickness: radius);

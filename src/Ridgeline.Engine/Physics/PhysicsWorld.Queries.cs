@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         var dir = direction.NormalizedOrZero();
-        if (dir == Vector3.Zero || !(maxDistance > 0f)) return false;
+        if (!Usable(origin, dir, maxDistance)) return false;
         Sync();
         var v = new ClosestRay { Origin = origin, Dir = dir, Inv = Inverse(dir), Mask = layerMask, Triggers = HitsTriggers(q), Ignore = ignore };
         WalkRay(origin, dir, maxDistance, ref v, shrink: true);
@@ -74,7 +74,7 @@ public sealed partial class PhysicsWorld
         int layerMask = Physics.DefaultRaycastLayers, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
     {
         var dir = direction.NormalizedOrZero();
-        if (dir == Vector3.Zero || !(maxDistance > 0f) || results.Length == 0) return 0;
+        if (!Usable(origin, dir, maxDistance) || results.Length == 0) return 0;
         Sync();
         // Collect everything, sort, then keep the nearest that fit.
         var v = new AllRay { Origin = origin, Dir = dir, Inv = Inverse(dir), Mask = layerMask, Triggers = HitsTriggers(q), Buffer = _allScratch, Grow = true };
@@ -91,7 +91,7 @@ public sealed partial class PhysicsWorld
         int layerMask = Physics.DefaultRaycastLayers, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
     {
         var dir = direction.NormalizedOrZero();
-        if (dir == Vector3.Zero || !(maxDistance > 0f)) return Array.Empty<RaycastHit>();
+        if (!Usable(origin, dir, maxDistance)) return Array.Empty<RaycastHit>();
         Sync();
         var v = new AllRay { Origin = origin, Dir = dir, Inv = Inverse(dir), Mask = layerMask, Triggers = HitsTriggers(q), Buffer = _allScratch, Grow = true };
         WalkRay(origin, dir, maxDistance, ref v, shrink: false);
@@ -102,6 +102,12 @@ public sealed partial class PhysicsWorld
         Array.Clear(_allScratch, 0, v.Count);
         return result;
     }
+
+    internal static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    /// <summary>A ray worth walking: finite origin, a direction, a positive reach (infinity is fine).</summary>
+    private static bool Usable(Vector3 origin, Vector3 dir, float maxDistance) =>
+        dir != Vector3.Zero && maxDistance > 0f && Finite(origin) && Finite(dir);
 
     private static void SortByDistance(RaycastHit[] a, int n)
     {
@@ -119,6 +125,7 @@ public sealed partial class PhysicsWorld
     public int OverlapCapsuleNonAlloc(Vector3 p0, Vector3 p1, float radius, Collider[] results,
         int layerMask = Physics.AllLayers, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
     {
+        if (!Finite(p0) || !Finite(p1) || !(radius >= 0f) || float.IsInfinity(radius) || results.Length == 0) return 0;
         Sync();
         var shape = new CapsuleShape(p0, p1, radius);
         shape.GetBounds(out var min, out var max);
@@ -126,6 +133,10 @@ public sealed partial class PhysicsWorld
         bool triggers = HitsTriggers(q);
         int stamp = NextStamp();
         foreach (var c in Grid.Large) n = OverlapOne(c, stamp, shape, min, max, layerMask, triggers, results, n);
+        if (!Grid.HasAny) return n;
+        // Only the cells where grid colliders are can hold anything, however large the query.
+        min = Vector3.Max(min, Grid.Min);
+        max = Vector3.Min(max, Grid.Max);
         int x0 = Grid.Cell(min.X), x1 = Grid.Cell(max.X), z0 = Grid.Cell(min.Z), z1 = Grid.Cell(max.Z);
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
