@@ -52,6 +52,7 @@ public class CharacterMotor : CapsuleCollider
     public CollisionFlags Move(Vector3 motion)
     {
         var physics = _physics ?? PhysicsWorld.Of(gameObject._world);
+        if (!PhysicsWorld.Finite(motion)) return _flags;
         physics.Sync();
         var start = transform.position;
         bool wasGrounded = _grounded;
@@ -113,7 +114,7 @@ public class CharacterMotor : CapsuleCollider
     {
         flags = CollisionFlags.None;
         float len = motion.Length();
-        int steps = Math.Max(1, (int)MathF.Ceiling(len / MathF.Max(0.05f, radius * 0.5f)));
+        int steps = Math.Clamp((int)MathF.Ceiling(len / MathF.Max(0.05f, radius * 0.5f)), 1, 256);
         var step = motion / steps;
         for (int s = 0; s < steps; s++)
         {

@@ -99,6 +99,8 @@ public abstract class Collider : Component
         return true;
     }
 
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance) => Raycast(ray.origin, ray.direction, out hit, maxDistance);
+
     internal bool OverlapsCapsule(in CapsuleShape c)
     {
         if (_isBox)

@@ -190,4 +190,21 @@ public class RaycastTests
         Run(1000);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.NaN)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    public void BrokenInputAnswersNoHitAndASpoiledColliderLeavesOthersAlone(float originX, float dirX)
+    {
+        using var host = new HeadlessHost();
+        var wall = Shapes.Box("wall", new Vector3(0, 0, 5), new Vector3(4, 4, 1));
+        var lost = Shapes.Sphere("lost", Vector3.Zero, 1f);
+        lost.transform.position = new Vector3(float.NaN, 0, 0);
+        Assert.False(P.Raycast(new Vector3(originX, 0, 0), new Vector3(dirX, 0, 1), 100f));
+        Assert.Empty(P.OverlapSphere(new Vector3(originX, 0, 0), 3f));
+        Assert.True(P.Raycast(new Vector3(1, 0, 0), Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(wall, hit.collider);
+        Assert.Single(P.OverlapSphere(new Vector3(0, 0, 4), 1f));
+    }
 }
