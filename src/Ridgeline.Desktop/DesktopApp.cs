@@ -88,7 +88,7 @@ public static class DesktopApp
         var hostOptions = HostOptions(o, new SilentAudioBackend());
         using var host = new HeadlessHost(hostOptions);
         var stats = new FrameStats();
-        double limit = o.Seconds!.Value;
+        double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
         var clock = Stopwatch.StartNew();
         while (host.World.Time.unscaledTimeAsDouble < limit && !host.QuitRequested)
         {
