@@ -16,8 +16,8 @@ public sealed class AutoplayBot : Component
     public float aimTolerance = 2.5f;
 
     private PlayerBody _body = null!;
-    private GridPathfinder? _paths;
-    private readonly List<Vector3> _path = new(256);
+    private readonly NavPath _route = new();
+    private readonly List<Vector3> _path = new(64);
     private int _pathIndex;
     private float _repath;
     private Vector3 _pathGoal;
@@ -34,8 +34,6 @@ public sealed class AutoplayBot : Component
 
     protected override void Start()
     {
-        var grid = MissionNavigation.Of(World.Current).grid;
-        if (grid != null) _paths = new GridPathfinder(grid);
         _lastPosition = transform.position;
         _controller = FindObjectOfType<GamePlayController>();
     }
@@ -142,7 +140,10 @@ public sealed class AutoplayBot : Component
             _repath = 1f;
             _pathGoal = goal;
             _pathIndex = 0;
-            if (_paths == null || !_paths.FindPath(transform.position, goal, _path)) { _path.Clear(); _path.Add(goal); }
+            _path.Clear();
+            if (NavMesh.CalculatePath(transform.position, goal, NavMesh.AllAreas, _route) && _route.status != NavPathStatus.PathInvalid)
+                for (int i = 0; i < _route.cornerCount; i++) _path.Add(_route.GetCorner(i));
+            else _path.Add(goal);
         }
         var pos = transform.position;
         while (_pathIndex < _path.Count - 1 && Vector3.DistanceSquared(pos.Flat(), _path[_pathIndex].Flat()) < 0.5f) _pathIndex++;

@@ -23,7 +23,7 @@ public static class GameplayScene
         var map = catalog.Maps[Math.Clamp(episode, 0, catalog.Maps.Count - 1)];
         GameplayMap.BuildEnvironment(map);
         GameplayMap.BuildGeometry(map);
-        MissionNavigation.Install(catalog.WalkGridOf(Math.Clamp(episode, 0, catalog.Maps.Count - 1)));
+        GameplayMap.BuildNavigation(map);
 
         // Created first so it wakes before the player's weapons report to it.
         var controllerObject = new GameObject("GamePlayController");
