@@ -24,6 +24,7 @@ public static class CommandLine
           --bare-bench        draw the Showroom's boxes and labels with a bare loop (for comparison)
           --play M:L@E        play level L of mode M (the stored "gameMode" number) in episode E
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
+          --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --help              show this text
 
         Keys: F11 fullscreen, F12 screenshot into the data directory.

@@ -40,6 +40,9 @@ public sealed class AutoplayBot : Component
 
     protected override void Update()
     {
+        // Like a player, close a full-screen ad as soon as it lets itself be closed.
+        var ads = AdsManager.Instance;
+        if (ads != null && ads.IsShowingAd && ads.Network.CanClose && ads.Network.CountdownComplete) ads.Network.Close();
         if (idle || _body.isDead || Time.deltaTime <= 0f) return;
         _kitCooldown -= Time.deltaTime;
         if (_body.health < _body.maxHealth * 0.45f && _kitCooldown <= 0f && _controller != null)

@@ -12,20 +12,30 @@ namespace Ridgeline.Game;
 public sealed class DevStart : IWorldSystem
 {
     public DevStartRequest? request;
+    /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
+    public AdNetworkMode adsMode = AdNetworkMode.Normal;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
 
     public static void Install(World world, DevStartRequest? request) => Of(world).request = request;
 
+    public static void Install(World world, DevStartOptions options)
+    {
+        var dev = Of(world);
+        dev.request = options.Play;
+        dev.adsMode = options.Ads;
+    }
+
     /// <summary>Game time a headless development run may take before it gives up.</summary>
     public const string HeadlessSeconds = "1800";
 
-    /// <summary>Takes the development options out of <paramref name="args"/>; the rest go to the host.</summary>
-    public static DevStartRequest? Parse(string[] args, out string[] rest)
+    /// <summary>Takes the game's own options out of <paramref name="args"/>; the rest go to the host.</summary>
+    public static DevStartOptions Parse(string[] args, out string[] rest)
     {
         var others = new List<string>(args.Length);
         string? play = null;
+        var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
         for (int i = 0; i < args.Length; i++)
         {
@@ -34,6 +44,10 @@ public sealed class DevStart : IWorldSystem
                 case "--play":
                     if (i + 1 >= args.Length) throw new ArgumentException("--play needs MODE:LEVEL@EPISODE, for example 0:1@0");
                     play = args[++i];
+                    break;
+                case "--ads":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
+                    ads = LocalAdNetwork.ParseMode(args[++i]);
                     break;
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
@@ -46,13 +60,13 @@ public sealed class DevStart : IWorldSystem
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             rest = others.ToArray();
-            return null;
+            return new DevStartOptions(null, ads);
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None };
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None }, ads);
     }
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
