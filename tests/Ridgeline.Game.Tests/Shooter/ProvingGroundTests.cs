@@ -71,4 +71,23 @@ public class ProvingGroundTests
             Assert.True(fade == null || fade.alpha < 0.01f);
         }
     }
+
+    [Fact]
+    public void EscapePausesTheYardAndFreesThePointer()
+    {
+        using var host = Start(ProvingGroundScene.Definition);
+        host.RunFor(1f);
+        var director = host.Get<ProvingGroundDirector>("Director");
+        var soldier = ShooterSystem.Current.LivingSoldiers.First(s => s.walkOnPatrol);
+        host.Tap(KeyCode.Escape);
+        Assert.True(director.paused);
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
+        var at = soldier.transform.position;
+        host.RunFor(2f);
+        Assert.Equal(at, soldier.transform.position);
+        host.Tap(KeyCode.Escape);
+        host.RunFor(2f);
+        Assert.NotEqual(at, soldier.transform.position);
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+    }
 }

@@ -81,3 +81,22 @@ public class WeaponSelectionTests
         Assert.Equal("Storm", w.weaponName);
     }
 }
+
+public class HookInstallTests
+{
+    [Fact]
+    public void HooksInstalledAfterThePlayerStillReceiveTheWeapons()
+    {
+        using var host = new HeadlessHost();
+        var go = EngineObject.Instantiate(PlayerFactory.Template(GameWeapons.pistol_M1911, GameWeapons.assault_M4), Vector3.Zero, Quaternion.Identity);
+        var manager = go.GetComponent<PlayerBody>()!.weaponManager;
+        manager.Select(1);
+        host.RunFor(2f);
+
+        var late = new RecordingShooterHooks();
+        ShooterSystem.Current.Hooks = late;
+
+        Assert.Equal(manager.weapons, late.Weapons);
+        Assert.Same(manager.weapons[1], Assert.Single(late.CurrentWeaponCalls));
+    }
+}
