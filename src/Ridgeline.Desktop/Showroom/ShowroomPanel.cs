@@ -55,10 +55,13 @@ public static class ShowroomPanel
             Label(canvas, "Label" + i, p.X, p.Y - 20, 96, 20, ShowroomLayout.LabelText(i), ShowroomLayout.LabelFontSize);
         }
 
+        var speaker = panelGo.AddComponent<AudioSource>(a => a.playOnAwake = false);
+        var blip = ShowroomSounds.Blip();
         panelGo.AddComponent<ShowroomPanelDriver>(d =>
         {
             d.bar = bar; d.gauge = gauge; d.gaugeText = gaugeText; d.button = button; d.clickLabel = clicked;
             d.slider = slider; d.sliderLabel = sliderLabel; d.field = field; d.greeting = greeting;
+            d.speaker = speaker; d.clickSound = blip;
         });
     }
 

@@ -17,6 +17,8 @@ public sealed class ShowroomPanelDriver : Component
     public Text? sliderLabel { get; set; }
     public InputField? field { get; set; }
     public Text? greeting { get; set; }
+    public AudioSource? speaker { get; set; }
+    public AudioClip? clickSound { get; set; }
 
     private static string[] BuildPercent()
     {
@@ -30,6 +32,7 @@ public sealed class ShowroomPanelDriver : Component
         button?.onClick.AddListener(() =>
         {
             _clicks++;
+            speaker?.PlayOneShot(clickSound);
             if (clickLabel != null) clickLabel.text = _clicks == 1 ? "Clicked once" : $"Clicked {_clicks} times";
         });
         slider?.onValueChanged.AddListener(v => { if (sliderLabel != null) sliderLabel.text = ((int)v).ToString(); });
