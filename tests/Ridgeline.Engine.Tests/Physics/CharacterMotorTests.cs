@@ -139,4 +139,29 @@ public class CharacterMotorTests
         Walk(host, m, new Vector3(0, 0, 4), 2f);
         Assert.Equal(reached, m.transform.position.Z, 1);
     }
+
+    [Fact]
+    public void ClimbsStairsAndWalksDownThemWithoutLeavingTheGround()
+    {
+        using var host = new HeadlessHost();
+        Shapes.Floor();
+        // Six steps of 0.25 m rise and 0.5 m tread, then a landing.
+        for (int i = 0; i < 6; i++)
+            Shapes.Box("step" + i, new Vector3(0, (i + 1) * 0.125f, 3 + i * 0.5f + 0.25f), new Vector3(3, (i + 1) * 0.25f, 0.5f));
+        Shapes.Box("landing", new Vector3(0, 0.75f, 8), new Vector3(3, 1.5f, 4));
+        var m = Motor(Vector3.Zero);
+        Walk(host, m, new Vector3(0, 0, 3), 3f);
+        Assert.Equal(1.5f, m.transform.position.Y, 1);
+        Assert.True(m.transform.position.Z > 7f);
+
+        int airborne = 0;
+        for (int i = 0; i < 150; i++)
+        {
+            Walk(host, m, new Vector3(0, 0, -3), host.FixedStep);
+            if (!m.isGrounded) airborne++;
+        }
+        Assert.Equal(0f, m.transform.position.Y, 1);
+        Assert.True(m.transform.position.Z < 2f);
+        Assert.Equal(0, airborne);
+    }
 }
