@@ -43,6 +43,25 @@ public class CommandLineTests
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void AnUnhandledErrorExitsOneWithItsStackInTheLogFile()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ridgeline-crash-" + Guid.NewGuid().ToString("N"));
+        SceneCatalog.Extra = [new Ridgeline.Engine.SceneDefinition("Broken", () => throw new InvalidOperationException("the floor is lava"))];
+        try
+        {
+            Assert.Equal(1, DesktopApp.Run(["--headless", "--seconds", "0.1", "--scene", "Broken", "--data-dir", dir]));
+            var log = File.ReadAllText(Path.Combine(dir, "ridgeline.log"));
+            Assert.Contains("the floor is lava", log);
+            Assert.Contains($"at {typeof(CommandLineTests).FullName}", log); // the stack, down to the throwing builder
+        }
+        finally
+        {
+            SceneCatalog.Extra = [];
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720, 1f, 0f, 0f)]
     [InlineData(1920, 1080, 1.5f, 0f, 0f)]

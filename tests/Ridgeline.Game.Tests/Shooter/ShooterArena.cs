@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game.Tests.Shooter;
+namespace Ridgeline.Shooter.Tests;
 
 /// <summary>A flat yard in a headless world with recording hooks: add a player, soldiers and walls, then step.</summary>
 internal sealed class ShooterArena : IDisposable
