@@ -16,7 +16,7 @@ public class CharacterMotor : CapsuleCollider
     public float stepOffset { get; set; } = 0.35f;
     public float slopeLimit { get; set; } = 45f;
     public float skinWidth { get; set; } = 0.02f;
-    /// <summary>Layers that block the motor.</summary>
+    /// <summary>Layers that block the motor (besides those its layer ignores, see <see cref="Physics.IgnoreLayerCollision"/>).</summary>
     public int collisionMask { get; set; } = Physics.AllLayers;
     /// <summary>When false other motors do not block this one.</summary>
     public bool collideWithMotors { get; set; } = true;
@@ -137,7 +137,7 @@ public class CharacterMotor : CapsuleCollider
         {
             var c = _touching[i];
             _touching[i] = null!;
-            if (c == this || c.transform.IsChildOf(self)) continue;
+            if (c == this || c.transform.IsChildOf(self) || !physics.LayersCollide(layer, c.gameObject.layer)) continue;
             if (!collideWithMotors && c is CharacterMotor) continue;
             if (!Penetration(c, a, b, r, out var normal, out float depth)) continue;
             if (normal.Y >= cosSlope) { flags |= CollisionFlags.Below; _groundNormal = normal; }

@@ -113,6 +113,13 @@ public abstract class Collider : Component
         return Vector3.DistanceSquared(p, q) <= r * r;
     }
 
+    internal bool OverlapsBox(in BoxShape box)
+    {
+        if (_isBox) return ShapeMath.BoxBox(_box, box);
+        ShapeMath.ClosestSegmentBox(_capsule.P0, _capsule.P1, box, out var s, out var b);
+        return Vector3.DistanceSquared(s, b) <= _capsule.Radius * _capsule.Radius;
+    }
+
     internal bool Overlaps(Collider other)
     {
         if (!_isBox) return other.OverlapsCapsule(_capsule);

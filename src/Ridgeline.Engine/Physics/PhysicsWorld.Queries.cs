@@ -5,7 +5,6 @@ namespace Ridgeline.Engine;
 public sealed partial class PhysicsWorld
 {
     private RaycastHit[] _allScratch = new RaycastHit[16];
-    private Collider[] _overlapScratch = new Collider[16];
 
     private struct ClosestRay : IColliderVisitor
     {
@@ -120,64 +119,4 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Colliders touching the capsule (a sphere when both ends meet) into <paramref name="results"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public int OverlapCapsuleNonAlloc(Vector3 p0, Vector3 p1, float radius, Collider[] results,
-        int layerMask = Physics.AllLayers, QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
-    {
-        if (!Finite(p0) || !Finite(p1) || !(radius >= 0f) || float.IsInfinity(radius) || results.Length == 0) return 0;
-        Sync();
-        var shape = new CapsuleShape(p0, p1, radius);
-        shape.GetBounds(out var min, out var max);
-        int n = 0;
-        bool triggers = HitsTriggers(q);
-        int stamp = NextStamp();
-        foreach (var c in Grid.Large) n = OverlapOne(c, stamp, shape, min, max, layerMask, triggers, results, n);
-        if (!Grid.HasAny) return n;
-        // Only the cells where grid colliders are can hold anything, however large the query.
-        min = Vector3.Max(min, Grid.Min);
-        max = Vector3.Min(max, Grid.Max);
-        int x0 = Grid.Cell(min.X), x1 = Grid.Cell(max.X), z0 = Grid.Cell(min.Z), z1 = Grid.Cell(max.Z);
-        for (int x = x0; x <= x1; x++)
-            for (int z = z0; z <= z1; z++)
-            {
-                var b = Grid.Bucket(x, z);
-                if (b == null) continue;
-                for (int i = 0; i < b.Count; i++) n = OverlapOne(b[i], stamp, shape, min, max, layerMask, triggers, results, n);
-            }
-        return n;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int OverlapOne(Collider c, int stamp, in CapsuleShape shape, Vector3 min, Vector3 max, int mask,
-        bool triggers, Collider[] results, int n)
-    {
-        if (c._stamp == stamp || n >= results.Length) return n;
-        c._stamp = stamp;
-        if (!Passes(c, mask, triggers) || !AabbOverlap(min, max, c._min, c._max) || !c.OverlapsCapsule(shape)) return n;
-        results[n] = c;
-        return n + 1;
-    }
-
-    private readonly Collider[] _one = new Collider[1];
-
-    public bool CheckCapsule(Vector3 p0, Vector3 p1, float radius, int layerMask = Physics.AllLayers,
-        QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
-    {
-        int n = OverlapCapsuleNonAlloc(p0, p1, radius, _one, layerMask, q);
-        _one[0] = null!;
-        return n > 0;
-    }
-
-    public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = Physics.AllLayers,
-        QueryTriggerInteraction q = QueryTriggerInteraction.UseGlobal)
-    {
-        int n;
-        while ((n = OverlapCapsuleNonAlloc(position, position, radius, _overlapScratch, layerMask, q)) == _overlapScratch.Length)
-            _overlapScratch = new Collider[_overlapScratch.Length * 2];
-        var result = new Collider[n];
-        Array.Copy(_overlapScratch, result, n);
-        Array.Clear(_overlapScratch, 0, n);
-        return result;
-    }
 }

@@ -14,6 +14,7 @@ public sealed partial class Soldier
     private bool _patrolDone;
     private float _fall;
     private bool _strafing;
+    private bool _settled;
     private float _strafeSign = 1f;
     private double _strafeUntil;
     private float _moved;
@@ -164,6 +165,9 @@ public sealed partial class Soldier
             transform.position += velocity * dt;
             return;
         }
+        // Standing on the ground: nothing to collide with, skip the motor's queries.
+        if (_moved < 1e-3f && motor.isGrounded && _settled) return;
+        _settled = _moved < 1e-3f && motor.isGrounded;
         _fall = motor.isGrounded ? -1f : _fall - 20f * dt;
         motor.Move(new Vector3(velocity.X * dt, _fall * dt, velocity.Z * dt));
     }

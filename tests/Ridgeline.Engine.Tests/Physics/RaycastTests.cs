@@ -168,6 +168,18 @@ public class RaycastTests
     }
 
     [Fact]
+    public void OverlapBoxHonoursItsTurn()
+    {
+        using var host = new HeadlessHost();
+        var post = Shapes.Sphere("post", new Vector3(1.6f, 0, 1.6f), 0.2f);
+        var half = new Vector3(0.5f, 0.5f, 3f);
+        // Along Z the thin box misses the post; turned 45° it reaches it.
+        Assert.Empty(P.OverlapBox(Vector3.Zero, half, Quaternion.Identity));
+        Assert.Equal(new Collider[] { post }, P.OverlapBox(Vector3.Zero, half, MathEx.Euler(0, 45, 0)));
+        Assert.True(P.CheckBox(Vector3.Zero, half, MathEx.Euler(0, 45, 0)));
+    }
+
+    [Fact]
     public void RaysAndSyncAllocateNothingOnceWarm()
     {
         using var host = new HeadlessHost();
