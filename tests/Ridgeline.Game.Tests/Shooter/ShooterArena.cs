@@ -3,11 +3,6 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
-using GameWeapons = Ridgeline.Shooter.GameWeapons;
-using WeaponType = Ridgeline.Shooter.WeaponType;
-using EnemyType = Ridgeline.Shooter.EnemyType;
-using EnemyBehaviour = Ridgeline.Shooter.EnemyBehaviour;
-
 /// <summary>A flat yard in a headless world with recording hooks: add a player, soldiers and walls, then step.</summary>
 internal sealed class ShooterArena : IDisposable
 {

@@ -3,11 +3,6 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
-using GameWeapons = Ridgeline.Shooter.GameWeapons;
-using WeaponType = Ridgeline.Shooter.WeaponType;
-using EnemyType = Ridgeline.Shooter.EnemyType;
-using EnemyBehaviour = Ridgeline.Shooter.EnemyBehaviour;
-
 public class WeaponTests
 {
     [Fact]
