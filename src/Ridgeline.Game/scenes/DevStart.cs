@@ -135,7 +135,7 @@ public sealed class DevStart : IWorldSystem
         {
             long at = dev._loadRequested;
             dev._loadRequested = 0;
-            c.gameObject.AddComponent<LoadTimer>(t => t.startTimestamp = at);
+            c.gameObject.AddComponent<LoadTimer>(t => { t.startTimestamp = at; t.quiet = r.ReportAndExit; });
         }
         if (r.Autoplay != AutoplayKind.None && c.player != null)
             c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);

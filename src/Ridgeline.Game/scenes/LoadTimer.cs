@@ -7,13 +7,17 @@ namespace Ridgeline.Game;
 public sealed class LoadTimer : Component
 {
     public long startTimestamp;
+    /// <summary>Keeps the console for the run's result line: the figure goes to the log file only.</summary>
+    public bool quiet;
     private int _frames;
 
     protected override void Update()
     {
         if (++_frames < 2) return;
         double ms = Stopwatch.GetElapsedTime(startTimestamp).TotalMilliseconds;
-        Log.Info($"scene {SceneManager.GetActiveScene().name} ready in {ms:F0} ms");
+        string line = $"scene {SceneManager.GetActiveScene().name} ready in {ms:F0} ms";
+        if (quiet) Log.FileOnly(line);
+        else Log.Info(line);
         Destroy(this);
     }
 }

@@ -86,4 +86,26 @@ public class SetupTests
         Assert.Equal(ContentCatalog.Shared.Companions[1].Name, companions[0].name);
         Assert.Equal(GameModes.Companion, c.currentMode);
     }
+
+    [Fact]
+    public void ARespawnRestoresHealthHoldsTheEquippedWeaponAndProtectsForTwoSeconds()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1);
+        store.SetInt("selectedWeapon", 0);
+        store.SetInt("MP-5", 1);
+        using var host = Start(new DevStartRequest(0, 1, 0), store);
+        var c = Controller(host);
+        var body = c.fps!;
+        body.health = 30f;
+        c.ReSpawnPlayer();
+        Assert.Equal(100f, body.health);
+        Assert.True(body.invulnerable);
+        Assert.Contains(c.genericLevelStartPoints, p => Vector3.Distance(p.position.Flat(), body.transform.position.Flat()) < 0.5f);
+        host.RunFor(1.9f);
+        Assert.True(body.invulnerable);
+        host.RunFor(0.2f);
+        Assert.False(body.invulnerable);
+        Assert.Equal("Pistol", body.weaponManager.current!.weaponName);
+    }
 }
