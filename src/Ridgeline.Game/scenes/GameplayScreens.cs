@@ -9,8 +9,10 @@ public static class GameplayScreens
     {
         var canvas = Ui.Canvas("Screens", 20);
         var t = canvas.transform;
-        c.scrnVictory = Banner(t, "Victory", "MISSION COMPLETE", new Color(0.95f, 0.72f, 0.2f), "All hostiles down. Well done, soldier.");
-        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.");
+        c.scrnVictory = Banner(t, "Victory", "MISSION COMPLETE", new Color(0.95f, 0.72f, 0.2f), "All hostiles down. Well done, soldier.",
+            MissionSounds.Victory);
+        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.",
+            MissionSounds.Defeat);
         c.scrnPaused = Paused(t, c);
         c.scrnScope = Ui.FullScreen(t, "Scope", new Color(0f, 0f, 0f, 0.35f));
         c.scrnScope.SetActive(false);
@@ -18,9 +20,11 @@ public static class GameplayScreens
         c.scrnLoading = Loading();
     }
 
-    private static GameObject Banner(Transform parent, string name, string title, Color color, string line)
+    private static GameObject Banner(Transform parent, string name, string title, Color color, string line, AudioClip jingle)
     {
         var root = Ui.FullScreen(parent, name, new Color(0f, 0f, 0f, 0.35f));
+        // The jingle plays each time the banner comes up.
+        root.AddComponent<AudioSource>(a => { a.clip = jingle; a.playOnAwake = true; });
         var strip = Ui.Panel(root.transform, "Strip", Ui.Center, new Vector2(0f, 40f), new Vector2(1280f, 170f), new Color(0f, 0f, 0f, 0.75f));
         Ui.Panel(strip.transform, "Edge", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 6f), color);
         Ui.Panel(strip.transform, "EdgeLow", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 6f), color);
