@@ -181,7 +181,12 @@ public sealed class NavAgent : Component
         var moved = Advance(pos, step);
         var delta = moved - pos;
         _velocity = delta.Flat() / dt;
-        if (updatePosition) Apply(moved, delta, dt);
+        if (updatePosition)
+        {
+            Apply(moved, delta, dt);
+            // A motor may be held back by a wall or another body; report what really happened.
+            if (_motor != null) _velocity = _motor.velocity.Flat();
+        }
         if (updateRotation && delta.Flat().LengthSquared() > 1e-10f)
         {
             var look = MathEx.LookRotation(delta.Flat(), Vector3.UnitY);
