@@ -19,7 +19,7 @@ public sealed partial class EventSystem
         var input = _world.Input;
         bool locked = input.lockState == CursorLockMode.Locked;
         var pos = input.mousePosition;
-        _hit = locked ? null : UIWalker.Raycast(_canvases, pos);
+        _hit = locked ? null : UIWalker.Raycast(_canvases, pos, IgnoringGroups == 0);
         var hitGo = _hit?.gameObject;
         _data.position = pos;
         _data.delta = pos - _lastPosition;
@@ -51,6 +51,7 @@ public sealed partial class EventSystem
 
     private void PointerDown(GameObject? hitGo, IPointerHandler? over)
     {
+        if (_press != null || _drag != null) PointerUp(null); // a release we never saw
         if (_focus != null && over != _focus) SetFocus(null);
         _data.pressPosition = _data.position;
         _data.dragging = false;

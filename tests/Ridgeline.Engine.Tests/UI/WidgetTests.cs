@@ -145,21 +145,31 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Hover_and_press_tint_the_target_graphic()
+    public void Hover_and_press_change_the_state_and_the_tint_follows_in_a_short_fade()
     {
         using var host = new HeadlessHost();
         var b = Button(Canvas(), "Btn", 0, 0, 100, 100);
+        var fade = b.colors.fadeDuration;
         host.MovePointer(new Vector2(50, 50));
         host.Step();
         Assert.Equal(SelectionState.Highlighted, b.currentSelectionState);
+
         host.PressMouse();
         host.Step();
         Assert.Equal(SelectionState.Pressed, b.currentSelectionState);
-        Assert.Equal(b.colors.pressedColor, b.targetGraphic!.EffectiveColor);
+        Assert.Equal(b.colors.highlightedColor, b.targetGraphic!.EffectiveColor); // the fade starts here
+        host.Step(3);                                                            // half of 0.1 s
+        var mid = Color.Lerp(b.colors.highlightedColor, b.colors.pressedColor, 3 * host.FixedStep / fade);
+        Assert.Equal(mid.r, b.targetGraphic.EffectiveColor.r, 4);
+        host.RunFor(fade);
+        Assert.Equal(b.colors.pressedColor, b.targetGraphic.EffectiveColor);
+
         host.ReleaseMouse();
         host.MovePointer(new Vector2(500, 500));
-        host.Step();
+        host.Step();        // the pointer leaves here
+        host.RunFor(fade);
         Assert.Equal(SelectionState.Normal, b.currentSelectionState);
+        Assert.Equal(b.colors.normalColor, b.targetGraphic.EffectiveColor);
     }
 
     [Fact]
@@ -200,5 +210,31 @@ public class WidgetTests
 
         Assert.False(events.isPressed);
         Assert.Equal(new[] { "down", "up" }, log);
+    }
+
+    [Theory]
+    [InlineData(false, "A")]  // pressing the one that is on keeps it on
+    [InlineData(true, "")]    // unless the group may be all off
+    public void Toggle_group_keeps_at_most_one_on(bool allowSwitchOff, string onAfterSecondPress)
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        var group = Node(canvas, "Regions", 0, 0, 400, 100).AddComponent<ToggleGroup>(g => g.allowSwitchOff = allowSwitchOff);
+        Toggle Make(string name, float x)
+        {
+            var go = Node(group.gameObject, name, x, 0, 100, 100);
+            go.AddComponent<Image>();
+            return go.AddComponent<Toggle>(t => { t.isOn = false; t.group = group; });
+        }
+        var a = Make("A", 0);
+        var b = Make("B", 150);
+
+        host.Click(b);
+        host.Click(a);
+        Assert.True(a.isOn);
+        Assert.False(b.isOn);
+
+        host.Click(a);
+        Assert.Equal(onAfterSecondPress, string.Join("", group.toggles.Where(t => t.isOn).Select(t => t.name)));
     }
 }

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The settings store: class-level get/set over the device store, the key names every screen uses,
+/// the shared button click and the lobby's hand-over to the gameplay scene. The component lives on
+/// one object of the start scene, which survives every later load; creating it writes the
+/// first-run defaults once per device.
+/// </summary>
+public sealed partial class GameConfiguration : Component
+{
+    /// <summary>The first-run marker key.</summary>
+    public string defaultKey = "Default";
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(gameObject);
+        FindButtonSound();
+        if (GetGameIntegerGameValue(defaultKey) == 0) WriteFirstRunDefaults();
+    }
+
+    private void WriteFirstRunDefaults()
+    {
+        SetintegerGameValue(gameCashKey, 1500);
+        SetintegerGameValue(gameGrenade, 5);
+        SetintegerGameValue(gameMedicalKit, 2);
+        SetintegerGameValue(gameSelectedLevelKey, 1);
+        SetintegerGameValue(defaultKey, 1);
+        SetStringGameKeyValue(gamePlayerNameKey, "Player");
+        SetintegerGameValue(JuniorAgentKey, 1);
+        SetintegerGameValue(gameSelectedWeapon, 1);
+        SetintegerGameValue(gameSelectedPlayerAvatar, 0);
+        SetintegerGameValue(gameMusicKey, 1);
+        SetintegerGameValue(gameSoundKey, 1);
+        SetintegerGameValue(gameQualityKey, 1);
+        SetintegerGameValue(PistolKey, 1);
+        SetintegerGameValue(MP5Key, 1);
+        SetintegerGameValue(gamePlayerPerksPoints, 0);
+        SetintegerGameValue(gamePlayerTotalPerkPoints, 100);
+        SetintegerGameValue(gamePlayerLevel, 1);
+    }
+
+    // Ownership keys the first run writes: the display names of the starting weapons and companion.
+    public const string PistolKey = "Pistol";
+    public const string MP5Key = "MP-5";
+    public const string JuniorAgentKey = "Junior Agent";
+
+    public static int GetGameIntegerGameValue(string key) => DeviceStore.GetInt(key);
+    public static void SetintegerGameValue(string key, int val) => DeviceStore.SetInt(key, val);
+
+    /// <summary>
+    /// Adds <paramref name="val"/> (may be negative) to the stored integer. The sum is not clamped to
+    /// any game range, but it stops at the limits of a 32-bit integer instead of wrapping round.
+    /// </summary>
+    public static void SetVariableIntegerGameValue(string key, int val)
+    {
+        long sum = (long)DeviceStore.GetInt(key) + val;
+        DeviceStore.SetInt(key, (int)Math.Clamp(sum, int.MinValue, int.MaxValue));
+    }
+
+    public static string GetStringGameKeyValue(string key) => DeviceStore.GetString(key);
+    public static void SetStringGameKeyValue(string key, string val) => DeviceStore.SetString(key, val);
+    public static float GetFloatGameKeyValue(string key) => DeviceStore.GetFloat(key);
+    public static void SetFloatGameValue(string key, float val) => DeviceStore.SetFloat(key, val);
+
+    /// <summary>Cleared levels of a mode in an episode: mode name + "_" + episode + "_clearedLevel".</summary>
+    public static string ClearedLevelKey(string modeName, int episodeIndex) =>
+        modeName + "_" + episodeIndex.ToString(CultureInfo.InvariantCulture) + "_clearedLevel";
+
+    /// <summary>1 = the episode is unlocked.</summary>
+    public static string EpisodeUnlockKey(string episodeName) => episodeName;
+
+    /// <summary>Rewarded videos watched toward unlocking an episode.</summary>
+    public static string EpisodeVideosKey(string episodeName) => episodeName + "videos";
+
+    /// <summary>A team member's accumulated kills: place + "_" + name + "kills".</summary>
+    public static string MemberKillsKey(int position, string memberName) =>
+        position.ToString(CultureInfo.InvariantCulture) + "_" + memberName + "kills";
+
+    public static string MemberDeathsKey(int position, string memberName) =>
+        position.ToString(CultureInfo.InvariantCulture) + "_" + memberName + "deaths";
+
+    /// <summary>1 = the weapon or companion of this display name is owned.</summary>
+    public static bool IsOwned(string displayName) => GetGameIntegerGameValue(displayName) == 1;
+
+    // Hand-over between scenes: memory only, gone after a restart.
+    public static bool isTDM { get => GameSession.Current.isTDM; set => GameSession.Current.isTDM = value; }
+    public static List<TDMMemberStats> teamAData { get => GameSession.Current.teamAData; set => GameSession.Current.teamAData = value ?? new(); }
+    public static List<TDMMemberStats> teamBData { get => GameSession.Current.teamBData; set => GameSession.Current.teamBData = value ?? new(); }
+    public static Weapon[] gameWeapons { get => GameSession.Current.gameWeapons; set => GameSession.Current.gameWeapons = value ?? Array.Empty<Weapon>(); }
+    public static Sprite? sprPlayerAvatar { get => GameSession.Current.sprPlayerAvatar; set => GameSession.Current.sprPlayerAvatar = value; }
+}

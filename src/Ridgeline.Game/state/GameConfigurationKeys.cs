@@ -1,0 +1,54 @@
+namespace Ridgeline.Game;
+
+/// <summary>The key names of the settings store. Callers pass these fields, never a copy of the text.</summary>
+public sealed partial class GameConfiguration
+{
+    /// <summary>The single coin balance; the same key as <see cref="gameGoldKey"/>.</summary>
+    public const string gameCashKey = "coin";
+    public const string gameGoldKey = "coin";
+    public const string gameSelectedEnvironment = "selectedEnv";
+    public const string gameSelectedLevelKey = "selectedLevel";
+    public const string gameSoundKey = "sound";
+    public const string gameMusicKey = "music";
+    public const string gameSelectedWeapon = "selectedWeapon";
+    public const string gameMedicalKit = "medicalKit";
+    public const string gameGrenade = "grenadeCount";
+    public const string gameHeadShotsKey = "headShots";
+    public const string gameKillsKey = "totalKills";
+    public const string gamePlayerIcon = "playerIcon";
+    public const string gamePlayerNameKey = "playerName";
+    public const string gameModeKey = "gameMode";
+    public const string gameSelectedPlayerAvatar = "gameSelectedPlayerAvatar";
+    public const string gameQualityKey = "quality";
+    public const string gameSensitivityKey = "sensitivity";
+    public const string gamePlayerTalentsKey = "playerTalents";
+    public const string gamePlayerTalentRank = "talentsRank";
+    public const string gamePlayerKillsRank = "killsRank";
+    public const string gamePlayerHSRank = "hsRank";
+    public const string gameTreasureBankKey = "treasureBank";
+    public const string gamePlayerPerksPoints = "perksPoints";
+    public const string gamePlayerTotalPerkPoints = "totalPerkPoints";
+    public const string gamePlayerLevel = "playerLevel";
+    public const string gameLevelPP = "levelPP";
+    public const string gameLevelMinimumReward = "levelMinimumReward";
+    public const string gameTeamsRoundKey = "roundsKey";
+    public const string gameTeamAWinRound = "winsA";
+    public const string gameTeamBWinRound = "winsB";
+    public const string fromGameplayKey = "fromGamePlay";
+    public const string gameAutoShootKey = "autoShoot";
+    public const string gameAimAsistKey = "aimAsist";
+    public const string gameTotalTDMMatches = "totalTDM";
+    public const string gameTotalTDMWins = "tdm_Wins";
+    public const string gameTotalTDMLost = "tdm_Lost";
+    public const string gameTotalVsMatches = "totalVs";
+    public const string gameTotalVsWins = "Vs_Wins";
+    public const string gameTotalVsLost = "Vs_Lost";
+    public const string gamePlayerRegion = "playerRegion";
+    public const string gameSelectedCampanion = "selectedCampanion";
+    public const string gameSuperPowerKeys = "superPower";
+
+    // Literal keys that have no field of their own in the key table.
+    public const string firstTimePlayerNameKey = "firstTimePlayerName";
+    public const string rewardPopupKey = "RewardPopup";
+    public const string consentStatusKey = "ConsentStatus";
+}
