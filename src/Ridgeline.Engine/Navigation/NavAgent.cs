@@ -72,6 +72,9 @@ public sealed class NavAgent : Component
     {
         _destination = target;
         float now = (float)gameObject._world.Time._time;
+        if (_hasPath && _path.status == NavPathStatus.PathComplete && _path.cornerCount >= 2 &&
+            (_path.GetCorner(_path.cornerCount - 1) - target).Flat().LengthSquared() < 1e-4f)
+            return true; // asked again for where it already goes
         if (_hasPath && _path.status == NavPathStatus.PathComplete && _path.cornerCount >= 2 && now - _pathTime < RepathInterval)
         {
             // A target that moved a little keeps the route if its last leg still reaches it straight.
