@@ -154,7 +154,10 @@ public sealed partial class Soldier
         var f = _faceDir.Flat();
         if (f.LengthSquared() < 1e-4f) return;
         var want = MathEx.LookRotation(f);
-        transform.rotation = MathEx.RotateTowards(transform.rotation, want, turnSpeed * dt);
+        var now = transform.rotation;
+        // Writing the rotation moves every hit box; facing the same way, leave it be.
+        if (MathF.Abs(Quaternion.Dot(now, want)) > 0.99999f) return;
+        transform.rotation = MathEx.RotateTowards(now, want, turnSpeed * dt);
     }
 
     private void Move(Vector3 velocity, float dt)
