@@ -9,9 +9,9 @@ public class AimHookTests
 
     [Theory]
     [InlineData(Target.Soldier, 1, 0)]
-    [InlineData(Target.Wall, 0, 0)]
+    [InlineData(Target.Wall, 0, 1)]
     [InlineData(Target.Sky, 0, 1)]
-    public void AimHookFiresForBodyPartsOnly(Target target, int aimed, int nothing)
+    public void AimHookFiresForBodyPartsOnlyAndAnythingElseIsNothingAimed(Target target, int aimed, int nothing)
     {
         using var arena = new ShooterArena();
         arena.AddPlayer(Vector3.Zero);
