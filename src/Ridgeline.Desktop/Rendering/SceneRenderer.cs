@@ -84,7 +84,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             case CameraClearFlags.Sky:
                 if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
-                DrawSky(cam, env, screen);
+                DrawSky(cam, env, screen, cleared: first);
                 if (!first) GlDepth.Clear();
                 break;
             case CameraClearFlags.SolidColor:
@@ -103,7 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Top colour at the top of the screen down to the horizon colour at the horizon line, flat below.</summary>
-    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen)
+    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen, bool cleared)
     {
         var flat = cam.transform.forward.Flat();
         float horizon = 0.5f;
@@ -114,7 +114,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var top = ColorUtil.ToRaylib(env.skyTopColor);
         var low = ColorUtil.ToRaylib(env.skyHorizonColor);
         if (horizonY > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY, top, low);
-        if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
+        // Below the horizon the clear colour already is the horizon colour (fill is what costs here).
+        if (horizonY < h && !cleared) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
     }
 
     private void DrawCamera(RenderWorld world, Camera cam, bool isMain)
