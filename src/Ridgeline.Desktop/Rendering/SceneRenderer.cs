@@ -132,9 +132,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(rc);
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var chunk in _static.Chunks)
-            if (cam.DrawsLayer(chunk.Layer) && _cone.Sees(chunk.Centre, chunk.Radius))
-                Raylib.DrawMesh(chunk.Mesh, _plainMat, Matrix4x4.Identity);
+        DrawStatic(cam, eye);
 
         for (int i = 0; i < 5; i++) _instances[i].Clear();
         foreach (var r in world.Renderers)
@@ -154,6 +152,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
     }
+
+    /// <summary>Visible chunks nearest first and large ones last, so hidden fragments fail the depth test early.</summary>
+    private void DrawStatic(Camera cam, Vector3 eye)
+    {
+        var chunks = _static.Chunks;
+        if (_order.Length < chunks.Count) { _order = new int[chunks.Count * 2]; _orderKey = new float[chunks.Count * 2]; }
+        int n = 0;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var c = chunks[i];
+            if (!cam.DrawsLayer(c.Layer) || !_cone.Sees(c.Centre, c.Radius)) continue;
+            float key = (c.Centre - eye).LengthSquared() + (c.Large ? 1e12f : 0f);
+            int j = n++;
+            while (j > 0 && _orderKey[j - 1] > key) { _order[j] = _order[j - 1]; _orderKey[j] = _orderKey[j - 1]; j--; }
+            _order[j] = i; _orderKey[j] = key;
+        }
+        for (int k = 0; k < n; k++) Raylib.DrawMesh(chunks[_order[k]].Mesh, _plainMat, Matrix4x4.Identity);
+    }
+
+    private int[] _order = new int[64];
+    private float[] _orderKey = new float[64];
 
     private void DrawTextured(MeshRenderer r, in Matrix4x4 m)
     {
