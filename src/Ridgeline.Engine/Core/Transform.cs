@@ -19,6 +19,8 @@ public class Transform : Component
     private bool _dirty = true;
     private int _version;
     private bool _isRect;
+    /// <summary>Set while this transform carries colliders; told when the placement changes.</summary>
+    internal PhysicsWorld? _physics;
 
     internal override void Attach(GameObject go)
     {
@@ -266,6 +268,7 @@ public class Transform : Component
         if (_isRect) gameObject._world.LayoutStamp++;
         if (_dirty) return;
         _dirty = true;
+        _physics?.TransformMoved(this);
         var children = _children;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
