@@ -26,6 +26,9 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
 
     protected override void Start()
     {
+        // The walkable grid is dropped whenever a scene finishes loading; bake it now, with the
+        // map's settings, rather than at the first spawn in the middle of the fight.
+        _ = NavigationSystem.Current.Grid;
         InitGameMode();
         InitAutoShootButton();
     }

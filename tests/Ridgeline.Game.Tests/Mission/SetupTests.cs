@@ -108,4 +108,14 @@ public class SetupTests
         Assert.False(body.invulnerable);
         Assert.Equal("Pistol", body.weaponManager.current!.weaponName);
     }
+
+    [Fact]
+    public void TheWalkableGridIsReadyBeforeTheFirstEnemyComes()
+    {
+        using var host = Start(new DevStartRequest(0, 1, 0), new KeyValueStore());
+        Assert.True(host.RunUntil(() => host.Find("GamePlayController") != null, 1f));
+        host.Step();
+        Assert.True(NavigationSystem.Current.IsBaked);
+        Assert.True(NavigationSystem.Current.Grid.WalkableCount > 0);
+    }
 }
