@@ -62,33 +62,25 @@ public class CharacterMotor : CapsuleCollider
         var pos = start;
         if (flat.LengthSquared() > 1e-12f)
         {
-            var plain = Slide(physics, start, flat, horizontal: true, out var plainFlags);
-            pos = plain;
-            _flags |= plainFlags;
-            float wanted = flat.Length();
-            float got = (plain - start).Flat().Length();
-            if (wasGrounded && stepOffset > 0f && got < wanted * 0.9f && motion.Y <= 1e-4f)
-            {
-                var up = Slide(physics, start, new Vector3(0f, stepOffset, 0f), horizontal: false, out _);
-                var across = Slide(physics, up, flat, horizontal: true, out var acrossFlags);
-                var down = Slide(physics, across, new Vector3(0f, -(up.Y - start.Y) - skinWidth, 0f), horizontal: false, out var downFlags);
-                if ((downFlags & CollisionFlags.Below) != 0 && (down - start).Flat().Length() > got + 1e-3f)
-                {
-                    pos = down;
-                    _flags = acrossFlags | downFlags;
-                }
-            }
+            _canStep = wasGrounded && stepOffset > 0f && motion.Y <= 1e-4f;
+            pos = Slide(physics, start, flat, horizontal: true, out var hf);
+            _canStep = false;
+            _flags |= hf;
         }
         if (MathF.Abs(motion.Y) > 1e-9f)
         {
+            // Coming down onto an edge stands on it rather than sliding off sideways.
+            _canStep = motion.Y < 0f;
             pos = Slide(physics, pos, new Vector3(0f, motion.Y, 0f), horizontal: false, out var vf);
             _flags |= vf;
         }
         if (wasGrounded && motion.Y <= 1e-4f && (_flags & CollisionFlags.Below) == 0 && stepOffset > 0f)
         {
+            _canStep = true;
             var probe = Slide(physics, pos, new Vector3(0f, -stepOffset, 0f), horizontal: false, out var pf);
             if ((pf & CollisionFlags.Below) != 0) { pos = probe; _flags |= pf; }
         }
+        _canStep = false;
         _grounded = (_flags & CollisionFlags.Below) != 0;
         transform.position = pos;
         float dt = World.Current.Time.deltaTime;
@@ -107,6 +99,7 @@ public class CharacterMotor : CapsuleCollider
     }
 
     private float _fall = -1f;
+    private bool _canStep;
 
     /// <summary>Places the motor without collision, as a teleport.</summary>
     public void Teleport(Vector3 position)
@@ -151,6 +144,13 @@ public class CharacterMotor : CapsuleCollider
             else
             {
                 flags |= CollisionFlags.Sides;
+                if (_canStep && c._isBox && StepLift(c, pos, a, r, out float lift))
+                {
+                    pos.Y += lift; a.Y += lift; b.Y += lift;
+                    moved = true;
+                    if (!horizontal) flags = (flags & ~CollisionFlags.Sides) | CollisionFlags.Below;
+                    continue;
+                }
                 if (horizontal && normal.Y > 0f)
                 {
                     // A steep slope acts as a wall: push straight back, not up it.
@@ -166,6 +166,34 @@ public class CharacterMotor : CapsuleCollider
             moved = true;
         }
         return moved;
+    }
+
+    /// <summary>
+    /// When the capsule's foot touches the top edge of a walkable box no higher than the step
+    /// offset, how far to lift it so that it rides over the edge instead of stopping.
+    /// </summary>
+    private bool StepLift(Collider c, Vector3 pos, Vector3 footCenter, float r, out float lift)
+    {
+        lift = 0f;
+        ref readonly var box = ref c._box;
+        ShapeMath.ClosestSegmentBox(footCenter, footCenter, box, out _, out var q);
+        int up = 0;
+        float best = -1f;
+        for (int i = 0; i < 3; i++)
+        {
+            float y = MathF.Abs(box.Axis(i).Y);
+            if (y > best) { best = y; up = i; }
+        }
+        if (best < MathF.Cos(slopeLimit * MathEx.Deg2Rad)) return false;
+        var axis = box.Axis(up);
+        if (axis.Y < 0f) axis = -axis;
+        if (MathF.Abs(Vector3.Dot(q - box.Center, axis) - box.Half.Get(up)) > 1e-3f) return false;
+        float foot = pos.Y + center.Y - height * 0.5f;
+        if (q.Y - foot > stepOffset || q.Y <= foot + 1e-3f) return false;
+        float h = new Vector2(footCenter.X - q.X, footCenter.Z - q.Z).Length();
+        if (h >= r) return false;
+        lift = q.Y - footCenter.Y + MathF.Sqrt(r * r - h * h) + 1e-4f;
+        return lift > 0f;
     }
 
     /// <summary>How far and along which normal the capsule a–b must leave the collider (depth ≤ 0: only in the skin).</summary>

@@ -5,7 +5,7 @@ namespace Ridgeline.Shooter;
 /// direction for the HUD; at zero health the body falls, input stops and the death hook is raised
 /// once. Setting health above zero again (a respawn) brings it back.
 /// </summary>
-public sealed partial class PlayerBody : Component
+public sealed partial class PlayerBody : Component, ICombatant
 {
     private float _health = 100f;
     private ShooterSystem _system = null!;
@@ -125,6 +125,25 @@ public sealed partial class PlayerBody : Component
         look.enabled = true;
         motor.ResetVelocity();
         weaponManager.SetHeld(true);
+    }
+
+    protected override void Update()
+    {
+        bool control = !isDead && inputEnabled;
+        if (control)
+        {
+            motor.moveInput = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+            motor.sprintHeld = Input.GetKey(KeyCode.LeftShift);
+            motor.crouchHeld = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.C);
+            if (Input.GetKeyDown(KeyCode.Space)) motor.jumpPressed = true;
+        }
+        else
+        {
+            motor.moveInput = Vector2.Zero;
+            motor.sprintHeld = motor.crouchHeld = motor.jumpPressed = false;
+        }
+        if (control && look.enabled) look.Tick();
+        motor.Step();
     }
 
     protected override void LateUpdate()

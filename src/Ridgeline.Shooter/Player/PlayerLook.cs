@@ -38,7 +38,8 @@ public sealed class PlayerLook : Component
 
     protected override void Awake() => yaw = MathEx.Wrap180(transform.eulerAngles.Y);
 
-    protected override void Update()
+    /// <summary>Turns by this frame's mouse movement; the body calls it before moving and shooting.</summary>
+    internal void Tick()
     {
         float k = sensitivity * zoomFactor;
         float dx = Input.GetAxis("Mouse X") * k;

@@ -39,7 +39,8 @@ public sealed partial class PlayerMotor : Component
 
     protected override void Start() => _eyeHeight = standEyeHeight;
 
-    protected override void Update()
+    /// <summary>One step of movement; the body calls it right after reading the input.</summary>
+    internal void Step()
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
@@ -58,6 +59,7 @@ public sealed partial class PlayerMotor : Component
             _velocity.Y = MathF.Sqrt(2f * gravity * jumpHeight);
         jumpPressed = false;
         _velocity.Y -= gravity * dt;
+        FitCapsule();
         MoveBody(_velocity * dt);
         float eyeTarget = isCrouching ? crouchEyeHeight : standEyeHeight;
         _eyeHeight = Mathf.MoveTowards(_eyeHeight, eyeTarget, 6f * dt);

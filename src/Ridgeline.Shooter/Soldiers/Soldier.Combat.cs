@@ -1,0 +1,87 @@
+namespace Ridgeline.Shooter;
+
+public sealed partial class Soldier
+{
+    /// <summary>Seconds between spotting an enemy and the first shot.</summary>
+    public float reactionMin = 0.35f, reactionMax = 0.65f;
+    /// <summary>Aim error in degrees right after spotting, and after keeping sight for <see cref="aimSettleTime"/>.</summary>
+    public float aimErrorMax = 6f, aimErrorMin = 0.9f;
+    public float aimSettleTime = 2f;
+    public int burstMin = 3, burstMax = 6;
+    public float burstPauseMin = 0.35f, burstPauseMax = 0.9f;
+    /// <summary>Soldiers never fire faster than this, whatever their gun.</summary>
+    public float maxFireRate = 8f;
+
+    public WeaponStats weaponStats { get; private set; } = null!;
+    public int ammoInClip { get; private set; }
+    public bool isReloading { get; private set; }
+    public int shotsFired { get; private set; }
+
+    private double _fireAt = -100, _nextShot, _reloadEnd;
+    private int _burstLeft;
+
+    private void InitCombat()
+    {
+        weaponStats = WeaponStatsTable.Get(weaponKey);
+        if (weaponStats.type == WeaponType.none) weaponStats = WeaponStatsTable.Get(GameWeapons.assault_AK47);
+        ammoInClip = weaponStats.clipSize;
+    }
+
+    /// <summary>The current aim error: wide on first sight, settling while sight is kept.</summary>
+    public float AimError
+    {
+        get
+        {
+            float t = (float)(Clock.Now - _sightSince) / aimSettleTime;
+            float e = Mathf.Lerp(aimErrorMax, aimErrorMin, t);
+            if (_strafing) e += 0.4f;
+            return e;
+        }
+    }
+
+    private Vector3 MuzzlePoint => transform.position + new Vector3(0f, 1.42f * _scale, 0f) + transform.forward * (0.55f * _scale)
+                                   + transform.right * (0.12f * _scale);
+
+    private void UpdateWeapon(double now)
+    {
+        if (isReloading && now >= _reloadEnd)
+        {
+            isReloading = false;
+            ammoInClip = weaponStats.clipSize;
+        }
+        if (state != SoldierState.Engage || !_enemyVisible || _enemy == null || isReloading) return;
+        if (now < _fireAt || now < _nextShot) return;
+        var aim = _enemy.AimPoint;
+        var origin = MuzzlePoint;
+        var to = aim - origin;
+        float dist = to.Length();
+        if (dist < 1e-3f || dist > weaponStats.range) return;
+        var dir = to / dist;
+        // Only fire once turned onto the target: the turn itself is the warning.
+        if (Vector3.Dot(transform.forward.Flat().NormalizedOrZero(), dir.Flat().NormalizedOrZero()) < 0.97f) return;
+        if (_burstLeft <= 0) _burstLeft = Random.Range(burstMin, burstMax + 1);
+        Shoot(origin, dir);
+        float rate = MathF.Min(weaponStats.fireRate, maxFireRate);
+        _nextShot = now + 1.0 / rate;
+        if (--_burstLeft <= 0) _nextShot += Random.Range(burstPauseMin, burstPauseMax);
+        if (ammoInClip <= 0)
+        {
+            isReloading = true;
+            _reloadEnd = now + weaponStats.reloadTime * 1.2f;
+            _burstLeft = 0;
+        }
+    }
+
+    private void Shoot(Vector3 origin, Vector3 dir)
+    {
+        ammoInClip--;
+        shotsFired++;
+        var shot = Ballistics.Scatter(dir, AimError);
+        var info = DamageInfo.FromSoldier(damage, origin, origin, this);
+        Ballistics.Shoot(origin, shot, weaponStats.range, ShooterLayers.ShotMask, ref info);
+        ShooterEffects.Muzzle(origin, dir, 1.2f);
+        ShooterAudio.EnemyGunshot(origin);
+        _system.ReportGunfire(origin, team);
+        _recoilKick = 1f;
+    }
+}

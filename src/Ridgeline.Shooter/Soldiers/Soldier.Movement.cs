@@ -1,0 +1,150 @@
+namespace Ridgeline.Shooter;
+
+public sealed partial class Soldier
+{
+    public float walkSpeed = 2f;
+    public float runSpeed = 4f;
+    public float strafeSpeed = 1.7f;
+    /// <summary>Degrees per second it turns.</summary>
+    public float turnSpeed = 300f;
+    /// <summary>Distance it likes to fight at; closer it holds, much closer it backs off.</summary>
+    public float preferredRange = 22f;
+
+    private int _patrolIndex;
+    private bool _patrolDone;
+    private float _fall;
+    private bool _strafing;
+    private float _strafeSign = 1f;
+    private double _strafeUntil;
+    private float _moved;
+    private Vector3 _faceDir;
+    private readonly SoldierPath _path = new();
+
+    private void Act(float dt)
+    {
+        double now = Clock.Now;
+        _strafing = false;
+        Vector3 velocity = Vector3.Zero;
+        var pos = transform.position;
+        switch (state)
+        {
+            case SoldierState.FallBack when _threat != null:
+                {
+                    var away = (pos - _threat.transform.position).Flat();
+                    if (away.LengthSquared() < 1e-4f) away = -transform.forward;
+                    velocity = Vector3.Normalize(away) * runSpeed * 1.2f;
+                    _faceDir = away;
+                    break;
+                }
+            case SoldierState.Engage when _enemy != null:
+                velocity = EngageMove(pos, now);
+                _faceDir = (_enemy.transform.position - pos).Flat();
+                break;
+            case SoldierState.Hunt:
+                velocity = _path.Steer(pos, HuntGoal(), runSpeed, now);
+                break;
+            case SoldierState.Investigate:
+                velocity = _path.Steer(pos, _alertPoint, walkSpeed * 1.5f, now, stopWithin: 2f);
+                if (velocity == Vector3.Zero) _faceDir = (_alertPoint - pos).Flat();
+                break;
+            case SoldierState.Follow:
+                {
+                    var player = _system.Player!;
+                    float d = Vector3.Distance(player.transform.position, pos);
+                    if (d > 6f || (_path.HasGoal && d > 3.5f))
+                        velocity = _path.Steer(pos, player.transform.position, d > 10f ? runSpeed : walkSpeed * 1.6f, now, stopWithin: 3.5f);
+                    else _path.Clear();
+                    break;
+                }
+            case SoldierState.Patrol:
+                velocity = Patrol(pos, now);
+                break;
+            default:
+                _path.Clear();
+                float sweep = MathF.Sin((float)now * 0.6f + _thinkPhase * 20f) * 50f;
+                _faceDir = Vector3.Transform(Vector3.UnitZ, MathEx.Euler(0f, _homeYaw + sweep, 0f));
+                break;
+        }
+        if (state is not SoldierState.Engage and not SoldierState.FallBack && velocity.LengthSquared() > 0.01f) _faceDir = velocity;
+        Turn(dt);
+        Move(velocity, dt);
+        UpdateWeapon(now);
+    }
+
+    private Vector3 HuntGoal()
+    {
+        if (_enemy != null && !_enemy.isDead) return _lastKnown;
+        if (_assigned != null && !_assigned.isDead) return _assigned.transform.position;
+        return _system.Player?.transform.position ?? _home;
+    }
+
+    /// <summary>Closes in without sight or when far, holds and sidesteps at fighting range, backs off when too close.</summary>
+    private Vector3 EngageMove(Vector3 pos, double now)
+    {
+        var to = (_enemy!.transform.position - pos).Flat();
+        float d = to.Length();
+        if (d < 1e-3f) return Vector3.Zero;
+        var fwd = to / d;
+        if (d > preferredRange * 1.4f) return _path.Steer(pos, _enemy.transform.position, runSpeed * 0.8f, now);
+        _path.Clear();
+        if (isReloading || now >= _fireAt)
+        {
+            if (now >= _strafeUntil)
+            {
+                _strafeSign = Random.value < 0.5f ? -1f : 1f;
+                _strafeUntil = now + Random.Range(0.8f, 2.2f);
+            }
+            _strafing = true;
+            var side = new Vector3(fwd.Z, 0f, -fwd.X) * _strafeSign;
+            var v = side * strafeSpeed;
+            if (d < 5f) v -= fwd * walkSpeed;
+            return v;
+        }
+        return Vector3.Zero;
+    }
+
+    private Vector3 Patrol(Vector3 pos, double now)
+    {
+        var pts = waypoints!.points;
+        if (_patrolIndex >= pts.Count) _patrolIndex = 0;
+        var goal = pts[_patrolIndex].IsAlive() ? pts[_patrolIndex].position : pos;
+        if ((goal - pos).Flat().LengthSquared() < 0.6f * 0.6f)
+        {
+            _patrolIndex++;
+            if (_patrolIndex >= pts.Count)
+            {
+                if (patrolOnce) { _patrolDone = true; _homeYaw = transform.eulerAngles.Y; _home = pos; return Vector3.Zero; }
+                _patrolIndex = 0;
+            }
+            _path.Clear();
+            return Vector3.Zero;
+        }
+        return _path.Steer(pos, goal, walkSpeed, now, stopWithin: 0.3f);
+    }
+
+    private void Turn(float dt)
+    {
+        var f = _faceDir.Flat();
+        if (f.LengthSquared() < 1e-4f) return;
+        var want = MathEx.LookRotation(f);
+        transform.rotation = MathEx.RotateTowards(transform.rotation, want, turnSpeed * dt);
+    }
+
+    private void Move(Vector3 velocity, float dt)
+    {
+        _moved = velocity.Flat().Length();
+        if (motor == null || !motor.enabled)
+        {
+            transform.position += velocity * dt;
+            return;
+        }
+        _fall = motor.isGrounded ? -1f : _fall - 20f * dt;
+        motor.Move(new Vector3(velocity.X * dt, _fall * dt, velocity.Z * dt));
+    }
+
+    private void StopMoving()
+    {
+        _path.Clear();
+        _moved = 0f;
+    }
+}
