@@ -1,0 +1,130 @@
+using Raylib_cs;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Desktop.Audio;
+
+/// <summary>
+/// Plays the engine's voices through raylib. Each clip is uploaded once (again when its version
+/// changes); each voice plays on an alias of the clip's sound so one clip can overlap itself, and
+/// aliases are reused. Without a sound device everything is a no-op, said once in the log.
+/// </summary>
+internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private sealed class ClipSound
+    {
+        public Sound Sound;
+        public int Version;
+        public readonly Stack<Sound> FreeAliases = new();
+    }
+
+    private struct Voice
+    {
+        public ClipSound Clip;
+        public Sound Alias;
+        public bool Loop;
+    }
+
+    private readonly Dictionary<AudioClip, ClipSound> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = new();
+    private bool _paused;
+
+    public bool Ready { get; }
+
+    public RaylibAudioBackend()
+    {
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready) Log.Warn("audio: no sound device; running silent");
+    }
+
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        if (!Ready || clip.samples == 0) return;
+        var cs = Upload(clip);
+        if (cs.Sound.FrameCount == 0) return;
+        var alias = cs.FreeAliases.Count > 0 ? cs.FreeAliases.Pop() : Raylib.LoadSoundAlias(cs.Sound);
+        Raylib.SetSoundVolume(alias, volume);
+        Raylib.SetSoundPitch(alias, pitch);
+        Raylib.PlaySound(alias);
+        if (_paused) Raylib.PauseSound(alias);
+        _voices[voice] = new Voice { Clip = cs, Alias = alias, Loop = loop };
+    }
+
+    private ClipSound Upload(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var cs) && cs.Version == clip.Version) return cs;
+        if (cs != null)
+        {
+            while (cs.FreeAliases.Count > 0) Raylib.UnloadSoundAlias(cs.FreeAliases.Pop());
+            Raylib.UnloadSound(cs.Sound);
+        }
+        cs ??= new ClipSound();
+        // The wave only borrows the managed samples; LoadSoundFromWave copies them, so it is never unloaded.
+        fixed (float* f = clip.FloatData)
+        fixed (short* s = clip.ShortData)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.samples, SampleRate = (uint)clip.frequency,
+                SampleSize = (uint)clip.bitsPerSample, Channels = (uint)clip.channels,
+                Data = clip.FloatData != null ? f : s,
+            };
+            cs.Sound = Raylib.LoadSoundFromWave(wave);
+        }
+        cs.Version = clip.Version;
+        _clips[clip] = cs;
+        return cs;
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_voices.Remove(voice, out var v)) return;
+        Raylib.StopSound(v.Alias);
+        v.Clip.FreeAliases.Push(v.Alias);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.Alias, volume);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundPitch(v.Alias, pitch);
+    }
+
+    public void SetMasterVolume(float volume)
+    {
+        if (Ready) Raylib.SetMasterVolume(volume);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        _paused = paused;
+        if (!Ready) return;
+        foreach (var v in _voices.Values)
+            if (paused) Raylib.PauseSound(v.Alias); else Raylib.ResumeSound(v.Alias);
+    }
+
+    /// <summary>Restarts looping voices that reached their end (raylib sounds play once).</summary>
+    public void Update()
+    {
+        if (!Ready || _paused || _voices.Count == 0) return;
+        foreach (var (id, v) in _voices)
+            if (v.Loop && !Raylib.IsSoundPlaying(v.Alias)) Raylib.PlaySound(v.Alias);
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        foreach (var v in _voices.Values) Raylib.StopSound(v.Alias);
+        _voices.Clear();
+        foreach (var cs in _clips.Values)
+        {
+            while (cs.FreeAliases.Count > 0) Raylib.UnloadSoundAlias(cs.FreeAliases.Pop());
+            Raylib.UnloadSound(cs.Sound);
+        }
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,117 @@
+using Raylib_cs;
+using Ridgeline.Desktop.Rendering;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Desktop.Input;
+
+/// <summary>
+/// Copies the window's keyboard, mouse and gamepad into the engine's live input once a frame.
+/// The engine's key codes are the window system's, so keys map one to one. The pointer is mapped
+/// into canvas space; a locked cursor is captured for mouse look and released for menus.
+/// </summary>
+internal sealed class RaylibInput
+{
+    private const float StickDeadZone = 0.18f;
+    private static readonly KeyCode[] Keys = BuildKeys();
+    private CursorLockMode _appliedLock = CursorLockMode.None;
+    private bool _appliedVisible = true;
+    private bool _wasFocused = true;
+
+    private static KeyCode[] BuildKeys()
+    {
+        var list = new List<KeyCode>();
+        foreach (KeyCode k in Enum.GetValues<KeyCode>())
+            if (k != KeyCode.None && k != KeyCode.Max) list.Add(k);
+        return list.ToArray();
+    }
+
+    public void Poll(InputState input, CanvasViewport viewport)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused && _wasFocused) input.ReleaseAll();
+        _wasFocused = focused;
+
+        PollGamepad(input);
+        bool padFire = input.rightTrigger > 0.5f, padZoom = input.leftTrigger > 0.5f;
+        bool padBack = input.gamepadConnected &&
+            (Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceRight));
+        foreach (var k in Keys) input.SetKey(k, Raylib.IsKeyDown((KeyboardKey)(int)k));
+        // Start pauses and B goes back: both are Esc to the game, as on the keyboard.
+        if (padBack) input.SetKey(KeyCode.Escape, true);
+        input.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left) || padFire);
+        input.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right) || padZoom);
+        input.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.AddScroll(wheel);
+        input.AddMouseDelta(Raylib.GetMouseDelta());
+        if (input.lockState == CursorLockMode.None) input.mousePosition = viewport.WindowToCanvas(Raylib.GetMousePosition());
+
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000) input.AddTyped((char)c);
+            else foreach (var ch in char.ConvertFromUtf32(c)) input.AddTyped(ch);
+        }
+        ApplyCursor(input);
+    }
+
+    private static void PollGamepad(InputState input)
+    {
+        bool pad = Raylib.IsGamepadAvailable(0);
+        input.gamepadConnected = pad;
+        if (!pad)
+        {
+            input.leftStick = input.rightStick = Vector2.Zero;
+            input.leftTrigger = input.rightTrigger = 0f;
+            return;
+        }
+        // Screen-down is positive on the pad's Y axes; the engine's sticks push up for forward and look up.
+        input.leftStick = Dead(new Vector2(Axis(GamepadAxis.LeftX), -Axis(GamepadAxis.LeftY)));
+        input.rightStick = Dead(new Vector2(Axis(GamepadAxis.RightX), -Axis(GamepadAxis.RightY)));
+        input.leftTrigger = Trigger(GamepadAxis.LeftTrigger);
+        input.rightTrigger = Trigger(GamepadAxis.RightTrigger);
+        Button(input, GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown);
+        Button(input, GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight);
+        Button(input, GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft);
+        Button(input, GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp);
+        Button(input, GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1);
+        Button(input, GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1);
+        Button(input, GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight);
+        Button(input, GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft);
+        Button(input, GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb);
+        Button(input, GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb);
+        Button(input, GamepadButton.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp);
+        Button(input, GamepadButton.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown);
+        Button(input, GamepadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft);
+        Button(input, GamepadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight);
+    }
+
+    private static float Axis(GamepadAxis a) => Raylib.GetGamepadAxisMovement(0, a);
+
+    /// <summary>Triggers rest at −1 on most pads; the engine wants 0..1.</summary>
+    private static float Trigger(GamepadAxis a) => Math.Clamp((Axis(a) + 1f) * 0.5f, 0f, 1f);
+
+    private static Vector2 Dead(Vector2 v)
+    {
+        float len = v.Length();
+        if (len < StickDeadZone) return Vector2.Zero;
+        return v / len * MathF.Min(1f, (len - StickDeadZone) / (1f - StickDeadZone));
+    }
+
+    private static void Button(InputState input, GamepadButton ours, Raylib_cs.GamepadButton theirs) =>
+        input.SetGamepadButton(ours, Raylib.IsGamepadButtonDown(0, theirs));
+
+    private void ApplyCursor(InputState input)
+    {
+        if (input.lockState != _appliedLock)
+        {
+            _appliedLock = input.lockState;
+            if (_appliedLock == CursorLockMode.Locked) Raylib.DisableCursor();
+            else Raylib.EnableCursor();
+        }
+        if (_appliedLock == CursorLockMode.None && input.cursorVisible != _appliedVisible)
+        {
+            _appliedVisible = input.cursorVisible;
+            if (_appliedVisible) Raylib.ShowCursor(); else Raylib.HideCursor();
+        }
+    }
+}

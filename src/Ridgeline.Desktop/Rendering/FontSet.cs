@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Desktop.Rendering;
+
+/// <summary>
+/// The TTF font found through fontconfig, loaded at a small and a large size so text of any size is
+/// drawn from a near-sized atlas; without one, raylib's built-in font (said once in the log).
+/// </summary>
+internal sealed unsafe class FontSet : IDisposable
+{
+    private const int SmallSize = 24, LargeSize = 64;
+    private Font _small, _large;
+    private readonly bool _loaded;
+
+    public FontSet()
+    {
+        var path = FindFont();
+        if (path != null)
+        {
+            var codepoints = new int[382 - 32 + 1];
+            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            _small = Raylib.LoadFontEx(path, SmallSize, codepoints, codepoints.Length);
+            _large = Raylib.LoadFontEx(path, LargeSize, codepoints, codepoints.Length);
+            _loaded = _small.Texture.Id != 0 && _large.Texture.Id != 0;
+            if (_loaded)
+            {
+                Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
+                Raylib.SetTextureFilter(_large.Texture, TextureFilter.Bilinear);
+                Log.Info($"font: {path}");
+            }
+        }
+        if (!_loaded)
+        {
+            _small = _large = Raylib.GetFontDefault();
+            Log.Warn("font: no TTF font found through fontconfig; using the built-in font");
+        }
+    }
+
+    public Font For(float pixelSize) => pixelSize <= SmallSize * 1.1f ? _small : _large;
+
+    /// <summary>Asks fontconfig for a sans-serif TTF file; the program and its arguments are fixed.</summary>
+    private static string? FindFont()
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            };
+            psi.ArgumentList.Add("--format=%{file}");
+            psi.ArgumentList.Add("sans-serif:style=Regular");
+            using var p = Process.Start(psi);
+            if (p == null) return null;
+            string file = p.StandardOutput.ReadToEnd().Trim();
+            if (!p.WaitForExit(5000)) { p.Kill(); return null; }
+            return file.Length > 0 && File.Exists(file) &&
+                   (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+                ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_loaded) return;
+        Raylib.UnloadFont(_small);
+        Raylib.UnloadFont(_large);
+    }
+}

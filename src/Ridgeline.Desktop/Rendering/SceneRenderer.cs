@@ -1,0 +1,221 @@
+using Raylib_cs;
+using Ridgeline.Engine;
+using Camera = Ridgeline.Engine.Camera;
+
+namespace Ridgeline.Desktop.Rendering;
+
+/// <summary>
+/// Draws a world's render model: each enabled camera in depth order, clearing to the sky gradient,
+/// a colour or depth only, then the merged static map, every other renderer instanced per shape
+/// (culled on the CPU), and for the main camera the particles and floating labels.
+/// The engine's left-handed world is mirrored in Z into raylib's right-handed space, which also
+/// mirrors the winding of every face, so front faces are culled while drawing 3D.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0, CullBack = 1;
+    private readonly MeshData[] _shapes = new MeshData[5];
+    private readonly float[] _radius = new float[5];
+    private readonly Mesh[] _meshes = new Mesh[5];
+    private readonly InstanceList[] _instances = new InstanceList[5];
+    private readonly InstanceList _particles = new();
+    private readonly LitShader _instanced, _plain, _textured;
+    private Material _instancedMat, _plainMat, _texturedMat;
+    private readonly StaticBatch _static;
+    private readonly SpriteTextures _sprites;
+    private readonly WorldLabels _labels;
+    private ViewCone _cone;
+
+    public SceneRenderer(SpriteTextures sprites, WorldLabels labels)
+    {
+        _sprites = sprites;
+        _labels = labels;
+        for (int i = 0; i < 5; i++)
+        {
+            _shapes[i] = PrimitiveShapes.Build((PrimitiveType)i);
+            _radius[i] = _shapes[i].BoundingRadius();
+            _meshes[i] = GpuMesh.Upload(_shapes[i]);
+            _instances[i] = new InstanceList();
+        }
+        _instanced = new LitShader(ShaderSources.InstancedVertex, ShaderSources.PlainFragment, instanced: true);
+        _plain = new LitShader(ShaderSources.MeshVertex, ShaderSources.PlainFragment, instanced: false);
+        _textured = new LitShader(ShaderSources.MeshVertex, ShaderSources.TexturedFragment, instanced: false);
+        _instancedMat = MakeMaterial(_instanced);
+        _plainMat = MakeMaterial(_plain);
+        _texturedMat = MakeMaterial(_textured);
+        _static = new StaticBatch(_shapes);
+    }
+
+    private static Material MakeMaterial(LitShader s)
+    {
+        var m = Raylib.LoadMaterialDefault();
+        m.Shader = s.Shader;
+        return m;
+    }
+
+    public int DrawnInstances { get; private set; }
+
+    public void Draw(RenderWorld world)
+    {
+        _static.Refresh(world);
+        var env = world.Environment;
+        var screen = world.ScreenSize;
+        var cameras = world.CamerasInDrawOrder();
+        if (cameras.Length == 0)
+        {
+            Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
+            Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)screen.Y, ColorUtil.ToRaylib(env.skyTopColor), ColorUtil.ToRaylib(env.skyHorizonColor));
+            return;
+        }
+        var main = world.MainCamera;
+        DrawnInstances = 0;
+        for (int i = 0; i < cameras.Length; i++)
+        {
+            var cam = cameras[i];
+            Clear(cam, env, screen, first: i == 0);
+            DrawCamera(world, cam, cam == main);
+        }
+        if (main != null) _labels.Draw(world.Texts.Live, main, screen);
+    }
+
+    private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first)
+    {
+        switch (cam.clearFlags)
+        {
+            case CameraClearFlags.Sky:
+                if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
+                DrawSky(cam, env, screen);
+                if (!first) GlDepth.Clear();
+                break;
+            case CameraClearFlags.SolidColor:
+                if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(cam.backgroundColor));
+                else
+                {
+                    Raylib.DrawRectangle(0, 0, (int)screen.X, (int)screen.Y, ColorUtil.ToRaylib(cam.backgroundColor));
+                    GlDepth.Clear();
+                }
+                break;
+            default:
+                if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
+                else GlDepth.Clear();
+                break;
+        }
+    }
+
+    /// <summary>Top colour at the top of the screen down to the horizon colour at the horizon line, flat below.</summary>
+    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen)
+    {
+        var flat = cam.transform.forward.Flat();
+        float horizon = 0.5f;
+        if (flat.LengthSquared() > 1e-6f)
+            horizon = cam.WorldToViewportPoint(cam.transform.position + Vector3.Normalize(flat) * 1000f).Y;
+        int w = (int)screen.X, h = (int)screen.Y;
+        int horizonY = Math.Clamp((int)((1f - horizon) * h), 0, h);
+        var top = ColorUtil.ToRaylib(env.skyTopColor);
+        var low = ColorUtil.ToRaylib(env.skyHorizonColor);
+        if (horizonY > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY, top, low);
+        if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
+    }
+
+    private void DrawCamera(RenderWorld world, Camera cam, bool isMain)
+    {
+        var t = cam.transform;
+        var eye = t.position;
+        var rot = t.rotation;
+        var rc = new Camera3D
+        {
+            Position = GpuMesh.Flip(eye),
+            Target = GpuMesh.Flip(eye + Vector3.Transform(Vector3.UnitZ, rot)),
+            Up = GpuMesh.Flip(Vector3.Transform(Vector3.UnitY, rot)),
+            FovY = cam.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        _cone.Set(eye, rot, cam.fieldOfView, cam.aspect, cam.nearClipPlane, cam.farClipPlane);
+        SetLighting(world, GpuMesh.Flip(eye));
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
+        Raylib.BeginMode3D(rc);
+        Rlgl.SetCullFace(CullFront);
+
+        foreach (var chunk in _static.Chunks)
+            if (cam.DrawsLayer(chunk.Layer) && _cone.Sees(chunk.Centre, chunk.Radius))
+                Raylib.DrawMesh(chunk.Mesh, _plainMat, Matrix4x4.Identity);
+
+        for (int i = 0; i < 5; i++) _instances[i].Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (r.isStatic && r.sprite == null) continue;
+            if (!r.isActiveAndEnabled || !cam.DrawsLayer(r.gameObject.layer)) continue;
+            var m = r.transform.localToWorldMatrix;
+            int shape = (int)r.primitive;
+            if (!_cone.Sees(m.Translation, _radius[shape] * MaxScale(m))) continue;
+            if (r.sprite != null) DrawTextured(r, m);
+            else _instances[shape].Add(m, r.color);
+        }
+        for (int i = 0; i < 5; i++) Flush(_instances[i], i);
+
+        if (isMain) DrawParticles(world.Particles.Live);
+
+        Raylib.EndMode3D();
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    private void DrawTextured(MeshRenderer r, in Matrix4x4 m)
+    {
+        _texturedMat.Maps[0].Texture = _sprites.Get(r.sprite!);
+        _texturedMat.Maps[0].Color = ColorUtil.ToRaylib(r.color);
+        Raylib.DrawMesh(_meshes[(int)r.primitive], _texturedMat, GpuMesh.ToRaylibModel(m));
+    }
+
+    private void DrawParticles(ReadOnlySpan<Particle> live)
+    {
+        _particles.Clear();
+        foreach (ref readonly var p in live)
+        {
+            float s = p.size * (1f - 0.7f * p.Progress);
+            if (!_cone.Sees(p.position, s)) continue;
+            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p.position);
+            _particles.Add(m, p.color);
+        }
+        Flush(_particles, (int)PrimitiveType.Cube);
+    }
+
+    private void Flush(InstanceList list, int shape)
+    {
+        if (list.Count == 0) return;
+        DrawnInstances += list.Count;
+        Raylib.DrawMeshInstanced(_meshes[shape], _instancedMat, list.Items, list.Count);
+    }
+
+    private void SetLighting(RenderWorld world, Vector3 eyeRight)
+    {
+        var env = world.Environment;
+        var light = world.MainLight;
+        var dir = light != null ? GpuMesh.Flip(light.direction) : new Vector3(0, -1, 0);
+        var col = light != null ? ColorUtil.Rgb(light.color) * light.intensity : Vector3.Zero;
+        var fog = env.fog ? new Vector2(env.fogStartDistance, env.fogEndDistance) : new Vector2(1e8f, 2e8f);
+        var amb = ColorUtil.Rgb(env.ambientLight);
+        var fogCol = ColorUtil.Rgb(env.fogColor);
+        _instanced.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
+        _plain.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
+        _textured.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        float a = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
+        float b = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
+        float c = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
+        return MathF.Sqrt(MathF.Max(a, MathF.Max(b, c)));
+    }
+
+    public void Dispose()
+    {
+        _static.Dispose();
+        foreach (var m in _meshes) Raylib.UnloadMesh(m);
+        _instanced.Dispose();
+        _plain.Dispose();
+        _textured.Dispose();
+    }
+}

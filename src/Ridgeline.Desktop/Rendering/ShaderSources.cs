@@ -1,0 +1,87 @@
+namespace Ridgeline.Desktop.Rendering;
+
+/// <summary>
+/// One lighting model in three programs: a directional light, ambient light and distance fog,
+/// worked out per vertex (flat-shaded low-poly faces gain nothing from per-pixel light, and the
+/// software rasteriser pays for every fragment instruction).
+/// </summary>
+internal static class ShaderSources
+{
+    private const string Lighting = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec2 fogRange;
+        uniform vec3 fogColor;
+        vec4 shade(vec3 base, vec3 worldPos, vec3 normal)
+        {
+            float d = max(dot(normalize(normal), -lightDir), 0.0);
+            vec3 lit = base * (ambient + lightColor * d);
+            float dist = length(worldPos - viewPos);
+            float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+            return vec4(mix(fogColor, lit, f), 1.0);
+        }
+        """;
+
+    /// <summary>Instanced: the object's colour rides in the matrix's unused bottom row.</summary>
+    public const string InstancedVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        """ + Lighting + """
+        void main()
+        {
+            mat4 m = instanceTransform;
+            vec3 base = vec3(m[0][3], m[1][3], m[2][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            fragColor = shade(base, world.xyz, mat3(m) * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>One mesh: merged map geometry with vertex colours, or a single object with its material colour.</summary>
+    public const string MeshVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform vec4 colDiffuse;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        """ + Lighting + """
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragColor = shade(vertexColor.rgb * colDiffuse.rgb, world.xyz, mat3(matModel) * vertexNormal);
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    public const string TexturedFragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 t = texture(texture0, fragTexCoord);
+            if (t.a < 0.05) discard;
+            finalColor = vec4(fragColor.rgb * t.rgb, 1.0);
+        }
+        """;
+}
