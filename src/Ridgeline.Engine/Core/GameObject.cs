@@ -126,6 +126,7 @@ public sealed class GameObject : EngineObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        _world.LayoutStamp++;
         bool parentActive = transform.parent == null || transform.parent.gameObject._activeInHierarchy;
         _world.Scenes.PropagateActive(this, parentActive && value);
     }

@@ -185,6 +185,7 @@ public class Transform : Component
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        gameObject._world.LayoutStamp++;
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);

@@ -214,6 +214,7 @@ public sealed class SceneRegistry
     {
         if (obj._destroyed) return;
         obj._destroyQueued = true;
+        _world.LayoutStamp++;
         if (obj is GameObject go) DestroyTree(go, detach: true);
         else if (obj is Component c) DestroyComponent(c);
     }

@@ -1,0 +1,22 @@
+namespace Ridgeline.Engine;
+
+/// <summary>The tints a widget's target graphic takes in each state (multiplied with its own colour).</summary>
+public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor,
+    Color selectedColor, Color disabledColor)
+{
+    public static readonly ColorBlock defaultColorBlock = new(
+        Color.white,
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f),
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f, 0.5f));
+
+    public readonly Color For(SelectionState state) => state switch
+    {
+        SelectionState.Highlighted => highlightedColor,
+        SelectionState.Pressed => pressedColor,
+        SelectionState.Selected => selectedColor,
+        SelectionState.Disabled => disabledColor,
+        _ => normalColor,
+    };
+}

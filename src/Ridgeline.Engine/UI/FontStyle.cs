@@ -1,0 +1,3 @@
+namespace Ridgeline.Engine;
+
+public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }

@@ -1,0 +1,7 @@
+namespace Ridgeline.Engine;
+
+/// <summary>Receives the mouse wheel while the pointer is over it.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}

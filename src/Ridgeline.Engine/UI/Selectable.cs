@@ -1,0 +1,71 @@
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Base of the widgets the player operates. A widget that is not interactable, by its own switch or
+/// a group above it, still takes the press (nothing beneath receives it) but does not act, and its
+/// target graphic shows the disabled tint.
+/// </summary>
+public abstract class Selectable : Component, IPointerHandler
+{
+    private Graphic? _targetGraphic;
+    internal bool _hovered, _pressed;
+
+    public bool interactable { get; set; } = true;
+    public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
+    /// <summary>False keeps the target graphic's colour in every state.</summary>
+    public bool tintTransition { get; set; } = true;
+
+    /// <summary>The graphic tinted by state; the first graphic on the object when none is set.</summary>
+    public Graphic? targetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic != null && _targetGraphic._tintOwner == this) _targetGraphic._tintOwner = null;
+            _targetGraphic = value;
+            if (value != null) value._tintOwner = this;
+        }
+    }
+
+    public RectTransform rectTransform => gameObject.rectTransform;
+
+    /// <summary>Own switch and every group above allow interaction.</summary>
+    public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(transform);
+
+    public bool isPointerInside => _hovered;
+    public bool isPointerDown => _pressed;
+
+    public SelectionState currentSelectionState => StateFor(CanvasGroup.AllowsInteraction(transform));
+
+    protected virtual bool IsSelected => false;
+
+    internal SelectionState StateFor(bool groupInteractable)
+    {
+        if (!interactable || !groupInteractable) return SelectionState.Disabled;
+        if (_pressed && _hovered) return SelectionState.Pressed;
+        if (IsSelected) return SelectionState.Selected;
+        return _hovered ? SelectionState.Highlighted : SelectionState.Normal;
+    }
+
+    internal Color CurrentTint() => TintFor(CanvasGroup.AllowsInteraction(transform));
+
+    internal Color TintFor(bool groupInteractable) =>
+        tintTransition ? colors.For(StateFor(groupInteractable)) : Color.white;
+
+    protected internal override void Awake()
+    {
+        if (_targetGraphic == null) targetGraphic = GetComponent<Graphic>();
+    }
+
+    protected internal override void OnDisable()
+    {
+        _hovered = false;
+        _pressed = false;
+    }
+
+    public virtual void OnPointerEnter(PointerEventData data) => _hovered = true;
+    public virtual void OnPointerExit(PointerEventData data) => _hovered = false;
+    public virtual void OnPointerDown(PointerEventData data) => _pressed = true;
+    public virtual void OnPointerUp(PointerEventData data) => _pressed = false;
+    public virtual void OnPointerClick(PointerEventData data) { }
+}

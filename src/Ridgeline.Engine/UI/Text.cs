@@ -1,0 +1,27 @@
+namespace Ridgeline.Engine;
+
+/// <summary>A line or block of plain text in the game font. Rich-text tags are drawn as typed.</summary>
+public sealed class Text : Graphic
+{
+    private string _text = "";
+    private int _fontSize = 14;
+
+    public string text { get => _text; set => _text = value ?? ""; }
+    public int fontSize { get => _fontSize; set => _fontSize = Math.Max(1, value); }
+    public FontStyle fontStyle { get; set; }
+    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+    public HorizontalWrapMode horizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+    public float lineSpacing { get; set; } = 1f;
+    /// <summary>Shrinks the font (down to <see cref="resizeTextMinSize"/>) until the text fits.</summary>
+    public bool resizeTextForBestFit { get; set; }
+    public int resizeTextMinSize { get; set; } = 10;
+    public int resizeTextMaxSize { get; set; } = 40;
+
+    public Text() => raycastTarget = false;
+
+    /// <summary>Width and height of the text on one line per line break, at the font size.</summary>
+    public Vector2 preferredSize => TextMetrics.Measure(_text, _fontSize, fontStyle) * new Vector2(1f, lineSpacing);
+    public float preferredWidth => preferredSize.X;
+    public float preferredHeight => preferredSize.Y;
+}
