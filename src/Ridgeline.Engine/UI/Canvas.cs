@@ -44,6 +44,6 @@ public sealed class Canvas : Component
         EventSystem.For(go._world);
     }
 
-    protected internal override void OnEnable() => EventSystem.For(gameObject._world).Register(this);
-    protected internal override void OnDisable() => EventSystem.For(gameObject._world).Unregister(this);
+    protected override void OnEnable() => EventSystem.For(gameObject._world).Register(this);
+    protected override void OnDisable() => EventSystem.For(gameObject._world).Unregister(this);
 }

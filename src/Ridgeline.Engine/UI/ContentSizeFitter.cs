@@ -24,6 +24,6 @@ public sealed class ContentSizeFitter : Component
     private static float Target(RectTransform rt, int axis, FitMode mode) =>
         mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rt, axis) : LayoutUtility.GetPreferredSize(rt, axis);
 
-    protected internal override void OnEnable() => EventSystem.For(gameObject._world).Layout.Add(this);
-    protected internal override void OnDisable() => EventSystem.For(gameObject._world).Layout.Remove(this);
+    protected override void OnEnable() => EventSystem.For(gameObject._world).Layout.Add(this);
+    protected override void OnDisable() => EventSystem.For(gameObject._world).Layout.Remove(this);
 }

@@ -92,13 +92,13 @@ public sealed class InputField : Selectable
         if (_placeholder != null) _placeholder.enabled = _text.Length == 0;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         Refresh();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         DeactivateInputField();

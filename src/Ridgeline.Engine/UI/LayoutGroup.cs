@@ -63,12 +63,12 @@ public abstract class LayoutGroup : Component
 
     private static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < 1e-3f && MathF.Abs(a.Y - b.Y) < 1e-3f;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         EventSystem.For(gameObject._world).Layout.Add(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         EventSystem.For(gameObject._world).Layout.Remove(this);
     }

@@ -20,5 +20,5 @@ public sealed class PointerEvents : Component, IPointerHandler
     public void OnPointerExit(PointerEventData data) => onPointerExit.Invoke();
     public void OnPointerClick(PointerEventData data) => onPointerClick.Invoke();
 
-    protected internal override void OnDisable() => isPressed = false;
+    protected override void OnDisable() => isPressed = false;
 }

@@ -145,7 +145,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     public void OnEndDrag(PointerEventData data) => _dragging = false;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_dragging || !inertia || _velocity == Vector2.Zero || _content == null) return;
         float dt = World.Current.Time.unscaledDeltaTime;
@@ -155,9 +155,9 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         AfterLayout();
     }
 
-    protected internal override void OnEnable() => EventSystem.For(gameObject._world).Layout.Add(this);
+    protected override void OnEnable() => EventSystem.For(gameObject._world).Layout.Add(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _dragging = false;
         _velocity = Vector2.Zero;

@@ -52,12 +52,12 @@ public abstract class Selectable : Component, IPointerHandler
     internal Color TintFor(bool groupInteractable) =>
         tintTransition ? colors.For(StateFor(groupInteractable)) : Color.white;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (_targetGraphic == null) targetGraphic = GetComponent<Graphic>();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _hovered = false;
         _pressed = false;

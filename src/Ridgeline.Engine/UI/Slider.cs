@@ -98,7 +98,7 @@ public sealed class Slider : Selectable, IDragHandler
         normalizedValue = Reversed ? 1f - t : t;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         UpdateVisuals();

@@ -35,7 +35,7 @@ public sealed class Toggle : Selectable
         if (_graphic != null) _graphic.enabled = _isOn;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         Refresh();

@@ -23,7 +23,7 @@ public sealed class UIAnimation : Component
     /// <summary>0 at rest, 1 at the top of the pulse.</summary>
     public float phase { get; private set; }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _baseScale = transform.localScale;
         _group = GetComponent<CanvasGroup>();
@@ -32,7 +32,7 @@ public sealed class UIAnimation : Component
         phase = 0f;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var time = World.Current.Time;
         _clock += useUnscaledTime ? time.unscaledDeltaTime : time.deltaTime;
@@ -41,7 +41,7 @@ public sealed class UIAnimation : Component
         if (pulseAlpha && _group != null) _group.alpha = _baseAlpha * (1f - alphaAmount * phase);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         phase = 0f;
         if (gameObject.IsDestroyed) return;
