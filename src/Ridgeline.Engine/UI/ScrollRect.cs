@@ -11,6 +11,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
     private RectTransform? _content;
     private Vector2 _velocity, _dragStartContent, _dragStartPointer, _lastNormalized = new(float.NaN);
     private bool _dragging;
+    private const float MinGlideSpeed = 5f;
 
     public RectTransform? content { get => _content; set { _content = value; _velocity = Vector2.Zero; World.CurrentOrNull?.BumpLayout(); } }
     public RectTransform? viewport { get; set; }
@@ -129,7 +130,8 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         _dragging = true;
         _velocity = Vector2.Zero;
         _dragStartContent = _content.GetCanvasRect().min;
-        _dragStartPointer = data.position;
+        // From the press, so the content stays under the pointer after the drag threshold.
+        _dragStartPointer = data.pressPosition;
     }
 
     public void OnDrag(PointerEventData data)
@@ -150,7 +152,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         if (_dragging || !inertia || _velocity == Vector2.Zero || _content == null) return;
         float dt = World.Current.Time.unscaledDeltaTime;
         _velocity *= MathF.Pow(decelerationRate, dt);
-        if (_velocity.LengthSquared() < 1f) { _velocity = Vector2.Zero; return; }
+        if (_velocity.LengthSquared() < MinGlideSpeed * MinGlideSpeed) { _velocity = Vector2.Zero; return; }
         MoveContent(Mask(_velocity * dt));
         AfterLayout();
     }

@@ -24,6 +24,9 @@ internal static class UiBuilder
     public static Button Button(GameObject parent, string name, float x, float y, float w, float h, List<string>? log = null) =>
         Button(parent.transform, name, x, y, w, h, log);
 
+    public static Image Panel(GameObject parent, string name, float x, float y, float w, float h) =>
+        Panel(parent.transform, name, x, y, w, h);
+
     public static Image Panel(Component parent, string name, float x, float y, float w, float h)
     {
         var go = Node(parent, name, x, y, w, h);

@@ -1,0 +1,161 @@
+using static Ridgeline.Engine.Tests.UI.UiBuilder;
+
+namespace Ridgeline.Engine.Tests.UI;
+
+public class LayoutTests
+{
+    private static Rect RectOf(GameObject go) => go.rectTransform.GetCanvasRect();
+
+    private static GameObject Row(GameObject parent, string name, float w = 80, float h = 40) =>
+        Node(parent, name, 0, 0, w, h);
+
+    [Fact]
+    public void Vertical_group_stacks_rows_from_the_top_with_padding_and_spacing()
+    {
+        using var host = new HeadlessHost();
+        var list = Node(Canvas(), "List", 100, 100, 200, 400);
+        list.AddComponent<VerticalLayoutGroup>(g =>
+        {
+            g.padding = new RectOffset(10, 10, 5, 5);
+            g.spacing = 8;
+            g.childForceExpandHeight = false;
+            g.childForceExpandWidth = false;
+        });
+        var a = Row(list, "A");
+        var b = Row(list, "B", h: 60);
+        host.Step();
+
+        // List spans y 100..500; rows start 5 below its top.
+        Assert.Equal(new Rect(110, 455, 80, 40), RectOf(a));
+        Assert.Equal(new Rect(110, 387, 80, 60), RectOf(b));
+    }
+
+    [Fact]
+    public void Controlled_width_fills_the_row_and_flexible_heights_share_the_room()
+    {
+        using var host = new HeadlessHost();
+        var col = Node(Canvas(), "Col", 0, 0, 300, 300);
+        col.AddComponent<VerticalLayoutGroup>(g =>
+        {
+            g.childControlWidth = true;
+            g.childControlHeight = true;
+            g.childForceExpandHeight = false;
+        });
+        var fixedRow = Row(col, "Fixed");
+        fixedRow.AddComponent<LayoutElement>(e => e.preferredHeight = 100);
+        var grow = Row(col, "Grow");
+        grow.AddComponent<LayoutElement>(e => { e.preferredHeight = 50; e.flexibleHeight = 1; });
+        host.Step();
+
+        Assert.Equal(new Rect(0, 200, 300, 100), RectOf(fixedRow));
+        Assert.Equal(new Rect(0, 0, 300, 200), RectOf(grow));
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 60f)]
+    [InlineData(TextAnchor.MiddleCenter, 70f, 30f)]   // 300 wide, two 80-wide children
+    [InlineData(TextAnchor.LowerRight, 140f, 0f)]
+    public void Horizontal_group_aligns_the_block_of_children(TextAnchor alignment, float x, float y)
+    {
+        using var host = new HeadlessHost();
+        var bar = Node(Canvas(), "Bar", 0, 0, 300, 100);
+        bar.AddComponent<HorizontalLayoutGroup>(g =>
+        {
+            g.childAlignment = alignment;
+            g.childForceExpandWidth = false;
+            g.childForceExpandHeight = false;
+        });
+        var first = Row(bar, "First");
+        Row(bar, "Second");
+        host.Step();
+
+        Assert.Equal(new Vector2(x, y), RectOf(first).min);
+    }
+
+    [Fact]
+    public void Inactive_children_leave_no_gap_and_layout_follows_activation()
+    {
+        using var host = new HeadlessHost();
+        var list = Node(Canvas(), "List", 0, 0, 100, 300);
+        list.AddComponent<VerticalLayoutGroup>(g => g.childForceExpandHeight = false);
+        var a = Row(list, "A");
+        var b = Row(list, "B");
+        host.Step();
+        Assert.Equal(220f, RectOf(b).y);
+
+        a.SetActive(false);
+        host.Step();
+        Assert.Equal(260f, RectOf(b).y);
+
+        a.SetActive(true);
+        a.transform.SetAsLastSibling();
+        host.Step();
+        Assert.Equal(260f, RectOf(b).y);
+        Assert.Equal(220f, RectOf(a).y);
+    }
+
+    [Fact]
+    public void Grid_fills_rows_with_as_many_columns_as_fit()
+    {
+        using var host = new HeadlessHost();
+        var grid = Node(Canvas(), "Grid", 0, 0, 350, 400);
+        grid.AddComponent<GridLayoutGroup>(g => { g.cellSize = new Vector2(100, 50); g.spacing = new Vector2(10, 10); });
+        var cells = Enumerable.Range(0, 5).Select(i => Row(grid, "C" + i)).ToArray();
+        host.Step();
+
+        Assert.Equal(new Vector2(0, 350), RectOf(cells[0]).min);
+        Assert.Equal(new Vector2(220, 350), RectOf(cells[2]).min);
+        Assert.Equal(new Vector2(0, 290), RectOf(cells[3]).min);
+        Assert.Equal(new Vector2(100, 50), RectOf(cells[4]).size);
+    }
+
+    [Theory]
+    [InlineData(GridConstraint.FixedColumnCount, 2, 210f, 170f)]
+    [InlineData(GridConstraint.FixedRowCount, 2, 320f, 110f)]
+    public void Grid_reports_its_preferred_size_for_a_fitter(GridConstraint constraint, int count, float width, float height)
+    {
+        using var host = new HeadlessHost();
+        var grid = Node(Canvas(), "Grid", 0, 0, 500, 500);
+        grid.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.cellSize = new Vector2(100, 50);
+            g.spacing = new Vector2(10, 10);
+            g.constraint = constraint;
+            g.constraintCount = count;
+        });
+        grid.AddComponent<ContentSizeFitter>(f => { f.horizontalFit = FitMode.PreferredSize; f.verticalFit = FitMode.PreferredSize; });
+        for (int i = 0; i < 5; i++) Row(grid, "C" + i);
+        host.Step();
+
+        Assert.Equal(new Vector2(width, height), grid.rectTransform.rect.size);
+    }
+
+    [Fact]
+    public void Fitted_list_grows_with_rows_added_later()
+    {
+        using var host = new HeadlessHost();
+        var content = Node(Canvas(), "Content", 0, 0, 200, 10);
+        content.AddComponent<VerticalLayoutGroup>(g => { g.spacing = 10; g.padding = new RectOffset(0, 0, 5, 5); });
+        content.AddComponent<ContentSizeFitter>(f => f.verticalFit = FitMode.PreferredSize);
+        Row(content, "R0");
+        host.Step();
+        Assert.Equal(50f, content.rectTransform.rect.height);
+
+        for (int i = 1; i < 4; i++) Row(content, "R" + i);
+        host.Step();
+        Assert.Equal(10f + 4 * 40 + 3 * 10, content.rectTransform.rect.height);
+    }
+
+    [Fact]
+    public void Layout_does_not_rerun_while_nothing_changes()
+    {
+        using var host = new HeadlessHost();
+        var list = Node(Canvas(), "List", 0, 0, 100, 300);
+        list.AddComponent<VerticalLayoutGroup>();
+        Row(list, "A");
+        host.Step(2);
+        int stamp = host.World.LayoutStamp;
+        host.Step(10);
+        Assert.Equal(stamp, host.World.LayoutStamp);
+    }
+}
