@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Ridgeline.Desktop.Rendering;
 using Ridgeline.Engine;
+using GamepadButton = Ridgeline.Engine.GamepadButton;
 
 namespace Ridgeline.Desktop.Input;
 

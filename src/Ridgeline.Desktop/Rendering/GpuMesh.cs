@@ -3,10 +3,10 @@ using Raylib_cs;
 namespace Ridgeline.Desktop.Rendering;
 
 /// <summary>Uploads triangles to the GPU as a raylib mesh (non-indexed, so no 65,536-vertex index limit applies).</summary>
-internal static unsafe class GpuMesh
+public static unsafe class GpuMesh
 {
     /// <summary>A mesh of <paramref name="data"/> as it stands (local space of a shared primitive).</summary>
-    public static Mesh Upload(MeshData data)
+    internal static Mesh Upload(MeshData data)
     {
         var mesh = Allocate(data.VertexCount, colors: false);
         var pos = mesh.VerticesAs<Vector3>();

@@ -35,7 +35,10 @@ internal static class PrimitiveShapes
     private static MeshData Plane()
     {
         var m = new MeshData();
-        m.Quad(new(-5, 0, -5), new(-5, 0, 5), new(5, 0, 5), new(5, 0, -5));
+        // Ten by ten cells, so per-vertex light and culling stay sensible on a stretched floor.
+        for (int x = -5; x < 5; x++)
+            for (int z = -5; z < 5; z++)
+                m.Quad(new(x, 0, z), new(x, 0, z + 1), new(x + 1, 0, z + 1), new(x + 1, 0, z));
         return m;
     }
 

@@ -122,14 +122,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var t = cam.transform;
         var eye = t.position;
         var rot = t.rotation;
-        var rc = new Camera3D
-        {
-            Position = GpuMesh.Flip(eye),
-            Target = GpuMesh.Flip(eye + Vector3.Transform(Vector3.UnitZ, rot)),
-            Up = GpuMesh.Flip(Vector3.Transform(Vector3.UnitY, rot)),
-            FovY = cam.fieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
+        var rc = RaylibCamera.From(eye, rot, cam.fieldOfView);
         _cone.Set(eye, rot, cam.fieldOfView, cam.aspect, cam.nearClipPlane, cam.farClipPlane);
         SetLighting(world, GpuMesh.Flip(eye));
 

@@ -1,8 +1,8 @@
 namespace Ridgeline.Desktop.Rendering;
 
 /// <summary>
-/// One lighting model in three programs: a directional light, ambient light and distance fog,
-/// worked out per vertex (flat-shaded low-poly faces gain nothing from per-pixel light, and the
+/// One lighting model in three programs: a directional light and ambient light worked out per
+/// vertex, distance fog per fragment (flat-shaded low-poly faces gain nothing from per-pixel light, and the
 /// software rasteriser pays for every fragment instruction).
 /// </summary>
 internal static class ShaderSources
@@ -11,16 +11,25 @@ internal static class ShaderSources
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        out vec3 fragWorld;
+        vec4 shade(vec3 base, vec3 normal)
+        {
+            float d = max(dot(normalize(normal), -lightDir), 0.0);
+            return vec4(base * (ambient + lightColor * d), 1.0);
+        }
+        """;
+
+    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog.
+    private const string Fog = """
+        in vec3 fragWorld;
         uniform vec3 viewPos;
         uniform vec2 fogRange;
         uniform vec3 fogColor;
-        vec4 shade(vec3 base, vec3 worldPos, vec3 normal)
+        vec3 fog(vec3 c)
         {
-            float d = max(dot(normalize(normal), -lightDir), 0.0);
-            vec3 lit = base * (ambient + lightColor * d);
-            float dist = length(worldPos - viewPos);
+            float dist = length(fragWorld - viewPos);
             float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
-            return vec4(mix(fogColor, lit, f), 1.0);
+            return mix(fogColor, c, f);
         }
         """;
 
@@ -38,7 +47,8 @@ internal static class ShaderSources
             vec3 base = vec3(m[0][3], m[1][3], m[2][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragColor = shade(base, world.xyz, mat3(m) * vertexNormal);
+            fragColor = shade(base, mat3(m) * vertexNormal);
+            fragWorld = world.xyz;
             gl_Position = mvp * world;
         }
         """;
@@ -58,21 +68,20 @@ internal static class ShaderSources
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragColor = shade(vertexColor.rgb * colDiffuse.rgb, world.xyz, mat3(matModel) * vertexNormal);
+            fragColor = shade(vertexColor.rgb * colDiffuse.rgb, mat3(matModel) * vertexNormal);
+            fragWorld = world.xyz;
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string PlainFragment = """
-        #version 330
+    public const string PlainFragment = "#version 330\n" + Fog + """
         in vec4 fragColor;
         out vec4 finalColor;
-        void main() { finalColor = fragColor; }
+        void main() { finalColor = vec4(fog(fragColor.rgb), 1.0); }
         """;
 
-    public const string TexturedFragment = """
-        #version 330
+    public const string TexturedFragment = "#version 330\n" + Fog + """
         in vec4 fragColor;
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
@@ -81,7 +90,7 @@ internal static class ShaderSources
         {
             vec4 t = texture(texture0, fragTexCoord);
             if (t.a < 0.05) discard;
-            finalColor = vec4(fragColor.rgb * t.rgb, 1.0);
+            finalColor = vec4(fog(fragColor.rgb * t.rgb), 1.0);
         }
         """;
 }

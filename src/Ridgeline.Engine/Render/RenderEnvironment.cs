@@ -5,7 +5,7 @@ public sealed class RenderEnvironment
 {
     public Color ambientLight { get; set; } = new(0.42f, 0.45f, 0.5f);
     public bool fog { get; set; } = true;
-    public Color fogColor { get; set; } = new(0.72f, 0.80f, 0.88f);
+    public Color fogColor { get; set; } = new(0.75f, 0.84f, 0.92f);
     public float fogStartDistance { get; set; } = 40f;
     public float fogEndDistance { get; set; } = 160f;
     public Color skyTopColor { get; set; } = new(0.33f, 0.55f, 0.85f);

@@ -6,8 +6,10 @@ namespace Ridgeline.Game;
 public sealed partial class GamePlayController
 {
     public Button? btn_MedicalKit, btn_AutoShoot;
-    public Button? btn_Pause;
     public GameObject? autoShootOn;
+    public Image? img_Crosshair;
+    public Color aimedColor = new(1f, 0.25f, 0.2f, 1f);
+    public Color normalColor = Color.white;
 
     private void BindHudButtons()
     {
@@ -33,4 +35,30 @@ public sealed partial class GamePlayController
     public void InitPlayerSuperPower() => OnInitSuperPower();
 
     partial void OnInitSuperPower();
+
+    public void SetAimedColor()
+    {
+        if (img_Crosshair != null) img_Crosshair.color = aimedColor;
+    }
+
+    public void SetNormalColor()
+    {
+        if (img_Crosshair != null) img_Crosshair.color = normalColor;
+    }
+
+    /// <summary>The scope overlay follows the held weapon's scope.</summary>
+    public void ZoomToggle()
+    {
+        if (scrnScope != null) scrnScope.SetActive(curr_Weapon != null && curr_Weapon.isScoped);
+    }
+
+    /// <summary>Floating damage numbers at a hit body part; none yet.</summary>
+    public void TriggerFloatingDamage(GameObject part, int amount) => OnFloatingDamage(part, amount);
+
+    partial void OnFloatingDamage(GameObject part, int amount);
+
+    /// <summary>The coin burst at a kill; none yet.</summary>
+    public void PlayCoinBurst(Vector3 position) => OnCoinBurst(position);
+
+    partial void OnCoinBurst(Vector3 position);
 }

@@ -176,7 +176,7 @@ public sealed partial class GamePlayController
         if (fps != null) fps.Teleport(place.position);
         else player!.transform.position = place.position;
         player!.transform.rotation = place.rotation;
-        if (fps != null) fps.look.SetYaw(place.eulerAngles.Y);
+        if (fps != null) fps.look.SetAngles(place.eulerAngles.Y, 0f);
     }
 
     public void InitWeaponsScreen()

@@ -16,7 +16,7 @@ public sealed class GameSession : IWorldSystem
     public List<TDMMemberStats> teamBData = new();
     public Weapon[] gameWeapons = Array.Empty<Weapon>();
     public Sprite? sprPlayerAvatar;
-    internal Component? buttonSound;
+    internal AudioSource? buttonSound;
 
     /// <summary>The current world's session, installed on first use.</summary>
     public static GameSession Current

@@ -23,7 +23,7 @@ public sealed class GrenadeWeapon : WeaponBehaviour
     }
 
     /// <summary>Throws from the held slot.</summary>
-    public override bool Fire() => ThrowNow();
+    public override bool Fire() => IsReady && ThrowNow();
 
     /// <summary>Throws while another weapon stays in hand; the count is read fresh, pick-ups may have added some.</summary>
     public bool ThrowOffhand()

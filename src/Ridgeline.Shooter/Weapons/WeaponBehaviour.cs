@@ -97,13 +97,14 @@ public partial class WeaponBehaviour : Component
         if (Input.GetMouseButtonDown(1)) ToggleZoom();
         if (Input.GetKeyDown(KeyCode.R)) StartReload();
         bool trigger = stats.automatic ? Input.GetMouseButton(0) : Input.GetMouseButtonDown(0);
-        if (trigger || player.autoFireHeld && stats.automatic || player.autoFireHeld && CanFire) Fire();
+        if (trigger || player.AutoFireNow()) Fire();
         else if (Input.GetMouseButtonDown(0) && ammoInClip == 0) StartReload();
     }
 
     /// <summary>Fires once if the weapon is ready: pellets along the eye with spread, then recoil.</summary>
     public virtual bool Fire()
     {
+        if (!IsReady) return false;
         if (!CanFire)
         {
             if (!isReloading && ammoInClip == 0) StartReload();

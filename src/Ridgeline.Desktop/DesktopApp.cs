@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Ridgeline.Desktop.Audio;
+using Ridgeline.Desktop.Bench;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Desktop;
+
+/// <summary>Runs the program as the command line asks and turns failures into exit codes.</summary>
+public static class DesktopApp
+{
+    public const int Ok = 0, Crashed = 1, BadStart = 2;
+
+    public static int Run(string[] args)
+    {
+        DesktopOptions o;
+        try { o = CommandLine.Parse(args); }
+        catch (ArgumentException e) { return Fail($"ridgeline: {e.Message}"); }
+        if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
+        if (!o.Headless && !Window.HasDisplay()) return Fail("no display: set DISPLAY or run under xvfb-run");
+
+        try { Log.Configure(DataPaths.LogDirectory(o.DataDir)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"ridgeline: no log file ({e.Message})"); }
+        try
+        {
+            if (o.BareBench) return BareBench.Run(o);
+            return o.Headless ? RunHeadless(o) : RunWindow(o);
+        }
+        catch (NoDisplayException e) { return Fail(e.Message); }
+        catch (StoreLockedException e) { return Fail($"ridgeline: another copy is already using {e.Directory}"); }
+        catch (BadStartException e) { return Fail($"ridgeline: {e.Message}"); }
+        catch (Exception e)
+        {
+            Log.FileOnly($"{DateTime.UtcNow:O} unhandled {e}");
+            Console.Error.WriteLine($"ridgeline: unexpected error: {e.GetType().Name}: {e.Message}" +
+                                    (Log.FilePath != null ? $" (details in {Log.FilePath})" : ""));
+            return Crashed;
+        }
+        finally { Log.Close(); }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return BadStart;
+    }
+
+    private static HostOptions HostOptions(DesktopOptions o, IAudioBackend audio)
+    {
+        var scenes = SceneCatalog.All(o);
+        return new HostOptions
+        {
+            Seed = o.Seed,
+            DataDirectory = DataPaths.DataDirectory(o.DataDir),
+            Scenes = scenes,
+            StartScene = SceneCatalog.StartScene(scenes, o.Scene),
+            Install = w => AudioWorld.Of(w).Backend = audio,
+        };
+    }
+
+    private static int RunWindow(DesktopOptions o)
+    {
+        var hostOptions = HostOptions(o, new SilentAudioBackend());
+        Window.Open(o);
+        RaylibAudioBackend? audio = null;
+        try
+        {
+            audio = new RaylibAudioBackend();
+            hostOptions.Install = w => AudioWorld.Of(w).Backend = audio;
+            using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
+            host.Run();
+            if (o.Bench) foreach (var line in host.Stats.Lines()) Console.WriteLine(line);
+            if (o.Screenshot != null && !host.FinalScreenshotWritten)
+            {
+                Console.Error.WriteLine($"ridgeline: the screenshot {o.Screenshot} was not written");
+                return Crashed;
+            }
+            return Ok;
+        }
+        finally
+        {
+            audio?.Dispose();
+            Window.Close();
+        }
+    }
+
+    private static int RunHeadless(DesktopOptions o)
+    {
+        var hostOptions = HostOptions(o, new SilentAudioBackend());
+        using var host = new HeadlessHost(hostOptions);
+        var stats = new FrameStats();
+        double limit = o.Seconds!.Value;
+        var clock = Stopwatch.StartNew();
+        while (host.World.Time.unscaledTimeAsDouble < limit && !host.QuitRequested)
+        {
+            long t0 = clock.ElapsedTicks;
+            host.Step();
+            if (o.Bench) stats.Record((clock.ElapsedTicks - t0) * 1000.0 / Stopwatch.Frequency);
+        }
+        if (o.Bench) foreach (var line in stats.Lines()) Console.WriteLine(line);
+        return Ok;
+    }
+}

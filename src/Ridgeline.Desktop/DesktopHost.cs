@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Ridgeline.Desktop.Bench;
+using Ridgeline.Desktop.Input;
+using Ridgeline.Desktop.Rendering;
+using Ridgeline.Desktop.Ui;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Desktop;
+
+/// <summary>
+/// The engine's frame loop in a window: each frame polls the window into the engine's input, runs
+/// the frame with the wall-clock step, draws the world and the UI, and swaps. F11 toggles
+/// fullscreen, F12 writes a screenshot into the data directory.
+/// </summary>
+internal sealed class DesktopHost : GameHost
+{
+    private readonly DesktopOptions _options;
+    private readonly RaylibInput _input = new();
+    private readonly SpriteTextures _sprites = new();
+    private readonly FontSet _fonts = new();
+    private readonly TextCache _text = new();
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly string _screenshotDir;
+    private CanvasViewport _viewport;
+    private bool _shotRequested;
+    private string? _finalShot;
+    private bool _finalShotWritten;
+
+    public FrameStats Stats { get; } = new();
+
+    public DesktopHost(HostOptions host, DesktopOptions options, string screenshotDir) : base(host)
+    {
+        _options = options;
+        _screenshotDir = screenshotDir;
+        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts, _text));
+        _ui = new UiRenderer(_sprites, _fonts, _text);
+    }
+
+    public bool FinalScreenshotWritten => _finalShotWritten;
+
+    /// <summary>Runs frames until the window closes, the game quits or the asked game time has passed.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        long last = clock.ElapsedTicks;
+        double limit = _options.Seconds ?? double.PositiveInfinity;
+        while (!Raylib.WindowShouldClose() && !QuitRequested)
+        {
+            long now = clock.ElapsedTicks;
+            float dt = (float)((now - last) / (double)Stopwatch.Frequency);
+            last = now;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) _shotRequested = true;
+            bool lastFrame = World.Time.unscaledTimeAsDouble + Math.Min(dt, World.Time.maximumDeltaTime) >= limit;
+            if (lastFrame) _finalShot = _options.Screenshot;
+            Step(dt);
+            if (_options.Bench) Stats.Record((clock.ElapsedTicks - now) * 1000.0 / Stopwatch.Frequency);
+            if (lastFrame) break;
+        }
+    }
+
+    protected override void PollInput(InputState input)
+    {
+        _viewport = new CanvasViewport(Window.Width, Window.Height);
+        RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
+        _input.Poll(input, _viewport);
+    }
+
+    protected override void Render()
+    {
+        Raylib.BeginDrawing();
+        var rw = RenderWorld.Of(World);
+        _scene.Draw(rw);
+        _ui.Draw(World, _viewport);
+        if (_shotRequested)
+        {
+            _shotRequested = false;
+            Window.Screenshot(Path.Combine(_screenshotDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+        if (_finalShot != null)
+        {
+            _finalShotWritten = Window.Screenshot(_finalShot);
+            _finalShot = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _scene.Dispose();
+        _sprites.Dispose();
+        _fonts.Dispose();
+    }
+}

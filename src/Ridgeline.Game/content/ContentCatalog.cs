@@ -1,0 +1,134 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The game's content: weapons, companions, modes with their levels, pick-up contents and episodes
+/// with their maps, read from content/*.json and validated as a whole. Any problem is a
+/// <see cref="ContentException"/> at load that names the file and the entry. The content objects are
+/// shared and never changed; the <c>Create…</c> methods hand out fresh catalog records.
+/// </summary>
+public sealed class ContentCatalog
+{
+    public const string WeaponsFile = "weapons.json";
+    public const string CompanionsFile = "companions.json";
+    public const string ModesFile = "modes.json";
+    public const string DropsFile = "drops.json";
+    public const string EpisodesFile = "episodes.json";
+
+    private static readonly Lazy<ContentCatalog> SharedCatalog = new(() => Load(ReadEmbedded));
+
+    public int SelectedWeapon { get; }
+    public IReadOnlyList<WeaponContent> Weapons { get; }
+    public IReadOnlyList<CompanionContent> Companions { get; }
+    public IReadOnlyList<ModeContent> Modes { get; }
+    public IReadOnlyList<DropContent> Drops { get; }
+    public IReadOnlyList<EpisodeContent> Episodes { get; }
+    /// <summary>The map of each episode, by episode index.</summary>
+    public IReadOnlyList<MapLayout> Maps { get; }
+
+    private readonly WalkGrid[] _grids;
+
+    private ContentCatalog(WeaponCatalogFile weapons, CompanionCatalogFile companions, ModeCatalogFile modes,
+        DropCatalogFile drops, EpisodeCatalogFile episodes, MapLayout[] maps, WalkGrid[] grids)
+    {
+        SelectedWeapon = weapons.SelectedWeapon;
+        Weapons = weapons.Weapons;
+        Companions = companions.Companions;
+        Modes = modes.Modes;
+        Drops = drops.Drops;
+        Episodes = episodes.Episodes;
+        Maps = maps;
+        _grids = grids;
+    }
+
+    /// <summary>The content built into the game, loaded and checked once per process.</summary>
+    public static ContentCatalog Shared => SharedCatalog.Value;
+
+    /// <summary>Reads the content through <paramref name="read"/> (file name to text, null when missing) and validates it.</summary>
+    public static ContentCatalog Load(Func<string, string?> read)
+    {
+        var errors = new List<ContentError>();
+        var ctx = ContentJsonContext.Default;
+        var weapons = Parse(read, WeaponsFile, ctx.WeaponCatalogFile, errors);
+        var companions = Parse(read, CompanionsFile, ctx.CompanionCatalogFile, errors);
+        var modes = Parse(read, ModesFile, ctx.ModeCatalogFile, errors);
+        var drops = Parse(read, DropsFile, ctx.DropCatalogFile, errors);
+        var episodes = Parse(read, EpisodesFile, ctx.EpisodeCatalogFile, errors);
+        if (errors.Count > 0) throw new ContentException(errors);
+
+        ContentValidator.Check(weapons!, companions!, modes!, drops!, episodes!, errors);
+        var maps = new MapLayout[episodes!.Episodes?.Length ?? 0];
+        var grids = new WalkGrid[maps.Length];
+        int rewardBoxes = ContentValidator.MostRewardBoxes(modes!);
+        for (int i = 0; i < maps.Length; i++)
+        {
+            var file = episodes.Episodes![i]?.Map ?? "";
+            var map = Parse(read, file, ctx.MapLayout, errors);
+            if (map == null) continue;
+            maps[i] = map;
+            grids[i] = MapValidator.Check(map, Path(file), rewardBoxes, errors)!; // null only with an error
+        }
+        if (errors.Count > 0) throw new ContentException(errors);
+        return new ContentCatalog(weapons!, companions!, modes!, drops!, episodes, maps, grids);
+    }
+
+    /// <summary>The text of an embedded content file, or null.</summary>
+    public static string? ReadEmbedded(string fileName)
+    {
+        using var stream = typeof(ContentCatalog).Assembly.GetManifestResourceStream(Path(fileName));
+        if (stream == null) return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    internal static string Path(string fileName) => "content/" + fileName;
+
+    private static T? Parse<T>(Func<string, string?> read, string file, JsonTypeInfo<T> info, List<ContentError> errors)
+        where T : class
+    {
+        string? text = string.IsNullOrWhiteSpace(file) ? null : read(file);
+        if (text == null)
+        {
+            errors.Add(new ContentError(Path(file), "", "the file is missing"));
+            return null;
+        }
+        try
+        {
+            var value = JsonSerializer.Deserialize(text, info);
+            if (value == null) errors.Add(new ContentError(Path(file), "", "the file holds no object"));
+            return value;
+        }
+        catch (JsonException e)
+        {
+            var where = e.Path is { Length: > 0 } p ? p.TrimStart('$', '.') : "";
+            var line = e.LineNumber is { } l ? $" (line {l + 1})" : "";
+            errors.Add(new ContentError(Path(file), where, FirstSentence(e.Message) + line));
+            return null;
+        }
+    }
+
+    private static string FirstSentence(string message)
+    {
+        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+
+    /// <summary>The baked navigation grid of an episode's map.</summary>
+    public WalkGrid WalkGridOf(int episodeIndex) => _grids[episodeIndex];
+
+    public EpisodeContent? EpisodeByScene(string sceneName)
+    {
+        foreach (var e in Episodes) if (e.Scene == sceneName) return e;
+        return null;
+    }
+
+    /// <summary>Levels per level mode (every level mode has the same number).</summary>
+    public int LevelCount => Modes.Count > 0 ? Modes[0].Levels.Length : 0;
+
+    public Weapon[] CreateWeapons() => Weapons.Select(w => w.ToWeapon()).ToArray();
+    public Campanion[] CreateCompanions() => Companions.Select(c => c.ToCampanion()).ToArray();
+    public Mode[] CreateModes() => Modes.Select(m => m.ToMode()).ToArray();
+    public GameRewardAttributes[] CreateDrops() => Drops.Select(d => d.ToReward()).ToArray();
+}
