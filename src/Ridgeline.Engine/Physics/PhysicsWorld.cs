@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
     public static PhysicsWorld Current => Of(World.Current);
 
     public int ColliderCount => _colliders.Count;
+    internal List<Collider> AllColliders => _colliders;
 
     void IWorldSystem.ComponentAdded(Component c)
     {
