@@ -20,7 +20,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         Texture2D tex;
         fixed (byte* p = sprite.Pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = p, Width = sprite.width, Height = sprite.height, Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
