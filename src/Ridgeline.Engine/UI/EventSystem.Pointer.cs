@@ -19,7 +19,7 @@ public sealed partial class EventSystem
         var input = _world.Input;
         bool locked = input.lockState == CursorLockMode.Locked;
         var pos = input.mousePosition;
-        _hit = locked ? null : UIWalker.Raycast(_canvases, pos);
+        _hit = locked ? null : UIWalker.Raycast(_canvases, pos, IgnoringGroups == 0);
         var hitGo = _hit?.gameObject;
         _data.position = pos;
         _data.delta = pos - _lastPosition;

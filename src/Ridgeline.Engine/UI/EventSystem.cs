@@ -19,6 +19,8 @@ public sealed partial class EventSystem : IWorldSystem
     private KeyCode _heldEndKey;
 
     internal readonly LayoutDriver Layout;
+    /// <summary>Enabled groups that ignore their parents; while none, hidden subtrees are skipped whole.</summary>
+    internal int IgnoringGroups;
 
     public EventSystem(World world)
     {
@@ -90,7 +92,7 @@ public sealed partial class EventSystem : IWorldSystem
     public Graphic? Raycast(Vector2 canvasPoint)
     {
         RefreshLayout();
-        return UIWalker.Raycast(_canvases, canvasPoint);
+        return UIWalker.Raycast(_canvases, canvasPoint, IgnoringGroups == 0);
     }
 
     /// <summary>
@@ -100,7 +102,7 @@ public sealed partial class EventSystem : IWorldSystem
     public ReadOnlySpan<UIDrawItem> BuildDrawList()
     {
         RefreshLayout();
-        UIWalker.Collect(_canvases, ref _draw, ref _drawCount);
+        UIWalker.Collect(_canvases, ref _draw, ref _drawCount, IgnoringGroups == 0);
         return new ReadOnlySpan<UIDrawItem>(_draw, 0, _drawCount);
     }
 

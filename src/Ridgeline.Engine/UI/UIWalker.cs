@@ -50,23 +50,24 @@ internal static class UIWalker
         s.Clip = new Rect(min, max - min);
     }
 
-    public static Graphic? Raycast(List<Canvas> canvases, Vector2 p)
+    public static Graphic? Raycast(List<Canvas> canvases, Vector2 p, bool prune)
     {
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var c = canvases[i];
             if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
-            var hit = Raycast(c.transform, p, Root);
+            var hit = Raycast(c.transform, p, Root, prune);
             if (hit != null) return hit;
         }
         return null;
     }
 
-    private static Graphic? Raycast(Transform t, Vector2 p, State s)
+    private static Graphic? Raycast(Transform t, Vector2 p, State s, bool prune)
     {
         var go = t.gameObject;
         if (!go._activeInHierarchy) return null;
         Enter(go, ref s, out var graphic, out var mask);
+        if (prune && !s.Blocks) return null;
         var children = t._children;
         if (children.Count > 0)
         {
@@ -75,7 +76,7 @@ internal static class UIWalker
             if (!inner.Clipped || inner.Clip.Contains(p))
                 for (int i = children.Count - 1; i >= 0; i--)
                 {
-                    var hit = Raycast(children[i], p, inner);
+                    var hit = Raycast(children[i], p, inner, prune);
                     if (hit != null) return hit;
                 }
         }
@@ -84,22 +85,23 @@ internal static class UIWalker
         return graphic.rectTransform.GetCanvasRect().Contains(p) ? graphic : null;
     }
 
-    public static void Collect(List<Canvas> canvases, ref UIDrawItem[] items, ref int count)
+    public static void Collect(List<Canvas> canvases, ref UIDrawItem[] items, ref int count, bool prune)
     {
         count = 0;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (!c.isActiveAndEnabled || !c.isRootCanvas) continue;
-            Collect(c.transform, Root, ref items, ref count);
+            Collect(c.transform, Root, ref items, ref count, prune);
         }
     }
 
-    private static void Collect(Transform t, State s, ref UIDrawItem[] items, ref int count)
+    private static void Collect(Transform t, State s, ref UIDrawItem[] items, ref int count, bool prune)
     {
         var go = t.gameObject;
         if (!go._activeInHierarchy) return;
         Enter(go, ref s, out var graphic, out var mask);
+        if (prune && s.Alpha <= 0f) return;
         if (graphic != null && graphic.enabled)
         {
             var color = graphic.color;
@@ -116,6 +118,6 @@ internal static class UIWalker
         var children = t._children;
         if (children.Count == 0) return;
         if (mask != null) NarrowClip(ref s, mask);
-        for (int i = 0; i < children.Count; i++) Collect(children[i], s, ref items, ref count);
+        for (int i = 0; i < children.Count; i++) Collect(children[i], s, ref items, ref count, prune);
     }
 }

@@ -214,4 +214,36 @@ public class EventRoutingTests
 
         Assert.Equal(new[] { "Inside" }, log);
     }
+
+    [Fact]
+    public void Group_ignoring_its_parents_takes_presses_under_a_non_blocking_page()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var canvas = Canvas();
+        var page = Node(canvas, "Page", 0, 0, 400, 400);
+        page.AddComponent<CanvasGroup>(g => { g.blocksRaycasts = false; g.alpha = 0f; });
+        var dialog = Node(page, "Dialog", 0, 0, 400, 400);
+        Button(page, "Plain", 0, 0, 100, 100, log);
+        Button(dialog, "Own", 100, 100, 100, 100, log);
+        var own = dialog.AddComponent<CanvasGroup>();
+
+        host.ClickAt(new Vector2(50, 50));
+        host.ClickAt(Middle);
+        Assert.Empty(log);
+
+        own.ignoreParentGroups = true;
+        host.ClickAt(new Vector2(50, 50));
+        host.ClickAt(Middle);
+        Assert.Equal(new[] { "Own" }, log);
+        Assert.Equal(new[] { "Own" }, DrawnNames(host));
+    }
+
+    private static string[] DrawnNames(HeadlessHost host)
+    {
+        var items = EventSystem.For(host.World).BuildDrawList();
+        var names = new string[items.Length];
+        for (int i = 0; i < items.Length; i++) names[i] = items[i].graphic.name;
+        return names;
+    }
 }
