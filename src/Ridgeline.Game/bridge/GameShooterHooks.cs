@@ -1,6 +1,5 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
-using ShooterWeaponType = Ridgeline.Shooter.WeaponType;
 
 namespace Ridgeline.Game;
 
@@ -48,10 +47,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void BodyPartHit(BodyPart part, in DamageInfo hit) => controller?.TriggerFloatingDamage(part.gameObject, 0);
 
     public void ObjectShot(GameObject target, WeaponBehaviour weapon)
-    {
-        var item = target.GetComponentInParent<LevelRewardItem>();
-        item?.ApplyDamage(weapon.type == ShooterWeaponType.sniper ? 150f : 20f);
-    }
+        => LevelRewardItem.OnShot(target, weapon);
 
     public void HeadShot(BodyPart part)
     {

@@ -13,15 +13,3 @@ namespace Ridgeline.Game
         public void RewardedVideoAdRewardedEvent() => _success?.Invoke();
     }
 }
-namespace Ridgeline.Engine
-{
-    public struct NavMeshHit { public Vector3 position; }
-    public static class NavMesh
-    {
-        public static bool SamplePosition(Vector3 source, out NavMeshHit hit, float maxDistance, int areaMask)
-        {
-            hit = new NavMeshHit { position = new Vector3(source.X, 0f, source.Z) };
-            return true;
-        }
-    }
-}
