@@ -44,7 +44,11 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void StoreGrenadeAmmo(int ammo) => GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, ammo);
 
-    public void BodyPartHit(BodyPart part, in DamageInfo hit) => controller?.TriggerFloatingDamage(part.gameObject, 0);
+    public void BodyPartHit(BodyPart part, in DamageInfo hit)
+    {
+        controller?.TriggerFloatingDamage(part.gameObject, 0);
+        if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
+    }
 
     public void ObjectShot(GameObject target, WeaponBehaviour weapon)
         => LevelRewardItem.OnShot(target, weapon);
