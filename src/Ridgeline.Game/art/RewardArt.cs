@@ -91,12 +91,16 @@ public static class RewardArt
         return m;
     }
 
-    /// <summary>The reward crate: a solid box the player's shots can hit, shattered when opened.</summary>
-    public static Template RewardBox(float health) => new("RewardBox", () =>
+    /// <summary>
+    /// The reward crate: a solid box the player's shots can hit, shattered when opened. Its model
+    /// stands <paramref name="groundBelow"/> under the object, for places marked above the ground.
+    /// </summary>
+    public static Template RewardBox(float health, float groundBelow = 0f) => new("RewardBox", () =>
     {
         var root = new GameObject("RewardBox");
         var box = new GameObject("Box");
         box.transform.SetParent(root.transform, false);
+        box.transform.localPosition = new Vector3(0f, -groundBelow, 0f);
         box.AddComponent<BoxCollider>(c => { c.size = new Vector3(1.1f, 1.1f, 1.1f); c.center = new Vector3(0f, 0.55f, 0f); });
         Part(box.transform, "Body", PrimitiveType.Cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.1f, 1.1f, 1.1f), CrateWood);
         Part(box.transform, "BandX", PrimitiveType.Cube, new Vector3(0f, 0.55f, 0f), new Vector3(1.14f, 0.16f, 1.14f), CrateBand);
@@ -104,7 +108,7 @@ public static class RewardArt
         Part(box.transform, "Mark", PrimitiveType.Cube, new Vector3(0f, 1.11f, 0f), new Vector3(0.5f, 0.02f, 0.5f), Gold);
         var spawn = new GameObject("SpawnPoint");
         spawn.transform.SetParent(root.transform, false);
-        spawn.transform.localPosition = Vector3.Zero;
+        spawn.transform.localPosition = new Vector3(0f, -groundBelow, 0f);
         box.SetActive(false);
         root.AddComponent<LevelRewardItem>(i => { i.box = box; i.spawnPoint = spawn.transform; i.health = health; });
         return root;

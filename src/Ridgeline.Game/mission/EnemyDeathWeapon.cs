@@ -24,6 +24,9 @@ public sealed class EnemyDeathWeapon : Component
 
     private Action? _reset;
 
+    protected override void OnEnable() => MissionObjects.Current.pickups.Add(this);
+    protected override void OnDisable() => MissionObjects.Current.pickups.Remove(this);
+
     /// <summary>Fills the pick-up with the contents of <paramref name="rw"/>, or random contents when it is null.</summary>
     public void Init(GameReward? rw, Vector3 pos)
     {

@@ -20,6 +20,9 @@ public sealed class LevelRewardItem : Component
 
     public bool isOpened { get; private set; }
 
+    protected override void OnEnable() => MissionObjects.Current.rewardBoxes.Add(this);
+    protected override void OnDisable() => MissionObjects.Current.rewardBoxes.Remove(this);
+
     public void Init(GameReward reward)
     {
         myReward = reward;

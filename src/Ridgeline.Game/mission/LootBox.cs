@@ -10,6 +10,13 @@ public sealed class LootBox : Component
     /// <summary>Shown once opened (the lid thrown back).</summary>
     public GameObject? openedModel, closedModel;
 
+    protected override void OnEnable()
+    {
+        if (!istrigger) MissionObjects.Current.lootBoxes.Add(this);
+    }
+
+    protected override void OnDisable() => MissionObjects.Current.lootBoxes.Remove(this);
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (EnemyDeathWeapon.IsPlayer(other)) Open();
@@ -19,6 +26,7 @@ public sealed class LootBox : Component
     {
         if (istrigger) return;
         istrigger = true;
+        MissionObjects.Current.lootBoxes.Remove(this);
         GamePlayController.Current?.LootBoxTriggered(this);
         smoke?.SetActive(false);
         closedModel?.SetActive(false);

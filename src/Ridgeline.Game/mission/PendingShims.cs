@@ -1,4 +1,4 @@
-// Stand-ins until the ad network and the navigation grid land; removed on merge.
+// Stand-ins until the ad network lands; removed on merge.
 namespace Ridgeline.Game
 {
     public sealed class AdsManager : Ridgeline.Engine.Component
@@ -11,5 +11,16 @@ namespace Ridgeline.Game
         public bool HasRewardedVideo() => rewardedAvailable;
         public void ShowRewardedVideo(Action action) => _success = action;
         public void RewardedVideoAdRewardedEvent() => _success?.Invoke();
+    }
+
+    // The mission samples its own map grid; this name hides the engine's navigation inside the game.
+    internal static class NavMesh
+    {
+        public static bool SamplePosition(Vector3 source, out Ridgeline.Engine.NavMeshHit hit, float maxDistance, int areaMask)
+        {
+            bool ok = MissionNavigation.Of(Ridgeline.Engine.World.Current).Sample(source, maxDistance, out var p);
+            hit = new Ridgeline.Engine.NavMeshHit { position = p };
+            return ok;
+        }
     }
 }

@@ -22,6 +22,8 @@ public static class CombatHud
         var floating = GameObject.CreateUI("FloatingTexts", root.transform);
         floating.rectTransform.Stretch();
         c.pnl_TextContainer = floating;
+        var pause = canvas.Find("Pause");
+        if (pause != null) HudWidgets.KeyTag(pause, "Esc", new Vector2(0f, 0f), new Vector2(-4f, 4f));
     }
 
     private static void Health(GamePlayController c, Transform root)
