@@ -19,7 +19,6 @@ internal sealed class DesktopHost : GameHost
     private readonly RaylibInput _input = new();
     private readonly SpriteTextures _sprites = new();
     private readonly FontSet _fonts = new();
-    private readonly TextCache _text = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly string _screenshotDir;
@@ -34,8 +33,9 @@ internal sealed class DesktopHost : GameHost
     {
         _options = options;
         _screenshotDir = screenshotDir;
-        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts, _text));
-        _ui = new UiRenderer(_sprites, _fonts, _text);
+        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts));
+        _ui = new UiRenderer(_sprites, _fonts);
+        TextMetrics.Measurer = TextLayout.Measurer(_fonts.LayoutFace);
     }
 
     public bool FinalScreenshotWritten => _finalShotWritten;

@@ -59,7 +59,7 @@ internal static class BareBench
                 Rlgl.SetCullFace(1);
                 var vp = new CanvasViewport(Window.Width, Window.Height);
                 float px = ShowroomLayout.LabelFontSize * vp.Scale;
-                var font = fonts.For(px);
+                var font = fonts.Face(px).Font;
                 for (int i = 0; i < labels.Length; i++)
                     text.Draw(font, labels[i], vp.CanvasToWindow(ShowroomLayout.LabelPosition(i)), px, 0f, Raylib_cs.Color.White);
                 Raylib.EndDrawing();

@@ -12,6 +12,7 @@ internal sealed unsafe class FontSet : IDisposable
 {
     private const int SmallSize = 24, LargeSize = 64;
     private Font _small, _large;
+    private FontFace _smallFace = null!, _largeFace = null!;
     private readonly bool _loaded;
 
     public FontSet()
@@ -36,9 +37,15 @@ internal sealed unsafe class FontSet : IDisposable
             _small = _large = Raylib.GetFontDefault();
             Log.Warn("font: no TTF font found through fontconfig; using the built-in font");
         }
+        _smallFace = new FontFace(_small);
+        _largeFace = new FontFace(_large);
     }
 
-    public Font For(float pixelSize) => pixelSize <= SmallSize * 1.1f ? _small : _large;
+    public FontFace Face(float pixelSize) => pixelSize <= SmallSize * 1.1f ? _smallFace : _largeFace;
+
+    /// <summary>The face text is measured with for layout (advances scale with size).</summary>
+    public FontFace LayoutFace => _largeFace;
+
 
     /// <summary>Asks fontconfig for a sans-serif TTF file; the program and its arguments are fixed.</summary>
     private static string? FindFont()

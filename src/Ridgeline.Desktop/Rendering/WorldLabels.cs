@@ -7,13 +7,8 @@ namespace Ridgeline.Desktop.Rendering;
 internal sealed class WorldLabels
 {
     private readonly FontSet _fonts;
-    private readonly TextCache _text;
 
-    public WorldLabels(FontSet fonts, TextCache text)
-    {
-        _fonts = fonts;
-        _text = text;
-    }
+    public WorldLabels(FontSet fonts) => _fonts = fonts;
 
     public void Draw(ReadOnlySpan<FloatingTextItem> items, Camera cam, Vector2 screen)
     {
@@ -26,12 +21,12 @@ internal sealed class WorldLabels
             float px = t.size * pixelsPerMetreAtOne / s.Z;
             if (px < 4f) continue;
             px = MathF.Min(px, 160f);
-            var font = _fonts.For(px);
-            var size = _text.Measure(font, t.text, px, px * 0.06f);
-            var at = new Vector2(s.X - size.X * 0.5f, screen.Y - s.Y - size.Y * 0.5f);
-            var shadow = ColorUtil.ToRaylib(Ridgeline.Engine.Color.black, t.Alpha * 0.6f);
-            _text.Draw(font, t.text, at + new Vector2(2, 2), px, px * 0.06f, shadow);
-            _text.Draw(font, t.text, at, px, px * 0.06f, ColorUtil.ToRaylib(t.color, t.Alpha / MathF.Max(t.color.a, 1e-3f)));
+            var face = _fonts.Face(px);
+            float width = face.Measure(t.text, px);
+            var at = new Vector2(s.X - width * 0.5f, screen.Y - s.Y - px * 0.5f);
+            float alpha = t.Alpha;
+            face.DrawLine(t.text, at + new Vector2(2, 2), px, ColorUtil.ToRaylib(Ridgeline.Engine.Color.black, alpha * 0.6f));
+            face.DrawLine(t.text, at, px, ColorUtil.ToRaylib(t.color.WithAlpha(1f), alpha));
         }
     }
 }

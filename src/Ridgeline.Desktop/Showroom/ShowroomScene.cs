@@ -52,8 +52,8 @@ public static class ShowroomScene
         });
         var gun = new GameObject("Weapon") { layer = WeaponLayer };
         gun.transform.SetParent(weaponCam.transform, false);
-        gun.transform.localPosition = new Vector3(0.24f, -0.2f, 0.55f);
-        Part(gun.transform, "Body", PrimitiveType.Cube, Vector3.Zero, new Vector3(0.07f, 0.09f, 0.36f), new Color(0.2f, 0.22f, 0.25f), layer: WeaponLayer);
+        gun.transform.localPosition = new Vector3(0.2f, -0.15f, 0.62f);
+        Part(gun.transform, "Body", PrimitiveType.Cube, Vector3.Zero, new Vector3(0.06f, 0.08f, 0.3f), new Color(0.2f, 0.22f, 0.25f), layer: WeaponLayer);
         Part(gun.transform, "Barrel", PrimitiveType.Cylinder, new Vector3(0, 0.02f, 0.25f), new Vector3(0.035f, 0.08f, 0.035f), new Color(0.1f, 0.1f, 0.12f), layer: WeaponLayer, pitch: 90f);
         Part(gun.transform, "Grip", PrimitiveType.Cube, new Vector3(0, -0.08f, -0.08f), new Vector3(0.05f, 0.12f, 0.07f), new Color(0.35f, 0.25f, 0.15f), layer: WeaponLayer);
     }
@@ -62,7 +62,7 @@ public static class ShowroomScene
     {
         var yard = new GameObject("Yard");
         var t = yard.transform;
-        Part(t, "Ground", PrimitiveType.Plane, Vector3.Zero, new Vector3(16f, 1f, 16f), new Color(0.42f, 0.5f, 0.32f), isStatic: true);
+        Part(t, "Ground", PrimitiveType.Plane, Vector3.Zero, new Vector3(40f, 1f, 40f), new Color(0.42f, 0.5f, 0.32f), isStatic: true);
         Part(t, "Pad", PrimitiveType.Cube, new Vector3(0, 0.05f, 0), new Vector3(14f, 0.1f, 14f), new Color(0.55f, 0.55f, 0.52f), isStatic: true);
         var wall = new Color(0.68f, 0.62f, 0.54f);
         for (int i = -3; i <= 3; i++)

@@ -51,6 +51,7 @@ public sealed partial class EventSystem
 
     private void PointerDown(GameObject? hitGo, IPointerHandler? over)
     {
+        if (_press != null || _drag != null) PointerUp(null); // a release we never saw
         if (_focus != null && over != _focus) SetFocus(null);
         _data.pressPosition = _data.position;
         _data.dragging = false;

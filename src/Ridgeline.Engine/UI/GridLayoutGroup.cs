@@ -27,9 +27,13 @@ public sealed class GridLayoutGroup : LayoutGroup
         }
     }
 
-    public override float GetMinSize(int axis) => GetPreferredSize(axis);
+    private protected override void CalculateSizes(out Vector2 min, out Vector2 preferred)
+    {
+        preferred = new Vector2(Preferred(0), Preferred(1));
+        min = preferred;
+    }
 
-    public override float GetPreferredSize(int axis)
+    private float Preferred(int axis)
     {
         CollectChildren();
         int n = _rectChildren.Count;
@@ -47,7 +51,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         return PaddingTotal(axis) + cells * cell + Math.Max(0, cells - 1) * gap;
     }
 
-    internal override void SetLayout()
+    private protected override void SetLayout()
     {
         CollectChildren();
         int n = _rectChildren.Count;

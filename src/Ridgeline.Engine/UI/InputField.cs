@@ -200,9 +200,10 @@ public sealed class InputField : Selectable
         while (!span.IsEmpty)
         {
             var status = Rune.DecodeFromUtf16(span, out var rune, out int used);
+            var chunk = span[..used];
             span = span[used..];
             if (status != System.Buffers.OperationStatus.Done || !TextInputFilter.Accepts(rune)) continue;
-            sb.Clear().Append(_text, 0, _caret).Append(rune.ToString()).Append(_text, _caret, _text.Length - _caret);
+            sb.Clear().Append(_text, 0, _caret).Append(chunk).Append(_text, _caret, _text.Length - _caret);
             var candidate = sb.ToString();
             if (!TextInputFilter.Fits(candidate, _limit)) continue;
             _text = candidate;

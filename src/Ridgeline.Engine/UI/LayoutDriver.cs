@@ -52,7 +52,7 @@ internal sealed class LayoutDriver
         {
             int before = _world.LayoutStamp;
             for (int i = _fitters.Count - 1; i >= 0; i--) _fitters[i].Fit();
-            for (int i = 0; i < _groups.Count; i++) _groups[i].SetLayout();
+            for (int i = 0; i < _groups.Count; i++) _groups[i].Refresh();
             for (int i = 0; i < _scrolls.Count; i++) _scrolls[i].AfterLayout();
             if (_world.LayoutStamp == before) break;
         }

@@ -16,10 +16,17 @@ public sealed class LayoutElement : Component
     public float flexibleWidth { get => _flexibleWidth; set => Set(ref _flexibleWidth, value); }
     public float flexibleHeight { get => _flexibleHeight; set => Set(ref _flexibleHeight, value); }
 
+    /// <summary>Rises on every change, so the group above sees it.</summary>
+    internal int Version;
+
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
+        Version++;
         World.CurrentOrNull?.BumpLayout();
     }
+
+    protected override void OnEnable() { Version++; World.CurrentOrNull?.BumpLayout(); }
+    protected override void OnDisable() { Version++; World.CurrentOrNull?.BumpLayout(); }
 }

@@ -96,6 +96,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     internal void AfterLayout()
     {
+        if (_content != null && !_content.IsAlive()) _content = null;
         if (_content == null) return;
         var off = ClampOffset();
         if (off != Vector2.Zero)

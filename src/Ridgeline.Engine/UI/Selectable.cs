@@ -52,7 +52,20 @@ public abstract class Selectable : Component, IPointerHandler
     internal Color TintFor(bool groupInteractable) =>
         tintTransition ? colors.For(StateFor(groupInteractable)) : Color.white;
 
+    internal override void Attach(GameObject go)
+    {
+        if (go.transform is not RectTransform)
+            throw new InvalidOperationException($"'{go.name}' needs a RectTransform for a {GetType().Name}: create it with GameObject.CreateUI.");
+        base.Attach(go);
+    }
+
     protected override void Awake()
+    {
+        if (_targetGraphic == null) targetGraphic = GetComponent<Graphic>();
+    }
+
+    // The graphic may have been added after the widget.
+    protected override void Start()
     {
         if (_targetGraphic == null) targetGraphic = GetComponent<Graphic>();
     }

@@ -38,22 +38,35 @@ public static class TextInputFilter
     public static bool Fits(ReadOnlySpan<char> s, int limit) =>
         limit <= 0 || (CountVisible(s) <= limit && s.Length <= limit * MaxUnitsPerCharacter);
 
-    /// <summary>Drops refused characters and whatever does not fit the limit.</summary>
+    /// <summary>Drops refused characters and whatever does not fit the limit; a clean text comes back as it is.</summary>
     public static string Sanitize(string? s, int limit)
     {
         if (string.IsNullOrEmpty(s)) return "";
+        if (IsClean(s) && Fits(s, limit)) return s;
         var sb = new StringBuilder(s.Length);
         var span = s.AsSpan();
         while (!span.IsEmpty)
         {
             var status = Rune.DecodeFromUtf16(span, out var rune, out int used);
+            var chunk = span[..used];
             span = span[used..];
             if (status != System.Buffers.OperationStatus.Done || !Accepts(rune)) continue;
             int before = sb.Length;
-            sb.Append(rune.ToString());
-            if (!Fits(sb.ToString(), limit)) { sb.Length = before; break; }
+            sb.Append(chunk);
+            if (limit > 0 && !Fits(sb.ToString(), limit)) { sb.Length = before; break; }
         }
         return sb.ToString();
+    }
+
+    private static bool IsClean(ReadOnlySpan<char> s)
+    {
+        while (!s.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(s, out var rune, out int used) != System.Buffers.OperationStatus.Done || !Accepts(rune))
+                return false;
+            s = s[used..];
+        }
+        return true;
     }
 
     /// <summary>Start of the text element that ends at <paramref name="index"/>.</summary>

@@ -5,6 +5,7 @@ public sealed class Toggle : Selectable
 {
     private bool _isOn = true;
     private Graphic? _graphic;
+    private ToggleGroup? _group;
 
     public UIEvent<bool> onValueChanged { get; } = new();
 
@@ -12,6 +13,21 @@ public sealed class Toggle : Selectable
     {
         get => _graphic;
         set { _graphic = value; Refresh(); }
+    }
+
+    /// <summary>The radio group this toggle belongs to; joining it while on turns the others off.</summary>
+    public ToggleGroup? group
+    {
+        get => _group;
+        set
+        {
+            if (_group == value) return;
+            _group?.Remove(this);
+            _group = value;
+            if (value == null) return;
+            value.Add(this);
+            if (_isOn) value.TurnedOn(this);
+        }
     }
 
     public bool isOn
@@ -27,6 +43,7 @@ public sealed class Toggle : Selectable
         if (_isOn == value) return;
         _isOn = value;
         Refresh();
+        if (value) _group?.TurnedOn(this);
         if (notify) onValueChanged.Invoke(value);
     }
 
@@ -41,8 +58,12 @@ public sealed class Toggle : Selectable
         Refresh();
     }
 
+    protected override void OnDestroy() => _group?.Remove(this);
+
     public override void OnPointerClick(PointerEventData data)
     {
-        if (isActiveAndEnabled && IsInteractable()) isOn = !_isOn;
+        if (!isActiveAndEnabled || !IsInteractable()) return;
+        if (_isOn && _group != null && !_group.allowSwitchOff) return;
+        isOn = !_isOn;
     }
 }

@@ -11,7 +11,9 @@ public sealed class MapLayout
     /// <summary>Play area [width along x, depth along z] in metres.</summary>
     public float[] Size { get; set; } = [];
     public string GroundColor { get; set; } = "#808080";
+    /// <summary>Sky at the zenith; it blends to <see cref="HorizonColor"/> at the horizon.</summary>
     public string SkyColor { get; set; } = "#87CEEB";
+    public string HorizonColor { get; set; } = "#C8DCEB";
     public string FogColor { get; set; } = "#C0C0C0";
     /// <summary>Fog starts at this distance and is full at <see cref="FogFar"/>.</summary>
     public float FogNear { get; set; } = 40f;

@@ -21,6 +21,7 @@ internal static class MapValidator
         }
         ContentValidator.CheckColor(map.GroundColor, "groundColor", "", file, errors);
         ContentValidator.CheckColor(map.SkyColor, "skyColor", "", file, errors);
+        ContentValidator.CheckColor(map.HorizonColor, "horizonColor", "", file, errors);
         ContentValidator.CheckColor(map.FogColor, "fogColor", "", file, errors);
         ContentValidator.CheckColor(map.LightColor, "lightColor", "", file, errors);
         ContentValidator.CheckColor(map.AmbientColor, "ambientColor", "", file, errors);

@@ -50,9 +50,15 @@ public sealed partial class GameConfiguration : Component
     public static int GetGameIntegerGameValue(string key) => DeviceStore.GetInt(key);
     public static void SetintegerGameValue(string key, int val) => DeviceStore.SetInt(key, val);
 
-    /// <summary>Adds <paramref name="val"/> (may be negative) to the stored integer; the sum is not clamped.</summary>
-    public static void SetVariableIntegerGameValue(string key, int val) =>
-        DeviceStore.SetInt(key, unchecked(DeviceStore.GetInt(key) + val));
+    /// <summary>
+    /// Adds <paramref name="val"/> (may be negative) to the stored integer. The sum is not clamped to
+    /// any game range, but it stops at the limits of a 32-bit integer instead of wrapping round.
+    /// </summary>
+    public static void SetVariableIntegerGameValue(string key, int val)
+    {
+        long sum = (long)DeviceStore.GetInt(key) + val;
+        DeviceStore.SetInt(key, (int)Math.Clamp(sum, int.MinValue, int.MaxValue));
+    }
 
     public static string GetStringGameKeyValue(string key) => DeviceStore.GetString(key);
     public static void SetStringGameKeyValue(string key, string val) => DeviceStore.SetString(key, val);

@@ -17,6 +17,7 @@ public sealed class GameSession : IWorldSystem
     public Weapon[] gameWeapons = Array.Empty<Weapon>();
     public Sprite? sprPlayerAvatar;
     internal AudioSource? buttonSound;
+    internal AdsManager? adsManager;
 
     /// <summary>The current world's session, installed on first use.</summary>
     public static GameSession Current

@@ -158,4 +158,41 @@ public class LayoutTests
         host.Step(10);
         Assert.Equal(stamp, host.World.LayoutStamp);
     }
+
+    [Fact]
+    public void Row_sliding_in_by_position_is_not_pulled_back_by_its_group()
+    {
+        using var host = new HeadlessHost();
+        var list = Node(Canvas(), "Rows", 0, 0, 300, 300);
+        list.AddComponent<VerticalLayoutGroup>(g => g.childForceExpandHeight = false);
+        var row = Row(list, "Row");
+        host.Step();
+        var rest = row.rectTransform.anchoredPosition;
+        row.rectTransform.anchoredPosition = rest + new Vector2(-300, 0);
+        Tween.MoveAnchored(row.rectTransform, rest, 0.2f, Ease.OutBack);
+
+        host.Step(3);
+        Assert.True(row.rectTransform.anchoredPosition.X < rest.X - 10f, "still sliding");
+        host.RunFor(0.2f);
+        Assert.Equal(rest, row.rectTransform.anchoredPosition);
+    }
+
+    [Fact]
+    public void Changing_a_fitted_text_refits_it_and_its_list()
+    {
+        using var host = new HeadlessHost();
+        var list = Node(Canvas(), "List", 0, 0, 300, 300);
+        list.AddComponent<HorizontalLayoutGroup>(g => { g.childForceExpandWidth = false; g.childControlWidth = true; });
+        var label = Row(list, "Label").AddComponent<Text>(t => { t.fontSize = 20; t.text = "ab"; });
+        var after = Row(list, "After");
+        host.Step();
+        float x1 = after.rectTransform.GetCanvasRect().x;
+
+        label.text = "abcdef";
+        host.Step();
+
+        Assert.Equal(label.preferredWidth, label.rectTransform.rect.width, 3);
+        float grow = TextMetrics.Measure("abcdef", 20).X - TextMetrics.Measure("ab", 20).X;
+        Assert.Equal(x1 + grow, after.rectTransform.GetCanvasRect().x, 3);
+    }
 }

@@ -201,4 +201,30 @@ public class WidgetTests
         Assert.False(events.isPressed);
         Assert.Equal(new[] { "down", "up" }, log);
     }
+
+    [Theory]
+    [InlineData(false, "A")]  // pressing the one that is on keeps it on
+    [InlineData(true, "")]    // unless the group may be all off
+    public void Toggle_group_keeps_at_most_one_on(bool allowSwitchOff, string onAfterSecondPress)
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        var group = Node(canvas, "Regions", 0, 0, 400, 100).AddComponent<ToggleGroup>(g => g.allowSwitchOff = allowSwitchOff);
+        Toggle Make(string name, float x)
+        {
+            var go = Node(group.gameObject, name, x, 0, 100, 100);
+            go.AddComponent<Image>();
+            return go.AddComponent<Toggle>(t => { t.isOn = false; t.group = group; });
+        }
+        var a = Make("A", 0);
+        var b = Make("B", 150);
+
+        host.Click(b);
+        host.Click(a);
+        Assert.True(a.isOn);
+        Assert.False(b.isOn);
+
+        host.Click(a);
+        Assert.Equal(onAfterSecondPress, string.Join("", group.toggles.Where(t => t.isOn).Select(t => t.name)));
+    }
 }

@@ -67,6 +67,8 @@ public class GameConfigurationTests
     [InlineData(0, -1, -1)]
     [InlineData(1500, -1600, -100)]
     [InlineData(5, 3, 8)]
+    [InlineData(int.MaxValue - 10, 500, int.MaxValue)]
+    [InlineData(int.MinValue + 1, -5, int.MinValue)]
     public void AddingStoresTheUnclampedSum(int before, int add, int after)
     {
         using var host = new HeadlessHost();

@@ -1,0 +1,53 @@
+using Raylib_cs;
+
+namespace Ridgeline.Desktop.Rendering;
+
+/// <summary>
+/// One loaded font atlas with its glyph advances cached for the common codepoints, so text is
+/// measured and drawn glyph by glyph without allocating; advances match raylib's own text drawing.
+/// </summary>
+internal sealed unsafe class FontFace
+{
+    private const int Cached = 384;
+    private readonly float[] _advance = new float[Cached];
+    public Font Font { get; }
+
+    public FontFace(Font font)
+    {
+        Font = font;
+        for (int cp = 0; cp < Cached; cp++) _advance[cp] = Lookup(cp);
+    }
+
+    public int BaseSize => Font.BaseSize;
+
+    private float Lookup(int cp)
+    {
+        int i = Raylib.GetGlyphIndex(Font, cp);
+        float a = Font.Glyphs[i].AdvanceX;
+        return a != 0 ? a : Font.Recs[i].Width;
+    }
+
+    /// <summary>Advance of a codepoint at the atlas size.</summary>
+    public float Advance(int cp) => (uint)cp < Cached ? _advance[cp] : Lookup(cp);
+
+    /// <summary>Width of one line at <paramref name="px"/> pixels (newlines are not expected).</summary>
+    public float Measure(ReadOnlySpan<char> s, float px, float spacing = 0f)
+    {
+        float scale = px / Font.BaseSize, w = 0f;
+        int n = 0;
+        foreach (var r in s.EnumerateRunes()) { w += Advance(r.Value) * scale; n++; }
+        return n > 1 ? w + spacing * (n - 1) : w;
+    }
+
+    /// <summary>Draws one line with its top left at <paramref name="topLeft"/> in window pixels.</summary>
+    public void DrawLine(ReadOnlySpan<char> s, Vector2 topLeft, float px, Raylib_cs.Color color, float spacing = 0f)
+    {
+        float scale = px / Font.BaseSize, x = topLeft.X;
+        foreach (var r in s.EnumerateRunes())
+        {
+            int cp = r.Value;
+            if (cp != ' ' && cp != '\t') Raylib.DrawTextCodepoint(Font, cp, new Vector2(x, topLeft.Y), px, color);
+            x += Advance(cp) * scale + spacing;
+        }
+    }
+}

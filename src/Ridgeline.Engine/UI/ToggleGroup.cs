@@ -1,0 +1,35 @@
+namespace Ridgeline.Engine;
+
+/// <summary>Radio buttons: at most one of its toggles is on; without <see cref="allowSwitchOff"/> the one that is on stays on when pressed.</summary>
+public sealed class ToggleGroup : Component
+{
+    private readonly List<Toggle> _toggles = new();
+
+    public bool allowSwitchOff { get; set; }
+
+    public IReadOnlyList<Toggle> toggles => _toggles;
+
+    public bool AnyTogglesOn()
+    {
+        foreach (var t in _toggles) if (t.isOn) return true;
+        return false;
+    }
+
+    public void SetAllTogglesOff()
+    {
+        foreach (var t in _toggles) t.isOn = false;
+    }
+
+    internal void Add(Toggle t)
+    {
+        if (!_toggles.Contains(t)) _toggles.Add(t);
+    }
+
+    internal void Remove(Toggle t) => _toggles.Remove(t);
+
+    internal void TurnedOn(Toggle on)
+    {
+        foreach (var t in _toggles)
+            if (t != on && t.isOn) t.isOn = false;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ridgeline.Game;
+
+/// <summary>The full-screen ads.</summary>
+public enum AdKind
+{
+    Interstitial,
+    RewardedVideo,
+}

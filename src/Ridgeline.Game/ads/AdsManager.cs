@@ -1,0 +1,130 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The one advertising component: it lives on an object of the start scene that survives every
+/// load, and drives the local ad network. Screens ask it for interstitials and rewarded videos; a
+/// reward action runs only when the network grants the reward of a watched video. The same class
+/// carries the advertising consent gate of the start scene.
+/// </summary>
+public sealed partial class AdsManager : Component
+{
+    /// <summary>The manager, set when it is created.</summary>
+    public static AdsManager? Instance
+    {
+        get => GameSession.Current.adsManager;
+        private set => GameSession.Current.adsManager = value;
+    }
+
+    public string appKey = "";
+    public bool useBanner;
+    public BannerPosition bannerPosition = BannerPosition.Bottom;
+    /// <summary>Chosen from the command line by the start scene's builder.</summary>
+    public AdNetworkMode networkMode = AdNetworkMode.Normal;
+    /// <summary>The reward action of the latest rewarded-video request.</summary>
+    public Action? success;
+    /// <summary>The availability the network reported last.</summary>
+    public bool rewardedAvailable;
+
+    private LocalAdNetwork? _network;
+    private AdOverlay? _overlay;
+
+    public LocalAdNetwork Network => _network ??= new LocalAdNetwork(networkMode);
+
+    /// <summary>The overlay that draws the ads.</summary>
+    public AdOverlay? Overlay => _overlay;
+
+    /// <summary>True while a full-screen ad covers the game.</summary>
+    public bool IsShowingAd => _network?.Showing != null;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        DontDestroyOnLoad(gameObject);
+        _overlay = AdOverlay.Create(Network);
+        OnApplicationPause(false);
+    }
+
+    protected override void Start()
+    {
+        InitNetwork();
+        ConsentGate();
+    }
+
+    protected override void Update() => _network?.Tick(Time.unscaledDeltaTime);
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+        if (_overlay.IsAlive()) Destroy(_overlay!.gameObject);
+    }
+
+    private void InitNetwork()
+    {
+        Network.Init(appKey);
+        LoadBanner();
+        LoadInterstitials();
+        LoadRewarded();
+        if (useBanner) Invoke(ShowBanner, 6f);
+    }
+
+    private void LoadBanner()
+    {
+        var n = Network;
+        n.LoadBanner(bannerPosition);
+        n.BannerAdLoadedEvent += BannerAdLoadedEvent;
+        n.BannerAdLoadFailedEvent += BannerAdLoadFailedEvent;
+        n.BannerAdClickedEvent += BannerAdClickedEvent;
+        n.BannerAdScreenPresentedEvent += BannerAdScreenPresentedEvent;
+        n.BannerAdScreenDismissedEvent += BannerAdScreenDismissedEvent;
+        n.BannerAdLeftApplicationEvent += BannerAdLeftApplicationEvent;
+    }
+
+    private void LoadInterstitials()
+    {
+        var n = Network;
+        n.LoadInterstitial();
+        n.InterstitialAdReadyEvent += InterstitialAdReadyEvent;
+        n.InterstitialAdLoadFailedEvent += InterstitialAdLoadFailedEvent;
+        n.InterstitialAdShowSucceededEvent += InterstitialAdShowSucceededEvent;
+        n.InterstitialAdShowFailedEvent += InterstitialAdShowFailedEvent;
+        n.InterstitialAdClickedEvent += InterstitialAdClickedEvent;
+        n.InterstitialAdOpenedEvent += InterstitialAdOpenedEvent;
+        n.InterstitialAdClosedEvent += InterstitialAdClosedEvent;
+    }
+
+    // Rewarded videos are not requested: the network announces availability on its own.
+    private void LoadRewarded()
+    {
+        var n = Network;
+        n.RewardedVideoAdOpenedEvent += RewardedVideoAdOpenedEvent;
+        n.RewardedVideoAdClosedEvent += RewardedVideoAdClosedEvent;
+        n.RewardedVideoAvailabilityChangedEvent += RewardedVideoAvailabilityChangedEvent;
+        n.RewardedVideoAdStartedEvent += RewardedVideoAdStartedEvent;
+        n.RewardedVideoAdEndedEvent += RewardedVideoAdEndedEvent;
+        n.RewardedVideoAdRewardedEvent += RewardedVideoAdRewardedEvent;
+        n.RewardedVideoAdShowFailedEvent += RewardedVideoAdShowFailedEvent;
+    }
+
+    public void ShowBanner() => Network.DisplayBanner();
+
+    /// <summary>Shows an interstitial if one is ready, otherwise requests one for next time.</summary>
+    public void ShowInterstitial()
+    {
+        if (Network.IsInterstitialReady()) Network.ShowInterstitial();
+        else Network.LoadInterstitial();
+    }
+
+    public bool HasRewardedVideo() => rewardedAvailable;
+
+    /// <summary>Shows a rewarded video; <paramref name="action"/> replaces any earlier one and runs when the reward is granted.</summary>
+    public void ShowRewardedVideo(Action action)
+    {
+        success = action;
+        Network.ShowRewardedVideo();
+    }
+
+    /// <summary>Called by the host when the application is paused or resumed.</summary>
+    public void OnApplicationPause(bool isPaused) => Network.OnApplicationPause(isPaused);
+}

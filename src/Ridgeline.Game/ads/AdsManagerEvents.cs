@@ -1,0 +1,30 @@
+namespace Ridgeline.Game;
+
+/// <summary>The network's events as the manager receives them. Failures are ignored: callers check availability first.</summary>
+public sealed partial class AdsManager
+{
+    private void BannerAdLoadedEvent() { }
+    private void BannerAdLoadFailedEvent(AdError error) { }
+    private void BannerAdClickedEvent() { }
+    private void BannerAdScreenPresentedEvent() { }
+    private void BannerAdScreenDismissedEvent() { }
+    private void BannerAdLeftApplicationEvent() { }
+
+    private void InterstitialAdReadyEvent() { }
+    private void InterstitialAdLoadFailedEvent(AdError error) { }
+    private void InterstitialAdShowSucceededEvent() { }
+    private void InterstitialAdShowFailedEvent(AdError error) { }
+    private void InterstitialAdClickedEvent() { }
+    private void InterstitialAdOpenedEvent() { }
+    private void InterstitialAdClosedEvent() { }
+
+    private void RewardedVideoAdOpenedEvent() { }
+    private void RewardedVideoAdClosedEvent() { }
+    private void RewardedVideoAvailabilityChangedEvent(bool available) => rewardedAvailable = available;
+    private void RewardedVideoAdStartedEvent() { }
+    private void RewardedVideoAdEndedEvent() { }
+
+    private void RewardedVideoAdRewardedEvent(AdPlacement placement) => success?.Invoke();
+
+    private void RewardedVideoAdShowFailedEvent(AdError error) { }
+}

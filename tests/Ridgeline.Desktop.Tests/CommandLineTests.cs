@@ -1,0 +1,63 @@
+using Ridgeline.Desktop;
+using Ridgeline.Desktop.Rendering;
+
+namespace Ridgeline.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-5", "--width", "1600", "--height", "900", "--fullscreen",
+            "--no-vsync", "--scene", "Showroom", "--seconds", "2.5", "--screenshot", "a.png", "--bench", "--boxes", "3000", "--labels", "60"]);
+        Assert.Equal(("/tmp/x", -5, 1600, 900, true, false, "Showroom", 2.5f, "a.png", true, 3000, 60),
+            (o.DataDir, o.Seed, o.Width, o.Height, o.Fullscreen, o.VSync, o.Scene, o.Seconds, o.Screenshot, o.Bench, o.Boxes, o.Labels));
+    }
+
+    [Theory]
+    [InlineData("--seed")]
+    [InlineData("--seed", "many")]
+    [InlineData("--width", "10")]
+    [InlineData("--seconds", "0")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--seconds", "1", "--screenshot", "a.bmp")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--seconds", "1", "--screenshot", "a.png")]
+    [InlineData("--data-dir", "--bench")]
+    [InlineData("--frobnicate")]
+    public void BadArgumentsAreRefused(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, 0)]
+    [InlineData(new[] { "--width" }, 2)]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--scene", "Nowhere" }, 2)]
+    [InlineData(new[] { "--headless", "--seconds", "0.5", "--scene", "showroom" }, 0)]
+    public void ExitCodesSayWhatHappened(string[] args, int code)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ridgeline-cli-" + Guid.NewGuid().ToString("N"));
+        try { Assert.Equal(code, DesktopApp.Run([.. args, "--data-dir", dir])); }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1f, 0f, 0f)]
+    [InlineData(1920, 1080, 1.5f, 0f, 0f)]
+    [InlineData(1280, 1024, 1f, 0f, 152f)]
+    [InlineData(2560, 720, 1f, 640f, 0f)]
+    public void TheCanvasIsLetterboxedIntoTheWindow(int w, int h, float scale, float ox, float oy)
+    {
+        var vp = new CanvasViewport(w, h);
+        Assert.Equal(scale, vp.Scale, 4);
+        Assert.Equal(new Vector2(ox, oy), vp.Offset);
+        // Canvas origin is the bottom left of the letterboxed area; window pixels start top left.
+        Assert.Equal(new Vector2(ox, oy + 720 * scale), vp.CanvasToWindow(Vector2.Zero));
+        var p = new Vector2(300, 500);
+        var back = vp.WindowToCanvas(vp.CanvasToWindow(p));
+        Assert.Equal(p.X, back.X, 3);
+        Assert.Equal(p.Y, back.Y, 3);
+    }
+}
