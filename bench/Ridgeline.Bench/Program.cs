@@ -9,8 +9,9 @@ public static class Program
         switch (which)
         {
             case "loop": return LoopBench.Run(rest);
+            case "fight": return FightBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: Ridgeline.Bench loop");
+                Console.Error.WriteLine("usage: Ridgeline.Bench loop|fight");
                 return 2;
         }
     }

@@ -14,6 +14,8 @@ internal static class SceneCatalog
     {
         var list = new List<SceneDefinition>(GameScenes());
         list.Add(ShowroomScene.Definition(o.Boxes, o.Labels));
+        list.Add(Ridgeline.Shooter.ProvingGroundScene.Definition);
+        list.Add(Ridgeline.Shooter.ProvingGroundScene.DemoDefinition);
         return list;
     }
 

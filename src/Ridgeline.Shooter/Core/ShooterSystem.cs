@@ -15,6 +15,8 @@ public sealed class ShooterSystem : IWorldSystem
     }
 
     public PlayerBody? Player { get; internal set; }
+    /// <summary>The fade overlay on screen, if any.</summary>
+    public ScreenFade? ActiveFade { get; internal set; }
     internal readonly List<Soldier> Soldiers = new(64);
     internal readonly List<Grenade> LiveGrenades = new(8);
     internal readonly List<Explosive> Explosives = new(16);

@@ -18,7 +18,7 @@ public static class ShooterEffects
     public static void Muzzle(Vector3 position, Vector3 forward, float scale = 1f)
     {
         if (!Enabled) return;
-        ParticleBurst.Emit(position, forward, 6, Flash, 3f * scale, 25f, 0.06f, 0.09f * scale, 0f);
+        ParticleBurst.Emit(position, forward, 8, Flash, 3.5f * scale, 30f, 0.07f, 0.13f * scale, 0f);
     }
 
     /// <summary>A streak from the muzzle along the shot, so fire is readable from both ends.</summary>

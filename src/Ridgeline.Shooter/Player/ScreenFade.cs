@@ -9,6 +9,9 @@ public sealed class ScreenFade : Component
     private float _from, _to, _duration, _elapsed;
     private Action? _onEnd;
 
+    /// <summary>The image that shows the fade, if any.</summary>
+    public Image? overlay;
+
     public Color color { get; private set; } = Color.black;
     /// <summary>Opacity now: 1 covers the screen.</summary>
     public float alpha { get; private set; }
@@ -22,6 +25,12 @@ public sealed class ScreenFade : Component
     /// <summary>Fades to <paramref name="colour"/> over <paramref name="seconds"/>; in: from the colour to clear, out: from clear to it.</summary>
     public void Fade(Color colour, float seconds, bool fadeIn, Action? onEnd = null)
     {
+        // One overlay at a time: a new fade takes over from an earlier one, so a fade in after a
+        // fade out never leaves the old black overlay covering the screen.
+        var system = ShooterSystem.Current;
+        var previous = system.ActiveFade;
+        if (previous != null && previous != this && previous.IsAlive()) Destroy(previous.gameObject);
+        system.ActiveFade = this;
         color = colour;
         _from = fadeIn ? 1f : 0f;
         _to = fadeIn ? 0f : 1f;
@@ -30,6 +39,7 @@ public sealed class ScreenFade : Component
         _onEnd = onEnd;
         alpha = _from;
         isFading = true;
+        Show();
         if (_duration <= 0f) Finish();
     }
 
@@ -39,15 +49,28 @@ public sealed class ScreenFade : Component
         _elapsed += Time.deltaTime;
         if (_elapsed >= _duration) { Finish(); return; }
         alpha = Mathf.Lerp(_from, _to, _elapsed / _duration);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (overlay != null) overlay.color = overlayColor;
     }
 
     private void Finish()
     {
         alpha = _to;
         isFading = false;
+        Show();
         var cb = _onEnd;
         _onEnd = null;
         cb?.Invoke();
         if (destroyWhenClear && _to <= 0f && !isFading) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        var system = ShooterSystem.Current;
+        if (system.ActiveFade == this) system.ActiveFade = null;
     }
 }

@@ -27,6 +27,7 @@ public sealed class ProvingGroundDirector : Component
         player = go.GetComponent<PlayerBody>()!;
         foreach (var w in player.weaponManager.weapons) w.owned = true;
         player.look.SetAngles(0f, 0f);
+        ProvingGroundHud.Build(this);
         Cursor.lockState = CursorLockMode.Locked;
         Cursor.visible = false;
     }

@@ -10,6 +10,9 @@ public sealed class ProvingGroundHooks : IShooterHooks
     public int grenades = 5;
     public int kills, headShots, deaths;
     public bool aimed;
+    /// <summary>Body-part hits by the player so far; the HUD flashes a marker when it rises.</summary>
+    public int playerHits;
+    public bool lastHitWasHead;
     public bool AutoShoot { get; set; }
     public WeaponBehaviour? current;
 
@@ -32,6 +35,8 @@ public sealed class ProvingGroundHooks : IShooterHooks
     public void BodyPartHit(BodyPart part, in DamageInfo hit)
     {
         if (!hit.byPlayer) return;
+        playerHits++;
+        lastHitWasHead = part.isHead;
         int shown = Math.Clamp((int)MathF.Round(hit.amount * part.damageMultiplier), 0, Numbers.Length - 1);
         FloatingText.Show(Numbers[shown], hit.point + Vector3.UnitY * 0.2f, part.isHead ? HeadColor : HitColor, part.isHead ? 0.45f : 0.32f, 0.8f);
     }

@@ -8,6 +8,8 @@ public static class ProvingGroundScene
 {
     public const string Name = "ProvingGround";
     public static SceneDefinition Definition { get; } = new(Name, Build);
+    /// <summary>The same yard with the player driven by an autopilot, for screenshots and long runs.</summary>
+    public static SceneDefinition DemoDefinition { get; } = new(Name + "Demo", BuildDemo);
 
     public static readonly Vector3 PlayerStart = new(0f, 0f, -15f);
     public const float HalfSize = 20f;
@@ -37,6 +39,12 @@ public static class ProvingGroundScene
         BuildYard();
         var director = new GameObject("Director");
         director.AddComponent<ProvingGroundDirector>();
+    }
+
+    public static void BuildDemo()
+    {
+        Build();
+        GameObject.Find("Director")!.AddComponent<ProvingGroundAutopilot>();
     }
 
     /// <summary>Ground, outer walls, cover, a raised platform with steps and the barrels.</summary>

@@ -5,12 +5,12 @@ public sealed partial class Soldier
     /// <summary>Seconds between spotting an enemy and the first shot.</summary>
     public float reactionMin = 0.35f, reactionMax = 0.65f;
     /// <summary>Aim error in degrees right after spotting, and after keeping sight for <see cref="aimSettleTime"/>.</summary>
-    public float aimErrorMax = 6f, aimErrorMin = 0.9f;
-    public float aimSettleTime = 2f;
-    public int burstMin = 3, burstMax = 6;
-    public float burstPauseMin = 0.35f, burstPauseMax = 0.9f;
+    public float aimErrorMax = 7f, aimErrorMin = 3f;
+    public float aimSettleTime = 2.5f;
+    public int burstMin = 2, burstMax = 4;
+    public float burstPauseMin = 0.6f, burstPauseMax = 1.3f;
     /// <summary>Soldiers never fire faster than this, whatever their gun.</summary>
-    public float maxFireRate = 8f;
+    public float maxFireRate = 6f;
 
     public WeaponStats weaponStats { get; private set; } = null!;
     public int ammoInClip { get; private set; }

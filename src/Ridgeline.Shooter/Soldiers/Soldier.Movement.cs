@@ -49,11 +49,19 @@ public sealed partial class Soldier
                 break;
             case SoldierState.Follow:
                 {
+                    // Keep to the player's side and a step behind, out of the line of fire.
                     var player = _system.Player!;
-                    float d = Vector3.Distance(player.transform.position, pos);
-                    if (d > 6f || (_path.HasGoal && d > 3.5f))
-                        velocity = _path.Steer(pos, player.transform.position, d > 10f ? runSpeed : walkSpeed * 1.6f, now, stopWithin: 3.5f);
-                    else _path.Clear();
+                    var pt = player.transform;
+                    float side = (memberId & 1) == 0 ? -1f : 1f;
+                    var slot = pt.position + pt.right * (2.5f * side) - pt.forward * 1.5f;
+                    float d = Vector3.Distance(slot, pos);
+                    if (d > 2.5f || (_path.HasGoal && d > 0.8f))
+                        velocity = _path.Steer(pos, slot, d > 10f ? runSpeed : walkSpeed * 1.6f, now, stopWithin: 0.8f);
+                    else
+                    {
+                        _path.Clear();
+                        _faceDir = pt.forward;
+                    }
                     break;
                 }
             case SoldierState.Patrol:
@@ -95,12 +103,30 @@ public sealed partial class Soldier
                 _strafeUntil = now + Random.Range(0.8f, 2.2f);
             }
             _strafing = true;
+            if (isCompanion) AvoidPlayersLine(pos, fwd);
             var side = new Vector3(fwd.Z, 0f, -fwd.X) * _strafeSign;
             var v = side * strafeSpeed;
             if (d < 5f) v -= fwd * walkSpeed;
             return v;
         }
         return Vector3.Zero;
+    }
+
+    /// <summary>A companion standing in front of the player's gun steps out of the way.</summary>
+    private void AvoidPlayersLine(Vector3 pos, Vector3 fwd)
+    {
+        var player = _system.Player;
+        if (player == null) return;
+        var eye = player.eye.position;
+        var look = player.eye.forward.Flat().NormalizedOrZero();
+        var rel = (pos - eye).Flat();
+        float along = Vector3.Dot(rel, look);
+        if (along <= 0f || along > 25f) return;
+        var across = rel - look * along;
+        if (across.Length() > 1.5f) return;
+        var side = new Vector3(fwd.Z, 0f, -fwd.X);
+        var away = across.LengthSquared() > 1e-4f ? across : new Vector3(look.Z, 0f, -look.X);
+        _strafeSign = Vector3.Dot(side, away) >= 0f ? 1f : -1f;
     }
 
     private Vector3 Patrol(Vector3 pos, double now)

@@ -2,11 +2,12 @@ namespace Ridgeline.Shooter;
 
 /// <summary>
 /// A soldier's route to a goal: corners from the navigation grid, refreshed when the goal moves or
-/// every so often, steered corner by corner. Buffers are reused, so following a path allocates nothing.
+/// every so often, steered corner by corner. The route is reused, so following it allocates nothing.
 /// </summary>
 internal sealed class SoldierPath
 {
-    private readonly List<Vector3> _corners = new(32);
+    private readonly NavPath _route = new();
+    private bool _straight;
     private int _next;
     private Vector3 _goal;
     private double _repathAt;
@@ -14,12 +15,16 @@ internal sealed class SoldierPath
 
     public const float RepathInterval = 0.6f;
 
+    /// <summary>What the grid is baked from: the world, never bodies or bullets.</summary>
+    public const int BakeMask = ~((1 << ShooterLayers.Player) | (1 << ShooterLayers.SoldierBody) | (1 << ShooterLayers.BodyPart)
+                                  | (1 << ShooterLayers.Projectile) | (1 << ShooterLayers.Pickup) | (1 << ShooterLayers.IgnoreRaycast)
+                                  | (1 << WeaponModels.FirstPersonLayer));
+
     public bool HasGoal => _has;
 
     public void Clear()
     {
         _has = false;
-        _corners.Clear();
         _next = 0;
     }
 
@@ -32,14 +37,27 @@ internal sealed class SoldierPath
             _goal = goal;
             _has = true;
             _repathAt = now + RepathInterval;
-            _corners.Clear();
-            _next = 0;
-            if (!NavRoutes.FindPath(position, goal, _corners) || _corners.Count == 0) _corners.Add(goal);
+            _next = 1;
+            _straight = !FindPath(position, goal, _route) || _route.cornerCount < 2;
         }
-        while (_next < _corners.Count - 1 && (_corners[_next] - position).Flat().LengthSquared() < 0.35f * 0.35f) _next++;
-        var to = (_corners[Math.Min(_next, _corners.Count - 1)] - position).Flat();
+        Vector3 corner;
+        if (_straight) corner = goal;
+        else
+        {
+            int last = _route.cornerCount - 1;
+            while (_next < last && (_route.GetCorner(_next) - position).Flat().LengthSquared() < 0.4f * 0.4f) _next++;
+            corner = _route.GetCorner(Math.Min(_next, last));
+        }
+        var to = (corner - position).Flat();
         float len = to.Length();
         if (len < 1e-3f) return Vector3.Zero;
         return to / len * speed;
+    }
+
+    private static bool FindPath(Vector3 from, Vector3 to, NavPath route)
+    {
+        var nav = NavigationSystem.Current;
+        if (!nav.IsBaked) nav.Settings.layerMask &= BakeMask;
+        return NavMesh.CalculatePath(from, to, NavMesh.AllAreas, route) && route.status != NavPathStatus.PathInvalid;
     }
 }

@@ -17,8 +17,6 @@ public partial class WeaponBehaviour
         float draw = manager != null && manager.current == this ? manager.drawOffset : 0f;
         t.localPosition = _meshRest + new Vector3(0f, -dip - draw * 0.35f, -0.06f * _kick);
         t.localRotation = MathEx.Euler(-8f * _kick + 30f * dip + 40f * draw, 0f, 0f);
-        bool show = !isScoped;
-        if (mesh.activeSelf != show) mesh.SetActive(show);
     }
 
     /// <summary>Where flashes and tracers start: the muzzle of the model, else just ahead of the eye.</summary>

@@ -87,9 +87,9 @@ public partial class WeaponBehaviour : Component
         if (now - _lastShot > 0.12) recoil = MathF.Max(0f, recoil - stats.recoilRecovery * Time.deltaTime);
         UpdateModel();
         var player = Player;
-        if (player != null) player.look.recoilPitch = recoil;
-        if (!IsReady || player == null || !player.inputEnabled) return;
-        ReadInput(player);
+        if (player == null) return;
+        if (IsReady && player.inputEnabled) ReadInput(player);
+        player.look.recoilPitch = recoil;
     }
 
     protected virtual void ReadInput(PlayerBody player)
@@ -129,7 +129,8 @@ public partial class WeaponBehaviour : Component
         }
         recoil = MathF.Min(recoil + stats.recoilPerShot, stats.recoilMax);
         player.look.recoilYaw = Random.Range(-0.35f, 0.35f) * stats.recoilPerShot;
-        ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 1.5f : 1f);
+        // Close to the eye, so small: it reads as a flash, not as blocks in the face.
+        ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
         ShooterAudio.Gunshot(origin, stats.type);
         system.ReportGunfire(origin, Team.A);
         _kick = 1f;
@@ -178,6 +179,7 @@ public partial class WeaponBehaviour : Component
     {
         if (isScoped == on) return;
         isScoped = on;
+        mesh?.SetActive(!on);
         var player = Player;
         if (player != null)
         {

@@ -14,7 +14,8 @@ public static class WeaponModels
     {
         var root = new GameObject("Mesh") { layer = FirstPersonLayer };
         root.transform.SetParent(parent, false);
-        root.transform.localPosition = new Vector3(0.2f, -0.2f, 0.42f);
+        root.transform.localPosition = new Vector3(0.2f, -0.2f, 0.55f);
+        root.transform.localScale = new Vector3(0.6f, 0.6f, 0.6f);
         var t = root.transform;
         int L = FirstPersonLayer;
         switch (stats.type)

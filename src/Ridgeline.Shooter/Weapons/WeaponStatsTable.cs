@@ -46,7 +46,7 @@ public static class WeaponStatsTable
     private static WeaponStats Rifle(GameWeapons key, float rate, float damage, int clip, float spread, float recoil) => new()
     {
         key = key, type = WeaponType.assault, fireRate = rate, damage = damage, clipSize = clip, reserveAmmo = clip * 5,
-        reloadTime = 2.1f, automatic = true, spread = spread, recoilPerShot = recoil, recoilMax = 7f, recoilRecovery = 11f, range = 120f,
+        reloadTime = 2.1f, automatic = true, spread = spread, recoilPerShot = recoil * 0.6f, recoilMax = 4f, recoilRecovery = 12f, range = 120f,
     };
 
     private static WeaponStats Sniper(GameWeapons key, float rate, float damage, int clip, int reserve, float reload, float fov) => new()
