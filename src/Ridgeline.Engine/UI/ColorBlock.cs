@@ -4,6 +4,9 @@ namespace Ridgeline.Engine;
 public record struct ColorBlock(Color normalColor, Color highlightedColor, Color pressedColor,
     Color selectedColor, Color disabledColor)
 {
+    /// <summary>Seconds a change of tint takes (real time).</summary>
+    public float fadeDuration { get; init; } = 0.1f;
+
     public static readonly ColorBlock defaultColorBlock = new(
         Color.white,
         new Color(0.96f, 0.96f, 0.96f),

@@ -117,12 +117,14 @@ public sealed class InputField : Selectable
         _caret = _text.Length;
         _blinkClock = 0f;
         _repeatKey = KeyCode.None;
+        NoteState();
     }
 
     internal void Blur(bool cancel)
     {
         if (!_focused) return;
         _focused = false;
+        NoteState();
         if (cancel) SetText(_original, notify: true);
         onEndEdit.Invoke(_text);
     }

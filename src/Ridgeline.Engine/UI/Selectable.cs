@@ -8,9 +8,17 @@ namespace Ridgeline.Engine;
 public abstract class Selectable : Component, IPointerHandler
 {
     private Graphic? _targetGraphic;
+    private bool _interactable = true;
+    private SelectionState _shown = (SelectionState)(-1);
+    private Color _fromTint;
+    private double _changedAt;
     internal bool _hovered, _pressed;
 
-    public bool interactable { get; set; } = true;
+    public bool interactable
+    {
+        get => _interactable;
+        set { _interactable = value; NoteState(); }
+    }
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
     /// <summary>False keeps the target graphic's colour in every state.</summary>
     public bool tintTransition { get; set; } = true;
@@ -30,7 +38,7 @@ public abstract class Selectable : Component, IPointerHandler
     public RectTransform rectTransform => gameObject.rectTransform;
 
     /// <summary>Own switch and every group above allow interaction.</summary>
-    public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(transform);
+    public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(transform);
 
     public bool isPointerInside => _hovered;
     public bool isPointerDown => _pressed;
@@ -41,7 +49,7 @@ public abstract class Selectable : Component, IPointerHandler
 
     internal SelectionState StateFor(bool groupInteractable)
     {
-        if (!interactable || !groupInteractable) return SelectionState.Disabled;
+        if (!_interactable || !groupInteractable) return SelectionState.Disabled;
         if (_pressed && _hovered) return SelectionState.Pressed;
         if (IsSelected) return SelectionState.Selected;
         return _hovered ? SelectionState.Highlighted : SelectionState.Normal;
@@ -49,8 +57,36 @@ public abstract class Selectable : Component, IPointerHandler
 
     internal Color CurrentTint() => TintFor(CanvasGroup.AllowsInteraction(transform));
 
-    internal Color TintFor(bool groupInteractable) =>
-        tintTransition ? colors.For(StateFor(groupInteractable)) : Color.white;
+    internal Color TintFor(bool groupInteractable)
+    {
+        if (!tintTransition) return Color.white;
+        Follow(StateFor(groupInteractable));
+        return ShownTint();
+    }
+
+    // State changes start a short cross-fade from the tint shown at that moment.
+    private void Follow(SelectionState state)
+    {
+        if (state == _shown) return;
+        _fromTint = (int)_shown < 0 ? colors.For(state) : ShownTint();
+        _shown = state;
+        _changedAt = Now;
+    }
+
+    private protected void NoteState()
+    {
+        if (isActiveAndEnabled) Follow(currentSelectionState);
+    }
+
+    private double Now => World.CurrentOrNull?.Time.unscaledTimeAsDouble ?? 0.0;
+
+    private Color ShownTint()
+    {
+        var target = colors.For(_shown);
+        float fade = colors.fadeDuration;
+        if (fade <= 0f) return target;
+        return Color.Lerp(_fromTint, target, (float)((Now - _changedAt) / fade));
+    }
 
     internal override void Attach(GameObject go)
     {
@@ -74,11 +110,12 @@ public abstract class Selectable : Component, IPointerHandler
     {
         _hovered = false;
         _pressed = false;
+        _shown = (SelectionState)(-1);
     }
 
-    public virtual void OnPointerEnter(PointerEventData data) => _hovered = true;
-    public virtual void OnPointerExit(PointerEventData data) => _hovered = false;
-    public virtual void OnPointerDown(PointerEventData data) => _pressed = true;
-    public virtual void OnPointerUp(PointerEventData data) => _pressed = false;
+    public virtual void OnPointerEnter(PointerEventData data) { _hovered = true; NoteState(); }
+    public virtual void OnPointerExit(PointerEventData data) { _hovered = false; NoteState(); }
+    public virtual void OnPointerDown(PointerEventData data) { _pressed = true; NoteState(); }
+    public virtual void OnPointerUp(PointerEventData data) { _pressed = false; NoteState(); }
     public virtual void OnPointerClick(PointerEventData data) { }
 }

@@ -145,21 +145,31 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Hover_and_press_tint_the_target_graphic()
+    public void Hover_and_press_change_the_state_and_the_tint_follows_in_a_short_fade()
     {
         using var host = new HeadlessHost();
         var b = Button(Canvas(), "Btn", 0, 0, 100, 100);
+        var fade = b.colors.fadeDuration;
         host.MovePointer(new Vector2(50, 50));
         host.Step();
         Assert.Equal(SelectionState.Highlighted, b.currentSelectionState);
+
         host.PressMouse();
         host.Step();
         Assert.Equal(SelectionState.Pressed, b.currentSelectionState);
-        Assert.Equal(b.colors.pressedColor, b.targetGraphic!.EffectiveColor);
+        Assert.Equal(b.colors.highlightedColor, b.targetGraphic!.EffectiveColor); // the fade starts here
+        host.Step(3);                                                            // half of 0.1 s
+        var mid = Color.Lerp(b.colors.highlightedColor, b.colors.pressedColor, 3 * host.FixedStep / fade);
+        Assert.Equal(mid.r, b.targetGraphic.EffectiveColor.r, 4);
+        host.RunFor(fade);
+        Assert.Equal(b.colors.pressedColor, b.targetGraphic.EffectiveColor);
+
         host.ReleaseMouse();
         host.MovePointer(new Vector2(500, 500));
-        host.Step();
+        host.Step();        // the pointer leaves here
+        host.RunFor(fade);
         Assert.Equal(SelectionState.Normal, b.currentSelectionState);
+        Assert.Equal(b.colors.normalColor, b.targetGraphic.EffectiveColor);
     }
 
     [Fact]
