@@ -16,8 +16,12 @@ internal static class SceneCatalog
         list.Add(ShowroomScene.Definition(o.Boxes, o.Labels));
         list.Add(Ridgeline.Shooter.ProvingGroundScene.Definition);
         list.Add(Ridgeline.Shooter.ProvingGroundScene.DemoDefinition);
+        list.AddRange(Extra);
         return list;
     }
+
+    /// <summary>More scenes, for tests of the executable's own behaviour.</summary>
+    internal static SceneDefinition[] Extra { get; set; } = [];
 
     private static IEnumerable<SceneDefinition> GameScenes()
     {

@@ -22,7 +22,6 @@ public class CommandLineTests
     [InlineData("--seconds", "NaN")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--seconds", "1", "--screenshot", "a.bmp")]
-    [InlineData("--headless")]
     [InlineData("--headless", "--seconds", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir", "--bench")]
     [InlineData("--frobnicate")]
@@ -41,6 +40,25 @@ public class CommandLineTests
         var dir = Path.Combine(Path.GetTempPath(), "ridgeline-cli-" + Guid.NewGuid().ToString("N"));
         try { Assert.Equal(code, DesktopApp.Run([.. args, "--data-dir", dir])); }
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void AnUnhandledErrorExitsOneWithItsStackInTheLogFile()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ridgeline-crash-" + Guid.NewGuid().ToString("N"));
+        SceneCatalog.Extra = [new Ridgeline.Engine.SceneDefinition("Broken", () => throw new InvalidOperationException("the floor is lava"))];
+        try
+        {
+            Assert.Equal(1, DesktopApp.Run(["--headless", "--seconds", "0.1", "--scene", "Broken", "--data-dir", dir]));
+            var log = File.ReadAllText(Path.Combine(dir, "ridgeline.log"));
+            Assert.Contains("the floor is lava", log);
+            Assert.Contains($"at {typeof(CommandLineTests).FullName}", log); // the stack, down to the throwing builder
+        }
+        finally
+        {
+            SceneCatalog.Extra = [];
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
     }
 
     [Theory]

@@ -167,11 +167,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (ref readonly var p in live)
         {
             float s = p.size * (1f - 0.7f * p.Progress);
-            if (!_cone.Sees(p.position, s)) continue;
-            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p.position);
-            _particles.Add(m, p.color);
+            float speed = p.velocity.Length();
+            // Fast particles (tracers, sparks) stretch along their motion over about a frame.
+            float length = speed > 2f ? s + speed * StreakSeconds : s;
+            if (!_cone.Sees(p.position, MathF.Max(s, length))) continue;
+            _particles.Add(speed > 2f ? Streak(p.position, p.velocity / speed, s, length) : Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p.position), p.color);
         }
         Flush(_particles, (int)PrimitiveType.Cube);
+    }
+
+    private const float StreakSeconds = 1f / 60f;
+
+    /// <summary>A box <paramref name="width"/> across and <paramref name="length"/> long along <paramref name="dir"/>.</summary>
+    private static Matrix4x4 Streak(Vector3 pos, Vector3 dir, float width, float length)
+    {
+        var right = Vector3.Cross(MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY, dir);
+        right = Vector3.Normalize(right) * width;
+        var up = Vector3.Normalize(Vector3.Cross(dir, right)) * width;
+        var f = dir * length;
+        return new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, f.X, f.Y, f.Z, 0, pos.X, pos.Y, pos.Z, 1);
     }
 
     private void Flush(InstanceList list, int shape)

@@ -81,7 +81,7 @@ public class MissionCompleteTests : IDisposable
         _screen.OnDoubleReward();
         Assert.False(_double.activeSelf);
         Assert.Equal(1230, _store.GetInt("coin"));
-        _ads.RewardedVideoAdRewardedEvent();
+        _ads.success?.Invoke();
         Assert.Equal(1460, _store.GetInt("coin"));
         Assert.Equal("460", _screen.RowText(3));
     }
@@ -175,7 +175,7 @@ public class MissionCompleteTests : IDisposable
         _ads.ShowRewardedVideo(() => first++);
         _ads.ShowRewardedVideo(() => second++);
         Assert.Equal((0, 0), (first, second));
-        _ads.RewardedVideoAdRewardedEvent();
+        _ads.success?.Invoke();
         Assert.Equal((0, 1), (first, second));
     }
 }
