@@ -71,8 +71,8 @@ public sealed class AutoplayBot : Component
         for (int i = 0; i < boxes.Count; i++)
         {
             if (boxes[i].isOpened) continue;
-            var p = boxes[i].transform.position;
-            var aim = p + new Vector3(0f, 0.45f, 0f);
+            var aim = boxes[i].AimPoint;
+            var p = new Vector3(aim.X, 0f, aim.Z);
             Consider(eye, aim, p, Hits(eye, aim, boxes[i]), ref best, ref any, ref aimPoint, ref visible, ref goal);
         }
         if (!any) any = NearestPickup(objects.pickups, ref goal);

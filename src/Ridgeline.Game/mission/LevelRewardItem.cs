@@ -23,6 +23,18 @@ public sealed class LevelRewardItem : Component
     protected override void OnEnable() => MissionObjects.Current.rewardBoxes.Add(this);
     protected override void OnDisable() => MissionObjects.Current.rewardBoxes.Remove(this);
 
+    /// <summary>The middle of the box, where a shot is sure to land.</summary>
+    public Vector3 AimPoint
+    {
+        get
+        {
+            var collider = box != null ? box.GetComponent<Collider>() : null;
+            return collider != null && collider.enabled && box!.activeInHierarchy
+                ? collider.bounds.center
+                : transform.position + new Vector3(0f, 0.45f, 0f);
+        }
+    }
+
     public void Init(GameReward reward)
     {
         myReward = reward;
