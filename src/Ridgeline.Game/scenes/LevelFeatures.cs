@@ -66,12 +66,12 @@ public static class LevelFeatures
         RewardArt.Part(root.transform, "Zone", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(5f, 0.02f, 5f), new Color(0.95f, 0.8f, 0.2f, 0.5f));
         var fail = new GameObject("FailPoint") { layer = ShooterLayers.IgnoreRaycast };
         fail.transform.SetParent(root.transform, false);
-        var inner = fail.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = new Vector3(5f, 3f, 5f); b.center = new Vector3(0f, 1.5f, 0f); });
+        var inner = fail.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = new Vector3(5f, 3f, 5f); b.center = new Vector3(0f, 1.7f, 0f); });
         inner.enabled = false;
         fail.AddComponent<TriggerPoint>();
         var edge = new GameObject("EdgeZone") { layer = ShooterLayers.IgnoreRaycast };
         edge.transform.SetParent(root.transform, false);
-        edge.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = new Vector3(16f, 4f, 16f); b.center = new Vector3(0f, 2f, 0f); });
+        edge.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = new Vector3(16f, 4f, 16f); b.center = new Vector3(0f, 2.2f, 0f); });
         edge.AddComponent<EdgeClimbTriggerActivate>(e => e.triggerToActivate = inner);
         root.SetActive(false);
         return root;
