@@ -45,6 +45,7 @@ public sealed class AutoplayBot : Component
         {
             if (visible)
             {
+                UseAids();
                 Aim(eye, aimPoint);
                 if (IsAimed(eye, aimPoint)) _body.weaponManager.current?.Fire();
             }
@@ -82,6 +83,16 @@ public sealed class AutoplayBot : Component
             any = true;
         }
         return any;
+    }
+
+    /// <summary>In a fight: a medical kit when badly hurt, the super power whenever it is ready.</summary>
+    private void UseAids()
+    {
+        var c = GamePlayController.Current;
+        if (c == null) return;
+        if (_body.health < 45f && GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit) > 0) c.OnMedicalKit();
+        if (c.useSuperPower && c.btnSuperPower != null && c.btnSuperPower.gameObject.activeInHierarchy && c.btnSuperPower.IsInteractable())
+            c.PressSuperPower();
     }
 
     /// <summary>Walks to the nearest pick-up that still gives something.</summary>
