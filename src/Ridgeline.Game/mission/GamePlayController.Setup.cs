@@ -187,9 +187,9 @@ public sealed partial class GamePlayController
             var entry = Instantiate(itemWeapon, pnl_Weapons);
             entry.name = weapon.WeaponName;
             ref_Weapons.Add(entry);
-            var icon = entry.GetComponentInChildren<Image>();
+            var icon = entry.GetComponentInChildren<Image>(true);
             if (icon != null) icon.sprite = weapon.spr_Weapon;
-            var label = entry.GetComponentInChildren<Text>();
+            var label = entry.GetComponentInChildren<Text>(true);
             if (label != null) label.text = weapon.WeaponName;
             var button = entry.GetComponent<Button>();
             button?.onClick.AddListener(GameConfiguration.PlayButtonSound);

@@ -79,7 +79,7 @@ public static class CombatHud
         c.spr_AutoShootOn = HudArt.AutoOn;
         c.spr_AutoShootOFF = HudArt.AutoOff;
 
-        c.zoomScrnObjects = Append(c.zoomScrnObjects, grenade.gameObject, fire.gameObject, reload.gameObject);
+        c.zoomScrnObjects = Append(c.zoomScrnObjects, grenade.gameObject, fire.gameObject, reload.gameObject, kit.gameObject, toggle);
     }
 
     private static Text Counter(Transform button)

@@ -26,6 +26,7 @@ public sealed class DevStart : IWorldSystem
         var others = new List<string>(args.Length);
         string? play = null;
         var autoplay = AutoplayKind.None;
+        string? showcase = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -33,6 +34,10 @@ public sealed class DevStart : IWorldSystem
                 case "--play":
                     if (i + 1 >= args.Length) throw new ArgumentException("--play needs MODE:LEVEL@EPISODE, for example 0:1@0");
                     play = args[++i];
+                    break;
+                case "--showcase":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
+                    showcase = RewardShowcase.Check(args[++i]);
                     break;
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
@@ -44,6 +49,7 @@ public sealed class DevStart : IWorldSystem
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
+            if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
             return null;
         }
@@ -51,7 +57,7 @@ public sealed class DevStart : IWorldSystem
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None };
+        return r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase };
     }
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
@@ -130,6 +136,7 @@ public sealed class DevStart : IWorldSystem
         if (r == null) return;
         if (r.Autoplay != AutoplayKind.None && c.player != null)
             c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);
+        if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
         if (r.ReportAndExit && c.scrnMissionComplete != null)
             c.scrnMissionComplete.Filled += screen => Report(c, screen);
     }

@@ -85,6 +85,16 @@ public class LootBoxTests
     }
 
     [Fact]
+    public void TheHiddenWeaponScreenIsFilledWithTheCatalogNames()
+    {
+        using var a = new RewardsArena();
+        a.Host.Step();
+        Assert.False(a.C.scrnWeapons!.activeSelf);
+        Assert.Equal(GameConfiguration.gameWeapons.Select(w => w.WeaponName),
+            a.C.ref_Weapons.Select(e => e.GetComponentInChildren<Text>(true)!.text));
+    }
+
+    [Fact]
     public void TheLootBoxOpensOnce()
     {
         var (a, box) = Opened();
