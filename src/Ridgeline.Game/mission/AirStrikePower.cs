@@ -12,11 +12,11 @@ public sealed class AirStrikePower : Component
 {
     public PlayerBody? player;
     public GameObject? banner;
-    public float interval = 0.6f;
+    public float interval = 0.9f;
     public float range = 70f;
     public float minDistance = 9f;
     public float blastRadius = 5f;
-    public float blastDamage = 160f;
+    public float blastDamage = 130f;
     public float dropHeight = 26f;
 
     public int shellsDropped { get; private set; }

@@ -47,9 +47,9 @@ public sealed class ShockFieldPower : Component
         _clock += dt;
         if (ring != null)
         {
-            float s = 1f + 0.06f * MathF.Sin(_clock * 14f);
-            ring.localScale = new Vector3(radius * 2f * s, 0.04f, radius * 2f * s);
-            ring.localRotation = MathEx.Euler(0f, _clock * 40f, 0f);
+            float pulse = 1f + 0.04f * MathF.Sin(_clock * 12f);
+            ring.localScale = new Vector3(pulse, 1f, pulse);
+            ring.localRotation = MathEx.Euler(0f, _clock * 35f, 0f);
         }
         if (player == null || _clock < _next) return;
         _next += interval;
@@ -74,7 +74,7 @@ public sealed class ShockFieldPower : Component
             hits++;
         }
         zaps += hits;
-        ParticleBurst.Emit(player.transform.position + new Vector3(0f, 0.1f, 0f), Vector3.UnitY, 24, new Color(0.45f, 0.85f, 1f),
-            speed: radius * 0.9f, spread: 90f, lifetime: 0.45f, size: 0.07f, gravity: 0f);
+        ParticleBurst.Emit(player.transform.position + new Vector3(0f, 0.2f, 0f), Vector3.UnitY, 14, new Color(0.45f, 0.85f, 1f),
+            speed: 2.5f, spread: 80f, lifetime: 0.4f, size: 0.06f, gravity: 0f);
     }
 }

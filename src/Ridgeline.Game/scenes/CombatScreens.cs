@@ -32,14 +32,15 @@ public static class CombatScreens
     private static void Roulette(GamePlayController c, Transform canvas)
     {
         var screen = GameObject.CreateUI("WeaponsScreen", canvas);
-        screen.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(860f, 250f), new Vector2(0.5f, 1f));
+        // Under the mission text and clear of the crosshair.
+        screen.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -176f), new Vector2(860f, 176f), new Vector2(0.5f, 1f));
         screen.AddComponent<Image>(i => { i.sprite = HudArt.Tick; i.color = new Color(0.03f, 0.04f, 0.05f, 0.82f); i.raycastTarget = false; });
-        HudWidgets.Label("Title", screen.transform, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(600f, 40f), "LOOT BOX", 30, colour: HudWidgets.Accent);
+        HudWidgets.Label("Title", screen.transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(600f, 36f), "LOOT BOX", 26, colour: HudWidgets.Accent);
         var grid = GameObject.CreateUI("Weapons", screen.transform);
-        grid.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(820f, 160f), new Vector2(0.5f, 0f));
+        grid.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(820f, 112f), new Vector2(0.5f, 0f));
         grid.AddComponent<GridLayoutGroup>(g =>
         {
-            g.cellSize = new Vector2(128f, 72f);
+            g.cellSize = new Vector2(128f, 52f);
             g.spacing = new Vector2(8f, 8f);
             g.constraint = GridConstraint.FixedColumnCount;
             g.constraintCount = 6;
@@ -54,7 +55,7 @@ public static class CombatScreens
     public static Template WeaponEntry() => new("WeaponItem", () =>
     {
         var go = GameObject.CreateUI("WeaponItem");
-        go.rectTransform.Place(Centre, Vector2.Zero, new Vector2(128f, 72f));
+        go.rectTransform.Place(Centre, Vector2.Zero, new Vector2(128f, 52f));
         var tile = go.AddComponent<Image>(i => { i.sprite = HudArt.Tick; i.color = Color.white; });
         HudWidgets.Label("Name", go.transform, Centre, Vector2.Zero, new Vector2(124f, 30f), "", 16, colour: Color.white);
         go.AddComponent<CanvasGroup>(g => g.interactable = false);

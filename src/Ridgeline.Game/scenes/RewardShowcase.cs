@@ -91,7 +91,10 @@ public sealed class RewardShowcase : Component
     {
         var boxes = MissionObjects.Current.lootBoxes;
         if (boxes.Count == 0 || !At(2.4f, 0)) return;
-        body.Teleport(boxes[0].transform.position);
+        // Just in front of the box, within its reach, looking at it.
+        var at = boxes[0].transform.position;
+        body.Teleport(at + new Vector3(0f, 0f, -1.45f));
+        Face(body, at + new Vector3(0f, 1f, 0f));
     }
 
     private void Power(PlayerBody body)

@@ -40,9 +40,19 @@ public static class SuperPowerRig
             case SuperPowerKind.ShockField:
                 // Rides with the player, so the ring stays round the feet.
                 if (player != null) go.transform.SetParent(player.transform, false);
-                var ring = RewardArt.Part(go.transform, "Ring", PrimitiveType.Cylinder, new Vector3(0f, 0.05f, 0f), Vector3.One, ShockColour);
-                var core = RewardArt.Part(go.transform, "Core", PrimitiveType.Cylinder, new Vector3(0f, 0.06f, 0f), new Vector3(2f, 0.03f, 2f), Color.white);
-                core.SetActive(true);
+                var ring = new GameObject("Ring");
+                ring.transform.SetParent(go.transform, false);
+                const int segments = 48;
+                float radius = new ShockFieldPower().radius;
+                for (int k = 0; k < segments; k++)
+                {
+                    float a = k * 360f / segments;
+                    var seg = RewardArt.Part(ring.transform, "Arc", PrimitiveType.Cube,
+                        new Vector3(MathF.Sin(a * MathEx.Deg2Rad), 0f, MathF.Cos(a * MathEx.Deg2Rad)) * radius + new Vector3(0f, 0.12f, 0f),
+                        new Vector3(2f * MathF.PI * radius / segments * 0.7f, 0.12f, 0.12f), ShockColour);
+                    seg.transform.localRotation = MathEx.Euler(0f, a, 0f);
+                }
+                RewardArt.Part(go.transform, "Core", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.02f, 1.6f), ShockColour);
                 go.AddComponent<ShockFieldPower>(s => { s.player = player; s.banner = banner; s.ring = ring.transform; });
                 break;
             default:
@@ -56,10 +66,13 @@ public static class SuperPowerRig
     private static GameObject Banner(Transform canvas, string title, string line, Color colour)
     {
         var banner = GameObject.CreateUI("PowerBanner_" + title.Replace(' ', '_'), canvas);
-        banner.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(560f, 70f), new Vector2(0.5f, 1f));
+        // Under the mission text, above the crosshair.
+        banner.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(560f, 72f), new Vector2(0.5f, 1f));
         banner.AddComponent<Image>(i => { i.sprite = HudArt.Tick; i.color = new Color(0f, 0f, 0f, 0.55f); i.raycastTarget = false; });
-        HudWidgets.Label("Title", banner.transform, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(540f, 36f), title.ToUpperInvariant(), 32, colour: colour);
-        HudWidgets.Label("Line", banner.transform, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(540f, 22f), line, 16);
+        HudWidgets.Label("Title", banner.transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(540f, 36f), title.ToUpperInvariant(), 30,
+            colour: colour, pivot: new Vector2(0.5f, 0.5f));
+        HudWidgets.Label("Line", banner.transform, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(540f, 22f), line, 16,
+            pivot: new Vector2(0.5f, 0.5f));
         banner.SetActive(false);
         return banner;
     }
