@@ -41,7 +41,7 @@ public static class FightBench
         RenderWorld.Current.Particles.Clear();
 
         var sw = Stopwatch.StartNew();
-        while (sw.Elapsed.TotalSeconds < 2.0) host.Step(1);
+        while (sw.Elapsed.TotalSeconds < 4.0) host.Step(1);
 
         var times = new double[frames];
         long shotsBefore = Shots(teamA) + Shots(teamB);

@@ -49,12 +49,12 @@ public static class DesktopApp
         return BadStart;
     }
 
-    private static Ridgeline.Game.DevStartRequest? _devStart;
+    private static Ridgeline.Game.DevStartOptions? _devStart;
 
     private static void Install(World w, IAudioBackend audio)
     {
         AudioWorld.Of(w).Backend = audio;
-        Ridgeline.Game.DevStart.Install(w, _devStart);
+        if (_devStart != null) Ridgeline.Game.DevStart.Install(w, _devStart);
     }
 
     private static HostOptions HostOptions(DesktopOptions o, IAudioBackend audio)

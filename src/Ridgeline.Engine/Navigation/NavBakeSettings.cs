@@ -13,6 +13,11 @@ public sealed class NavBakeSettings
     public float maxSlope = 45f;
     /// <summary>Islands smaller than this (square metres) are dropped, such as crate tops.</summary>
     public float minRegionArea = 2f;
+    /// <summary>
+    /// Keeps only the largest connected region, so roofs, tower tops and closed yards never receive
+    /// agents or sampled points.
+    /// </summary>
+    public bool onlyLargestRegion = true;
     /// <summary>Layers of the floors and obstacles; the soldiers' body parts (layer 13) are left out.</summary>
     public int layerMask = Physics.DefaultRaycastLayers & ~(1 << 13);
     /// <summary>The area to bake; when null, the bounds of all solid colliders.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -11,6 +13,10 @@ public sealed class NavGrid
     internal readonly float[] Heights;
     internal readonly byte[] Areas;
     internal readonly int[] Regions;
+    /// <summary>Per cell, a bit for each of the eight moves allowed by the floor alone (walkable, climbable, no corner cut).</summary>
+    internal readonly byte[] Links;
+    internal static readonly int[] MoveX = { 1, -1, 0, 0, 1, -1, 1, -1 };
+    internal static readonly int[] MoveZ = { 0, 0, 1, -1, 1, 1, -1, -1 };
 
     public Vector3 Origin { get; }
     public float CellSize { get; }
@@ -29,6 +35,26 @@ public sealed class NavGrid
         Heights = new float[width * depth];
         Areas = new byte[width * depth];
         Regions = new int[width * depth];
+        Links = new byte[width * depth];
+    }
+
+    internal void BuildLinks()
+    {
+        for (int z = 0; z < Depth; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                int i = Index(x, z);
+                byte links = 0;
+                if (Areas[i] != Blocked)
+                    for (int k = 0; k < 8; k++)
+                    {
+                        int nx = x + MoveX[k], nz = z + MoveZ[k];
+                        if (!Open(nx, nz) || !Connected(i, Index(nx, nz))) continue;
+                        if (k >= 4 && (!Open(nx, z) || !Open(x, nz))) continue;
+                        links |= (byte)(1 << k);
+                    }
+                Links[i] = links;
+            }
     }
 
     public bool InRange(int x, int z) => (uint)x < (uint)Width && (uint)z < (uint)Depth;
@@ -70,14 +96,24 @@ public sealed class NavGrid
     public bool SamplePosition(Vector3 point, out NavMeshHit hit, float maxDistance, int areaMask)
     {
         hit = default;
-        if (Width == 0 || !(maxDistance >= 0f) || float.IsNaN(point.X + point.Y + point.Z)) return false;
+        int i = Nearest(point, maxDistance, areaMask, -1, out var p, out float d);
+        if (i < 0) return false;
+        hit = new NavMeshHit { position = p, normal = Vector3.UnitY, distance = d, mask = 1 << Areas[i], hit = true };
+        return true;
+    }
+
+    /// <summary>The cell of the nearest walkable point (in <paramref name="region"/> unless it is -1), or -1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal int Nearest(Vector3 point, float maxDistance, int areaMask, int region, out Vector3 bestPoint, out float best)
+    {
+        bestPoint = default;
+        best = maxDistance;
+        if (Width == 0 || !(maxDistance >= 0f) || float.IsNaN(point.X + point.Y + point.Z)) return -1;
         int cx = CellX(point.X), cz = CellZ(point.Z);
-        float best = maxDistance, bestSq = maxDistance * maxDistance;
+        float bestSq = maxDistance * maxDistance;
         int bestIndex = -1;
-        Vector3 bestPoint = default;
         int maxRing = (int)MathF.Min(MathF.Ceiling(maxDistance / CellSize) + 1, Width + Depth + 2);
-        int dx0 = Math.Max(0, -cx - 1), dz0 = Math.Max(0, -cz - 1);
-        int startRing = Math.Max(0, Math.Max(Math.Max(dx0, dz0), Math.Max(cx - Width, cz - Depth)));
+        int startRing = Math.Max(0, Math.Max(Math.Max(-cx - 1, -cz - 1), Math.Max(cx - Width, cz - Depth)));
         for (int ring = startRing; ring <= maxRing; ring++)
         {
             if (bestIndex >= 0 && (ring - 1) * CellSize > best) break;
@@ -85,29 +121,27 @@ public sealed class NavGrid
             {
                 if ((uint)z >= (uint)Depth) continue;
                 bool edgeRow = z == cz - ring || z == cz + ring;
-                int step = edgeRow ? 1 : 2 * ring;
-                for (int x = cx - ring; x <= cx + ring; x += Math.Max(1, step))
+                int step = edgeRow ? 1 : Math.Max(1, 2 * ring);
+                for (int x = cx - ring; x <= cx + ring; x += step)
                 {
                     if ((uint)x >= (uint)Width) continue;
                     int i = Index(x, z);
-                    if (!IsWalkable(i, areaMask)) continue;
+                    if (!IsWalkable(i, areaMask) || (region >= 0 && Regions[i] != region)) continue;
                     float minX = Origin.X + x * CellSize, minZ = Origin.Z + z * CellSize;
                     var p = new Vector3(Math.Clamp(point.X, minX, minX + CellSize), Heights[i], Math.Clamp(point.Z, minZ, minZ + CellSize));
                     float d = Vector3.DistanceSquared(p, point);
-                    if (d <= bestSq)
+                    if (d < bestSq || (d == bestSq && bestIndex < 0))
                     {
-                        if (d == bestSq && bestIndex >= 0) continue;
                         bestSq = d; best = MathF.Sqrt(d); bestIndex = i; bestPoint = p;
                     }
                 }
             }
         }
-        if (bestIndex < 0) return false;
+        if (bestIndex < 0) return -1;
         var inner = PullInside(bestIndex, bestPoint, point);
         float innerDist = Vector3.Distance(inner, point);
         if (innerDist <= maxDistance) { bestPoint = inner; best = innerDist; }
-        hit = new NavMeshHit { position = bestPoint, normal = Vector3.UnitY, distance = best, mask = 1 << Areas[bestIndex], hit = true };
-        return true;
+        return bestIndex;
     }
 
     /// <summary>
@@ -134,6 +168,7 @@ public sealed class NavGrid
     /// </summary>
     public bool LineWalkable(Vector3 from, Vector3 to, int areaMask) => Trace(from, to, areaMask, out _) ;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool Trace(Vector3 from, Vector3 to, int areaMask, out int lastGood)
     {
         lastGood = -1;

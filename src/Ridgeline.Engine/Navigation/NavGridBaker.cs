@@ -1,11 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
-/// Bakes a <see cref="NavGrid"/>: a ray down each cell finds the floor, a capsule of the agent's size
-/// standing on it (lifted by the climb height) finds obstacles, then islands too small to matter go.
+/// Bakes a <see cref="NavGrid"/>: a ray down each cell finds the floors, a capsule of the agent's size
+/// standing on one (lifted by the climb height) finds obstacles, ledges are kept clear by the agent
+/// radius, then islands too small to matter go.
 /// </summary>
 internal static class NavGridBaker
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static NavGrid Bake(PhysicsWorld physics, NavBakeSettings s)
     {
         physics.Sync();
@@ -13,7 +17,7 @@ internal static class NavGridBaker
         float cs = MathF.Max(0.05f, s.cellSize);
         int w = Math.Max(0, (int)MathF.Ceiling(area.size.X / cs));
         int d = Math.Max(0, (int)MathF.Ceiling(area.size.Z / cs));
-        if ((long)w * d > 16_000_000) throw new InvalidOperationException($"Navigation area {w}×{d} cells is too large.");
+        if ((long)w * d > 4_000_000) throw new InvalidOperationException($"Navigation area {w}×{d} cells is too large.");
         var grid = new NavGrid(area.min, cs, w, d, s.maxClimb);
         if (w == 0 || d == 0) return grid;
 
@@ -32,24 +36,37 @@ internal static class NavGridBaker
                 int i = z * w + x;
                 grid.Areas[i] = NavGrid.Blocked;
                 var c = new Vector3(area.min.X + (x + 0.5f) * cs, top, area.min.Z + (z + 0.5f) * cs);
-                grid.Heights[i] = float.NaN;
-                if (!Floor(physics, c, depth, s.layerMask, hits, out var floor)) continue;
-                if (floor.normal.Y < cosSlope) continue;
-                grid.Heights[i] = floor.point.Y;
-                var navArea = floor.collider.GetComponent<NavArea>();
-                int areaIndex = navArea?.area ?? NavArea.Walkable;
-                if (areaIndex == NavArea.NotWalkable || (uint)areaIndex > 31) continue;
-                float h = floor.point.Y;
-                if (Obstructed(physics, new Vector3(c.X, h + lowest, c.Z), new Vector3(c.X, h + highest, c.Z), r, s.layerMask, touching))
-                    continue;
-                grid.Areas[i] = (byte)areaIndex;
-                walkable++;
+                int n = physics.RaycastNonAlloc(c, -Vector3.UnitY, hits, depth, s.layerMask, QueryTriggerInteraction.Ignore);
+                float ground = float.NaN;
+                // The lowest surface an agent stands on with room above it: the street under an awning,
+                // not the awning; a roof only where nothing is below it.
+                for (int k = n - 1; k >= 0; k--)
+                {
+                    var hk = hits[k];
+                    if (!Counts(hk.collider) || hk.normal.Y < cosSlope) continue;
+                    float h = hk.point.Y;
+                    if (float.IsNaN(ground)) ground = h;
+                    int areaIndex = hk.collider.GetComponent<NavArea>()?.area ?? NavArea.Walkable;
+                    if (areaIndex == NavArea.NotWalkable || (uint)areaIndex > 31) continue;
+                    // Covered by a surface less than a body's height above: a patch laid on the ground wins.
+                    if (CoveredWithin(hits, k, h + s.agentHeight)) continue;
+                    if (Obstructed(physics, new Vector3(c.X, h + lowest, c.Z), new Vector3(c.X, h + highest, c.Z), r, s.layerMask, touching))
+                        continue;
+                    ground = h;
+                    grid.Areas[i] = (byte)areaIndex;
+                    walkable++;
+                    break;
+                }
+                grid.Heights[i] = ground;
+                Array.Clear(hits, 0, n);
             }
         walkable -= ErodeLedges(grid, r);
-        grid.WalkableCount = walkable - DropSmallRegions(grid, (int)MathF.Ceiling(s.minRegionArea / (cs * cs)));
+        grid.WalkableCount = walkable - DropRegions(grid, (int)MathF.Ceiling(s.minRegionArea / (cs * cs)), s.onlyLargestRegion);
+        grid.BuildLinks();
         return grid;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Counts(Collider c) =>
         !c.isTrigger && c is not CharacterMotor && c.GetComponent<NavArea>() is not { ignore: true };
 
@@ -67,16 +84,15 @@ internal static class NavGridBaker
         return any ? Bounds.FromMinMax(min, max) : default;
     }
 
-    private static bool Floor(PhysicsWorld physics, Vector3 from, float depth, int mask, RaycastHit[] hits, out RaycastHit floor)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool CoveredWithin(RaycastHit[] hits, int k, float height)
     {
-        int n = physics.RaycastNonAlloc(from, -Vector3.UnitY, hits, depth, mask, QueryTriggerInteraction.Ignore);
-        for (int k = 0; k < n; k++)
-            if (Counts(hits[k].collider)) { floor = hits[k]; Array.Clear(hits, 0, n); return true; }
-        Array.Clear(hits, 0, n);
-        floor = default;
+        for (int j = k - 1; j >= 0; j--)
+            if (Counts(hits[j].collider)) return hits[j].point.Y < height;
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Obstructed(PhysicsWorld physics, Vector3 p0, Vector3 p1, float r, int mask, Collider[] touching)
     {
         int n = physics.OverlapCapsuleNonAlloc(p0, p1, r, touching, mask, QueryTriggerInteraction.Ignore);
@@ -93,6 +109,7 @@ internal static class NavGridBaker
     /// Blocks walkable cells within the agent radius of a drop (no floor, or a step higher than the
     /// climb), so agents keep off edges; answers the cells blocked.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int ErodeLedges(NavGrid g, float radius)
     {
         int w = g.Width, d = g.Depth, n = w * d;
@@ -121,16 +138,21 @@ internal static class NavGridBaker
         return count;
     }
 
-    /// <summary>Labels connected regions and blocks those under the minimum size; answers the cells dropped.</summary>
-    private static int DropSmallRegions(NavGrid g, int minCells)
+    /// <summary>
+    /// Labels connected regions and blocks those under the minimum size (and, if asked, all but the
+    /// largest); answers the cells blocked.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int DropRegions(NavGrid g, int minCells, bool onlyLargest)
     {
-        int w = g.Width, d = g.Depth, n = w * d;
+        int w = g.Width, n = w * g.Depth;
         var queue = new int[n];
+        var sizes = new List<int>();
         Array.Fill(g.Regions, -1);
-        int region = 0, dropped = 0;
         for (int start = 0; start < n; start++)
         {
             if (g.Areas[start] == NavGrid.Blocked || g.Regions[start] >= 0) continue;
+            int region = sizes.Count;
             int head = 0, tail = 0;
             queue[tail++] = start;
             g.Regions[start] = region;
@@ -151,12 +173,19 @@ internal static class NavGridBaker
                         queue[tail++] = j;
                     }
             }
-            if (tail < minCells)
-            {
-                for (int k = 0; k < tail; k++) { g.Areas[queue[k]] = NavGrid.Blocked; g.Regions[queue[k]] = -1; }
-                dropped += tail;
-            }
-            else region++;
+            sizes.Add(tail);
+        }
+        int largest = -1;
+        for (int r = 0; r < sizes.Count; r++)
+            if (largest < 0 || sizes[r] > sizes[largest]) largest = r;
+        int dropped = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int r = g.Regions[i];
+            if (r < 0 || (sizes[r] >= minCells && (!onlyLargest || r == largest))) continue;
+            g.Areas[i] = NavGrid.Blocked;
+            g.Regions[i] = -1;
+            dropped++;
         }
         return dropped;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Ridgeline.Engine;
 internal sealed class NavPathfinder
 {
     private const float Diagonal = 1.41421356f;
+    private const float HeuristicWeight = 1.2f;
     private readonly NavGrid _grid;
     private readonly float[] _g;
     private readonly int[] _parent;
@@ -20,6 +23,8 @@ internal sealed class NavPathfinder
 
     /// <summary>The most cells one search may expand before it settles for the best so far.</summary>
     public int MaxExpansions { get; set; } = 60_000;
+    /// <summary>Cells the last search expanded.</summary>
+    public int LastExpansions { get; private set; }
 
     public NavPathfinder(NavGrid grid)
     {
@@ -41,20 +46,28 @@ internal sealed class NavPathfinder
         var goalPoint = targetOnGrid ? to.position : target;
         int start = g.Index(g.CellX(from.position.X), g.CellZ(from.position.Z));
         int goal = targetOnGrid ? g.Index(g.CellX(to.position.X), g.CellZ(to.position.Z)) : -1;
-        if (goal >= 0 && g.Regions[start] != g.Regions[goal]) goal = -1;
-
+        bool complete = goal >= 0 && g.Regions[start] == g.Regions[goal];
+        if (!complete)
+        {
+            // Out of reach: head for the reachable point nearest to the target instead of searching everything.
+            goal = g.Nearest(target, (g.Width + g.Depth) * g.CellSize + MathF.Abs(target.Y - from.position.Y), areaMask,
+                g.Regions[start], out goalPoint, out _);
+            if (goal < 0) goal = start;
+        }
         int reached = Search(start, goal, goalPoint, areaMask);
-        bool complete = goal >= 0 && reached == goal;
+        if (reached != goal) complete = false;
         _cells.Clear();
         for (int c = reached; c >= 0; c = c == start ? -1 : _parent[c]) _cells.Add(c);
         _cells.Reverse();
+        KeepTurns();
 
         path.Add(from.position);
-        Smooth(path, from.position, areaMask, complete ? goalPoint : g.CellCenter(reached));
+        Smooth(path, from.position, areaMask, reached == goal ? goalPoint : g.CellCenter(reached));
         path.status = complete ? NavPathStatus.PathComplete : NavPathStatus.PathPartial;
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int start, int goal, Vector3 goalPoint, int areaMask)
     {
         var g = _grid;
@@ -69,42 +82,63 @@ internal sealed class NavPathfinder
         float bestH = Heuristic(start, gx, gz);
         Push(start, bestH);
         int expansions = 0;
+        bool anyArea = areaMask == -1;
         while (_heapCount > 0)
         {
             int i = Pop();
             if (_closed[i] == stamp) continue;
             _closed[i] = stamp;
+            LastExpansions = expansions;
             if (i == goal) return goal;
-            float h = Heuristic(i, gx, gz);
+            int z = i / w, x = i - z * w;
+            float h = Heuristic(x, z, gx, gz);
             if (h < bestH) { bestH = h; best = i; }
             if (++expansions > MaxExpansions) break;
-            int x = i % w, z = i / w;
-            for (int dz = -1; dz <= 1; dz++)
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0) continue;
-                    int nx = x + dx, nz = z + dz;
-                    if (!g.InRange(nx, nz)) continue;
-                    int j = nz * w + nx;
-                    if (_closed[j] == stamp || !g.IsWalkable(j, areaMask) || !g.Connected(i, j)) continue;
-                    bool diag = dx != 0 && dz != 0;
-                    if (diag && (!g.IsWalkable(z * w + nx, areaMask) || !g.IsWalkable(nz * w + x, areaMask))) continue;
-                    float cost = _g[i] + (diag ? Diagonal : 1f);
-                    if (_seen[j] == stamp && cost >= _g[j]) continue;
-                    _seen[j] = stamp;
-                    _g[j] = cost;
-                    _parent[j] = i;
-                    Push(j, cost + Heuristic(j, gx, gz));
-                }
+            int links = g.Links[i];
+            for (int k = 0; k < 8; k++)
+            {
+                if ((links & (1 << k)) == 0) continue;
+                int dx = NavGrid.MoveX[k], dz = NavGrid.MoveZ[k];
+                int j = i + dz * w + dx;
+                if (_closed[j] == stamp) continue;
+                if (!anyArea && (!g.IsWalkable(j, areaMask) ||
+                                 (k >= 4 && (!g.IsWalkable(i + dx, areaMask) || !g.IsWalkable(i + dz * w, areaMask))))) continue;
+                float cost = _g[i] + (k >= 4 ? Diagonal : 1f);
+                if (_seen[j] == stamp && cost >= _g[j]) continue;
+                _seen[j] = stamp;
+                _g[j] = cost;
+                _parent[j] = i;
+                Push(j, cost + Heuristic(x + dx, z + dz, gx, gz));
+            }
         }
         return best;
     }
 
-    private float Heuristic(int i, float gx, float gz)
+    private float Heuristic(int i, float gx, float gz) => Heuristic(i % _grid.Width, i / _grid.Width, gx, gz);
+
+    private static float Heuristic(int x, int z, float gx, float gz)
     {
+        float dx = MathF.Abs(x - gx), dz = MathF.Abs(z - gz);
+        // Weighted above one: far fewer cells are expanded for a route a few per cent longer, which the
+        // string pulling then straightens.
+        return (dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx)  * HeuristicWeight;
+    }
+
+    /// <summary>Drops the cells in the middle of straight runs; only turns can become corners.</summary>
+    private void KeepTurns()
+    {
+        int n = _cells.Count;
+        if (n < 3) return;
         int w = _grid.Width;
-        float dx = MathF.Abs(i % w - gx), dz = MathF.Abs(i / w - gz);
-        return dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx;
+        int write = 1;
+        for (int i = 1; i < n - 1; i++)
+        {
+            int a = _cells[i - 1], b = _cells[i], c = _cells[i + 1];
+            int d1x = b % w - a % w, d1z = b / w - a / w, d2x = c % w - b % w, d2z = c / w - b / w;
+            if (d1x != d2x || d1z != d2z) _cells[write++] = b;
+        }
+        _cells[write++] = _cells[n - 1];
+        _cells.RemoveRange(write, n - write);
     }
 
     /// <summary>Keeps only the cells where the straight line from the last corner stops being walkable.</summary>
@@ -126,6 +160,7 @@ internal sealed class NavPathfinder
         if (Vector3.DistanceSquared(path.GetCorner(path.cornerCount - 1), end) > 1e-8f) path.Add(end);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Push(int node, float f)
     {
         if (_heapCount == _heap.Length)
@@ -144,6 +179,7 @@ internal sealed class NavPathfinder
         _heap[i] = node; _heapF[i] = f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Pop()
     {
         int top = _heap[0];

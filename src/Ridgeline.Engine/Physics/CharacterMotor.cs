@@ -12,11 +12,14 @@ public class CharacterMotor : CapsuleCollider
     private CollisionFlags _flags;
     private bool _grounded;
     private Vector3 _groundNormal = Vector3.UnitY;
+    private float _fall = -1f;
+    /// <summary>While set, low box edges lift the capsule over them (walking on, or coming down).</summary>
+    private bool _canStep;
 
     public float stepOffset { get; set; } = 0.35f;
     public float slopeLimit { get; set; } = 45f;
     public float skinWidth { get; set; } = 0.02f;
-    /// <summary>Layers that block the motor.</summary>
+    /// <summary>Layers that block the motor (besides those its layer ignores, see <see cref="Physics.IgnoreLayerCollision"/>).</summary>
     public int collisionMask { get; set; } = Physics.AllLayers;
     /// <summary>When false other motors do not block this one.</summary>
     public bool collideWithMotors { get; set; } = true;
@@ -52,6 +55,7 @@ public class CharacterMotor : CapsuleCollider
     public CollisionFlags Move(Vector3 motion)
     {
         var physics = _physics ?? PhysicsWorld.Of(gameObject._world);
+        if (!PhysicsWorld.Finite(motion)) return _flags;
         physics.Sync();
         var start = transform.position;
         bool wasGrounded = _grounded;
@@ -98,8 +102,6 @@ public class CharacterMotor : CapsuleCollider
         return _grounded;
     }
 
-    private float _fall = -1f;
-    private bool _canStep;
 
     /// <summary>Places the motor without collision, as a teleport.</summary>
     public void Teleport(Vector3 position)
@@ -113,7 +115,7 @@ public class CharacterMotor : CapsuleCollider
     {
         flags = CollisionFlags.None;
         float len = motion.Length();
-        int steps = Math.Max(1, (int)MathF.Ceiling(len / MathF.Max(0.05f, radius * 0.5f)));
+        int steps = Math.Clamp((int)MathF.Ceiling(len / MathF.Max(0.05f, radius * 0.5f)), 1, 256);
         var step = motion / steps;
         for (int s = 0; s < steps; s++)
         {
@@ -136,7 +138,7 @@ public class CharacterMotor : CapsuleCollider
         {
             var c = _touching[i];
             _touching[i] = null!;
-            if (c == this || c.transform.IsChildOf(self)) continue;
+            if (c == this || c.transform.IsChildOf(self) || !physics.LayersCollide(layer, c.gameObject.layer)) continue;
             if (!collideWithMotors && c is CharacterMotor) continue;
             if (!Penetration(c, a, b, r, out var normal, out float depth)) continue;
             if (normal.Y >= cosSlope) { flags |= CollisionFlags.Below; _groundNormal = normal; }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -72,6 +74,7 @@ public abstract class Collider : Component
         capsule.GetBounds(out _min, out _max);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool RaycastShape(Vector3 origin, Vector3 dir, float maxDistance, out float t, out Vector3 normal)
         => _isBox
             ? ShapeMath.RayBox(origin, dir, maxDistance, _box, out t, out normal)
@@ -99,6 +102,9 @@ public abstract class Collider : Component
         return true;
     }
 
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance) => Raycast(ray.origin, ray.direction, out hit, maxDistance);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool OverlapsCapsule(in CapsuleShape c)
     {
         if (_isBox)
@@ -109,6 +115,13 @@ public abstract class Collider : Component
         ShapeMath.ClosestSegmentSegment(c.P0, c.P1, _capsule.P0, _capsule.P1, out var p, out var q);
         float r = c.Radius + _capsule.Radius;
         return Vector3.DistanceSquared(p, q) <= r * r;
+    }
+
+    internal bool OverlapsBox(in BoxShape box)
+    {
+        if (_isBox) return ShapeMath.BoxBox(_box, box);
+        ShapeMath.ClosestSegmentBox(_capsule.P0, _capsule.P1, box, out var s, out var b);
+        return Vector3.DistanceSquared(s, b) <= _capsule.Radius * _capsule.Radius;
     }
 
     internal bool Overlaps(Collider other)

@@ -1,12 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
 /// Ray and distance tests of the two primitive kinds: oriented boxes and capsules (a sphere is a
 /// capsule whose segment is a point). Rays that start inside a shape do not hit it.
 /// </summary>
-internal static class ShapeMath
+internal static partial class ShapeMath
 {
     /// <summary>Entry distance of a ray into a box given by centre, unit axes and half extents.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool RayBox(Vector3 o, Vector3 d, float maxT, in BoxShape b, out float t, out Vector3 normal)
     {
         t = 0f; normal = default;
@@ -37,6 +40,7 @@ internal static class ShapeMath
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool RaySphere(Vector3 o, Vector3 d, float maxT, Vector3 c, float r, out float t, out Vector3 normal)
     {
         t = 0f; normal = default;
@@ -53,6 +57,7 @@ internal static class ShapeMath
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool RayCapsule(Vector3 o, Vector3 d, float maxT, in CapsuleShape c, out float t, out Vector3 normal)
     {
         t = 0f; normal = default;
@@ -99,6 +104,7 @@ internal static class ShapeMath
     }
 
     /// <summary>Closest points of two segments (clamped parameters).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ClosestSegmentSegment(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2, out Vector3 c1, out Vector3 c2)
     {
         var d1 = q1 - p1; var d2 = q2 - p2; var r = p1 - p2;
@@ -125,6 +131,7 @@ internal static class ShapeMath
     }
 
     /// <summary>The point of the box nearest to <paramref name="p"/> (p itself when inside).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 ClosestOnBox(Vector3 p, in BoxShape b)
     {
         var rel = p - b.Center;
@@ -142,11 +149,17 @@ internal static class ShapeMath
     /// The point of a segment nearest to a box and that box point. The distance along the segment is
     /// convex, so a golden-section search finds it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ClosestSegmentBox(Vector3 a, Vector3 b, in BoxShape box, out Vector3 onSeg, out Vector3 onBox)
     {
         if (Vector3.DistanceSquared(a, b) < 1e-10f)
         {
             onSeg = a; onBox = ClosestOnBox(a, box);
+            return;
+        }
+        if (MathF.Abs(box.AxisY.Y) > 0.99999f && MathF.Abs(a.X - b.X) < 1e-6f && MathF.Abs(a.Z - b.Z) < 1e-6f)
+        {
+            UprightSegmentBox(a, b, box, out onSeg, out onBox);
             return;
         }
         const float g = 0.618034f;
@@ -167,9 +180,24 @@ internal static class ShapeMath
         onBox = ClosestOnBox(onSeg, box);
     }
 
+    /// <summary>
+    /// The common case of an upright segment (a standing capsule) and a box turned only about the
+    /// vertical: the nearest points are found exactly, in the plane and along the height apart.
+    /// </summary>
+    private static void UprightSegmentBox(Vector3 a, Vector3 b, in BoxShape box, out Vector3 onSeg, out Vector3 onBox)
+    {
+        float y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
+        float hy = box.Half.Y;
+        float bottom = box.Center.Y - hy, top = box.Center.Y + hy;
+        float y = y1 < bottom ? y1 : y0 > top ? y0 : Math.Clamp(box.Center.Y, y0, y1);
+        onSeg = new Vector3(a.X, y, a.Z);
+        onBox = ClosestOnBox(onSeg, box);
+    }
+
     private static float DistSqBox(Vector3 p, in BoxShape b) => Vector3.DistanceSquared(p, ClosestOnBox(p, b));
 
     /// <summary>Separating-axis test of two oriented boxes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool BoxBox(in BoxShape a, in BoxShape b)
     {
         var t = b.Center - a.Center;

@@ -29,6 +29,12 @@ internal sealed class SpatialGrid
 
     public void Update(Collider c)
     {
+        if (!PhysicsWorld.Finite(c._min) || !PhysicsWorld.Finite(c._max))
+        {
+            // A collider sent to infinity or NaN leaves the grid rather than spoiling its bounds.
+            Remove(c);
+            return;
+        }
         int x0 = Cell(c._min.X), x1 = Cell(c._max.X), z0 = Cell(c._min.Z), z1 = Cell(c._max.Z);
         long cells = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
         bool large = cells > LargeCells;

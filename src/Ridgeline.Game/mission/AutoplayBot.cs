@@ -16,13 +16,15 @@ public sealed class AutoplayBot : Component
     public float aimTolerance = 2.5f;
 
     private PlayerBody _body = null!;
-    private GridPathfinder? _paths;
-    private readonly List<Vector3> _path = new(256);
+    private readonly NavPath _route = new();
+    private readonly List<Vector3> _path = new(64);
     private int _pathIndex;
     private float _repath;
     private Vector3 _pathGoal;
     private float _stuckTime;
     private Vector3 _lastPosition;
+    private GamePlayController? _controller;
+    private float _kitCooldown;
 
     protected override void Awake()
     {
@@ -32,14 +34,22 @@ public sealed class AutoplayBot : Component
 
     protected override void Start()
     {
-        var grid = MissionNavigation.Of(World.Current).grid;
-        if (grid != null) _paths = new GridPathfinder(grid);
         _lastPosition = transform.position;
+        _controller = FindObjectOfType<GamePlayController>();
     }
 
     protected override void Update()
     {
+        // Like a player, close a full-screen ad as soon as it lets itself be closed.
+        var ads = AdsManager.Instance;
+        if (ads != null && ads.IsShowingAd && ads.Network.CanClose && ads.Network.CountdownComplete) ads.Network.Close();
         if (idle || _body.isDead || Time.deltaTime <= 0f) return;
+        _kitCooldown -= Time.deltaTime;
+        if (_body.health < _body.maxHealth * 0.45f && _kitCooldown <= 0f && _controller != null)
+        {
+            _kitCooldown = 2f;
+            _controller.OnMedicalKit();
+        }
         var eye = _body.eye.position;
         if (FindTarget(eye, out var aimPoint, out bool visible, out var goal))
         {
@@ -163,7 +173,10 @@ public sealed class AutoplayBot : Component
             _repath = 1f;
             _pathGoal = goal;
             _pathIndex = 0;
-            if (_paths == null || !_paths.FindPath(transform.position, goal, _path)) { _path.Clear(); _path.Add(goal); }
+            _path.Clear();
+            if (NavMesh.CalculatePath(transform.position, goal, NavMesh.AllAreas, _route) && _route.status != NavPathStatus.PathInvalid)
+                for (int i = 0; i < _route.cornerCount; i++) _path.Add(_route.GetCorner(i));
+            else _path.Add(goal);
         }
         var pos = transform.position;
         while (_pathIndex < _path.Count - 1 && Vector3.DistanceSquared(pos.Flat(), _path[_pathIndex].Flat()) < 0.5f) _pathIndex++;

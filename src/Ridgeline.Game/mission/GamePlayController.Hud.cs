@@ -6,7 +6,7 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The combat HUD: health, kit and grenade counters, the low-health pulse, automatic fire, the sniper
-/// scope, floating damage numbers, crosshair colour, hit marker and the desktop keys of the buttons.
+/// scope, floating damage numbers, crosshair colour, hit marker and the super power's F key.
 /// </summary>
 public sealed partial class GamePlayController
 {
@@ -43,7 +43,11 @@ public sealed partial class GamePlayController
         if (_kitPulse != null) _kitPulse.enabled = false;
     }
 
-    protected override void LateUpdate() => RefreshHud();
+    protected override void LateUpdate()
+    {
+        ReadPowerKey();
+        RefreshHud();
+    }
 
     /// <summary>The per-frame HUD refresh, after every update of the frame.</summary>
     public void RefreshHud()
@@ -151,21 +155,13 @@ public sealed partial class GamePlayController
         ParticleBurst.Emit(position + new Vector3(0f, 1.2f, 0f), Vector3.UnitY, 18, new Color(1f, 0.82f, 0.2f),
             speed: 3.5f, spread: 60f, lifetime: 0.9f, size: 0.07f, gravity: 6f);
 
-    // Desktop keys of the on-screen buttons: H medical kit, F super power, Esc pause.
-    protected override void Update()
+    // F presses the super power button, when it is there and working (Esc and H are the controls' own).
+    private void ReadPowerKey()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) TogglePause();
-        if (Time.timeScale == 0f || fps == null || fps.isDead) return;
-        if (Input.GetKeyDown(KeyCode.H) && Usable(btn_MedicalKit)) OnMedicalKit();
+        if (Time.timeScale == 0f || fps == null || fps.isDead || outcome != MissionState.none) return;
         if (Input.GetKeyDown(KeyCode.F) && btnSuperPower != null && Usable(btnSuperPower) && btnSuperPower.IsInteractable())
             PressSuperPower();
     }
 
-    private void TogglePause()
-    {
-        if (scrnPaused != null && scrnPaused.activeSelf) OnResume();
-        else if (outcome == MissionState.none) OnPause();
-    }
-
-    private static bool Usable(Button? b) => b == null || b.gameObject.activeInHierarchy;
+    private static bool Usable(Button b) => b.gameObject.activeInHierarchy;
 }

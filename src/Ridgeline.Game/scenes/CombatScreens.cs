@@ -57,6 +57,9 @@ public static class CombatScreens
         var go = GameObject.CreateUI("WeaponItem");
         go.rectTransform.Place(Centre, Vector2.Zero, new Vector2(128f, 52f));
         var tile = go.AddComponent<Image>(i => { i.sprite = HudArt.Tick; i.color = Color.white; });
+        // The weapon's picture when it has one; the tile itself shows which entry is lit.
+        var icon = HudWidgets.Picture("Icon", go.transform, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), null, Color.white, new Vector2(0f, 0.5f));
+        icon.enabled = false;
         HudWidgets.Label("Name", go.transform, Centre, Vector2.Zero, new Vector2(124f, 30f), "", 16, colour: Color.white);
         go.AddComponent<CanvasGroup>(g => g.interactable = false);
         go.AddComponent<Button>(b =>

@@ -12,19 +12,30 @@ namespace Ridgeline.Game;
 public sealed class DevStart : IWorldSystem
 {
     public DevStartRequest? request;
+    /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
+    public AdNetworkMode adsMode = AdNetworkMode.Normal;
+    private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
 
     public static void Install(World world, DevStartRequest? request) => Of(world).request = request;
 
+    public static void Install(World world, DevStartOptions options)
+    {
+        var dev = Of(world);
+        dev.request = options.Play;
+        dev.adsMode = options.Ads;
+    }
+
     /// <summary>Game time a headless development run may take before it gives up.</summary>
     public const string HeadlessSeconds = "1800";
 
-    /// <summary>Takes the development options out of <paramref name="args"/>; the rest go to the host.</summary>
-    public static DevStartRequest? Parse(string[] args, out string[] rest)
+    /// <summary>Takes the game's own options out of <paramref name="args"/>; the rest go to the host.</summary>
+    public static DevStartOptions Parse(string[] args, out string[] rest)
     {
         var others = new List<string>(args.Length);
         string? play = null;
+        var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
         string? showcase = null;
         for (int i = 0; i < args.Length; i++)
@@ -39,6 +50,10 @@ public sealed class DevStart : IWorldSystem
                     if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
                     showcase = RewardShowcase.Check(args[++i]);
                     break;
+                case "--ads":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
+                    ads = LocalAdNetwork.ParseMode(args[++i]);
+                    break;
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
                     if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
@@ -51,13 +66,13 @@ public sealed class DevStart : IWorldSystem
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return null;
+            return new DevStartOptions(null, ads);
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase };
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
     }
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
@@ -126,14 +141,22 @@ public sealed class DevStart : IWorldSystem
             GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.PerkPoints);
             GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.MinimumReward);
         }
+        Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
     }
 
     /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>
     public static void OnGameplayBuilt(GamePlayController c)
     {
-        var r = Of(World.Current).request;
+        var dev = Of(World.Current);
+        var r = dev.request;
         if (r == null) return;
+        if (dev._loadRequested != 0)
+        {
+            long at = dev._loadRequested;
+            dev._loadRequested = 0;
+            c.gameObject.AddComponent<LoadTimer>(t => { t.startTimestamp = at; t.quiet = r.ReportAndExit; });
+        }
         if (r.Autoplay != AutoplayKind.None && c.player != null)
             c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);
         if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);

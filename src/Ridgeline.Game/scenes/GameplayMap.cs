@@ -46,6 +46,23 @@ public static class GameplayMap
         go.transform.SetParent(parent, true);
     }
 
+    /// <summary>The walkable grid of the play area, baked from the map's colliders as the scene wakes.</summary>
+    public static void BuildNavigation(MapLayout map)
+    {
+        var nav = map.Nav;
+        new GameObject("Navigation").AddComponent<NavSurface>(s =>
+        {
+            s.settings = new NavBakeSettings
+            {
+                cellSize = nav.CellSize,
+                agentRadius = nav.AgentRadius,
+                agentHeight = nav.AgentHeight,
+                bounds = new Bounds(new Vector3(0f, 2f, 0f), new Vector3(map.Width, 8f, map.Depth)),
+            };
+            s.bakeOnAwake = true;
+        });
+    }
+
     /// <summary>One transform per place, under a group named <paramref name="group"/>.</summary>
     public static Transform[] Places(string group, float[][] raw, float height = 0f)
     {

@@ -23,7 +23,7 @@ public static class GameplayScene
         var map = catalog.Maps[Math.Clamp(episode, 0, catalog.Maps.Count - 1)];
         GameplayMap.BuildEnvironment(map);
         GameplayMap.BuildGeometry(map);
-        MissionNavigation.Install(catalog.WalkGridOf(Math.Clamp(episode, 0, catalog.Maps.Count - 1)));
+        GameplayMap.BuildNavigation(map);
 
         // Created first so it wakes before the player's weapons report to it.
         var controllerObject = new GameObject("GamePlayController");
@@ -65,7 +65,7 @@ public static class GameplayScene
             SoldierFactory.Template("HeavyEnemy", false, new Color(0.3f, 0.33f, 0.3f), ShooterWeaponKey.heavy_IMI_Negev),
             SoldierFactory.Template("Enemy", false),
         };
-        c.bosses = new[] { SoldierFactory.Template("Boss", false, new Color(0.15f, 0.15f, 0.17f), ShooterWeaponKey.heavy_M134_GAU_17) };
+        c.bosses = new[] { SoldierFactory.Template("Boss", false, new Color(0.15f, 0.15f, 0.17f), ShooterWeaponKey.pistol_M1911) };
         c.playerCompanions = catalog.Companions
             .Select(x => SoldierFactory.Template(x.Name, true))
             .ToArray();

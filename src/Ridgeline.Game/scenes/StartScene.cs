@@ -16,7 +16,8 @@ public static class StartScene
         click.AddComponent<AudioSource>(a => { a.clip = MissionSounds.Click; a.playOnAwake = false; });
         settings.AddComponent<GameConfiguration>();
 
-        new GameObject("AdsManager").AddComponent<AdsManager>();
+        var ads = DevStart.Of(World.Current).adsMode;
+        new GameObject("AdsManager").AddComponent<AdsManager>(a => a.networkMode = ads);
         new GameObject("StartSceneController").AddComponent<StartSceneController>();
     }
 }

@@ -8,10 +8,23 @@ public sealed class ShooterSystem : IWorldSystem
 {
     private IShooterHooks _hooks = NullShooterHooks.Instance;
 
+    /// <summary>
+    /// The game's hooks. Installed after the player's weapons woke up, they are handed the weapons
+    /// (and the held one) at once, so the order of scene building does not matter.
+    /// </summary>
     public IShooterHooks Hooks
     {
         get => _hooks;
-        set => _hooks = value ?? NullShooterHooks.Instance;
+        set
+        {
+            var next = value ?? NullShooterHooks.Instance;
+            if (ReferenceEquals(next, _hooks)) return;
+            _hooks = next;
+            var manager = Player?.weaponManager;
+            if (manager == null || !manager.weaponsHanded) return;
+            next.SetWeapons(manager.weapons);
+            if (manager.current != null && !manager.isSwitching) next.SetCurrentWeapon(manager.current);
+        }
     }
 
     public PlayerBody? Player { get; internal set; }

@@ -39,7 +39,7 @@ public interface IShooterHooks
     /// <summary>This frame's aim ray from the camera hit a soldier's body part (layer 13).</summary>
     void AimedAtSoldier(BodyPart part);
 
-    /// <summary>This frame's aim ray hit nothing (or the view is not first-person).</summary>
+    /// <summary>This frame's aim ray hit no soldier's body part: nothing, a wall, a fallen body (or the view is not first-person).</summary>
     void AimedAtNothing();
 
     /// <summary>Zoom was pressed, or a reload started while the scope is up.</summary>

@@ -6,6 +6,7 @@ public sealed partial class PlayerBody
     public const float AimRayLength = 1000f;
 
     private enum AimResult : byte { Nothing, Other, Part }
+    // Other: the ray met something that is not a live body part.
 
     private AimResult _aim;
     private int _aimFrame = -1;
@@ -47,7 +48,9 @@ public sealed partial class PlayerBody
     {
         CastAim();
         var hooks = _system.Hooks;
+        // A wall or a fallen body under the crosshair counts as nothing aimed: otherwise the
+        // crosshair would stay in its aimed colour after sliding off a soldier onto cover.
         if (_aim == AimResult.Part) hooks.AimedAtSoldier(aimedPart!);
-        else if (_aim == AimResult.Nothing) hooks.AimedAtNothing();
+        else hooks.AimedAtNothing();
     }
 }

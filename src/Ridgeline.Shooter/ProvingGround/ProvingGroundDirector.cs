@@ -88,4 +88,21 @@ public sealed class ProvingGroundDirector : Component
     }
 
     private void EndInvulnerability() => player.invulnerable = false;
+
+    /// <summary>True while Esc has the yard paused: time stands still and the pointer is free.</summary>
+    public bool paused { get; private set; }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) SetPaused(!paused);
+    }
+
+    public void SetPaused(bool value)
+    {
+        paused = value;
+        Time.timeScale = value ? 0f : 1f;
+        player.inputEnabled = !value;
+        Cursor.lockState = value ? CursorLockMode.None : CursorLockMode.Locked;
+        Cursor.visible = value;
+    }
 }

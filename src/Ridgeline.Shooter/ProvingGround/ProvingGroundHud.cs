@@ -10,8 +10,9 @@ public sealed class ProvingGroundHud : Component
     public ProvingGroundDirector director = null!;
 
     private readonly Image[] _cross = new Image[4];
-    private Image _marker = null!, _flash = null!, _arrow = null!, _scope = null!;
-    private Text _health = null!, _ammo = null!, _score = null!, _weapon = null!;
+    private Image _marker = null!, _flash = null!, _arrow = null!;
+    private readonly Image[] _scope = new Image[4];
+    private Text _health = null!, _ammo = null!, _score = null!, _weapon = null!, _paused = null!;
     private readonly CachedNumberText _healthText = new(), _clipText = new(), _killText = new(), _grenText = new();
     private int _lastHits;
     private float _markerTime = -1f;
@@ -30,7 +31,12 @@ public sealed class ProvingGroundHud : Component
     protected override void Awake()
     {
         var t = transform;
-        _scope = Box(t, "Scope", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280f, 720f), new Color(0f, 0f, 0f, 0f));
+        // The scope: black all round a square sight in the middle.
+        var black = new Color(0.02f, 0.02f, 0.02f, 0f);
+        _scope[0] = Box(t, "ScopeL", new Vector2(0.5f, 0.5f), new Vector2(-460f, 0f), new Vector2(360f, 720f), black);
+        _scope[1] = Box(t, "ScopeR", new Vector2(0.5f, 0.5f), new Vector2(460f, 0f), new Vector2(360f, 720f), black);
+        _scope[2] = Box(t, "ScopeT", new Vector2(0.5f, 0.5f), new Vector2(0f, 310f), new Vector2(560f, 100f), black);
+        _scope[3] = Box(t, "ScopeB", new Vector2(0.5f, 0.5f), new Vector2(0f, -310f), new Vector2(560f, 100f), black);
         _flash = Box(t, "Flash", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280f, 720f), new Color(0.8f, 0f, 0f, 0f));
         for (int i = 0; i < 4; i++)
         {
@@ -43,6 +49,7 @@ public sealed class ProvingGroundHud : Component
         _ammo = Label(t, "Ammo", new Vector2(1f, 0f), new Vector2(-30f, 30f), TextAnchor.LowerRight, 34);
         _weapon = Label(t, "Weapon", new Vector2(1f, 0f), new Vector2(-30f, 76f), TextAnchor.LowerRight, 20);
         _score = Label(t, "Score", new Vector2(0.5f, 1f), new Vector2(0f, -24f), TextAnchor.UpperCenter, 24);
+        _paused = Label(t, "Paused", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), TextAnchor.MiddleCenter, 40);
     }
 
     private static Image Box(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color color)
@@ -75,7 +82,8 @@ public sealed class ProvingGroundHud : Component
             rt.anchoredPosition = dir * (scoped ? 3f : gap + 5f);
             _cross[i].color = colour;
         }
-        _scope.color = new Color(0f, 0f, 0f, scoped ? 0.55f : 0f);
+        foreach (var bar in _scope) bar.color = bar.color.WithAlpha(scoped ? 1f : 0f);
+        _paused.text = director.paused ? "PAUSED  (Esc to resume)" : "";
 
         if (hooks.playerHits != _lastHits) { _lastHits = hooks.playerHits; _markerTime = Time.time; }
         float m = _markerTime < 0f ? 0f : MathF.Max(0f, 1f - (Time.time - _markerTime) / 0.25f);

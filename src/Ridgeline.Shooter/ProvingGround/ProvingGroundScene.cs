@@ -50,8 +50,9 @@ public static class ProvingGroundScene
     /// <summary>Ground, outer walls, cover, a raised platform with steps and the barrels.</summary>
     public static void BuildYard()
     {
-        Shapes.StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(HalfSize * 3f, 1f, HalfSize * 3f), Sand);
         float h = 3.2f, s = HalfSize;
+        // The ground ends at the walls: the yard is the only walkable region the grid keeps.
+        Shapes.StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(2f * s + 2f, 1f, 2f * s + 2f), Sand);
         Shapes.StaticBox("WallN", new Vector3(0f, h / 2f, s + 0.5f), new Vector3(2f * s + 2f, h, 1f), Brick);
         Shapes.StaticBox("WallS", new Vector3(0f, h / 2f, -s - 0.5f), new Vector3(2f * s + 2f, h, 1f), Brick);
         Shapes.StaticBox("WallE", new Vector3(s + 0.5f, h / 2f, 0f), new Vector3(1f, h, 2f * s), Brick);

@@ -14,6 +14,7 @@ public sealed partial class Soldier
     private bool _patrolDone;
     private float _fall;
     private bool _strafing;
+    private bool _settled;
     private float _strafeSign = 1f;
     private double _strafeUntil;
     private float _moved;
@@ -153,17 +154,80 @@ public sealed partial class Soldier
         var f = _faceDir.Flat();
         if (f.LengthSquared() < 1e-4f) return;
         var want = MathEx.LookRotation(f);
-        transform.rotation = MathEx.RotateTowards(transform.rotation, want, turnSpeed * dt);
+        var now = transform.rotation;
+        // Writing the rotation moves every hit box; facing the same way, leave it be.
+        if (MathF.Abs(Quaternion.Dot(now, want)) > 0.99999f) return;
+        transform.rotation = MathEx.RotateTowards(now, want, turnSpeed * dt);
     }
 
+    /// <summary>
+    /// Walks on the navigation grid: a cell lookup keeps it off walls and ledges, sliding along
+    /// them axis by axis, and soldiers shoulder each other apart. Off the grid (a roof, a ledge)
+    /// the capsule motor does the work instead.
+    /// </summary>
     private void Move(Vector3 velocity, float dt)
     {
         _moved = velocity.Flat().Length();
+        var pos = transform.position;
+        var grid = NavigationSystem.Current.Grid;
+        if (motor == null || !motor.enabled || !Walkable(grid, pos, pos))
+        {
+            MoveWithMotor(velocity, dt);
+            return;
+        }
+        var step = new Vector3(velocity.X, 0f, velocity.Z) + Separation(pos);
+        if (step.LengthSquared() < 1e-6f) return;
+        step *= dt;
+        var next = pos + step;
+        if (!Walkable(grid, pos, next))
+        {
+            var alongX = pos + new Vector3(step.X, 0f, 0f);
+            var alongZ = pos + new Vector3(0f, 0f, step.Z);
+            next = Walkable(grid, pos, alongX) ? alongX : Walkable(grid, pos, alongZ) ? alongZ : pos;
+        }
+        next.Y = grid.HeightAt(next);
+        if (next != pos) transform.position = next;
+    }
+
+    private static bool Walkable(NavGrid grid, Vector3 from, Vector3 to) =>
+        grid.IsWalkable(to, NavMesh.AllAreas) && MathF.Abs(grid.HeightAt(to) - from.Y) <= grid.MaxClimb + 0.05f;
+
+    /// <summary>A push away from soldiers and the player standing closer than a shoulder's width.</summary>
+    private Vector3 Separation(Vector3 pos)
+    {
+        const float Room = 0.8f;
+        var push = Vector3.Zero;
+        var list = _system.Soldiers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var o = list[i];
+            if (o == this) continue;
+            var d = (pos - o.transform.position).Flat();
+            float l2 = d.LengthSquared();
+            if (l2 >= Room * Room) continue;
+            float l = MathF.Sqrt(l2);
+            push += l > 1e-4f ? d / l * ((Room - l) * 5f) : new Vector3(memberId % 2 == 0 ? 1f : -1f, 0f, 0f);
+        }
+        var player = _system.Player;
+        if (player != null)
+        {
+            var d = (pos - player.transform.position).Flat();
+            float l = d.Length();
+            if (l < Room + 0.1f && l > 1e-4f) push += d / l * ((Room + 0.1f - l) * 5f);
+        }
+        return push;
+    }
+
+    private void MoveWithMotor(Vector3 velocity, float dt)
+    {
         if (motor == null || !motor.enabled)
         {
             transform.position += velocity * dt;
             return;
         }
+        // Standing on the ground: nothing to collide with, skip the motor's queries.
+        if (_moved < 1e-3f && motor.isGrounded && _settled) return;
+        _settled = _moved < 1e-3f && motor.isGrounded;
         _fall = motor.isGrounded ? -1f : _fall - 20f * dt;
         motor.Move(new Vector3(velocity.X * dt, _fall * dt, velocity.Z * dt));
     }

@@ -35,7 +35,11 @@ public sealed class WeaponManager : Component
             weapons[i].gameObject.SetActive(false);
         }
         _system.Hooks.SetWeapons(weapons);
+        weaponsHanded = true;
     }
+
+    /// <summary>The weapons were handed to the hooks (at creation).</summary>
+    public bool weaponsHanded { get; private set; }
 
     /// <summary>Slot of the weapon with this key, or -1.</summary>
     public int SlotOf(GameWeapons key)

@@ -107,4 +107,22 @@ public class NavAgentTests
         }
         Assert.True(Vector3.Distance(agent.transform.position.Flat(), target) < 0.3f, $"{agent.transform.position} vs {target}");
     }
+
+    [Fact]
+    public void AnUnreachableDestinationLeadsToTheNearestReachablePoint()
+    {
+        using var host = new HeadlessHost();
+        NavScene.Floor();
+        NavScene.Box("Block", new Vector3(5, 1, 5), new Vector3(4, 2, 4));
+        NavMesh.Bake(new NavBakeSettings());
+        var agent = Agent(new Vector3(-5, 0, -5));
+        host.Step();
+        Assert.True(agent.SetDestination(new Vector3(5, 0, 5)));
+        Assert.Equal(NavPathStatus.PathPartial, agent.pathStatus);
+        host.RunFor(8f);
+        var p = agent.transform.position;
+        // Stopped at the block's corner facing the start, outside its margin.
+        Assert.InRange(Vector3.Distance(p.Flat(), new Vector3(5, 0, 5)), 2.5f, 4f);
+        Assert.Equal(Vector3.Zero, agent.velocity);
+    }
 }

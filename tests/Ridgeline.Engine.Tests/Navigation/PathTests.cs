@@ -47,7 +47,7 @@ public class PathTests
         NavScene.Box("S", new Vector3(5, 1, 3), new Vector3(4.4f, 2, 0.4f));
         NavScene.Box("E", new Vector3(7, 1, 5), new Vector3(0.4f, 2, 4.4f));
         NavScene.Box("W", new Vector3(3, 1, 5), new Vector3(0.4f, 2, 4.4f));
-        NavMesh.Bake(new NavBakeSettings { minRegionArea = 0.1f });
+        NavMesh.Bake(new NavBakeSettings { minRegionArea = 0.1f, onlyLargestRegion = false });
         var path = new NavPath();
         Assert.True(NavMesh.CalculatePath(new Vector3(-5, 0, -5), new Vector3(5, 0, 5), NavMesh.AllAreas, path));
         Assert.Equal(NavPathStatus.PathPartial, path.status);

@@ -110,4 +110,58 @@ public class CharacterMotorTests
         Walk(host, m, new Vector3(0, 0, 3), 2f);
         Assert.Equal(6f, m.transform.position.Z, 1);
     }
+
+    [Fact]
+    public void HeadHitsTheCeilingAndReportsAbove()
+    {
+        using var host = new HeadlessHost();
+        Shapes.Floor();
+        Shapes.Box("ceiling", new Vector3(0, 2.5f, 0), new Vector3(4, 1, 4));
+        var m = Motor(Vector3.Zero);
+        var flags = m.Move(new Vector3(0, 1.5f, 0));
+        Assert.True((flags & CollisionFlags.Above) != 0);
+        Assert.Equal(2f - m.height, m.transform.position.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(false, false, 4.2f)] // another motor blocks: the capsules touch, two radii apart
+    [InlineData(true, false, 8f)]    // unless motors are told to pass
+    [InlineData(false, true, 8f)]    // or the layers ignore each other
+    public void OtherMotorsBlockUnlessToldNot(bool passMotors, bool ignoreLayers, float reached)
+    {
+        using var host = new HeadlessHost();
+        Shapes.Floor();
+        var other = Motor(new Vector3(0, 0, 5));
+        other.gameObject.layer = 9;
+        var m = Motor(Vector3.Zero);
+        m.collideWithMotors = !passMotors;
+        if (ignoreLayers) Ridgeline.Engine.Physics.IgnoreLayerCollision(0, 9);
+        Walk(host, m, new Vector3(0, 0, 4), 2f);
+        Assert.Equal(reached, m.transform.position.Z, 1);
+    }
+
+    [Fact]
+    public void ClimbsStairsAndWalksDownThemWithoutLeavingTheGround()
+    {
+        using var host = new HeadlessHost();
+        Shapes.Floor();
+        // Six steps of 0.25 m rise and 0.5 m tread, then a landing.
+        for (int i = 0; i < 6; i++)
+            Shapes.Box("step" + i, new Vector3(0, (i + 1) * 0.125f, 3 + i * 0.5f + 0.25f), new Vector3(3, (i + 1) * 0.25f, 0.5f));
+        Shapes.Box("landing", new Vector3(0, 0.75f, 8), new Vector3(3, 1.5f, 4));
+        var m = Motor(Vector3.Zero);
+        Walk(host, m, new Vector3(0, 0, 3), 3f);
+        Assert.Equal(1.5f, m.transform.position.Y, 1);
+        Assert.True(m.transform.position.Z > 7f);
+
+        int airborne = 0;
+        for (int i = 0; i < 150; i++)
+        {
+            Walk(host, m, new Vector3(0, 0, -3), host.FixedStep);
+            if (!m.isGrounded) airborne++;
+        }
+        Assert.Equal(0f, m.transform.position.Y, 1);
+        Assert.True(m.transform.position.Z < 2f);
+        Assert.Equal(0, airborne);
+    }
 }

@@ -168,6 +168,18 @@ public class RaycastTests
     }
 
     [Fact]
+    public void OverlapBoxHonoursItsTurn()
+    {
+        using var host = new HeadlessHost();
+        var post = Shapes.Sphere("post", new Vector3(1.6f, 0, 1.6f), 0.2f);
+        var half = new Vector3(0.5f, 0.5f, 3f);
+        // Along Z the thin box misses the post; turned 45° it reaches it.
+        Assert.Empty(P.OverlapBox(Vector3.Zero, half, Quaternion.Identity));
+        Assert.Equal(new Collider[] { post }, P.OverlapBox(Vector3.Zero, half, MathEx.Euler(0, 45, 0)));
+        Assert.True(P.CheckBox(Vector3.Zero, half, MathEx.Euler(0, 45, 0)));
+    }
+
+    [Fact]
     public void RaysAndSyncAllocateNothingOnceWarm()
     {
         using var host = new HeadlessHost();
@@ -182,12 +194,29 @@ public class RaycastTests
                 mover.transform.position = new Vector3(i % 7, 1, i % 5);
                 P.Raycast(new Vector3(-20, 1, i % 9), Vector3.UnitX, out _, 100f);
                 P.RaycastNonAlloc(new Vector3(0, 10, 0), -Vector3.UnitY, buffer, 100f);
-                P.CheckSphere(new Vector3(i % 11, 1, 0), 1f);
+                P.CheckSphere(new Vector3(i % 11, 1, 0), 1f, LayerMask.GetMask(0, 13));
             }
         }
         Run(200);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Run(1000);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(0f, float.NaN)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    public void BrokenInputAnswersNoHitAndASpoiledColliderLeavesOthersAlone(float originX, float dirX)
+    {
+        using var host = new HeadlessHost();
+        var wall = Shapes.Box("wall", new Vector3(0, 0, 5), new Vector3(4, 4, 1));
+        var lost = Shapes.Sphere("lost", Vector3.Zero, 1f);
+        lost.transform.position = new Vector3(float.NaN, 0, 0);
+        Assert.False(P.Raycast(new Vector3(originX, 0, 0), new Vector3(dirX, 0, 1), 100f));
+        Assert.Empty(P.OverlapSphere(new Vector3(originX, 0, 0), 3f));
+        Assert.True(P.Raycast(new Vector3(1, 0, 0), Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(wall, hit.collider);
+        Assert.Single(P.OverlapSphere(new Vector3(0, 0, 4), 1f));
     }
 }

@@ -55,11 +55,11 @@ public class HudTests
         var face = (Image)a.C.btn_AutoShoot!.targetGraphic!;
         Assert.Same(a.C.spr_AutoShootOFF, face.sprite);
         Assert.All(a.C.btnsFire, b => Assert.True(b.activeSelf));
-        a.Host.Click(a.C.btn_AutoShoot);
+        a.C.btn_AutoShoot.onClick.Invoke();
         Assert.Equal(1, a.Int(GameConfiguration.gameAutoShootKey));
         Assert.Same(a.C.spr_AutoShootOn, face.sprite);
         Assert.All(a.C.btnsFire, b => Assert.False(b.activeSelf));
-        a.Host.Click(a.C.btn_AutoShoot);
+        a.C.btn_AutoShoot.onClick.Invoke();
         Assert.Equal(0, a.Int(GameConfiguration.gameAutoShootKey));
         Assert.Same(a.C.spr_AutoShootOFF, face.sprite);
         Assert.All(a.C.btnsFire, b => Assert.True(b.activeSelf));

@@ -40,8 +40,8 @@ public class SuperPowerTests
         a.Host.RunFor(1f);
         a.C.InitPlayerSuperPower();
         var before = a.C.curr_Weapon!;
-        a.Host.Click(a.C.btnSuperPower!);
-        Assert.False(a.C.btnSuperPower!.interactable);
+        a.C.btnSuperPower!.onClick.Invoke();
+        Assert.False(a.C.btnSuperPower.interactable);
         Assert.False(PowerObject(a).activeSelf);
         a.Host.Step();
         Assert.True(PowerObject(a).activeSelf);

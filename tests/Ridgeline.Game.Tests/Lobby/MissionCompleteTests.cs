@@ -15,7 +15,7 @@ public class MissionCompleteTests : IDisposable
         _store.SetInt("totalPerkPoints", 100);
         _store.SetInt("playerLevel", 1);
         _host = new HeadlessHost(new HostOptions { Store = _store });
-        _ads = new GameObject("Ads").AddComponent<AdsManager>();
+        _ads = new GameObject("Ads").AddComponent<AdsManager>(a => a.networkMode = AdNetworkMode.Fast);
         var root = GameObject.CreateUI("Result");
         GameObject Child(string name, bool active = false)
         {
@@ -71,7 +71,7 @@ public class MissionCompleteTests : IDisposable
     public void AWonShootingLevelPaysTheRowsAndACompletedVideoPaysTheTotalAgain()
     {
         _store.SetInt("coin", 1000);
-        _ads.rewardedAvailable = true;
+        _host.RunFor(0.5f);
         _screen.InitStatsMissionComplete(12, 3, 50);
         Assert.Equal(new[] { "120", "60", "50", "230" }, Rows);
         Assert.Equal(1230, _store.GetInt("coin"));
@@ -81,13 +81,32 @@ public class MissionCompleteTests : IDisposable
         _screen.OnDoubleReward();
         Assert.False(_double.activeSelf);
         Assert.Equal(1230, _store.GetInt("coin"));
-        _ads.success?.Invoke();
+        _host.RunFor(0.5f);
         Assert.Equal(1460, _store.GetInt("coin"));
         Assert.Equal("460", _screen.RowText(3));
+        _ads.Network.Close();
+        _host.RunFor(1f);
+        Assert.Equal(1460, _store.GetInt("coin"));
+        Assert.False(_double.activeSelf);
     }
 
     [Fact]
-    public void WithoutARewardedVideoTheDoubleRewardStaysHidden()
+    public void AVideoClosedBeforeItsEndGrantsNothingAndTheButtonStaysHidden()
+    {
+        _host.RunFor(0.5f);
+        _screen.InitStatsMissionComplete(2, 0, 10);
+        int coin = _store.GetInt("coin");
+        _screen.OnDoubleReward();
+        _host.RunFor(0.1f);
+        Assert.True(_ads.Network.Close());
+        _host.RunFor(1f);
+        Assert.Equal(coin, _store.GetInt("coin"));
+        Assert.Equal("30", _screen.RowText(3));
+        Assert.False(_double.activeSelf);
+    }
+
+    [Fact]
+    public void BeforeTheNetworkReportsAVideoTheDoubleRewardStaysHidden()
     {
         _screen.InitStatsMissionComplete(1, 0, 10);
         Assert.False(_double.activeSelf);
@@ -171,11 +190,12 @@ public class MissionCompleteTests : IDisposable
     [Fact]
     public void OnlyTheLatestRewardedRequestIsPaidAndOnlyOnCompletion()
     {
+        _host.RunFor(0.5f);
         int first = 0, second = 0;
         _ads.ShowRewardedVideo(() => first++);
         _ads.ShowRewardedVideo(() => second++);
         Assert.Equal((0, 0), (first, second));
-        _ads.success?.Invoke();
+        _host.RunFor(0.5f);
         Assert.Equal((0, 1), (first, second));
     }
 }

@@ -93,4 +93,25 @@ public class EndToEndTests
             Assert.Equal(mode == 3 ? 1 : 0, companions);
         }
     }
+
+    [Fact]
+    public void TheStartSceneWritesTheFirstRunDefaultsOnceAndASecondStartChangesNothing()
+    {
+        var store = new KeyValueStore();
+        using (var first = new HeadlessHost(new HostOptions { Store = store, Scenes = GameScenes.All }))
+        {
+            first.Step(2);
+            Assert.Equal(1500, store.GetInt("coin"));
+            Assert.Equal("Player", store.GetString("playerName"));
+            Assert.Equal(1, store.GetInt("MP-5"));
+            Assert.Equal("Gameplay0", first.ActiveSceneName);
+        }
+        store.SetInt("coin", 0);
+        store.SetInt("Pistol", 0);
+        using var second = new HeadlessHost(new HostOptions { Store = store, Scenes = GameScenes.All });
+        second.Step(2);
+        Assert.Equal(0, store.GetInt("coin"));
+        Assert.Equal(0, store.GetInt("Pistol"));
+        Assert.Equal(5, store.GetInt("grenadeCount"));
+    }
 }

@@ -196,4 +196,20 @@ public class OutcomeTests
         Assert.Equal(expected, f.Text("Canvas/LevelLabel"));
         Assert.Same(f.Controller.gameModes[0].levels[level - 1], f.Controller.currentLevel);
     }
+
+    [Fact]
+    public void EscapePausesAndResumesAndThePointerIsFreeWhilePaused()
+    {
+        using var f = new MissionFixture(new[] { MissionFixture.Shooting(3) });
+        f.Host.Step();
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
+        f.Host.Tap(KeyCode.Escape);
+        Assert.True(f.Get("Canvas/Paused").activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        f.Host.Step();
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
+        f.Host.Tap(KeyCode.Escape);
+        Assert.False(f.Get("Canvas/Paused").activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }

@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game.Tests.Shooter;
+namespace Ridgeline.Shooter.Tests;
 
 using EnemyType = Ridgeline.Shooter.EnemyType;
 using GameWeapons = Ridgeline.Shooter.GameWeapons;
@@ -13,9 +13,9 @@ public class AimHookTests
 
     [Theory]
     [InlineData(Target.Soldier, 1, 0)]
-    [InlineData(Target.Wall, 0, 0)]
+    [InlineData(Target.Wall, 0, 1)]
     [InlineData(Target.Sky, 0, 1)]
-    public void AimHookFiresForBodyPartsOnly(Target target, int aimed, int nothing)
+    public void AimHookFiresForBodyPartsOnlyAndAnythingElseIsNothingAimed(Target target, int aimed, int nothing)
     {
         using var arena = new ShooterArena();
         arena.AddPlayer(Vector3.Zero);

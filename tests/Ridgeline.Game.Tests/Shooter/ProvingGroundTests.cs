@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game.Tests.Shooter;
+namespace Ridgeline.Shooter.Tests;
 
 using EnemyType = Ridgeline.Shooter.EnemyType;
 using GameWeapons = Ridgeline.Shooter.GameWeapons;
@@ -74,5 +74,24 @@ public class ProvingGroundTests
             var fade = ShooterSystem.Current.ActiveFade;
             Assert.True(fade == null || fade.alpha < 0.01f);
         }
+    }
+
+    [Fact]
+    public void EscapePausesTheYardAndFreesThePointer()
+    {
+        using var host = Start(ProvingGroundScene.Definition);
+        host.RunFor(1f);
+        var director = host.Get<ProvingGroundDirector>("Director");
+        var soldier = ShooterSystem.Current.LivingSoldiers.First(s => s.walkOnPatrol);
+        host.Tap(KeyCode.Escape);
+        Assert.True(director.paused);
+        Assert.Equal(CursorLockMode.None, Cursor.lockState);
+        var at = soldier.transform.position;
+        host.RunFor(2f);
+        Assert.Equal(at, soldier.transform.position);
+        host.Tap(KeyCode.Escape);
+        host.RunFor(2f);
+        Assert.NotEqual(at, soldier.transform.position);
+        Assert.Equal(CursorLockMode.Locked, Cursor.lockState);
     }
 }

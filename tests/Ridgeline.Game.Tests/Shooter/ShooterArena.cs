@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game.Tests.Shooter;
+namespace Ridgeline.Shooter.Tests;
 
 using EnemyType = Ridgeline.Shooter.EnemyType;
 using GameWeapons = Ridgeline.Shooter.GameWeapons;
@@ -52,7 +52,13 @@ internal sealed class ShooterArena : IDisposable
         return s;
     }
 
-    public GameObject Wall(Vector3 centre, Vector3 size) => Shapes.StaticBox("Wall", centre, size, Color.white);
+    /// <summary>A wall; the navigation grid is baked again on its next use.</summary>
+    public GameObject Wall(Vector3 centre, Vector3 size)
+    {
+        var w = Shapes.StaticBox("Wall", centre, size, Color.white);
+        NavigationSystem.Current.Invalidate();
+        return w;
+    }
 
     /// <summary>Turns the player's view so the eye looks straight at <paramref name="point"/>.</summary>
     public void AimAt(Vector3 point)

@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game.Tests.Shooter;
+namespace Ridgeline.Shooter.Tests;
 
 using EnemyType = Ridgeline.Shooter.EnemyType;
 using GameWeapons = Ridgeline.Shooter.GameWeapons;
@@ -83,5 +83,24 @@ public class WeaponSelectionTests
         w.SetTypeAndName(WeaponType.heavy, "Storm");
         Assert.Equal(WeaponType.heavy, w.type);
         Assert.Equal("Storm", w.weaponName);
+    }
+}
+
+public class HookInstallTests
+{
+    [Fact]
+    public void HooksInstalledAfterThePlayerStillReceiveTheWeapons()
+    {
+        using var host = new HeadlessHost();
+        var go = EngineObject.Instantiate(PlayerFactory.Template(GameWeapons.pistol_M1911, GameWeapons.assault_M4), Vector3.Zero, Quaternion.Identity);
+        var manager = go.GetComponent<PlayerBody>()!.weaponManager;
+        manager.Select(1);
+        host.RunFor(2f);
+
+        var late = new RecordingShooterHooks();
+        ShooterSystem.Current.Hooks = late;
+
+        Assert.Equal(manager.weapons, late.Weapons);
+        Assert.Same(manager.weapons[1], Assert.Single(late.CurrentWeaponCalls));
     }
 }

@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game.Tests.Shooter;
+namespace Ridgeline.Shooter.Tests;
 
 using EnemyType = Ridgeline.Shooter.EnemyType;
 using GameWeapons = Ridgeline.Shooter.GameWeapons;
