@@ -108,9 +108,20 @@ public sealed partial class Soldier
             var side = new Vector3(fwd.Z, 0f, -fwd.X) * _strafeSign;
             var v = side * strafeSpeed;
             if (d < 5f) v -= fwd * walkSpeed;
+            if (isCompanion) v += GiveThePlayerRoom(pos);
             return v;
         }
         return Vector3.Zero;
+    }
+
+    /// <summary>A companion fighting at the player's elbow drifts away to leave the view clear.</summary>
+    private Vector3 GiveThePlayerRoom(Vector3 pos)
+    {
+        var player = _system.Player;
+        if (player == null) return Vector3.Zero;
+        var away = (pos - player.transform.position).Flat();
+        float d = away.Length();
+        return d < 3f && d > 1e-3f ? away / d * walkSpeed : Vector3.Zero;
     }
 
     /// <summary>A companion standing in front of the player's gun steps out of the way.</summary>
