@@ -17,10 +17,10 @@ public static class HudArt
     public static Sprite Grenade => Get("hud_grenade", 64, (x, y) => Cover(MathF.Min(Circle(x, y + 0.06f, 0.3f), Box(x - 0.05f, y - 0.3f, 0.12f, 0.09f))), Color.white);
     public static Sprite Bolt => Get("hud_bolt", 64, BoltShape, Color.white);
     public static Sprite Bullet => Get("hud_bullet", 64, (x, y) => Cover(MathF.Min(Box(x, y + 0.1f, 0.13f, 0.26f), Circle(x, y - 0.16f, 0.13f))), Color.white);
-    public static Sprite Reload => Get("hud_reload", 64, (x, y) => Cover(MathF.Max(MathF.Abs(Len(x, y) - 0.28f) - 0.06f, -(x + 0.02f) * (y > 0 ? 1f : -1f) - 0.5f)), Color.white);
+    public static Sprite Reload => Get("hud_reload", 64, ReloadShape, Color.white);
     public static Sprite Scope => Get("hud_scope_icon", 64, (x, y) => Cover(MathF.Min(MathF.Abs(Len(x, y) - 0.3f) - 0.04f, MathF.Min(Box(x, y, 0.42f, 0.025f), Box(x, y, 0.025f, 0.42f)))), Color.white);
-    public static Sprite AutoOn => Get("hud_auto_on", 64, (x, y) => Cover(MathF.Min(Circle(x, y, 0.12f), MathF.Abs(Len(x, y) - 0.34f) - 0.05f)), Color.white);
-    public static Sprite AutoOff => Get("hud_auto_off", 64, (x, y) => Cover(MathF.Min(MathF.Abs(Len(x, y) - 0.34f) - 0.05f, Box(Rot(x, y), 0.42f, 0.04f))), Color.white);
+    public static Sprite AutoOn => Get("hud_auto_on", 64, (x, y) => Cover(MathF.Min(Circle(x, y, 0.15f), MathF.Abs(Len(x, y) - 0.34f) - 0.05f)), Color.white);
+    public static Sprite AutoOff => Get("hud_auto_off", 64, (x, y) => Cover(MathF.Min(MathF.Abs(Len(x, y) - 0.34f) - 0.05f, MathF.Max(MathF.Abs(x - y) * 0.7071f - 0.045f, Len(x, y) - 0.36f))), Color.white);
     public static Sprite HitMark => Get("hud_hitmark", 64, HitMarkShape, Color.white);
     public static Sprite Tick => Get("hud_tick", 8, (_, _) => 1f, Color.white);
     public static Sprite Soft => Get("hud_soft", 64, (x, y) => Math.Clamp(1f - Len(x, y) * 2f, 0f, 1f), Color.white);
@@ -74,8 +74,17 @@ public static class HudArt
     private static float Len(float x, float y) => MathF.Sqrt(x * x + y * y);
     private static float Circle(float x, float y, float r) => Len(x, y) - r;
     private static float Box(float x, float y, float hx, float hy) => MathF.Max(MathF.Abs(x) - hx, MathF.Abs(y) - hy);
-    private static float Rot(float x, float y) => (x - y) * 0.7071f;
-    private static float Box(float u, float hx, float hy) => MathF.Abs(u) - hx;
+
+    // A ring broken at the upper right, with an arrowhead where it ends.
+    private static float ReloadShape(float x, float y)
+    {
+        float angle = MathF.Atan2(y, x) * 180f / MathF.PI;
+        float ring = MathF.Abs(Len(x, y) - 0.27f) - 0.055f;
+        if (angle > 10f && angle < 75f) ring = 1f;
+        float hx = x - 0.27f, hy = y - 0.03f;
+        float head = MathF.Max(MathF.Abs(hx) * 1.1f + hy - 0.02f, -hy - 0.1f);
+        return Cover(MathF.Min(ring, head));
+    }
 
     private static float HeartShape(float x, float y)
     {

@@ -118,22 +118,22 @@ public static class RewardArt
     public static Template LootBox() => new("LootBox", () =>
     {
         var root = new GameObject("LootBox") { layer = ShooterLayers.Pickup };
-        root.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new Vector3(2.2f, 2f, 2.2f); c.center = new Vector3(0f, 1.2f, 0f); });
+        root.AddComponent<BoxCollider>(c => { c.isTrigger = true; c.size = new Vector3(2.2f, 2f, 2.2f); c.center = new Vector3(0f, 1.05f, 0f); });
         var olive = new Color(0.33f, 0.4f, 0.22f);
         var closed = new GameObject("Closed");
         closed.transform.SetParent(root.transform, false);
-        Part(closed.transform, "Body", PrimitiveType.Cube, new Vector3(0f, 1.05f, 0f), new Vector3(1.3f, 0.7f, 0.8f), olive);
-        Part(closed.transform, "Lid", PrimitiveType.Cube, new Vector3(0f, 1.45f, 0f), new Vector3(1.34f, 0.12f, 0.84f), new Color(0.27f, 0.33f, 0.18f));
-        Part(closed.transform, "Star", PrimitiveType.Cube, new Vector3(0f, 1.05f, -0.41f), new Vector3(0.3f, 0.3f, 0.02f), Gold);
+        Part(closed.transform, "Body", PrimitiveType.Cube, new Vector3(0f, 0.35f, 0f), new Vector3(1.3f, 0.7f, 0.8f), olive);
+        Part(closed.transform, "Lid", PrimitiveType.Cube, new Vector3(0f, 0.75f, 0f), new Vector3(1.34f, 0.12f, 0.84f), new Color(0.27f, 0.33f, 0.18f));
+        Part(closed.transform, "Star", PrimitiveType.Cube, new Vector3(0f, 0.35f, -0.41f), new Vector3(0.3f, 0.3f, 0.02f), Gold);
         var opened = new GameObject("Opened");
         opened.transform.SetParent(root.transform, false);
-        Part(opened.transform, "Body", PrimitiveType.Cube, new Vector3(0f, 1.05f, 0f), new Vector3(1.3f, 0.7f, 0.8f), olive);
-        var lid = Part(opened.transform, "Lid", PrimitiveType.Cube, new Vector3(0f, 1.75f, 0.45f), new Vector3(1.34f, 0.84f, 0.12f), new Color(0.27f, 0.33f, 0.18f));
+        Part(opened.transform, "Body", PrimitiveType.Cube, new Vector3(0f, 0.35f, 0f), new Vector3(1.3f, 0.7f, 0.8f), olive);
+        var lid = Part(opened.transform, "Lid", PrimitiveType.Cube, new Vector3(0f, 1.05f, 0.45f), new Vector3(1.34f, 0.84f, 0.12f), new Color(0.27f, 0.33f, 0.18f));
         lid.transform.localRotation = MathEx.Euler(-15f, 0f, 0f);
         opened.SetActive(false);
         var smoke = new GameObject("Smoke");
         smoke.transform.SetParent(root.transform, false);
-        smoke.transform.localPosition = new Vector3(0f, 1.6f, 0f);
+        smoke.transform.localPosition = new Vector3(0f, 0.9f, 0f);
         smoke.AddComponent<ParticleBurst>(b => { b.count = 4; b.color = new Color(0.55f, 0.85f, 0.5f); b.speed = 0.8f; b.spread = 35f; b.lifetime = 1.6f; b.size = 0.22f; b.gravity = -0.4f; });
         smoke.AddComponent<RewardGlow>(g => { g.bob = 0f; g.turnSpeed = 0f; g.sparkInterval = 0.18f; });
         root.AddComponent<LootBox>(l => { l.smoke = smoke; l.openedModel = opened; l.closedModel = closed; });
