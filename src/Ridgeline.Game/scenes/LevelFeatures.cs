@@ -31,7 +31,7 @@ public static class LevelFeatures
                 else if (level.type == LevelType.Shooting && !defended && level.enemiesCount >= DefendEnemies)
                 {
                     defended = true;
-                    level.obj = DefendPoint();
+                    level.obj = DefendPoint(canvas.transform);
                 }
                 else if (level.type == LevelType.Shooting && level.enemiesCount >= BreachEnemies) level.obj = Breach(yard);
             }
@@ -57,9 +57,14 @@ public static class LevelFeatures
     }
 
     /// <summary>A flag at the start place: an edge zone arms the inner fail point when anyone comes close.</summary>
-    private static GameObject DefendPoint()
+    private static GameObject DefendPoint(Transform canvas)
     {
         var root = new GameObject("DefendPoint");
+        var banner = Ui.Label(canvas, "DefendBanner", "DEFEND THE FLAG: NO ENEMY MAY REACH IT", Ui.TopCenter, new Vector2(0f, -190f),
+            new Vector2(800f, 40f), 26, color: FlagColour, style: FontStyle.Bold).gameObject;
+        banner.SetActive(false);
+        // After the mission text has been typed out.
+        root.AddComponent<BannerOnEnable>(b => { b.banner = banner; b.delay = 7f; b.seconds = 4f; });
         root.AddComponent<PlaceAtLevelStart>(p => p.offset = new Vector3(0f, 0f, 3f));
         RewardArt.Part(root.transform, "Pole", PrimitiveType.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(0.08f, 1.6f, 0.08f), new Color(0.8f, 0.8f, 0.8f));
         RewardArt.Part(root.transform, "Flag", PrimitiveType.Cube, new Vector3(0.45f, 2.8f, 0f), new Vector3(0.9f, 0.55f, 0.04f), FlagColour);

@@ -120,4 +120,22 @@ public class LevelComponentTests
         a.Host.RunFor(1f);
         Assert.Single(ShooterSystem.Current.LivingSoldiers, s => s.isCompanion);
     }
+
+    [Fact]
+    public void OnTheFirstLongShootingLevelTheFlagAtTheStartMustNotBeReached()
+    {
+        var level = new Level { name = "Hold", type = LevelType.Shooting, enemiesCount = LevelFeatures.DefendEnemies };
+        using var a = new RewardsArena(level, c => LevelFeatures.Build(c, new MapLayout()));
+        Assert.Equal("DefendPoint", level.obj!.name);
+        Assert.True(level.obj.activeSelf);
+        var flag = level.obj.transform.position;
+        Assert.Equal(3f, Vector3.Distance(flag, level.startPosition!.position), 3);
+        a.Host.RunFor(1f);
+        var enemy = Enemy(flag + new Vector3(30f, 0f, 0f));
+        a.Host.RunFor(0.5f);
+        Assert.Equal(MissionState.none, a.C.outcome);
+        enemy.transform.position = flag;
+        a.Host.RunFor(0.3f);
+        Assert.Equal(MissionState.failed, a.C.outcome);
+    }
 }
