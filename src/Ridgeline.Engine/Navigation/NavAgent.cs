@@ -72,6 +72,9 @@ public sealed class NavAgent : Component
     {
         _destination = target;
         float now = (float)gameObject._world.Time._time;
+        if (_hasPath && _path.status == NavPathStatus.PathComplete && _path.cornerCount >= 2 &&
+            (_path.GetCorner(_path.cornerCount - 1) - target).Flat().LengthSquared() < 1e-4f)
+            return true; // asked again for where it already goes
         if (_hasPath && _path.status == NavPathStatus.PathComplete && _path.cornerCount >= 2 && now - _pathTime < RepathInterval)
         {
             // A target that moved a little keeps the route if its last leg still reaches it straight.
@@ -181,7 +184,12 @@ public sealed class NavAgent : Component
         var moved = Advance(pos, step);
         var delta = moved - pos;
         _velocity = delta.Flat() / dt;
-        if (updatePosition) Apply(moved, delta, dt);
+        if (updatePosition)
+        {
+            Apply(moved, delta, dt);
+            // A motor may be held back by a wall or another body; report what really happened.
+            if (_motor != null) _velocity = _motor.velocity.Flat();
+        }
         if (updateRotation && delta.Flat().LengthSquared() > 1e-10f)
         {
             var look = MathEx.LookRotation(delta.Flat(), Vector3.UnitY);

@@ -66,6 +66,7 @@ internal static class NavGridBaker
         return grid;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Counts(Collider c) =>
         !c.isTrigger && c is not CharacterMotor && c.GetComponent<NavArea>() is not { ignore: true };
 
@@ -91,6 +92,7 @@ internal static class NavGridBaker
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Obstructed(PhysicsWorld physics, Vector3 p0, Vector3 p1, float r, int mask, Collider[] touching)
     {
         int n = physics.OverlapCapsuleNonAlloc(p0, p1, r, touching, mask, QueryTriggerInteraction.Ignore);

@@ -12,6 +12,9 @@ public class CharacterMotor : CapsuleCollider
     private CollisionFlags _flags;
     private bool _grounded;
     private Vector3 _groundNormal = Vector3.UnitY;
+    private float _fall = -1f;
+    /// <summary>While set, low box edges lift the capsule over them (walking on, or coming down).</summary>
+    private bool _canStep;
 
     public float stepOffset { get; set; } = 0.35f;
     public float slopeLimit { get; set; } = 45f;
@@ -99,8 +102,6 @@ public class CharacterMotor : CapsuleCollider
         return _grounded;
     }
 
-    private float _fall = -1f;
-    private bool _canStep;
 
     /// <summary>Places the motor without collision, as a teleport.</summary>
     public void Teleport(Vector3 position)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -72,6 +74,7 @@ public abstract class Collider : Component
         capsule.GetBounds(out _min, out _max);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool RaycastShape(Vector3 origin, Vector3 dir, float maxDistance, out float t, out Vector3 normal)
         => _isBox
             ? ShapeMath.RayBox(origin, dir, maxDistance, _box, out t, out normal)
@@ -101,6 +104,7 @@ public abstract class Collider : Component
 
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance) => Raycast(ray.origin, ray.direction, out hit, maxDistance);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool OverlapsCapsule(in CapsuleShape c)
     {
         if (_isBox)

@@ -21,6 +21,13 @@ public struct LayerMask
 
     public readonly bool Contains(int layer) => layer >= 0 && layer < 32 && (value & (1 << layer)) != 0;
 
+    // Fixed counts for the usual calls, so building a mask in a frame allocates nothing.
+    public static int GetMask(int layer) => Bit(layer);
+    public static int GetMask(int layer1, int layer2) => Bit(layer1) | Bit(layer2);
+    public static int GetMask(int layer1, int layer2, int layer3) => Bit(layer1) | Bit(layer2) | Bit(layer3);
+
+    private static int Bit(int layer) => layer >= 0 && layer < 32 ? 1 << layer : 0;
+
     public static int GetMask(params int[] layers)
     {
         int mask = 0;

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
         public RaycastHit Hit;
         public bool Found;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Visit(Collider c, float maxDistance)
         {
             if (c == Ignore || !Passes(c, Mask, Triggers)) return maxDistance;
@@ -35,6 +36,7 @@ public sealed partial class PhysicsWorld
         public int Count;
         public bool Grow;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public float Visit(Collider c, float maxDistance)
         {
             if (!Passes(c, Mask, Triggers)) return maxDistance;

@@ -72,6 +72,8 @@ public sealed partial class PhysicsWorld
         if (!c.IsLive || c.gameObject == t.gameObject) return;
         if (!AabbOverlap(t._min, t._max, c._min, c._max)) return;
         if (!LayersCollide(t.gameObject.layer, c.gameObject.layer) || !t.Overlaps(c)) return;
+        // One body does not trigger itself: a soldier's own parts inside its own trigger.
+        if (t.transform.IsChildOf(c.transform) || c.transform.IsChildOf(t.transform)) return;
         var (a, b) = t._id < c._id ? (t, c) : (c, t);
         long key = ((long)a._id << 32) | (uint)b._id;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool exists);

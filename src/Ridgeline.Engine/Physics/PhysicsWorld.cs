@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -153,6 +155,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     private int NextStamp() => ++_stamp;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Passes(Collider c, int mask, bool triggers) =>
         (triggers || !c.isTrigger) && (mask & (1 << (c.gameObject.layer & 31))) != 0 && c.IsLive;
 }

@@ -157,6 +157,11 @@ internal static partial class ShapeMath
             onSeg = a; onBox = ClosestOnBox(a, box);
             return;
         }
+        if (MathF.Abs(box.AxisY.Y) > 0.99999f && MathF.Abs(a.X - b.X) < 1e-6f && MathF.Abs(a.Z - b.Z) < 1e-6f)
+        {
+            UprightSegmentBox(a, b, box, out onSeg, out onBox);
+            return;
+        }
         const float g = 0.618034f;
         float lo = 0f, hi = 1f;
         float x1 = hi - g * (hi - lo), x2 = lo + g * (hi - lo);
@@ -172,6 +177,20 @@ internal static partial class ShapeMath
         if (fa <= fs && fa <= fb) s = 0f;
         else if (fb <= fs) s = 1f;
         onSeg = Vector3.Lerp(a, b, s);
+        onBox = ClosestOnBox(onSeg, box);
+    }
+
+    /// <summary>
+    /// The common case of an upright segment (a standing capsule) and a box turned only about the
+    /// vertical: the nearest points are found exactly, in the plane and along the height apart.
+    /// </summary>
+    private static void UprightSegmentBox(Vector3 a, Vector3 b, in BoxShape box, out Vector3 onSeg, out Vector3 onBox)
+    {
+        float y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
+        float hy = box.Half.Y;
+        float bottom = box.Center.Y - hy, top = box.Center.Y + hy;
+        float y = y1 < bottom ? y1 : y0 > top ? y0 : Math.Clamp(box.Center.Y, y0, y1);
+        onSeg = new Vector3(a.X, y, a.Z);
         onBox = ClosestOnBox(onSeg, box);
     }
 

@@ -194,7 +194,7 @@ public class RaycastTests
                 mover.transform.position = new Vector3(i % 7, 1, i % 5);
                 P.Raycast(new Vector3(-20, 1, i % 9), Vector3.UnitX, out _, 100f);
                 P.RaycastNonAlloc(new Vector3(0, 10, 0), -Vector3.UnitY, buffer, 100f);
-                P.CheckSphere(new Vector3(i % 11, 1, 0), 1f);
+                P.CheckSphere(new Vector3(i % 11, 1, 0), 1f, LayerMask.GetMask(0, 13));
             }
         }
         Run(200);

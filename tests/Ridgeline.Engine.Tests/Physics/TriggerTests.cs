@@ -91,4 +91,18 @@ public class TriggerTests
         host.Step(2);
         Assert.Empty(log);
     }
+
+    [Fact]
+    public void AnObjectsOwnChildrenDoNotTriggerIt()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var soldier = Shapes.Sphere("soldier", Vector3.Zero, 3f, trigger: true);
+        soldier.gameObject.AddComponent<TriggerLog>(t => t.Events = log);
+        var arm = Shapes.Box("arm", new Vector3(0.5f, 1, 0), new Vector3(0.2f, 0.6f, 0.2f));
+        arm.transform.SetParent(soldier.transform);
+        var stranger = Shapes.Box("stranger", new Vector3(1, 0, 1), Vector3.One);
+        host.Step(2);
+        Assert.Equal(new[] { "soldier+stranger" }, log);
+    }
 }
