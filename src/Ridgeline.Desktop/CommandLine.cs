@@ -62,7 +62,6 @@ public static class CommandLine
         }
         if (o.Screenshot != null && o.Seconds == null) throw new ArgumentException("--screenshot needs --seconds");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window, not --headless");
-        if (o.Headless && o.Seconds == null) throw new ArgumentException("--headless needs --seconds");
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new ArgumentException("--screenshot writes a .png file");
         return o;

@@ -67,6 +67,7 @@ public static class DesktopApp
             audio = new RaylibAudioBackend();
             hostOptions.Install = w => AudioWorld.Of(w).Backend = audio;
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
+            using var signals = new QuitSignals(host.World);
             host.Run();
             if (o.Bench) foreach (var line in host.Stats.Lines()) Console.WriteLine(line);
             if (o.Screenshot != null && !host.FinalScreenshotWritten)
@@ -87,8 +88,9 @@ public static class DesktopApp
     {
         var hostOptions = HostOptions(o, new SilentAudioBackend());
         using var host = new HeadlessHost(hostOptions);
+        using var signals = new QuitSignals(host.World);
         var stats = new FrameStats();
-        double limit = o.Seconds!.Value;
+        double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
         var clock = Stopwatch.StartNew();
         while (host.World.Time.unscaledTimeAsDouble < limit && !host.QuitRequested)
         {

@@ -6,9 +6,7 @@ namespace Ridgeline.Desktop;
 /// <summary>The raylib window: opening, fullscreen toggling, the render size, screenshots.</summary>
 internal static unsafe class Window
 {
-    public static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool HasDisplay() => DisplayProbe.CanOpen();
 
     public static void Open(DesktopOptions o)
     {

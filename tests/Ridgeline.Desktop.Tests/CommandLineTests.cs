@@ -22,7 +22,6 @@ public class CommandLineTests
     [InlineData("--seconds", "NaN")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--seconds", "1", "--screenshot", "a.bmp")]
-    [InlineData("--headless")]
     [InlineData("--headless", "--seconds", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir", "--bench")]
     [InlineData("--frobnicate")]

@@ -17,6 +17,8 @@ internal sealed class RaylibInput
     private CursorLockMode _appliedLock = CursorLockMode.None;
     private bool _appliedVisible = true;
     private bool _wasFocused = true;
+    private static readonly KeyCode[] Repeating = [KeyCode.Backspace, KeyCode.Delete, KeyCode.LeftArrow, KeyCode.RightArrow];
+    private readonly bool[] _repeatUp = new bool[Repeating.Length];
 
     private static KeyCode[] BuildKeys()
     {
@@ -37,6 +39,7 @@ internal sealed class RaylibInput
         bool padBack = input.gamepadConnected &&
             (Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceRight));
         foreach (var k in Keys) input.SetKey(k, Raylib.IsKeyDown((KeyboardKey)(int)k));
+        ApplyKeyRepeat(input);
         // Start pauses and B goes back: both are Esc to the game, as on the keyboard.
         if (padBack) input.SetKey(KeyCode.Escape, true);
         input.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left) || padFire);
@@ -53,6 +56,25 @@ internal sealed class RaylibInput
             else foreach (var ch in char.ConvertFromUtf32(c)) input.AddTyped(ch);
         }
         ApplyCursor(input);
+    }
+
+    /// <summary>
+    /// A held editing key repeats while a text field has the keyboard: each repeat shows as one frame
+    /// up and then down again, so the field sees a fresh press.
+    /// </summary>
+    private void ApplyKeyRepeat(InputState input)
+    {
+        bool editing = EventSystem.current?.focusedField != null;
+        for (int i = 0; i < Repeating.Length; i++)
+        {
+            var key = (KeyboardKey)(int)Repeating[i];
+            if (_repeatUp[i]) { _repeatUp[i] = false; continue; }
+            if (editing && Raylib.IsKeyPressedRepeat(key) && Raylib.IsKeyDown(key))
+            {
+                input.SetKey(Repeating[i], false);
+                _repeatUp[i] = true;
+            }
+        }
     }
 
     private static void PollGamepad(InputState input)

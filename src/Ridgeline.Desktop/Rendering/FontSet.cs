@@ -20,8 +20,7 @@ internal sealed unsafe class FontSet : IDisposable
         var path = FindFont();
         if (path != null)
         {
-            var codepoints = new int[382 - 32 + 1];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
+            var codepoints = Codepoints();
             _small = Raylib.LoadFontEx(path, SmallSize, codepoints, codepoints.Length);
             _large = Raylib.LoadFontEx(path, LargeSize, codepoints, codepoints.Length);
             _loaded = _small.Texture.Id != 0 && _large.Texture.Id != 0;
@@ -39,6 +38,22 @@ internal sealed unsafe class FontSet : IDisposable
         }
         _smallFace = new FontFace(_small);
         _largeFace = new FontFace(_large);
+    }
+
+    /// <summary>Latin with its extensions, Greek, Cyrillic, and the common punctuation and currency signs.</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        void Range(int from, int to) { for (int c = from; c <= to; c++) list.Add(c); }
+        Range(0x20, 0x7E);
+        Range(0xA0, 0x24F);
+        Range(0x370, 0x3FF);
+        Range(0x400, 0x4FF);
+        Range(0x2010, 0x2027);
+        Range(0x2030, 0x203A);
+        Range(0x20A0, 0x20BF);
+        list.Add(0x2122);
+        return list.ToArray();
     }
 
     public FontFace Face(float pixelSize) => pixelSize <= SmallSize * 1.1f ? _smallFace : _largeFace;

@@ -84,7 +84,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             case CameraClearFlags.Sky:
                 if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
-                DrawSky(cam, env, screen);
+                DrawSky(cam, env, screen, cleared: first);
                 if (!first) GlDepth.Clear();
                 break;
             case CameraClearFlags.SolidColor:
@@ -103,7 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Top colour at the top of the screen down to the horizon colour at the horizon line, flat below.</summary>
-    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen)
+    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen, bool cleared)
     {
         var flat = cam.transform.forward.Flat();
         float horizon = 0.5f;
@@ -114,7 +114,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var top = ColorUtil.ToRaylib(env.skyTopColor);
         var low = ColorUtil.ToRaylib(env.skyHorizonColor);
         if (horizonY > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY, top, low);
-        if (horizonY < h) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
+        // Below the horizon the clear colour already is the horizon colour (fill is what costs here).
+        if (horizonY < h && !cleared) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
     }
 
     private void DrawCamera(RenderWorld world, Camera cam, bool isMain)
@@ -131,9 +132,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(rc);
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var chunk in _static.Chunks)
-            if (cam.DrawsLayer(chunk.Layer) && _cone.Sees(chunk.Centre, chunk.Radius))
-                Raylib.DrawMesh(chunk.Mesh, _plainMat, Matrix4x4.Identity);
+        DrawStatic(cam, eye);
 
         for (int i = 0; i < 5; i++) _instances[i].Clear();
         foreach (var r in world.Renderers)
@@ -154,6 +153,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
     }
 
+    /// <summary>Visible chunks nearest first and large ones last, so hidden fragments fail the depth test early.</summary>
+    private void DrawStatic(Camera cam, Vector3 eye)
+    {
+        var chunks = _static.Chunks;
+        if (_order.Length < chunks.Count) { _order = new int[chunks.Count * 2]; _orderKey = new float[chunks.Count * 2]; }
+        int n = 0;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var c = chunks[i];
+            if (!cam.DrawsLayer(c.Layer) || !_cone.Sees(c.Centre, c.Radius)) continue;
+            float key = (c.Centre - eye).LengthSquared() + (c.Large ? 1e12f : 0f);
+            int j = n++;
+            while (j > 0 && _orderKey[j - 1] > key) { _order[j] = _order[j - 1]; _orderKey[j] = _orderKey[j - 1]; j--; }
+            _order[j] = i; _orderKey[j] = key;
+        }
+        for (int k = 0; k < n; k++) Raylib.DrawMesh(chunks[_order[k]].Mesh, _plainMat, Matrix4x4.Identity);
+    }
+
+    private int[] _order = new int[64];
+    private float[] _orderKey = new float[64];
+
     private void DrawTextured(MeshRenderer r, in Matrix4x4 m)
     {
         _texturedMat.Maps[0].Texture = _sprites.Get(r.sprite!);
@@ -167,11 +187,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (ref readonly var p in live)
         {
             float s = p.size * (1f - 0.7f * p.Progress);
-            if (!_cone.Sees(p.position, s)) continue;
-            var m = Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p.position);
-            _particles.Add(m, p.color);
+            float speed = p.velocity.Length();
+            // Fast particles (tracers, sparks) stretch along their motion over about a frame.
+            float length = speed > 2f ? s + speed * StreakSeconds : s;
+            if (!_cone.Sees(p.position, MathF.Max(s, length))) continue;
+            _particles.Add(speed > 2f ? Streak(p.position, p.velocity / speed, s, length) : Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p.position), p.color);
         }
         Flush(_particles, (int)PrimitiveType.Cube);
+    }
+
+    private const float StreakSeconds = 1f / 60f;
+
+    /// <summary>A box <paramref name="width"/> across and <paramref name="length"/> long along <paramref name="dir"/>.</summary>
+    private static Matrix4x4 Streak(Vector3 pos, Vector3 dir, float width, float length)
+    {
+        var right = Vector3.Cross(MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY, dir);
+        right = Vector3.Normalize(right) * width;
+        var up = Vector3.Normalize(Vector3.Cross(dir, right)) * width;
+        var f = dir * length;
+        return new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, f.X, f.Y, f.Z, 0, pos.X, pos.Y, pos.Z, 1);
     }
 
     private void Flush(InstanceList list, int shape)

@@ -15,6 +15,7 @@ internal sealed unsafe class StaticBatch : IDisposable
         public int Layer;
         public Vector3 Centre;
         public float Radius;
+        public bool Large;
     }
 
     private const float CellSize = 24f;
@@ -37,7 +38,10 @@ internal sealed unsafe class StaticBatch : IDisposable
         {
             if (!r.isStatic || !r.isActiveAndEnabled || r.sprite != null) continue;
             var p = r.transform.position;
-            var key = (r.gameObject.layer, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+            // Floors and other pieces larger than a cell get cells of their own, drawn after the rest
+            // so what stands on them fills the depth buffer first.
+            bool large = Extent(r) > CellSize;
+            var key = (r.gameObject.layer, large ? int.MaxValue : (int)MathF.Floor(p.X / CellSize), large ? _chunks.Count + groups.Count : (int)MathF.Floor(p.Z / CellSize));
             if (!groups.TryGetValue(key, out var list)) groups[key] = list = new List<MeshRenderer>();
             list.Add(r);
         }
@@ -50,10 +54,20 @@ internal sealed unsafe class StaticBatch : IDisposable
                 while (end < list.Count && verts + _shapes[(int)list[end].primitive].VertexCount <= MaxVertices)
                     verts += _shapes[(int)list[end++].primitive].VertexCount;
                 if (end == start) end++; // one shape larger than a chunk still gets drawn
-                _chunks.Add(Build(list, start, end, key.layer));
+                var chunk = Build(list, start, end, key.layer);
+                chunk.Large = key.cx == int.MaxValue;
+                _chunks.Add(chunk);
                 start = end;
             }
         }
+    }
+
+    private float Extent(MeshRenderer r)
+    {
+        var m = r.transform.localToWorldMatrix;
+        float scale = MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+                                  MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+        return _shapes[(int)r.primitive].BoundingRadius() * scale;
     }
 
     private Chunk Build(List<MeshRenderer> list, int start, int end, int layer)

@@ -21,7 +21,8 @@ public static class ShowroomPanel
         panelGo.AddComponent<Image>(i => i.color = new Color(0.08f, 0.1f, 0.14f, 0.82f));
         var panel = panelGo.transform;
 
-        Label(panel, "Title", 20, 530, 380, 44, "Ridgeline Showroom", 30, style: FontStyle.Bold);
+        var title = Label(panel, "Title", 20, 530, 380, 44, "Ridgeline Showroom", 30, style: FontStyle.Bold);
+        title.gameObject.AddComponent<Shadow>(s => s.effectDistance = new Vector2(2f, -2f));
 
         Label(panel, "BarLabel", 20, 496, 120, 24, "Health", 18);
         Box(panel, "BarBack", 120, 498, 280, 20, new Color(0.2f, 0.22f, 0.26f));
@@ -52,7 +53,9 @@ public static class ShowroomPanel
         for (int i = 0; i < labels; i++)
         {
             var p = ShowroomLayout.LabelPosition(i);
-            Label(canvas, "Label" + i, p.X, p.Y - 20, 96, 20, ShowroomLayout.LabelText(i), ShowroomLayout.LabelFontSize);
+            var label = Label(canvas, "Label" + i, p.X, p.Y - 20, 96, 20, ShowroomLayout.LabelText(i), ShowroomLayout.LabelFontSize);
+            if (i == 0) label.gameObject.AddComponent<Outline>(); // one, so the outline path is on screen
+
         }
 
         var speaker = panelGo.AddComponent<AudioSource>(a => a.playOnAwake = false);

@@ -76,6 +76,8 @@ public static class ShowroomScene
         Part(t, "Crate", PrimitiveType.Cube, new Vector3(-4.5f, 0.6f, 4.5f), new Vector3(1.2f, 1.2f, 1.2f), crate, isStatic: true);
         Part(t, "Crate", PrimitiveType.Cube, new Vector3(-3.3f, 0.5f, 4.6f), new Vector3(1f, 1f, 1f), crate * 0.85f, isStatic: true, yaw: 20f);
         Part(t, "Crate", PrimitiveType.Cube, new Vector3(-4.4f, 1.6f, 4.4f), new Vector3(0.8f, 0.8f, 0.8f), crate * 1.1f, isStatic: true, yaw: 35f);
+        var banner = Part(t, "Banner", PrimitiveType.Cube, new Vector3(-4.6f, 1.1f, -4.6f), new Vector3(1.6f, 1.6f, 1.6f), Color.white, yaw: 45f);
+        banner.GetComponent<MeshRenderer>()!.sprite = Checker();
         Part(t, "Tower", PrimitiveType.Cube, new Vector3(4.5f, 2f, 4.5f), new Vector3(1.5f, 4f, 1.5f), new Color(0.5f, 0.55f, 0.62f), isStatic: true);
     }
 
@@ -95,6 +97,20 @@ public static class ShowroomScene
             b.count = 60; b.color = new Color(1f, 0.55f, 0.1f); b.speed = 6f; b.spread = 25f; b.lifetime = 1.3f; b.size = 0.12f;
         });
         fountain.AddComponent<ShowroomBurstTimer>();
+    }
+
+    /// <summary>A picture made in code for the textured path: a two-colour check with a border.</summary>
+    private static Sprite Checker()
+    {
+        var s = new Sprite("checker", 32, 32);
+        for (int y = 0; y < 32; y++)
+            for (int x = 0; x < 32; x++)
+            {
+                bool edge = x < 2 || y < 2 || x > 29 || y > 29;
+                bool dark = ((x / 8) + (y / 8)) % 2 == 0;
+                s.SetPixel(x, y, edge ? new Color(0.15f, 0.15f, 0.2f) : dark ? new Color(0.85f, 0.25f, 0.3f) : new Color(0.95f, 0.92f, 0.85f));
+            }
+        return s;
     }
 
     private static void Spinning(GameObject go, float degreesPerSecond) =>

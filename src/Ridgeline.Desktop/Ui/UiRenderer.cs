@@ -42,16 +42,36 @@ internal sealed class UiRenderer
                     Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
                 }
             }
-            switch (item.graphic)
+            var effect = item.graphic.GetComponent<Shadow>();
+            if (effect != null && effect.enabled)
             {
-                case Image img: _images.Draw(img, item.rect, item.color, vp); break;
-                case RawImage raw: _images.Draw(raw, item.rect, item.color, vp); break;
-                case Text text:
-                    var caret = focused != null && focused.textComponent == text && focused.caretVisible ? focused : null;
-                    _texts.Draw(text, item.rect, item.color, vp, caret);
-                    break;
+                var c = effect.effectColor;
+                c = c.WithAlpha(c.a * item.color.a);
+                var d = effect.effectDistance;
+                if (effect is Outline)
+                {
+                    DrawGraphic(item.graphic, Offset(item.rect, d), c, vp, null);
+                    DrawGraphic(item.graphic, Offset(item.rect, new Vector2(-d.X, d.Y)), c, vp, null);
+                    DrawGraphic(item.graphic, Offset(item.rect, new Vector2(d.X, -d.Y)), c, vp, null);
+                    DrawGraphic(item.graphic, Offset(item.rect, -d), c, vp, null);
+                }
+                else DrawGraphic(item.graphic, Offset(item.rect, d), c, vp, null);
             }
+            var caret = focused != null && focused.textComponent == item.graphic && focused.caretVisible ? focused : null;
+            DrawGraphic(item.graphic, item.rect, item.color, vp, caret);
         }
         if (scissor) Raylib.EndScissorMode();
+    }
+
+    private static Ridgeline.Engine.Rect Offset(Ridgeline.Engine.Rect r, Vector2 d) => new(r.min + d, r.size);
+
+    private void DrawGraphic(Graphic g, Ridgeline.Engine.Rect rect, Ridgeline.Engine.Color color, CanvasViewport vp, InputField? caret)
+    {
+        switch (g)
+        {
+            case Image img: _images.Draw(img, rect, color, vp); break;
+            case RawImage raw: _images.Draw(raw, rect, color, vp); break;
+            case Text text: _texts.Draw(text, rect, color, vp, caret); break;
+        }
     }
 }

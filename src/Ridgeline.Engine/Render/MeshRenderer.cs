@@ -17,7 +17,7 @@ public sealed class MeshRenderer : Component
     public Color color { get => _color; set { if (_color != value) { _color = value; Changed(); } } }
     public Sprite? sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; Changed(); } } }
 
-    public bool isStatic { get => _isStatic; set { if (_isStatic != value) { _isStatic = value; RenderWorld.Of(gameObject._world).StaticChanged(); } } }
+    public bool isStatic { get => _isStatic; set { if (_isStatic != value) { _isStatic = value; if (IsPersistentOwner) RenderWorld.Of(gameObject._world).StaticChanged(); } } }
 
     /// <summary>The layer bit cameras test against their culling mask.</summary>
     public int layerMask => 1 << (gameObject.layer & 31);
