@@ -51,7 +51,8 @@ public sealed partial class Soldier
             case SoldierState.Follow:
                 {
                     // Keep to the player's side and a step behind, out of the line of fire.
-                    var player = _system.Player!;
+                    var player = _system.Player;
+                    if (player == null) break;
                     var pt = player.transform;
                     float side = (memberId & 1) == 0 ? -1f : 1f;
                     var slot = pt.position + pt.right * (2.5f * side) - pt.forward * 1.5f;

@@ -46,10 +46,7 @@ public class ScreenFadeTests
         Assert.Equal(a, fade.alpha);
         Assert.Equal(Color.red.WithAlpha(a), fade.overlay!.color);
     }
-}
 
-public class ScreenFadeHandOverTests
-{
     [Fact]
     public void AFadeInAfterAFadeOutClearsTheScreen()
     {

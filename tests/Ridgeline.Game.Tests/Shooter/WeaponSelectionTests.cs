@@ -84,10 +84,7 @@ public class WeaponSelectionTests
         Assert.Equal(WeaponType.heavy, w.type);
         Assert.Equal("Storm", w.weaponName);
     }
-}
 
-public class HookInstallTests
-{
     [Fact]
     public void HooksInstalledAfterThePlayerStillReceiveTheWeapons()
     {
