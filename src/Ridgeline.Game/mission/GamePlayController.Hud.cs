@@ -29,6 +29,7 @@ public sealed partial class GamePlayController
     public HitMarker? hitMarker;
     public Color floatingDamageColor = new(1f, 0.78f, 0.15f);
     public bool isZoomed;
+    public Color healthGood = new(0.35f, 0.85f, 0.35f), healthLow = new(0.95f, 0.7f, 0.2f), healthCritical = new(0.92f, 0.22f, 0.18f);
 
     private static readonly string[] FloatingNumbers = MakeFloatingNumbers();
     private readonly HudNumber _kits = new(), _grenades = new(), _percent = new(" %");
@@ -58,7 +59,11 @@ public sealed partial class GamePlayController
         if (fps.IsAlive())
         {
             float f = fps!.maxHealth > 0f ? fps.health / fps.maxHealth : 0f;
-            if (img_HealthBar != null) img_HealthBar.fillAmount = f;
+            if (img_HealthBar != null)
+            {
+                img_HealthBar.fillAmount = f;
+                img_HealthBar.color = f > 0.5f ? healthGood : f > 0.25f ? healthLow : healthCritical;
+            }
             if (img_HealthIcon != null) img_HealthIcon.fillAmount = f;
             _percent.Set(txt_healthPercentage, HealthPercent(fps.health, fps.maxHealth));
             bool pulse = kits > 0 && fps.health <= LowHealth;

@@ -7,11 +7,11 @@ namespace Ridgeline.Game;
 /// Development aid: plays one scripted moment of the combat HUD so it can be looked at and
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
-/// the air strike or the shock field.
+/// the air strike, the shock field, or a heavy blow from the side.
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock" };
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt" };
     public static string Names => string.Join(", ", Kinds);
 
     public string kind = "scope";
@@ -37,8 +37,13 @@ public sealed class RewardShowcase : Component
     {
         var body = Body;
         if (controller == null || body == null) return;
-        body.invulnerable = true;
         _clock += Time.deltaTime;
+        if (kind == "hurt")
+        {
+            Hurt(body);
+            return;
+        }
+        body.invulnerable = true;
         switch (kind)
         {
             case "scope": Scope(body); break;
@@ -95,6 +100,16 @@ public sealed class RewardShowcase : Component
         var at = boxes[0].transform.position;
         body.Teleport(at + new Vector3(0f, 0f, -1.45f));
         Face(body, at + new Vector3(0f, 1f, 0f));
+    }
+
+    // A heavy blow from the right: the side indicator, the low health and the kit button's pulse.
+    private void Hurt(PlayerBody body)
+    {
+        if (!At(2f, 0)) return;
+        body.invulnerable = false;
+        var right = body.transform.right;
+        body.ApplyDamage(88f, body.transform.position + right * 12f);
+        body.invulnerable = true;
     }
 
     private void Power(PlayerBody body)

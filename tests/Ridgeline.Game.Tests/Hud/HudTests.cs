@@ -24,6 +24,19 @@ public class HudTests
     }
 
     [Theory]
+    [InlineData(80f, 0)]
+    [InlineData(40f, 1)]
+    [InlineData(20f, 2)]
+    public void TheHealthBarWarnsInColourAsHealthFalls(float health, int band)
+    {
+        using var a = new RewardsArena();
+        a.Player.health = health;
+        a.Host.Step();
+        var expected = new[] { a.C.healthGood, a.C.healthLow, a.C.healthCritical }[band];
+        Assert.Equal(expected, a.C.img_HealthBar!.color);
+    }
+
+    [Theory]
     [InlineData(1, 15f, true)]
     [InlineData(1, 15.5f, false)]
     [InlineData(3, 4f, true)]
