@@ -24,6 +24,17 @@ public sealed class EnemySpawner : Component
     /// <summary>The player body, for the scene whose spawn points follow the player.</summary>
     public Transform? player;
 
+    /// <summary>Enemies and patrol markers made ahead of the waves (see <see cref="Prewarm"/>).</summary>
+    public readonly TemplatePool pool = new();
+
+    /// <summary>Builds the enemies of a level before they are needed, with a patrol path for each.</summary>
+    public void Prewarm(Template enemy, int count)
+    {
+        pool.Prewarm(enemy, count);
+        if (wayPointGroup != null) pool.Prewarm(wayPointGroup, count);
+        if (itemPoint != null) pool.Prewarm(itemPoint, count * 4);
+    }
+
     /// <summary>Scene name whose spawn points are moved next to the player (an exact comparison).</summary>
     public const string NearPlayerSceneName = "GamePlay1";
 
@@ -33,7 +44,7 @@ public sealed class EnemySpawner : Component
         if (SceneManager.GetActiveScene().name == NearPlayerSceneName && spawn != null && player != null)
             spawn.position = RandomNavmeshLocation(100f, player.position);
         var at = spawn != null ? spawn.position : Vector3.Zero;
-        var go = Instantiate(enemy, at, Quaternion.Identity);
+        var go = pool.Take(enemy, at, Quaternion.Identity);
         switch (attri.behaviour)
         {
             case EnemyBehaviour.Patrol:
@@ -52,13 +63,18 @@ public sealed class EnemySpawner : Component
         return go;
     }
 
+    private static readonly string[] WayPointNames = { "WayPoint0", "WayPoint1", "WayPoint2", "WayPoint3", "WayPoint4", "WayPoint5" };
+
+    private static string WayPointName(int k) =>
+        k < WayPointNames.Length ? WayPointNames[k] : "WayPoint" + k.ToString(CultureInfo.InvariantCulture);
+
     public GameObject InstanitateCampanion(Template enemy, Transform pos) =>
         Instantiate(enemy, RandomNavmeshLocation(20f, pos.localPosition), Quaternion.Identity);
 
     public void MakeRandomWayPoints(Transform trans)
     {
         var groupObject = wayPointGroup != null
-            ? Instantiate(wayPointGroup, trans.position, Quaternion.Identity)
+            ? pool.Take(wayPointGroup, trans.position, Quaternion.Identity)
             : new GameObject("WayPoints");
         if (wayPointGroup == null) groupObject.transform.position = trans.position;
         var group = groupObject.GetComponent<WaypointGroup>() ?? groupObject.AddComponent<WaypointGroup>();
@@ -70,9 +86,9 @@ public sealed class EnemySpawner : Component
             var from = k == 0 ? trans.position : randomPoints[k - 1];
             var point = RandomNavmeshLocation(radius, from);
             randomPoints.Add(point);
-            var marker = itemPoint != null ? Instantiate(itemPoint, point, Quaternion.Identity) : new GameObject();
+            var marker = itemPoint != null ? pool.Take(itemPoint, point, Quaternion.Identity) : new GameObject();
             marker.transform.position = point;
-            marker.name = "WayPoint" + k.ToString(CultureInfo.InvariantCulture);
+            marker.name = WayPointName(k);
             marker.transform.SetParent(groupObject.transform, worldPositionStays: true);
             group.points.Add(marker.transform);
             waypointsCount--;

@@ -113,6 +113,7 @@ public sealed partial class GamePlayController
             case LevelType.Shooting:
             case LevelType.Boss:
                 totalLevelEnemies = level.enemiesCount;
+                PrewarmEnemies(level);
                 if (img_EnemiesIcon != null) img_EnemiesIcon.sprite = spr_Skull;
                 StartCoroutine(SpawnLevelEnemy());
                 break;
@@ -130,6 +131,16 @@ public sealed partial class GamePlayController
             txt_levelIndex.text = "Level: " + currentLevelIndex.ToString(CultureInfo.InvariantCulture);
         if (pnl_Message != null && txt_LevelMessage != null)
             StartCoroutine(TypeText(pnl_Message, txt_LevelMessage, level.levelShortDescription, Random.Range(1, 3)));
+    }
+
+    // Every enemy the level can need is built now, while the level starts, rather than mid-fight.
+    private void PrewarmEnemies(Level level)
+    {
+        if (enemySpawner == null || level.enemiesCount <= 0) return;
+        int ordinary = level.type == LevelType.Boss ? level.enemiesCount - 1 : level.enemiesCount;
+        foreach (var t in currentMode == GameModes.Galting ? gatlingEnemies : enemies) enemySpawner.Prewarm(t, ordinary);
+        if (level.type == LevelType.Boss)
+            foreach (var t in bosses) enemySpawner.Prewarm(t, 1);
     }
 
     private void MovePlayer(Transform place)

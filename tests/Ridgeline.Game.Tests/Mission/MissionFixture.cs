@@ -42,8 +42,8 @@ public sealed class MissionFixture : IDisposable
         }
         var rewardPlaces = new Transform[6];
         for (int i = 0; i < rewardPlaces.Length; i++) rewardPlaces[i] = new GameObject("RewardPlace" + i).transform;
-        var enemy = new Template("Enemy", () => { var g = new GameObject("Enemy"); Spawned.Add(g); return g; });
-        var boss = new Template("Boss", () => { var g = new GameObject("Boss"); Bosses.Add(g); return g; });
+        var enemy = Probe("Enemy", Spawned);
+        var boss = Probe("Boss", Bosses);
         var canvas = GameObject.CreateUI("Canvas");
         Text MakeText(string name) => GameObject.CreateUI(name, canvas.transform).AddComponent<Text>();
         var message = GameObject.CreateUI("Message", canvas.transform);
@@ -104,6 +104,14 @@ public sealed class MissionFixture : IDisposable
             configure?.Invoke(c);
         });
     }
+
+    /// <summary>A template whose objects join <paramref name="into"/> when they come into play.</summary>
+    public static Template Probe(string name, List<GameObject> into) => new(name, () =>
+    {
+        var g = new GameObject(name);
+        g.AddComponent<SpawnProbe>(p => p.into = into);
+        return g;
+    });
 
     public static Level Shooting(int enemies, string text = "Clear the area.") =>
         new() { name = "L", type = LevelType.Shooting, enemiesCount = enemies, levelShortDescription = text };

@@ -104,7 +104,7 @@ public class WaveTests
     {
         var gatling = new List<GameObject>();
         using var f = new MissionFixture(new[] { MissionFixture.Shooting(2) }, gameMode: 2, configure: c =>
-            c.gatlingEnemies = new[] { new Template("Heavy", () => { var g = new GameObject("Heavy"); gatling.Add(g); return g; }) });
+            c.gatlingEnemies = new[] { MissionFixture.Probe("Heavy", gatling) });
         f.Host.RunFor(3f);
         Assert.Equal(GameModes.Galting, f.Controller.currentMode);
         Assert.Equal(2, gatling.Count);
@@ -130,5 +130,19 @@ public class WaveTests
         Assert.True(f.Get("Canvas/HeadShot").activeSelf);
         f.Host.RunFor(0.2f);
         Assert.False(f.Get("Canvas/HeadShot").activeSelf);
+    }
+
+    [Fact]
+    public void TheLevelsEnemiesAreBuiltAtLevelStartAndTakenFromStoreAsTheyComeIn()
+    {
+        using var f = new MissionFixture(new[] { MissionFixture.Boss(5) });
+        var c = f.Controller;
+        var pool = c.enemySpawner!.pool;
+        Assert.Equal(4, pool.Stored(c.enemies[0]));
+        Assert.Equal(1, pool.Stored(c.bosses[0]));
+        Assert.Empty(f.Spawned);
+        Assert.True(f.Host.RunUntil(() => f.Spawned.Count >= 2, 10f));
+        Assert.Equal(4 - f.Spawned.Count, pool.Stored(c.enemies[0]));
+        Assert.All(f.Spawned, g => Assert.Null(g.transform.parent));
     }
 }
