@@ -13,7 +13,12 @@ public static class DesktopApp
     public static int Run(string[] args)
     {
         DesktopOptions o;
-        try { o = CommandLine.Parse(args); }
+        try
+        {
+            // Development start of a mission (--play, --autoplay) is the game's own option set.
+            _devStart = Ridgeline.Game.DevStart.Parse(args, out args);
+            o = CommandLine.Parse(args);
+        }
         catch (ArgumentException e) { return Fail($"ridgeline: {e.Message}"); }
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
         if (!o.Headless && !Window.HasDisplay()) return Fail("no display: set DISPLAY or run under xvfb-run");
@@ -44,6 +49,14 @@ public static class DesktopApp
         return BadStart;
     }
 
+    private static Ridgeline.Game.DevStartOptions? _devStart;
+
+    private static void Install(World w, IAudioBackend audio)
+    {
+        AudioWorld.Of(w).Backend = audio;
+        if (_devStart != null) Ridgeline.Game.DevStart.Install(w, _devStart);
+    }
+
     private static HostOptions HostOptions(DesktopOptions o, IAudioBackend audio)
     {
         var scenes = SceneCatalog.All(o);
@@ -53,7 +66,7 @@ public static class DesktopApp
             DataDirectory = DataPaths.DataDirectory(o.DataDir),
             Scenes = scenes,
             StartScene = SceneCatalog.StartScene(scenes, o.Scene),
-            Install = w => AudioWorld.Of(w).Backend = audio,
+            Install = w => Install(w, audio),
         };
     }
 
@@ -65,7 +78,7 @@ public static class DesktopApp
         try
         {
             audio = new RaylibAudioBackend();
-            hostOptions.Install = w => AudioWorld.Of(w).Backend = audio;
+            hostOptions.Install = w => Install(w, audio);
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
             using var signals = new QuitSignals(host.World);
             host.Run();

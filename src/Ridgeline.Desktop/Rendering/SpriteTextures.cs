@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ridgeline.Engine;
+using Image = Raylib_cs.Image;
 
 namespace Ridgeline.Desktop.Rendering;
 

@@ -1,0 +1,115 @@
+using System.Globalization;
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+using ShooterEnemyType = Ridgeline.Shooter.EnemyType;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Creates one enemy from a template and a spawn record, gives a patroller a random walk of points
+/// on the navigation mesh and hands everything to the soldier's set-up. Also places the companion.
+/// The flags, points and path are scratch state of one spawn and are reset after each.
+/// </summary>
+public sealed class EnemySpawner : Component
+{
+    public Template? itemPoint;
+    public Template? wayPointGroup;
+    public int min_PointOffset = 6;
+    public int max_PointOffset = 20;
+    public int waypointsCount;
+    public bool walkOnPatrol, standWatch, huntPlayer, patrolOnce;
+    public SoldierAnimation? animator;
+    public List<Vector3> randomPoints = new();
+    public WaypointGroup? newWaypoints;
+    /// <summary>The player body, for the scene whose spawn points follow the player.</summary>
+    public Transform? player;
+
+    /// <summary>Enemies and patrol markers made ahead of the waves (see <see cref="Prewarm"/>).</summary>
+    public readonly TemplatePool pool = new();
+
+    /// <summary>Builds the enemies of a level before they are needed, with a patrol path for each.</summary>
+    public void Prewarm(Template enemy, int count)
+    {
+        pool.Prewarm(enemy, count);
+        if (wayPointGroup != null) pool.Prewarm(wayPointGroup, count);
+        if (itemPoint != null) pool.Prewarm(itemPoint, count * 4);
+    }
+
+    /// <summary>Scene name whose spawn points are moved next to the player (an exact comparison).</summary>
+    public const string NearPlayerSceneName = "GamePlay1";
+
+    public GameObject InstanitateEnemy(Template enemy, EnemyAttributes attri)
+    {
+        var spawn = attri.spawnPoint;
+        if (SceneManager.GetActiveScene().name == NearPlayerSceneName && spawn != null && player != null)
+            spawn.position = RandomNavmeshLocation(100f, player.position);
+        var at = spawn != null ? spawn.position : Vector3.Zero;
+        var go = pool.Take(enemy, at, Quaternion.Identity);
+        switch (attri.behaviour)
+        {
+            case EnemyBehaviour.Patrol:
+                walkOnPatrol = true;
+                waypointsCount = attri.wayPointCount;
+                if (spawn != null) MakeRandomWayPoints(spawn);
+                break;
+            case EnemyBehaviour.Hunt:
+                huntPlayer = true;
+                break;
+        }
+        var soldier = go.GetComponent<Soldier>();
+        soldier?.MakeReady(newWaypoints, walkOnPatrol, standWatch, huntPlayer, patrolOnce,
+            attri.hitPoints, attri.damage, animator, (ShooterEnemyType)(int)attri.type);
+        ResetAttributes();
+        return go;
+    }
+
+    private static readonly string[] WayPointNames = { "WayPoint0", "WayPoint1", "WayPoint2", "WayPoint3", "WayPoint4", "WayPoint5" };
+
+    private static string WayPointName(int k) =>
+        k < WayPointNames.Length ? WayPointNames[k] : "WayPoint" + k.ToString(CultureInfo.InvariantCulture);
+
+    public GameObject InstanitateCampanion(Template enemy, Transform pos) =>
+        Instantiate(enemy, RandomNavmeshLocation(20f, pos.localPosition), Quaternion.Identity);
+
+    public void MakeRandomWayPoints(Transform trans)
+    {
+        var groupObject = wayPointGroup != null
+            ? pool.Take(wayPointGroup, trans.position, Quaternion.Identity)
+            : new GameObject("WayPoints");
+        if (wayPointGroup == null) groupObject.transform.position = trans.position;
+        var group = groupObject.GetComponent<WaypointGroup>() ?? groupObject.AddComponent<WaypointGroup>();
+        group.points.Clear();
+        int k = 0;
+        while (waypointsCount > 0)
+        {
+            int radius = Random.Range(min_PointOffset, max_PointOffset);
+            var from = k == 0 ? trans.position : randomPoints[k - 1];
+            var point = RandomNavmeshLocation(radius, from);
+            randomPoints.Add(point);
+            var marker = itemPoint != null ? pool.Take(itemPoint, point, Quaternion.Identity) : new GameObject();
+            marker.transform.position = point;
+            marker.name = WayPointName(k);
+            marker.transform.SetParent(groupObject.transform, worldPositionStays: true);
+            group.points.Add(marker.transform);
+            waypointsCount--;
+            k++;
+        }
+        newWaypoints = group;
+    }
+
+    /// <summary>The navigable point nearest to a random point within <paramref name="radius"/> of <paramref name="pos"/>, or zero.</summary>
+    public Vector3 RandomNavmeshLocation(float radius, Vector3 pos)
+    {
+        var candidate = Random.insideUnitSphere * radius + pos;
+        return NavMesh.SamplePosition(candidate, out var hit, radius, 1) ? hit.position : Vector3.Zero;
+    }
+
+    public void ResetAttributes()
+    {
+        newWaypoints = null;
+        randomPoints.Clear();
+        waypointsCount = 0;
+        walkOnPatrol = standWatch = huntPlayer = patrolOnce = false;
+        animator = null;
+    }
+}

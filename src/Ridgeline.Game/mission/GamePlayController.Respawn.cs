@@ -1,0 +1,23 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>Team deathmatch: the player comes back after the fade to black.</summary>
+public sealed partial class GamePlayController
+{
+    public void ReSpawnPlayer()
+    {
+        if (fps == null) return;
+        fps.Fade(Color.black, 2f, fadeIn: true);
+        fps.invulnerable = true;
+        fps.health = 100f;
+        if (genericLevelStartPoints.Length > 0)
+            MovePlayer(genericLevelStartPoints[Random.Range(0, genericLevelStartPoints.Length)]);
+        fps.look.enabled = true;
+        var manager = fps.weaponManager;
+        int selected = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedWeapon);
+        if ((uint)selected < (uint)manager.weapons.Length) manager.weapons[selected].owned = true;
+        manager.SelectFirstWeapon();
+        ScheduleDelay(2f);
+    }
+}

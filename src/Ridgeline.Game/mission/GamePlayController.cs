@@ -1,0 +1,32 @@
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The one controller of a gameplay scene. Its subsystems live in partial files: set-up, waves,
+/// outcome, pick-ups, super power and HUD here in <c>mission/</c>, the team matches in <c>teams/</c>.
+/// The scene builder wires every public field before <see cref="Awake"/>; a replay reloads the
+/// scene, so each match starts from a fresh controller.
+/// </summary>
+public sealed partial class GamePlayController : Singleton<GamePlayController>
+{
+    public GameObject? player;
+    public PlayerBody? fps;
+    public AudioSource? audioSource;
+
+    // Own creation step: the controller lives and dies with its scene, so the base's keep-alive
+    // registration must not run.
+    protected override void Awake()
+    {
+        audioSource = GetComponent<AudioSource>();
+        if (player != null) fps = player.GetComponent<PlayerBody>();
+        BindHudButtons();
+    }
+
+    protected override void Start()
+    {
+        InitGameMode();
+        InitAutoShootButton();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Ridgeline.Game;
+
+public enum AutoplayKind
+{
+    None,
+    /// <summary>The bot moves, aims and shoots.</summary>
+    Fight,
+    /// <summary>The player stands still and never fires.</summary>
+    Idle,
+}

@@ -1,0 +1,181 @@
+using System.Globalization;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Development start: <c>--play MODE:LEVEL@EPISODE</c> stores what the lobby's Play would store and
+/// loads that gameplay scene; <c>--autoplay</c> hands the player body to a bot (<c>--autoplay idle</c>
+/// leaves it standing). Headless, the run prints one result line once the result screen is filled
+/// and ends. Installed per world by the host.
+/// </summary>
+public sealed class DevStart : IWorldSystem
+{
+    public DevStartRequest? request;
+    /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
+    public AdNetworkMode adsMode = AdNetworkMode.Normal;
+    private long _loadRequested;
+
+    public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
+
+    public static void Install(World world, DevStartRequest? request) => Of(world).request = request;
+
+    public static void Install(World world, DevStartOptions options)
+    {
+        var dev = Of(world);
+        dev.request = options.Play;
+        dev.adsMode = options.Ads;
+    }
+
+    /// <summary>Game time a headless development run may take before it gives up.</summary>
+    public const string HeadlessSeconds = "1800";
+
+    /// <summary>Takes the game's own options out of <paramref name="args"/>; the rest go to the host.</summary>
+    public static DevStartOptions Parse(string[] args, out string[] rest)
+    {
+        var others = new List<string>(args.Length);
+        string? play = null;
+        var ads = AdNetworkMode.Normal;
+        var autoplay = AutoplayKind.None;
+        string? showcase = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--play":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--play needs MODE:LEVEL@EPISODE, for example 0:1@0");
+                    play = args[++i];
+                    break;
+                case "--showcase":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
+                    showcase = RewardShowcase.Check(args[++i]);
+                    break;
+                case "--ads":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
+                    ads = LocalAdNetwork.ParseMode(args[++i]);
+                    break;
+                case "--autoplay":
+                    autoplay = AutoplayKind.Fight;
+                    if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
+                    break;
+                default: others.Add(args[i]); break;
+            }
+        }
+        if (play == null)
+        {
+            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
+            if (showcase != null) throw new ArgumentException("--showcase needs --play");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads);
+        }
+        bool headless = others.Contains("--headless");
+        if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
+        rest = others.ToArray();
+        var r = ParsePlay(play, ContentCatalog.Shared);
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
+    }
+
+    /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
+    public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)
+    {
+        const string Form = "--play takes MODE:LEVEL@EPISODE (LEVEL a number, reward or boss), for example 0:1@0 or 0:boss@1";
+        int colon = text.IndexOf(':'), at = text.IndexOf('@');
+        if (colon <= 0 || at <= colon + 1 || at == text.Length - 1) throw new ArgumentException($"{Form}, not '{text}'");
+        int mode = Number(text[..colon], Form), episode = Number(text[(at + 1)..], Form);
+        if (mode >= catalog.Modes.Count)
+            throw new ArgumentException($"--play: no mode {mode} (modes 0 to {catalog.Modes.Count - 1})");
+        string levelText = text[(colon + 1)..at];
+        int level = LevelOfType(levelText, catalog.Modes[mode]) ?? Number(levelText, Form);
+        if (episode >= catalog.Episodes.Count)
+            throw new ArgumentException($"--play: no episode {episode} (episodes 0 to {catalog.Episodes.Count - 1})");
+        int levels = catalog.Modes[mode].Levels.Length;
+        if (levels > 0 && (level < 1 || level > levels))
+            throw new ArgumentException($"--play: mode {mode} has levels 1 to {levels}, not {level}");
+        return new DevStartRequest(mode, Math.Max(level, 1), episode);
+    }
+
+    /// <summary>"reward" or "boss": the first level of that type in the mode (null for a level number).</summary>
+    private static int? LevelOfType(string text, ModeContent mode)
+    {
+        LevelType type;
+        if (text == "reward") type = LevelType.Reward;
+        else if (text == "boss") type = LevelType.Boss;
+        else return null;
+        for (int i = 0; i < mode.Levels.Length; i++)
+            if (mode.Levels[i].Type == type) return i + 1;
+        throw new ArgumentException($"--play: mode {mode.Index} has no {text} level");
+    }
+
+    private static int Number(string s, string form)
+    {
+        if (!int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) throw new ArgumentException($"{form}, not '{s}'");
+        return n;
+    }
+
+    /// <summary>The mission the store last selected, as a plain start.</summary>
+    public static DevStartRequest FromStore()
+    {
+        var catalog = ContentCatalog.Shared;
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        if ((uint)mode >= (uint)catalog.Modes.Count || catalog.Modes[mode].Levels.Length == 0) mode = 0;
+        int levels = catalog.Modes[mode].Levels.Length;
+        int level = Math.Clamp(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedLevelKey), 1, Math.Max(levels, 1));
+        int episode = Math.Clamp(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), 0, catalog.Episodes.Count - 1);
+        return new DevStartRequest(mode, level, episode);
+    }
+
+    /// <summary>Stores the selection as the lobby's Play does, hands over the catalog and loads the episode's scene.</summary>
+    public static void Apply(DevStartRequest r)
+    {
+        var catalog = ContentCatalog.Shared;
+        var mode = catalog.Modes[r.Mode];
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, r.Episode);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode.Index);
+        GameConfiguration.gameWeapons = catalog.CreateWeapons();
+        GameConfiguration.sprPlayerAvatar ??= PlayerAvatar.Default;
+        GameConfiguration.isTDM = mode.Mode == GameModes.TDM;
+        if (mode.Levels.Length > 0)
+        {
+            var level = mode.Levels[r.Level - 1];
+            GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, r.Level);
+            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.PerkPoints);
+            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.MinimumReward);
+        }
+        Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
+        SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
+    }
+
+    /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>
+    public static void OnGameplayBuilt(GamePlayController c)
+    {
+        var dev = Of(World.Current);
+        var r = dev.request;
+        if (r == null) return;
+        if (dev._loadRequested != 0)
+        {
+            long at = dev._loadRequested;
+            dev._loadRequested = 0;
+            c.gameObject.AddComponent<LoadTimer>(t => { t.startTimestamp = at; t.quiet = r.ReportAndExit; });
+        }
+        if (r.Autoplay != AutoplayKind.None && c.player != null)
+            c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);
+        if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
+        if (r.ReportAndExit && c.scrnMissionComplete != null)
+            c.scrnMissionComplete.Filled += screen => Report(c, screen);
+    }
+
+    public static string ResultLine(GamePlayController c, MissionComplete screen)
+    {
+        string outcome = screen.shownOutcome == MissionState.completed ? "completed" : "failed";
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
+    }
+
+    private static void Report(GamePlayController c, MissionComplete screen)
+    {
+        Console.WriteLine(ResultLine(c, screen));
+        Application.Quit();
+    }
+}

@@ -1,0 +1,42 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>The mission HUD: enemy counter with its icon, level label, mission text, pause, head-shot banner, the combat HUD (crosshair, kit buttons) is CombatHud's.</summary>
+public static class GameplayHud
+{
+    public static GameObject Build(GamePlayController c)
+    {
+        var canvas = Ui.Canvas("HUD", 10);
+        var hud = Ui.FullScreen(canvas.transform, "Mission");
+        var t = hud.transform;
+
+        var counter = Ui.Panel(t, "EnemyCounter", Ui.TopLeft, new Vector2(24f, -24f), new Vector2(190f, 64f), Ui.Dim);
+        c.img_EnemiesIcon = Ui.Panel(counter.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f),
+            Color.white, MissionSprites.Skull);
+        c.img_EnemiesIcon.rectTransform.pivot = new Vector2(0f, 0.5f);
+        c.txt_TotalEnemies = Ui.Label(counter.transform, "Count", "0/0", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(115f, 50f),
+            30, TextAnchor.MiddleLeft, style: FontStyle.Bold);
+        c.txt_TotalEnemies.rectTransform.pivot = new Vector2(0f, 0.5f);
+        c.spr_Skull = MissionSprites.Skull;
+        c.spr_Box = MissionSprites.Box;
+
+        c.txt_levelIndex = Ui.Label(t, "LevelLabel", "Level: 1", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(300f, 40f), 28,
+            color: Ui.Accent, style: FontStyle.Bold);
+
+        var message = Ui.Panel(t, "MissionText", Ui.TopCenter, new Vector2(0f, -72f), new Vector2(760f, 96f), Ui.Dim);
+        c.pnl_Message = message.gameObject;
+        c.txt_LevelMessage = Ui.Label(message.transform, "Text", "", Ui.Center, Vector2.Zero, new Vector2(720f, 84f), 22,
+            TextAnchor.MiddleLeft);
+        message.gameObject.SetActive(false);
+
+        Ui.Button(t, "Pause", "II", Ui.TopRight, new Vector2(-24f, -24f), new Vector2(64f, 64f), c.OnPause, Ui.Dim, 30);
+
+        var headShot = Ui.Label(t, "HeadShot", "HEAD SHOT!", Ui.Center, new Vector2(0f, 120f), new Vector2(520f, 70f), 48,
+            color: new Color(1f, 0.3f, 0.2f), style: FontStyle.Bold);
+        c.headShot = headShot.gameObject;
+        c.headShot.SetActive(false);
+
+        return hud;
+    }
+}

@@ -1,0 +1,98 @@
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+using ShooterWeaponKey = Ridgeline.Shooter.GameWeapons;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Builds the gameplay scene of one episode from the content: the map, the player body carrying the
+/// catalog's weapons, the spawner and its templates, the HUD, the banners and the result screen, all
+/// wired to one <see cref="GamePlayController"/>.
+/// </summary>
+public static class GameplayScene
+{
+    public const string NamePrefix = "Gameplay";
+
+    public static string NameOf(int episode) => NamePrefix + episode.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static SceneDefinition Definition(int episode) => new(NameOf(episode), () => Build(episode));
+
+    public static GamePlayController Build(int episode)
+    {
+        var catalog = ContentCatalog.Shared;
+        var map = catalog.Maps[Math.Clamp(episode, 0, catalog.Maps.Count - 1)];
+        GameplayMap.BuildEnvironment(map);
+        GameplayMap.BuildGeometry(map);
+        GameplayMap.BuildNavigation(map);
+
+        // Created first so it wakes before the player's weapons report to it.
+        var controllerObject = new GameObject("GamePlayController");
+        var c = controllerObject.AddComponent<GamePlayController>();
+        controllerObject.AddComponent<AudioSource>(a => a.playOnAwake = false);
+        GameShooterHooks.Install(c);
+
+        c.genericLevelStartPoints = GameplayMap.Places("StartPoints", map.StartPoints);
+        c.genericEnemySpawnPoints = GameplayMap.Places("EnemySpawnPoints", map.EnemySpawnPoints);
+        c.availablePointsForRewards = GameplayMap.Places("RewardPlaces", map.RewardPlaces, 0.8f);
+        c.gameModes = catalog.CreateModes();
+
+        var player = PlayerFactory.Build(PlayerWeapons(catalog));
+        var start = c.genericLevelStartPoints.Length > 0 ? c.genericLevelStartPoints[0].position : Vector3.Zero;
+        player.transform.position = start;
+        c.player = player;
+
+        var spawner = new GameObject("EnemySpawner").AddComponent<EnemySpawner>(s =>
+        {
+            s.itemPoint = new Template("WayPoint", () => new GameObject("WayPoint"));
+            s.wayPointGroup = new Template("WayPointGroup", () =>
+            {
+                var g = new GameObject("WayPointGroup");
+                g.AddComponent<WaypointGroup>();
+                return g;
+            });
+            s.min_PointOffset = 6;
+            s.max_PointOffset = 20;
+            s.player = player.transform;
+        });
+        c.enemySpawner = spawner;
+        c.enemies = new[]
+        {
+            SoldierFactory.Template("Enemy", false),
+            SoldierFactory.Template("Enemy", false, new Color(0.5f, 0.42f, 0.24f), ShooterWeaponKey.assault_M4),
+        };
+        c.gatlingEnemies = new[]
+        {
+            SoldierFactory.Template("HeavyEnemy", false, new Color(0.3f, 0.33f, 0.3f), ShooterWeaponKey.heavy_IMI_Negev),
+            SoldierFactory.Template("Enemy", false),
+        };
+        c.bosses = new[] { SoldierFactory.Template("Boss", false, new Color(0.15f, 0.15f, 0.17f), ShooterWeaponKey.pistol_M1911) };
+        c.playerCompanions = catalog.Companions
+            .Select(x => SoldierFactory.Template(x.Name, true))
+            .ToArray();
+        RewardScenery.Build(c, catalog, map);
+
+        c.enemyDeathSound = MissionSounds.EnemyDeath;
+        c.enemyDown = MissionSounds.EnemyDown;
+        c.sfx_Coins = MissionSounds.Coins;
+        c.sfx_Pickup = MissionSounds.Pickup;
+        c.boostUpSounds = MissionSounds.BoostUp;
+
+        var hud = GameplayHud.Build(c);
+        GameplayScreens.Build(c);
+        var body = player.GetComponent<PlayerBody>();
+        CombatHud.Build(c, hud.transform, body);
+        CombatScreens.Build(c, hud.transform);
+        SuperPowerRig.Build(c, hud.transform, body);
+        foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
+        DevStart.OnGameplayBuilt(c);
+        return c;
+    }
+
+    /// <summary>The catalog's weapons in catalog order (a weapon index is a body slot), then the grenades.</summary>
+    public static ShooterWeaponKey[] PlayerWeapons(ContentCatalog catalog)
+    {
+        var keys = catalog.Weapons.Select(w => (ShooterWeaponKey)(int)w.WeaponKey).ToList();
+        if (!keys.Contains(ShooterWeaponKey.misc_Grenades)) keys.Add(ShooterWeaponKey.misc_Grenades);
+        return keys.ToArray();
+    }
+}

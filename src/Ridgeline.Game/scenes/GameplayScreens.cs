@@ -1,0 +1,84 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>The banners and overlays of a mission: victory, game over, pause and loading.</summary>
+public static class GameplayScreens
+{
+    public static void Build(GamePlayController c)
+    {
+        var canvas = Ui.Canvas("Screens", 20);
+        var t = canvas.transform;
+        c.scrnVictory = Banner(t, "Victory", "MISSION COMPLETE", new Color(0.95f, 0.72f, 0.2f), "All hostiles down. Well done, soldier.",
+            MissionSounds.Victory);
+        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.",
+            MissionSounds.Defeat);
+        c.scrnPaused = Paused(t, c);
+        c.scrnMissionComplete = ResultScreen.Build(t, c);
+        c.scrnLoading = Loading();
+    }
+
+    private static GameObject Banner(Transform parent, string name, string title, Color color, string line, AudioClip jingle)
+    {
+        var root = Ui.FullScreen(parent, name, new Color(0f, 0f, 0f, 0.35f));
+        // The jingle plays each time the banner comes up.
+        root.AddComponent<AudioSource>(a => { a.clip = jingle; a.playOnAwake = true; });
+        var strip = Ui.Panel(root.transform, "Strip", Ui.Center, new Vector2(0f, 40f), new Vector2(1280f, 170f), new Color(0f, 0f, 0f, 0.75f));
+        Ui.Panel(strip.transform, "Edge", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 6f), color);
+        Ui.Panel(strip.transform, "EdgeLow", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 6f), color);
+        Ui.Label(strip.transform, "Title", title, Ui.Center, new Vector2(0f, 22f), new Vector2(1200f, 90f), 72, color: color, style: FontStyle.Bold);
+        Ui.Label(strip.transform, "Line", line, Ui.Center, new Vector2(0f, -48f), new Vector2(1200f, 40f), 26);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static GameObject Paused(Transform parent, GamePlayController c)
+    {
+        var root = Ui.FullScreen(parent, "Paused", new Color(0f, 0f, 0f, 0.6f));
+        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(420f, 360f), Ui.PanelColor);
+        var p = panel.transform;
+        Ui.Label(p, "Title", "PAUSED", Ui.TopCenter, new Vector2(0f, -24f), new Vector2(380f, 60f), 44, color: Ui.Accent, style: FontStyle.Bold);
+        Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
+        Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
+        Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
+        WeaponStrip(root.transform, c);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The catalog's weapons along the bottom of the pause screen.</summary>
+    private static void WeaponStrip(Transform parent, GamePlayController c)
+    {
+        var strip = Ui.Node(parent, "Weapons", Ui.BottomCenter, new Vector2(0f, 24f), new Vector2(1240f, 120f));
+        strip.AddComponent<GridLayoutGroup>(g =>
+        {
+            g.cellSize = new Vector2(150f, 52f);
+            g.spacing = new Vector2(8f, 8f);
+            g.childAlignment = TextAnchor.LowerCenter;
+        });
+        c.pnl_Weapons = strip.transform;
+        c.itemWeapon = new Template("WeaponItem", () =>
+        {
+            var item = GameObject.CreateUI("WeaponItem");
+            item.rectTransform.sizeDelta = new Vector2(150f, 52f);
+            var bg = item.AddComponent<Image>(i => { i.sprite = MissionSprites.White; i.color = new Color(1f, 1f, 1f, 0.08f); });
+            var icon = Ui.Panel(item.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), new Color(1f, 1f, 1f, 0.85f));
+            icon.rectTransform.pivot = new Vector2(0f, 0.5f);
+            var label = Ui.Label(item.transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(94f, 44f), 16, TextAnchor.MiddleLeft);
+            label.rectTransform.pivot = new Vector2(0f, 0.5f);
+            item.AddComponent<Button>(b => b.targetGraphic = bg);
+            return item;
+        });
+    }
+
+    private static GameObject Loading()
+    {
+        var canvas = Ui.Canvas("Loading", 40);
+        var root = Ui.FullScreen(canvas.transform, "Screen", new Color(0.04f, 0.05f, 0.07f, 1f));
+        Ui.Label(root.transform, "Title", "LOADING", Ui.Center, new Vector2(0f, 40f), new Vector2(600f, 70f), 48, style: FontStyle.Bold);
+        var fill = Ui.Bar(root.transform, "Bar", Ui.Center, new Vector2(0f, -40f), new Vector2(640f, 22f), Ui.Accent);
+        root.AddComponent<UILoading>(l => l.img_Filler = fill);
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,109 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>The mission result panel: four reward rows, the player profile, the treasure bank and the exits.</summary>
+public static class ResultScreen
+{
+    private static readonly string[] RowNames = { "Kills", "Head shots", "Time bonus", "Total" };
+
+    public static MissionComplete Build(Transform parent, GamePlayController c)
+    {
+        var root = Ui.FullScreen(parent, "MissionComplete", new Color(0f, 0f, 0f, 0.72f));
+        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1040f, 600f), Ui.PanelColor).transform;
+        Ui.Label(panel, "Title", "MISSION REPORT", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(900f, 60f), 44,
+            color: Ui.Accent, style: FontStyle.Bold);
+
+        var rows = new MissionCompleteReward[RowNames.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            float y = -110f - i * 62f;
+            var row = Ui.Panel(panel, "Row" + i, Ui.TopLeft, new Vector2(40f, y), new Vector2(520f, 52f),
+                i == 3 ? new Color(0.95f, 0.68f, 0.18f, 0.25f) : new Color(1f, 1f, 1f, 0.06f)).transform;
+            row.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
+            Ui.Label(row, "Name", RowNames[i], new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(300f, 44f), 26, TextAnchor.MiddleLeft)
+                .rectTransform.pivot = new Vector2(0f, 0.5f);
+            var amount = Ui.Label(row, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 44f), 28,
+                TextAnchor.MiddleRight, i == 3 ? Ui.Accent : Color.white, FontStyle.Bold);
+            amount.rectTransform.pivot = new Vector2(1f, 0.5f);
+            rows[i] = new MissionCompleteReward { name = RowNames[i], txt_Amount = amount };
+        }
+
+        var profile = Profile(panel);
+        var bank = Bank(panel);
+
+        MissionComplete screen = null!;
+        var next = Ui.Button(panel, "Next", "NEXT", Ui.BottomRight, new Vector2(-40f, 36f), new Vector2(220f, 64f), () => screen.OnNext(),
+            new Color(0.2f, 0.55f, 0.3f, 1f), 28).gameObject;
+        var restart = Ui.Button(panel, "Restart", "RESTART", Ui.BottomRight, new Vector2(-40f, 36f), new Vector2(220f, 64f), c.OnReplay,
+            fontSize: 28).gameObject;
+        var mainMenu = Ui.Button(panel, "MainMenu", "MAIN MENU", Ui.BottomRight, new Vector2(-280f, 36f), new Vector2(220f, 64f), c.OnHome,
+            fontSize: 28).gameObject;
+        var doubleReward = Ui.Node(panel, "DoubleReward", Ui.BottomLeft, new Vector2(40f, 36f), new Vector2(320f, 64f));
+        Ui.Button(doubleReward.transform, "Button", "WATCH AD: x2 REWARD", Ui.Center, Vector2.Zero, new Vector2(320f, 64f), () => { },
+            new Color(0.55f, 0.3f, 0.7f, 1f), 22);
+        next.SetActive(false);
+        restart.SetActive(false);
+        mainMenu.SetActive(false);
+        doubleReward.SetActive(false);
+
+        screen = root.AddComponent<MissionComplete>(m =>
+        {
+            m.btn_Next = next;
+            m.btn_Restart = restart;
+            m.btn_MainMenu = mainMenu;
+            m.btn_DoubleReward = doubleReward;
+            m.missionCompleteRewards = rows;
+            m.treasureBank = bank;
+            m.playerProfile = profile;
+            m.offSetPerKill = 25;
+            m.offsetPerHeadShot = 40;
+            m.offsetForTime = 1;
+        });
+        root.SetActive(false);
+        return screen;
+    }
+
+    private static PlayerProfileUIAttributes Profile(Transform panel)
+    {
+        var box = Ui.Panel(panel, "Profile", Ui.TopRight, new Vector2(-40f, -110f), new Vector2(400f, 140f), new Color(1f, 1f, 1f, 0.06f)).transform;
+        box.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 1f);
+        var icon = Ui.Panel(box, "Avatar", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(100f, 100f), new Color(0.35f, 0.45f, 0.6f));
+        icon.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var name = Ui.Label(box, "Name", "", Ui.TopLeft, new Vector2(130f, -14f), new Vector2(250f, 36f), 26, TextAnchor.MiddleLeft, style: FontStyle.Bold);
+        name.rectTransform.pivot = new Vector2(0f, 1f);
+        Ui.Label(box, "LevelCaption", "LEVEL", Ui.TopLeft, new Vector2(130f, -54f), new Vector2(80f, 30f), 18, TextAnchor.MiddleLeft, Ui.Accent)
+            .rectTransform.pivot = new Vector2(0f, 1f);
+        var level = Ui.Label(box, "Level", "1", Ui.TopLeft, new Vector2(210f, -54f), new Vector2(80f, 30f), 24, TextAnchor.MiddleLeft, style: FontStyle.Bold);
+        level.rectTransform.pivot = new Vector2(0f, 1f);
+        var bar = Ui.Bar(box, "LevelBar", Ui.BottomLeft, new Vector2(130f, 20f), new Vector2(250f, 16f), new Color(0.3f, 0.75f, 0.95f));
+        bar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0f);
+        var perks = Ui.Label(box, "Perks", "0/100", Ui.BottomLeft, new Vector2(130f, 40f), new Vector2(250f, 26f), 18, TextAnchor.MiddleLeft);
+        perks.rectTransform.pivot = new Vector2(0f, 0f);
+        return new PlayerProfileUIAttributes
+        {
+            img_PlayerIcon = icon, txt_PlayerName = name, txt_PlayerLevel = level, img_PlayerLevelBar = bar, txt_PlayerPerkPoints = perks,
+        };
+    }
+
+    private static TreasureBank Bank(Transform panel)
+    {
+        var box = Ui.Panel(panel, "TreasureBank", Ui.TopRight, new Vector2(-40f, -270f), new Vector2(400f, 170f), new Color(1f, 1f, 1f, 0.06f)).transform;
+        box.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 1f);
+        Ui.Label(box, "Caption", "TREASURE BANK", Ui.TopLeft, new Vector2(16f, -12f), new Vector2(260f, 30f), 20, TextAnchor.MiddleLeft, Ui.Accent,
+            FontStyle.Bold).rectTransform.pivot = new Vector2(0f, 1f);
+        var value = Ui.Label(box, "Value", "0/1000", Ui.TopRight, new Vector2(-16f, -12f), new Vector2(160f, 30f), 20, TextAnchor.MiddleRight);
+        value.rectTransform.pivot = new Vector2(1f, 1f);
+        var bar = Ui.Bar(box, "Bar", Ui.TopCenter, new Vector2(0f, -56f), new Vector2(368f, 22f), new Color(0.95f, 0.8f, 0.25f));
+        bar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
+        var filled = Ui.Label(box, "Filled", "0% Filled", Ui.TopLeft, new Vector2(16f, -88f), new Vector2(200f, 30f), 18, TextAnchor.MiddleLeft);
+        filled.rectTransform.pivot = new Vector2(0f, 1f);
+        var breakButton = Ui.Button(box, "Break", "BREAK", Ui.BottomRight, new Vector2(-16f, 12f), new Vector2(140f, 44f), () => { },
+            new Color(0.75f, 0.5f, 0.1f, 1f), 22);
+        breakButton.gameObject.SetActive(false);
+        return new TreasureBank
+        {
+            txt_TreasureBankValue = value, txt_TreasureBankFilled = filled, img_TreasureBankFillBar = bar, btn_BreakTreasureBank = breakButton,
+        };
+    }
+}

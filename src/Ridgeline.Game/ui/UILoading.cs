@@ -1,0 +1,52 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The loading page: asks for an interstitial, then loads the named scene 3 seconds later. The bar
+/// runs up over the wait and shows the load's own progress once the load is under way.
+/// </summary>
+public sealed class UILoading : Component
+{
+    public Image? img_Filler;
+    public string sceneName = "";
+    public const float LoadDelay = 3f;
+
+    private AsyncOperation? _pending;
+    private float _elapsed;
+    private bool _waiting;
+    private Action? _load;
+
+    public void Init(string sceneName)
+    {
+        if (_waiting || _pending != null) return;
+        this.sceneName = sceneName;
+        AdsManager.Instance?.ShowInterstitial();
+        _waiting = true;
+        _elapsed = 0f;
+        SetFill(0f);
+        _load ??= LoadNow;
+        Invoke(_load, LoadDelay);
+    }
+
+    private void LoadNow()
+    {
+        _waiting = false;
+        _pending = SceneManager.LoadSceneAsync(sceneName);
+    }
+
+    protected override void Update()
+    {
+        if (_pending != null) SetFill(0.9f + 0.1f * _pending.progress);
+        else if (_waiting)
+        {
+            _elapsed += Time.unscaledDeltaTime;
+            SetFill(0.9f * Math.Min(_elapsed / LoadDelay, 1f));
+        }
+    }
+
+    private void SetFill(float value)
+    {
+        if (img_Filler != null) img_Filler.fillAmount = value;
+    }
+}

@@ -1,0 +1,201 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Lobby;
+
+public class MissionCompleteTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly KeyValueStore _store = new();
+    private readonly MissionComplete _screen;
+    private readonly AdsManager _ads;
+    private readonly GameObject _next, _restart, _mainMenu, _double, _break;
+
+    public MissionCompleteTests()
+    {
+        _store.SetInt("totalPerkPoints", 100);
+        _store.SetInt("playerLevel", 1);
+        _host = new HeadlessHost(new HostOptions { Store = _store });
+        _ads = new GameObject("Ads").AddComponent<AdsManager>(a => a.networkMode = AdNetworkMode.Fast);
+        var root = GameObject.CreateUI("Result");
+        GameObject Child(string name, bool active = false)
+        {
+            var g = GameObject.CreateUI(name, root.transform);
+            g.SetActive(active);
+            return g;
+        }
+        _next = Child("Next");
+        _restart = Child("Restart");
+        _mainMenu = Child("MainMenu");
+        _double = Child("Double", active: true);
+        GameObject.CreateUI("Button", _double.transform).AddComponent<Button>();
+        _break = Child("Break", active: true);
+        var breakButton = _break.AddComponent<Button>();
+        Text T(string name) => Child(name, active: true).AddComponent<Text>();
+        Image I(string name) => Child(name, active: true).AddComponent<Image>();
+        var rows = Enumerable.Range(0, 4).Select(i => new MissionCompleteReward { txt_Amount = T("Row" + i) }).ToArray();
+        _screen = root.AddComponent<MissionComplete>(m =>
+        {
+            m.btn_Next = _next;
+            m.btn_Restart = _restart;
+            m.btn_MainMenu = _mainMenu;
+            m.btn_DoubleReward = _double;
+            m.missionCompleteRewards = rows;
+            m.offSetPerKill = 10;
+            m.offsetPerHeadShot = 20;
+            m.offsetForTime = 1;
+            m.treasureBank = new TreasureBank
+            {
+                txt_TreasureBankValue = T("BankValue"),
+                txt_TreasureBankFilled = T("BankFilled"),
+                img_TreasureBankFillBar = I("BankBar"),
+                btn_BreakTreasureBank = breakButton,
+            };
+            m.playerProfile = new PlayerProfileUIAttributes
+            {
+                txt_PlayerLevel = T("Level"),
+                txt_PlayerName = T("Name"),
+                txt_PlayerPerkPoints = T("Perks"),
+                img_PlayerLevelBar = I("LevelBar"),
+                img_PlayerIcon = I("Icon"),
+            };
+        });
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private string[] Rows => Enumerable.Range(0, 4).Select(_screen.RowText).ToArray();
+    private string Label(string name) => _host.Get<Text>("Result/" + name).text;
+
+    [Fact]
+    public void AWonShootingLevelPaysTheRowsAndACompletedVideoPaysTheTotalAgain()
+    {
+        _store.SetInt("coin", 1000);
+        _host.RunFor(0.5f);
+        _screen.InitStatsMissionComplete(12, 3, 50);
+        Assert.Equal(new[] { "120", "60", "50", "230" }, Rows);
+        Assert.Equal(1230, _store.GetInt("coin"));
+        Assert.True(_next.activeSelf);
+        Assert.True(_double.activeSelf);
+
+        _screen.OnDoubleReward();
+        Assert.False(_double.activeSelf);
+        Assert.Equal(1230, _store.GetInt("coin"));
+        _host.RunFor(0.5f);
+        Assert.Equal(1460, _store.GetInt("coin"));
+        Assert.Equal("460", _screen.RowText(3));
+        _ads.Network.Close();
+        _host.RunFor(1f);
+        Assert.Equal(1460, _store.GetInt("coin"));
+        Assert.False(_double.activeSelf);
+    }
+
+    [Fact]
+    public void AVideoClosedBeforeItsEndGrantsNothingAndTheButtonStaysHidden()
+    {
+        _host.RunFor(0.5f);
+        _screen.InitStatsMissionComplete(2, 0, 10);
+        int coin = _store.GetInt("coin");
+        _screen.OnDoubleReward();
+        _host.RunFor(0.1f);
+        Assert.True(_ads.Network.Close());
+        _host.RunFor(1f);
+        Assert.Equal(coin, _store.GetInt("coin"));
+        Assert.Equal("30", _screen.RowText(3));
+        Assert.False(_double.activeSelf);
+    }
+
+    [Fact]
+    public void BeforeTheNetworkReportsAVideoTheDoubleRewardStaysHidden()
+    {
+        _screen.InitStatsMissionComplete(1, 0, 10);
+        Assert.False(_double.activeSelf);
+    }
+
+    [Fact]
+    public void ALostMissionAddsTheMinimumRewardAndFeedsNeitherBankNorPerks()
+    {
+        _store.SetInt("levelMinimumReward", 50);
+        _store.SetInt("levelPP", 40);
+        _screen.InitStatsMissionFailed(5, 0, 10);
+        Assert.Equal(new[] { "50", "0", "10", "110" }, Rows);
+        Assert.Equal(110, _store.GetInt("coin"));
+        Assert.Equal(0, _store.GetInt("treasureBank"));
+        Assert.Equal(0, _store.GetInt("perksPoints"));
+        Assert.True(_restart.activeSelf);
+        Assert.True(_mainMenu.activeSelf);
+        Assert.False(_next.activeSelf);
+        Assert.Equal(0, _screen.totalReward);
+    }
+
+    [Fact]
+    public void AWonMissionAddsThirtyToFortyNineToTheBankAndTheLevelsPerkPoints()
+    {
+        _store.SetInt("levelPP", 15);
+        _screen.InitStatsMissionComplete(0, 0, 10);
+        Assert.InRange(_store.GetInt("treasureBank"), 30, 49);
+        Assert.Equal(15, _store.GetInt("perksPoints"));
+        Assert.Equal("15/100", Label("Perks"));
+    }
+
+    [Theory]
+    [InlineData(985, 30, 1000, "1000/1000", "100% Filled", true)]
+    [InlineData(770, 30, 800, "800/1000", "80% Filled", true)]
+    [InlineData(769, 30, 799, "799/1000", "79.9% Filled", false)]
+    [InlineData(804, 30, 834, "834/1000", "83.4% Filled", true)]
+    public void TheTreasureBankCapsAtOneThousandAndOffersTheBreakFromEightyPercent(
+        int before, int add, int stored, string value, string filled, bool canBreak)
+    {
+        _store.SetInt("treasureBank", before);
+        _screen.GiveRewardTreasurebank(add);
+        Assert.Equal(stored, _store.GetInt("treasureBank"));
+        Assert.Equal(value, Label("BankValue"));
+        Assert.Equal(filled, Label("BankFilled"));
+        Assert.Equal(stored / 1000f, _host.Get<Image>("Result/BankBar").fillAmount, 4);
+        Assert.Equal(canBreak, _break.activeSelf);
+    }
+
+    [Fact]
+    public void BreakingTheBankPaysItOutOnceEvenAfterSeveralRedraws()
+    {
+        _store.SetInt("treasureBank", 880);
+        _screen.GiveRewardTreasurebank(20);
+        _screen.InitTreasureBankStats();
+        _screen.InitTreasureBankStats();
+        _break.GetComponent<Button>()!.onClick.Invoke();
+        Assert.Equal(900, _store.GetInt("coin"));
+        Assert.Equal(0, _store.GetInt("treasureBank"));
+        Assert.Equal(75, _store.GetInt("perksPoints"));
+        Assert.Equal(2, _store.GetInt("playerLevel"));
+        Assert.False(_break.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(90, 100, 1, 20, 10, 200, 2)]
+    [InlineData(0, 100, 1, 350, 250, 200, 2)]
+    [InlineData(10, 100, 1, 20, 30, 100, 1)]
+    public void PerkPointsRaiseTheLevelAtMostOncePerGrant(int points, int total, int level, int grant,
+        int pointsAfter, int totalAfter, int levelAfter)
+    {
+        _store.SetInt("perksPoints", points);
+        _store.SetInt("totalPerkPoints", total);
+        _store.SetInt("playerLevel", level);
+        _screen.GiveRewardPerkPoints(grant);
+        Assert.Equal((pointsAfter, totalAfter, levelAfter),
+            (_store.GetInt("perksPoints"), _store.GetInt("totalPerkPoints"), _store.GetInt("playerLevel")));
+        Assert.Equal($"{pointsAfter}/{totalAfter}", Label("Perks"));
+        Assert.Equal(levelAfter.ToString(), Label("Level"));
+    }
+
+    [Fact]
+    public void OnlyTheLatestRewardedRequestIsPaidAndOnlyOnCompletion()
+    {
+        _host.RunFor(0.5f);
+        int first = 0, second = 0;
+        _ads.ShowRewardedVideo(() => first++);
+        _ads.ShowRewardedVideo(() => second++);
+        Assert.Equal((0, 0), (first, second));
+        _host.RunFor(0.5f);
+        Assert.Equal((0, 1), (first, second));
+    }
+}

@@ -1,0 +1,111 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Mission;
+
+public class SetupTests
+{
+    private static HeadlessHost Start(DevStartRequest request, KeyValueStore store) =>
+        new(new HostOptions
+        {
+            Store = store,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, new DevStartOptions(request, AdNetworkMode.Off)),
+        });
+
+    private static GamePlayController Controller(HeadlessHost host)
+    {
+        host.RunFor(1f);
+        return host.Get<GamePlayController>("GamePlayController");
+    }
+
+    [Fact]
+    public void WithTwoOwnedAssaultWeaponsTheLaterOneIsHeld()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1);
+        store.SetInt("AK-47", 1);
+        store.SetInt("M4", 1);
+        using var host = Start(new DevStartRequest(0, 1, 0), store);
+        var c = Controller(host);
+        Assert.Equal("M4", c.curr_Weapon!.weaponName);
+        Assert.Equal(new[] { "AK-47", "M4" }, c.weaponBehaviours.Where(w => w.owned && w.type == Ridgeline.Shooter.WeaponType.assault).Select(w => w.weaponName));
+        Assert.DoesNotContain(c.weaponBehaviours, w => w.owned && w.weaponName == "MP-5");
+    }
+
+    [Fact]
+    public void AModeWithNoOwnedWeaponOfItsClassLendsTheFirstOneForTheMatch()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(new DevStartRequest(2, 1, 0), store);
+        var c = Controller(host);
+        Assert.Equal("M-134 Gatling", c.curr_Weapon!.weaponName);
+        Assert.True(c.curr_Weapon.owned);
+        Assert.Equal(0, store.GetInt("M-134 Gatling"));
+        host.RunFor(1f);
+        Assert.Same(c.curr_Weapon, c.fps!.weaponManager.current);
+    }
+
+    [Fact]
+    public void TheWeaponsTakeTheCatalogsNamesAndTheWeaponScreenListsTheCatalog()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(new DevStartRequest(0, 1, 0), store);
+        var c = Controller(host);
+        var catalog = GameConfiguration.gameWeapons;
+        Assert.Equal(catalog.Select(w => w.WeaponName), c.weaponBehaviours.Take(catalog.Length).Select(w => w.weaponName));
+        Assert.Equal(catalog.Select(w => w.WeaponName), c.ref_Weapons.Select(e => e.name));
+        Assert.Equal(catalog[0].WeaponName, c.ref_Weapons[0].transform.Find("Name")!.GetComponent<Text>()!.text);
+        Assert.All(c.ref_Weapons, e => Assert.Same(c.pnl_Weapons, e.transform.parent));
+    }
+
+    [Fact]
+    public void LevelStartUsesTheStoredLevelARandomStartPointAndTheRightIcon()
+    {
+        using var host = Start(new DevStartRequest(0, 3, 0), new KeyValueStore());
+        var c = Controller(host);
+        Assert.Equal(LevelType.Reward, c.currentLevel!.type);
+        Assert.Equal(c.currentLevel.rewards.Length, c.totalLevelEnemies);
+        Assert.Same(MissionSprites.Box, c.img_EnemiesIcon!.sprite);
+        Assert.Equal("0/4", c.txt_TotalEnemies!.text);
+        Assert.Equal("Level: 3", c.txt_levelIndex!.text);
+        Assert.Contains(c.currentLevel.startPosition, c.genericLevelStartPoints);
+        var p = c.player!.transform.position;
+        Assert.True(Vector3.Distance(p.Flat(), c.currentLevel.startPosition!.position.Flat()) < 0.5f);
+        Assert.True(c.boxShatterEffect!.activeSelf);
+    }
+
+    [Fact]
+    public void TheCompanionModeBringsExactlyTheStoredCompanionAndNoOtherMode()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("selectedCampanion", 1);
+        using var host = Start(new DevStartRequest(3, 1, 0), store);
+        var c = Controller(host);
+        var companions = Ridgeline.Shooter.ShooterSystem.Current.LivingSoldiers.Where(s => s.isCompanion).ToList();
+        Assert.Single(companions);
+        Assert.Equal(ContentCatalog.Shared.Companions[1].Name, companions[0].name);
+        Assert.Equal(GameModes.Companion, c.currentMode);
+    }
+
+    [Fact]
+    public void ARespawnRestoresHealthHoldsTheEquippedWeaponAndProtectsForTwoSeconds()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1);
+        store.SetInt("selectedWeapon", 0);
+        store.SetInt("MP-5", 1);
+        using var host = Start(new DevStartRequest(0, 1, 0), store);
+        var c = Controller(host);
+        var body = c.fps!;
+        body.health = 30f;
+        c.ReSpawnPlayer();
+        Assert.Equal(100f, body.health);
+        Assert.True(body.invulnerable);
+        Assert.Contains(c.genericLevelStartPoints, p => Vector3.Distance(p.position.Flat(), body.transform.position.Flat()) < 0.5f);
+        host.RunFor(1.9f);
+        Assert.True(body.invulnerable);
+        host.RunFor(0.2f);
+        Assert.False(body.invulnerable);
+        Assert.Equal("Pistol", body.weaponManager.current!.weaponName);
+    }
+}
