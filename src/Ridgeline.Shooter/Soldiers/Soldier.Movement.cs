@@ -50,20 +50,24 @@ public sealed partial class Soldier
                 break;
             case SoldierState.Follow:
                 {
-                    // Keep to the player's side and a step behind, out of the line of fire.
+                    // Keep to the player's side and a step behind, out of the line of fire; close by
+                    // and out of the player's view, stay put rather than circling the player.
                     var player = _system.Player;
                     if (player == null) break;
                     var pt = player.transform;
+                    var look = pt.forward.Flat().NormalizedOrZero();
+                    var rel = (pos - pt.position).Flat();
+                    float near = rel.Length();
+                    bool inView = near > 0.1f && near < 12f && Vector3.Dot(rel / near, look) > 0.6f;
+                    if (!_path.HasGoal && near < 6f && !inView)
+                    {
+                        _faceDir = look;
+                        break;
+                    }
                     float side = (memberId & 1) == 0 ? -1f : 1f;
                     var slot = pt.position + pt.right * (2.5f * side) - pt.forward * 1.5f;
                     float d = Vector3.Distance(slot, pos);
-                    if (d > 2.5f || (_path.HasGoal && d > 0.8f))
-                        velocity = _path.Steer(pos, slot, d > 10f ? runSpeed : walkSpeed * 1.6f, now, stopWithin: 0.8f);
-                    else
-                    {
-                        _path.Clear();
-                        _faceDir = pt.forward;
-                    }
+                    velocity = _path.Steer(pos, slot, d > 10f ? runSpeed : walkSpeed * 1.6f, now, stopWithin: 0.8f);
                     break;
                 }
             case SoldierState.Patrol:
