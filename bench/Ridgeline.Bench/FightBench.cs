@@ -17,6 +17,7 @@ public static class FightBench
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 3600;
         ShooterEffects.Enabled = !args.Contains("--no-effects");
         ShooterAudio.Enabled = !args.Contains("--no-audio");
+        bool mortal = args.Contains("--mortal");
         using var host = new HeadlessHost(new HostOptions { Seed = 42 });
         var hooks = new RecordingShooterHooks { RecordBodyPartHits = false };
         ShooterSystem.Current.Hooks = hooks;
@@ -27,8 +28,8 @@ public static class FightBench
         var b = SoldierFactory.Template("B", companion: false);
         for (int i = 0; i < 15; i++)
         {
-            teamA[i] = Spawn(a, new Vector3(-16f + i * 2.2f, 0f, -17f), 0f, i);
-            teamB[i] = Spawn(b, new Vector3(-16f + i * 2.2f, 0f, 17f), 180f, i);
+            teamA[i] = Spawn(a, new Vector3(-16f + i * 2.2f, 0f, -17f), 0f, i, mortal);
+            teamB[i] = Spawn(b, new Vector3(-16f + i * 2.2f, 0f, 17f), 180f, i, mortal);
         }
         for (int i = 0; i < 15; i++)
         {
@@ -40,8 +41,13 @@ public static class FightBench
         ParticleBurst.Emit(Vector3.Zero, Vector3.UnitY, 4096, Color.white);
         RenderWorld.Current.Particles.Clear();
 
+        int kills = 0;
         var sw = Stopwatch.StartNew();
-        while (sw.Elapsed.TotalSeconds < 4.0) host.Step(1);
+        while (sw.Elapsed.TotalSeconds < 4.0)
+        {
+            host.Step(1);
+            if (mortal) Replace(teamA, teamB, a, b);
+        }
 
         var times = new double[frames];
         long shotsBefore = Shots(teamA) + Shots(teamB);
@@ -50,6 +56,7 @@ public static class FightBench
         {
             long t0 = Stopwatch.GetTimestamp();
             host.Step(1);
+            if (mortal) kills += Replace(teamA, teamB, a, b);
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -58,17 +65,35 @@ public static class FightBench
         foreach (var s in teamA) if (s.state == SoldierState.Engage) engaged++;
         foreach (var s in teamB) if (s.state == SoldierState.Engage) engaged++;
         Array.Sort(times);
-        Console.WriteLine($"frames={frames} soldiers=30 shots={shots} engaged_at_end={engaged} nav_bake_ms={NavigationSystem.Current.LastBakeMilliseconds:F1}");
+        Console.WriteLine($"frames={frames} soldiers=30 shots={shots} engaged_at_end={engaged} kills={kills} nav_bake_ms={NavigationSystem.Current.LastBakeMilliseconds:F1}{(mortal ? " (mortal: the fallen are replaced, as in team deathmatch)" : "")}");
         Console.WriteLine($"fight_ms_median={times[frames / 2]:F3} fight_ms_p95={times[(int)(frames * 0.95)]:F3} fight_bytes_per_frame={bytes / frames}");
         return 0;
     }
 
-    private static Soldier Spawn(Template t, Vector3 at, float yaw, int id)
+    private static Soldier Spawn(Template t, Vector3 at, float yaw, int id, bool mortal)
     {
         var s = EngineObject.Instantiate(t, at, MathEx.Euler(0f, yaw, 0f)).GetComponent<Soldier>()!;
         s.SetMemberId(id);
-        s.MakeReady(null, false, false, false, false, 1e9f, 5f, null, EnemyType.Simple);
+        s.MakeReady(null, false, false, false, false, mortal ? 100f : 1e9f, 5f, null, EnemyType.Simple);
         return s;
+    }
+
+    /// <summary>Puts a fresh soldier in each fallen one's place and points everyone at a living foe.</summary>
+    private static int Replace(Soldier[] teamA, Soldier[] teamB, Template a, Template b)
+    {
+        int replaced = 0;
+        for (int i = 0; i < 15; i++)
+        {
+            if (teamA[i].isDead) { teamA[i] = Spawn(a, new Vector3(-16f + i * 2.2f, 0f, -17f), 0f, i, true); replaced++; }
+            if (teamB[i].isDead) { teamB[i] = Spawn(b, new Vector3(-16f + i * 2.2f, 0f, 17f), 180f, i, true); replaced++; }
+        }
+        if (replaced == 0) return 0;
+        for (int i = 0; i < 15; i++)
+        {
+            if (teamA[i].target == null || !teamA[i].target.IsAlive() || teamA[i].target.GetComponent<Soldier>()!.isDead) teamA[i].SetTarget(teamB[i].transform);
+            if (teamB[i].target == null || !teamB[i].target.IsAlive() || teamB[i].target.GetComponent<Soldier>()!.isDead) teamB[i].SetTarget(teamA[i].transform);
+        }
+        return replaced;
     }
 
     private static long Shots(Soldier[] team)

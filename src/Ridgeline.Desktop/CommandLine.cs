@@ -22,7 +22,9 @@ public static class CommandLine
           --boxes N           Showroom: add N boxes to the yard
           --labels N          Showroom: add N text labels to the panel
           --bare-bench        draw the Showroom's boxes and labels with a bare loop (for comparison)
-          --play M:L@E        play level L of mode M (the stored "gameMode" number) in episode E
+          --play M:L@E        play level L of mode M (the stored "gameMode" number) in episode E;
+                              L may be "reward" or "boss": the mode's first level of that type
+          --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --help              show this text

@@ -28,7 +28,7 @@ internal static class SceneCatalog
         var type = Type.GetType("Ridgeline.Game.GameScenes, Ridgeline.Game");
         const BindingFlags Flags = BindingFlags.Public | BindingFlags.Static;
         var value = type?.GetProperty("All", Flags)?.GetValue(null) ?? type?.GetField("All", Flags)?.GetValue(null);
-        return value as IReadOnlyList<SceneDefinition> ?? (IEnumerable<SceneDefinition>)Array.Empty<SceneDefinition>();
+        return value as IEnumerable<SceneDefinition> ?? Array.Empty<SceneDefinition>();
     }
 
     /// <summary>The scene to start in: the one asked for, else the first of the build list.</summary>

@@ -56,6 +56,16 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_clips.TryGetValue(clip, out var cs) && cs.Version == clip.Version) return cs;
         if (cs != null)
         {
+            // Aliases share the sound's samples: every voice of the old samples goes before they do.
+            var stale = new List<int>();
+            foreach (var (id, v) in _voices)
+                if (v.Clip == cs) stale.Add(id);
+            foreach (var id in stale)
+            {
+                _voices.Remove(id, out var v);
+                Raylib.StopSound(v.Alias);
+                Raylib.UnloadSoundAlias(v.Alias);
+            }
             while (cs.FreeAliases.Count > 0) Raylib.UnloadSoundAlias(cs.FreeAliases.Pop());
             Raylib.UnloadSound(cs.Sound);
         }
@@ -118,7 +128,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!Ready) return;
-        foreach (var v in _voices.Values) Raylib.StopSound(v.Alias);
+        foreach (var v in _voices.Values)
+        {
+            Raylib.StopSound(v.Alias);
+            Raylib.UnloadSoundAlias(v.Alias);
+        }
         _voices.Clear();
         foreach (var cs in _clips.Values)
         {

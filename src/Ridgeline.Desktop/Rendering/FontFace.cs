@@ -39,15 +39,19 @@ internal sealed unsafe class FontFace
         return n > 1 ? w + spacing * (n - 1) : w;
     }
 
-    /// <summary>Draws one line with its top left at <paramref name="topLeft"/> in window pixels.</summary>
+    private byte[] _utf8 = new byte[256];
+
+    /// <summary>
+    /// Draws one line with its top left at <paramref name="topLeft"/> in window pixels: one call for
+    /// the whole line through a reused UTF-8 buffer (raylib advances glyphs exactly as <see cref="Measure"/> does).
+    /// </summary>
     public void DrawLine(ReadOnlySpan<char> s, Vector2 topLeft, float px, Raylib_cs.Color color, float spacing = 0f)
     {
-        float scale = px / Font.BaseSize, x = topLeft.X;
-        foreach (var r in s.EnumerateRunes())
-        {
-            int cp = r.Value;
-            if (cp != ' ' && cp != '\t') Raylib.DrawTextCodepoint(Font, cp, new Vector2(x, topLeft.Y), px, color);
-            x += Advance(cp) * scale + spacing;
-        }
+        if (s.IsEmpty) return;
+        int need = System.Text.Encoding.UTF8.GetMaxByteCount(s.Length) + 1;
+        if (_utf8.Length < need) _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
+        int n = System.Text.Encoding.UTF8.GetBytes(s, _utf8);
+        _utf8[n] = 0;
+        fixed (byte* p = _utf8) Raylib.DrawTextEx(Font, (sbyte*)p, topLeft, px, spacing, color);
     }
 }

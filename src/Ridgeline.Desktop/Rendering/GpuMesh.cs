@@ -2,13 +2,13 @@ using Raylib_cs;
 
 namespace Ridgeline.Desktop.Rendering;
 
-/// <summary>Uploads triangles to the GPU as a raylib mesh (non-indexed, so no 65,536-vertex index limit applies).</summary>
+/// <summary>Uploads triangles to the GPU as indexed raylib meshes.</summary>
 public static unsafe class GpuMesh
 {
     /// <summary>A mesh of <paramref name="data"/> as it stands (local space of a shared primitive).</summary>
     internal static Mesh Upload(MeshData data)
     {
-        var mesh = Allocate(data.VertexCount, colors: false);
+        var mesh = Allocate(data.VertexCount, data.TriangleCount, colors: false);
         var pos = mesh.VerticesAs<Vector3>();
         var nor = mesh.NormalsAs<Vector3>();
         var uv = mesh.TexCoordsAs<Vector2>();
@@ -18,14 +18,18 @@ public static unsafe class GpuMesh
             nor[i] = data.Normals[i];
             uv[i] = data.Uvs[i];
         }
+        var idx = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < data.Indices.Count; i++) idx[i] = data.Indices[i];
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    public static Mesh Allocate(int vertexCount, bool colors)
+    /// <summary>An indexed mesh (at most 65,536 vertices, as its indices are 16-bit).</summary>
+    public static Mesh Allocate(int vertexCount, int triangleCount, bool colors)
     {
-        var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = vertexCount / 3 };
+        var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = triangleCount };
         mesh.AllocVertices();
+        mesh.AllocIndices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         if (colors) mesh.AllocColors();

@@ -3,8 +3,9 @@ using Ridgeline.Engine;
 namespace Ridgeline.Desktop.Rendering;
 
 /// <summary>
-/// Triangles as flat arrays, built in the engine's left-handed space with each triangle
-/// counter-clockwise seen from outside. Flat shaded: every triangle has its own three vertices.
+/// Triangles built in the engine's left-handed space with each triangle counter-clockwise seen from
+/// outside, flat shaded. <see cref="Indexed"/> shares the corners a face's triangles have in common,
+/// which saves the software rasteriser a third of its vertex work on boxes.
 /// </summary>
 internal sealed class MeshData
 {
@@ -12,7 +13,29 @@ internal sealed class MeshData
     public readonly List<Vector3> Normals = new();
     public readonly List<Vector2> Uvs = new();
 
+    /// <summary>Triangle corners as vertex numbers; empty until <see cref="Indexed"/>.</summary>
+    public readonly List<ushort> Indices = new();
+
     public int VertexCount => Positions.Count;
+    public int TriangleCount => Indices.Count > 0 ? Indices.Count / 3 : Positions.Count / 3;
+
+    public MeshData Indexed()
+    {
+        var m = new MeshData();
+        var seen = new Dictionary<(Vector3, Vector3, Vector2), ushort>();
+        for (int i = 0; i < Positions.Count; i++)
+        {
+            var key = (Positions[i], Normals[i], Uvs[i]);
+            if (!seen.TryGetValue(key, out var index))
+            {
+                index = checked((ushort)m.Positions.Count);
+                seen[key] = index;
+                m.Positions.Add(Positions[i]); m.Normals.Add(Normals[i]); m.Uvs.Add(Uvs[i]);
+            }
+            m.Indices.Add(index);
+        }
+        return m;
+    }
 
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Vector2 ua, Vector2 ub, Vector2 uc)
     {

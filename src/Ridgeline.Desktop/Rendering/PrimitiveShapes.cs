@@ -7,7 +7,9 @@ internal static class PrimitiveShapes
 {
     public const int Sides = 12;
 
-    public static MeshData Build(PrimitiveType type) => type switch
+    public static MeshData Build(PrimitiveType type) => Shape(type).Indexed();
+
+    private static MeshData Shape(PrimitiveType type) => type switch
     {
         PrimitiveType.Cube => Cube(),
         PrimitiveType.Sphere => Sphere(0.5f, 8),

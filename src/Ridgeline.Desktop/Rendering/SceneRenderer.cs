@@ -19,8 +19,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Mesh[] _meshes = new Mesh[5];
     private readonly InstanceList[] _instances = new InstanceList[5];
     private readonly InstanceList _particles = new();
-    private readonly LitShader _instanced, _plain, _textured;
-    private Material _instancedMat, _plainMat, _texturedMat;
+    private readonly LitShader _instanced, _textured, _world;
+    private Material _instancedMat, _texturedMat, _worldMat;
     private readonly StaticBatch _static;
     private readonly SpriteTextures _sprites;
     private readonly WorldLabels _labels;
@@ -38,11 +38,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _instances[i] = new InstanceList();
         }
         _instanced = new LitShader(ShaderSources.InstancedVertex, ShaderSources.PlainFragment, instanced: true);
-        _plain = new LitShader(ShaderSources.MeshVertex, ShaderSources.PlainFragment, instanced: false);
         _textured = new LitShader(ShaderSources.MeshVertex, ShaderSources.TexturedFragment, instanced: false);
         _instancedMat = MakeMaterial(_instanced);
-        _plainMat = MakeMaterial(_plain);
         _texturedMat = MakeMaterial(_textured);
+        _world = new LitShader(ShaderSources.StaticVertex, ShaderSources.PlainFragment, instanced: false);
+        _worldMat = MakeMaterial(_world);
         _static = new StaticBatch(_shapes);
     }
 
@@ -168,7 +168,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             while (j > 0 && _orderKey[j - 1] > key) { _order[j] = _order[j - 1]; _orderKey[j] = _orderKey[j - 1]; j--; }
             _order[j] = i; _orderKey[j] = key;
         }
-        for (int k = 0; k < n; k++) Raylib.DrawMesh(chunks[_order[k]].Mesh, _plainMat, Matrix4x4.Identity);
+        for (int k = 0; k < n; k++) Raylib.DrawMesh(chunks[_order[k]].Mesh, _worldMat, Matrix4x4.Identity);
     }
 
     private int[] _order = new int[64];
@@ -225,8 +225,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var amb = ColorUtil.Rgb(env.ambientLight);
         var fogCol = ColorUtil.Rgb(env.fogColor);
         _instanced.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
-        _plain.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
         _textured.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
+        _world.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
     }
 
     private static float MaxScale(in Matrix4x4 m)
@@ -242,7 +242,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _static.Dispose();
         foreach (var m in _meshes) Raylib.UnloadMesh(m);
         _instanced.Dispose();
-        _plain.Dispose();
         _textured.Dispose();
+        _world.Dispose();
     }
 }

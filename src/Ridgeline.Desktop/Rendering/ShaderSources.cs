@@ -53,7 +53,7 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>One mesh: merged map geometry with vertex colours, or a single object with its material colour.</summary>
+    /// <summary>One object drawn alone (a sprite-textured one) with its material colour.</summary>
     public const string MeshVertex = "#version 330\n" + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -71,6 +71,22 @@ internal static class ShaderSources
             fragColor = shade(vertexColor.rgb * colDiffuse.rgb, mat3(matModel) * vertexNormal);
             fragWorld = world.xyz;
             fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Merged map geometry, already in world space with vertex colours: no model matrix to apply.</summary>
+    public const string StaticVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        """ + Lighting + """
+        void main()
+        {
+            fragColor = shade(vertexColor.rgb, vertexNormal);
+            fragWorld = vertexPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

@@ -72,9 +72,16 @@ internal sealed unsafe class StaticBatch : IDisposable
 
     private Chunk Build(List<MeshRenderer> list, int start, int end, int layer)
     {
-        int verts = 0;
-        for (int i = start; i < end; i++) verts += _shapes[(int)list[i].primitive].VertexCount;
-        var mesh = GpuMesh.Allocate(verts, colors: true);
+        int verts = 0, tris = 0;
+        for (int i = start; i < end; i++)
+        {
+            var sh = _shapes[(int)list[i].primitive];
+            verts += sh.VertexCount;
+            tris += sh.TriangleCount;
+        }
+        var mesh = GpuMesh.Allocate(verts, tris, colors: true);
+        var idx = mesh.IndicesAs<ushort>();
+        int wi = 0;
         var pos = mesh.VerticesAs<Vector3>();
         var nor = mesh.NormalsAs<Vector3>();
         var uv = mesh.TexCoordsAs<Vector2>();
@@ -87,6 +94,7 @@ internal sealed unsafe class StaticBatch : IDisposable
             var shape = _shapes[(int)r.primitive];
             var m = r.transform.localToWorldMatrix;
             var c = ColorUtil.ToRaylib(r.color);
+            foreach (var k in shape.Indices) idx[wi++] = (ushort)(w + k);
             for (int k = 0; k < shape.VertexCount; k++, w++)
             {
                 var p = Vector3.Transform(shape.Positions[k], m);

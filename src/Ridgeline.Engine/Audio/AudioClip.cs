@@ -45,6 +45,41 @@ public sealed class AudioClip
         return new AudioClip(name, frequency, channels, channels > 0 ? data.Length / channels : 0, null, data);
     }
 
+    /// <summary>A silent float clip of <paramref name="lengthSamples"/> frames, to fill with <see cref="SetData"/>.</summary>
+    public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
+    {
+        if (lengthSamples < 0) throw new ArgumentOutOfRangeException(nameof(lengthSamples), "A clip cannot be shorter than nothing.");
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has one or two channels.");
+        return new AudioClip(name, frequency, channels, lengthSamples, new float[lengthSamples * channels], null);
+    }
+
+    /// <summary>
+    /// Copies interleaved samples in from frame <paramref name="offsetSamples"/> (16-bit clips convert);
+    /// false when they do not fit. Back ends upload the changed clip again.
+    /// </summary>
+    public bool SetData(ReadOnlySpan<float> data, int offsetSamples)
+    {
+        long start = (long)offsetSamples * channels;
+        if (offsetSamples < 0 || start + data.Length > (long)samples * channels) return false;
+        if (FloatData != null) data.CopyTo(FloatData.AsSpan((int)start));
+        else
+            for (int i = 0; i < data.Length; i++)
+                ShortData![start + i] = (short)Math.Clamp((int)MathF.Round(data[i] * 32767f), -32768, 32767);
+        Version++;
+        return true;
+    }
+
+    /// <summary>Copies interleaved samples out from frame <paramref name="offsetSamples"/> as floats; false when out of range.</summary>
+    public bool GetData(Span<float> data, int offsetSamples)
+    {
+        long start = (long)offsetSamples * channels;
+        if (offsetSamples < 0 || start + data.Length > (long)samples * channels) return false;
+        if (FloatData != null) FloatData.AsSpan((int)start, data.Length).CopyTo(data);
+        else
+            for (int i = 0; i < data.Length; i++) data[i] = ShortData![start + i] / 32768f;
+        return true;
+    }
+
     /// <summary>Bits per sample as stored: 32 for floats, 16 for integers.</summary>
     public int bitsPerSample => FloatData != null ? 32 : 16;
 

@@ -112,33 +112,54 @@ public abstract class GameHost : IDisposable
         pending.RemoveRange(0, n);
     }
 
+    // The try sits outside the hot loop; after an exception the walk resumes at the next component.
     private void RunUpdates()
     {
         var w = World;
-        var lists = w.Components;
-        var arr = lists.Updates;
-        int n = lists.UpdateCount;
-        for (int i = 0; i < n; i++)
+        var arr = w.Components.Updates;
+        int n = w.Components.UpdateCount;
+        int i = 0;
+        while (i < n)
         {
-            var c = arr[i];
-            if (c == null || !c._activeAndEnabled) continue;
-            try { c.CallUpdate(); }
-            catch (Exception e) { w.HandleException(e, $"{c.GetType().Name}.Update on '{c.name}'"); }
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = arr[i];
+                    if (c != null && c._activeAndEnabled) c.CallUpdate();
+                }
+            }
+            catch (Exception e)
+            {
+                var c = arr[i]!;
+                i++;
+                w.HandleException(e, $"{c.GetType().Name}.Update on '{c.name}'");
+            }
         }
     }
 
     private void RunLateUpdates()
     {
         var w = World;
-        var lists = w.Components;
-        var arr = lists.LateUpdates;
-        int n = lists.LateUpdateCount;
-        for (int i = 0; i < n; i++)
+        var arr = w.Components.LateUpdates;
+        int n = w.Components.LateUpdateCount;
+        int i = 0;
+        while (i < n)
         {
-            var c = arr[i];
-            if (c == null || !c._activeAndEnabled) continue;
-            try { c.CallLateUpdate(); }
-            catch (Exception e) { w.HandleException(e, $"{c.GetType().Name}.LateUpdate on '{c.name}'"); }
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = arr[i];
+                    if (c != null && c._activeAndEnabled) c.CallLateUpdate();
+                }
+            }
+            catch (Exception e)
+            {
+                var c = arr[i]!;
+                i++;
+                w.HandleException(e, $"{c.GetType().Name}.LateUpdate on '{c.name}'");
+            }
         }
     }
 

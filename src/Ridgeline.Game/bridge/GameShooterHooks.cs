@@ -1,6 +1,5 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
-using ShooterWeaponType = Ridgeline.Shooter.WeaponType;
 
 namespace Ridgeline.Game;
 
@@ -45,13 +44,14 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void StoreGrenadeAmmo(int ammo) => GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, ammo);
 
-    public void BodyPartHit(BodyPart part, in DamageInfo hit) => controller?.TriggerFloatingDamage(part.gameObject, 0);
+    public void BodyPartHit(BodyPart part, in DamageInfo hit)
+    {
+        controller?.TriggerFloatingDamage(part.gameObject, 0);
+        if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
+    }
 
     public void ObjectShot(GameObject target, WeaponBehaviour weapon)
-    {
-        var item = target.GetComponentInParent<LevelRewardItem>();
-        item?.ApplyDamage(weapon.type == ShooterWeaponType.sniper ? 150f : 20f);
-    }
+        => LevelRewardItem.OnShot(target, weapon);
 
     public void HeadShot(BodyPart part)
     {

@@ -55,6 +55,7 @@ public sealed class AutoplayBot : Component
         {
             if (visible)
             {
+                UseAids();
                 Aim(eye, aimPoint);
                 if (IsAimed(eye, aimPoint)) _body.weaponManager.current?.Fire();
             }
@@ -81,16 +82,45 @@ public sealed class AutoplayBot : Component
         for (int i = 0; i < boxes.Count; i++)
         {
             if (boxes[i].isOpened) continue;
-            var p = boxes[i].transform.position;
-            var aim = p + new Vector3(0f, 0.45f, 0f);
+            var aim = boxes[i].AimPoint;
+            var p = new Vector3(aim.X, 0f, aim.Z);
             Consider(eye, aim, p, Hits(eye, aim, boxes[i]), ref best, ref any, ref aimPoint, ref visible, ref goal);
         }
+        if (!any) any = NearestPickup(objects.pickups, ref goal);
         if (!any && objects.lootBoxes.Count > 0)
         {
             goal = objects.lootBoxes[0].transform.position;
             any = true;
         }
         return any;
+    }
+
+    /// <summary>In a fight: a medical kit when badly hurt, the super power whenever it is ready.</summary>
+    private void UseAids()
+    {
+        var c = GamePlayController.Current;
+        if (c == null) return;
+        if (_body.health < 45f && GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit) > 0) c.OnMedicalKit();
+        if (c.useSuperPower && c.btnSuperPower != null && c.btnSuperPower.gameObject.activeInHierarchy && c.btnSuperPower.IsInteractable())
+            c.PressSuperPower();
+    }
+
+    /// <summary>Walks to the nearest pick-up that still gives something.</summary>
+    private bool NearestPickup(List<EnemyDeathWeapon> pickups, ref Vector3 goal)
+    {
+        float best = float.MaxValue;
+        bool found = false;
+        for (int i = 0; i < pickups.Count; i++)
+        {
+            var p = pickups[i];
+            if (p.isTriggered || p.callBackReward == null) continue;
+            float d = Vector3.DistanceSquared(transform.position, p.transform.position);
+            if (d >= best) continue;
+            best = d;
+            goal = p.transform.position;
+            found = true;
+        }
+        return found;
     }
 
     /// <summary>True when a shot at <paramref name="aim"/> would strike the crate itself first.</summary>

@@ -1,27 +1,35 @@
 using Ridgeline.Engine;
-using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
-/// <summary>The loot box of an enemy level: walking up to it gives a grenade and a medical kit once.</summary>
+/// <summary>The loot box of enemy levels: the player's first touch spins the weapon roulette.</summary>
 public sealed class LootBox : Component
 {
-    public float pickupRadius = 1.4f;
-    public int grenades = 1, medicalKits = 1;
+    public bool istrigger;
+    public GameObject? smoke;
+    /// <summary>Shown once opened (the lid thrown back).</summary>
+    public GameObject? openedModel, closedModel;
 
-    protected override void OnEnable() => MissionObjects.Current.lootBoxes.Add(this);
+    protected override void OnEnable()
+    {
+        if (!istrigger) MissionObjects.Current.lootBoxes.Add(this);
+    }
+
     protected override void OnDisable() => MissionObjects.Current.lootBoxes.Remove(this);
 
-    protected override void Update()
+    protected override void OnTriggerEnter(Collider other)
     {
-        var player = ShooterSystem.Current.Player;
-        if (player == null || player.isDead) return;
-        var d = player.transform.position - transform.position;
-        d.Y = 0f;
-        if (d.LengthSquared() > pickupRadius * pickupRadius) return;
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, grenades);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, medicalKits);
-        FindObjectOfType<GamePlayController>()?.PlayPickupSFX();
-        Destroy(gameObject);
+        if (EnemyDeathWeapon.IsPlayer(other)) Open();
+    }
+
+    public void Open()
+    {
+        if (istrigger) return;
+        istrigger = true;
+        MissionObjects.Current.lootBoxes.Remove(this);
+        GamePlayController.Current?.LootBoxTriggered(this);
+        smoke?.SetActive(false);
+        closedModel?.SetActive(false);
+        openedModel?.SetActive(true);
     }
 }

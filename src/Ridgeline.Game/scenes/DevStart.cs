@@ -37,6 +37,7 @@ public sealed class DevStart : IWorldSystem
         string? play = null;
         var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
+        string? showcase = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -44,6 +45,10 @@ public sealed class DevStart : IWorldSystem
                 case "--play":
                     if (i + 1 >= args.Length) throw new ArgumentException("--play needs MODE:LEVEL@EPISODE, for example 0:1@0");
                     play = args[++i];
+                    break;
+                case "--showcase":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
+                    showcase = RewardShowcase.Check(args[++i]);
                     break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
@@ -59,6 +64,7 @@ public sealed class DevStart : IWorldSystem
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
+            if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
             return new DevStartOptions(null, ads);
         }
@@ -66,24 +72,38 @@ public sealed class DevStart : IWorldSystem
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None }, ads);
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
     }
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
     public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)
     {
-        const string Form = "--play takes MODE:LEVEL@EPISODE, for example 0:1@0";
+        const string Form = "--play takes MODE:LEVEL@EPISODE (LEVEL a number, reward or boss), for example 0:1@0 or 0:boss@1";
         int colon = text.IndexOf(':'), at = text.IndexOf('@');
         if (colon <= 0 || at <= colon + 1 || at == text.Length - 1) throw new ArgumentException($"{Form}, not '{text}'");
-        int mode = Number(text[..colon], Form), level = Number(text[(colon + 1)..at], Form), episode = Number(text[(at + 1)..], Form);
+        int mode = Number(text[..colon], Form), episode = Number(text[(at + 1)..], Form);
         if (mode >= catalog.Modes.Count)
             throw new ArgumentException($"--play: no mode {mode} (modes 0 to {catalog.Modes.Count - 1})");
+        string levelText = text[(colon + 1)..at];
+        int level = LevelOfType(levelText, catalog.Modes[mode]) ?? Number(levelText, Form);
         if (episode >= catalog.Episodes.Count)
             throw new ArgumentException($"--play: no episode {episode} (episodes 0 to {catalog.Episodes.Count - 1})");
         int levels = catalog.Modes[mode].Levels.Length;
         if (levels > 0 && (level < 1 || level > levels))
             throw new ArgumentException($"--play: mode {mode} has levels 1 to {levels}, not {level}");
         return new DevStartRequest(mode, Math.Max(level, 1), episode);
+    }
+
+    /// <summary>"reward" or "boss": the first level of that type in the mode (null for a level number).</summary>
+    private static int? LevelOfType(string text, ModeContent mode)
+    {
+        LevelType type;
+        if (text == "reward") type = LevelType.Reward;
+        else if (text == "boss") type = LevelType.Boss;
+        else return null;
+        for (int i = 0; i < mode.Levels.Length; i++)
+            if (mode.Levels[i].Type == type) return i + 1;
+        throw new ArgumentException($"--play: mode {mode.Index} has no {text} level");
     }
 
     private static int Number(string s, string form)
@@ -139,6 +159,7 @@ public sealed class DevStart : IWorldSystem
         }
         if (r.Autoplay != AutoplayKind.None && c.player != null)
             c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);
+        if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
         if (r.ReportAndExit && c.scrnMissionComplete != null)
             c.scrnMissionComplete.Filled += screen => Report(c, screen);
     }

@@ -6,4 +6,6 @@ public sealed record DevStartRequest(int Mode, int Level, int Episode)
     public AutoplayKind Autoplay { get; init; }
     /// <summary>Print the result line and end the run once the result screen is filled.</summary>
     public bool ReportAndExit { get; init; }
+    /// <summary>A scripted moment of the combat HUD to look at (see <see cref="RewardShowcase"/>), or null.</summary>
+    public string? Showcase { get; init; }
 }

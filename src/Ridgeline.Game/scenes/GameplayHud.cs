@@ -2,7 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The mission HUD: enemy counter with its icon, level label, mission text, pause, head-shot banner, crosshair, kit buttons.</summary>
+/// <summary>The mission HUD: enemy counter with its icon, level label, mission text, pause, head-shot banner, the combat HUD (crosshair, kit buttons) is CombatHud's.</summary>
 public static class GameplayHud
 {
     public static GameObject Build(GamePlayController c)
@@ -32,18 +32,11 @@ public static class GameplayHud
 
         Ui.Button(t, "Pause", "II", Ui.TopRight, new Vector2(-24f, -24f), new Vector2(64f, 64f), c.OnPause, Ui.Dim, 30);
 
-        c.img_Crosshair = Ui.Panel(t, "Crosshair", Ui.Center, Vector2.Zero, new Vector2(36f, 36f), Color.white, MissionSprites.Crosshair);
-        c.img_Crosshair.raycastTarget = false;
-
         var headShot = Ui.Label(t, "HeadShot", "HEAD SHOT!", Ui.Center, new Vector2(0f, 120f), new Vector2(520f, 70f), 48,
             color: new Color(1f, 0.3f, 0.2f), style: FontStyle.Bold);
         c.headShot = headShot.gameObject;
         c.headShot.SetActive(false);
 
-        c.btn_MedicalKit = Ui.Button(t, "MedicalKit", "+ KIT (H)", Ui.BottomRight, new Vector2(-24f, 24f), new Vector2(150f, 56f), () => { });
-        c.btn_AutoShoot = Ui.Button(t, "AutoShoot", "AUTO", Ui.BottomRight, new Vector2(-190f, 24f), new Vector2(110f, 56f), () => { });
-        c.autoShootOn = Ui.Panel(c.btn_AutoShoot.transform, "On", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(80f, 6f), Ui.Accent).gameObject;
-        c.autoShootOn.SetActive(false);
         return hud;
     }
 }

@@ -69,10 +69,7 @@ public static class GameplayScene
         c.playerCompanions = catalog.Companions
             .Select(x => SoldierFactory.Template(x.Name, true))
             .ToArray();
-        c.lootBox = MissionProps.LootBox;
-        c.rewardBox = MissionProps.RewardBox;
-        c.boxShatterEffect = new GameObject("BoxShatterEffect");
-        c.boxShatterEffect.SetActive(false);
+        RewardScenery.Build(c, catalog, map);
 
         c.enemyDeathSound = MissionSounds.EnemyDeath;
         c.enemyDown = MissionSounds.EnemyDown;
@@ -82,6 +79,10 @@ public static class GameplayScene
 
         var hud = GameplayHud.Build(c);
         GameplayScreens.Build(c);
+        var body = player.GetComponent<PlayerBody>();
+        CombatHud.Build(c, hud.transform, body);
+        CombatScreens.Build(c, hud.transform);
+        SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         DevStart.OnGameplayBuilt(c);
         return c;

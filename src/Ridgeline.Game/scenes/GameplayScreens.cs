@@ -14,8 +14,6 @@ public static class GameplayScreens
         c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.",
             MissionSounds.Defeat);
         c.scrnPaused = Paused(t, c);
-        c.scrnScope = Ui.FullScreen(t, "Scope", new Color(0f, 0f, 0f, 0.35f));
-        c.scrnScope.SetActive(false);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
         c.scrnLoading = Loading();
     }

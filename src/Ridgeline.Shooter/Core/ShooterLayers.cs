@@ -17,6 +17,10 @@ public static class ShooterLayers
     public const string PlayerTag = "Player";
 
     public const int BodyPartMask = 1 << BodyPart;
+    /// <summary>What the navigation grid should be baked from: the world, never bodies, bullets or the held weapon.</summary>
+    public const int NavBakeMask = ~((1 << Player) | (1 << SoldierBody) | (1 << BodyPart) | (1 << Projectile) | (1 << Pickup)
+                                     | (1 << IgnoreRaycast) | (1 << FirstPersonWeapon));
+    public const int FirstPersonWeapon = 10;
     /// <summary>What blocks sight: the world only.</summary>
     public const int SightMask = ~((1 << Player) | (1 << Pickup) | (1 << SoldierBody) | (1 << BodyPart) | (1 << Projectile) | (1 << IgnoreRaycast));
     /// <summary>What a shot can hit: the world, body parts and the player.</summary>

@@ -12,6 +12,9 @@ public static class ShooterSounds
     public static readonly AudioClip Explosion = Shot("explosion", 1.3f, 120f, 1f, 16);
     public static readonly AudioClip Reload = Clicks("reload");
     public static readonly AudioClip Bounce = Shot("bounce", 0.05f, 2400f, 0.35f, 17);
+    /// <summary>The tick a player hears when a shot lands on a soldier; higher for a head.</summary>
+    public static readonly AudioClip HitConfirm = Tone("hit", 1800f, 0.05f);
+    public static readonly AudioClip HeadConfirm = Tone("head_hit", 2600f, 0.08f);
 
     public static AudioClip ForWeapon(WeaponType type) => type switch
     {
@@ -37,6 +40,18 @@ public static class ShooterSounds
             lp += (noise - lp) * k;
             float thump = MathF.Sin(2f * MathF.PI * thumpHz * 0.12f * t) * MathF.Exp(-t * 14f / seconds);
             data[i] = Math.Clamp((lp * 0.8f + thump * 0.5f) * env * gain, -1f, 1f);
+        }
+        return AudioClip.Create(name, data, 1, Rate);
+    }
+
+    private static AudioClip Tone(string name, float hz, float seconds)
+    {
+        int n = (int)(seconds * Rate);
+        var data = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            float t = i / (float)Rate;
+            data[i] = MathF.Sin(2f * MathF.PI * hz * t) * MathF.Exp(-t * 40f) * 0.5f;
         }
         return AudioClip.Create(name, data, 1, Rate);
     }

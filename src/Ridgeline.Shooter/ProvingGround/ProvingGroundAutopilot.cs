@@ -13,7 +13,9 @@ public sealed class ProvingGroundAutopilot : Component
     public float turnRate = 160f;
 
     private Soldier? _target;
-    private double _nextPick, _nextGrenade = 8, _nextSwitch = 20;
+    private double _nextPick, _nextGrenade = 8, _nextSwitch = 12;
+    private int _cycle;
+    private static readonly int[] Cycle = [1, 3, 4, 2];
 
     protected override void Update()
     {
@@ -41,10 +43,12 @@ public sealed class ProvingGroundAutopilot : Component
         }
         if (now >= _nextSwitch)
         {
-            _nextSwitch = now + 20;
-            int slot = player.weaponManager.currentSlot == 1 ? 2 : 1;
-            player.weaponManager.Select(slot);
+            // Rifle, sniper, minigun, shotgun, and round again: every weapon gets a turn.
+            _nextSwitch = now + 12;
+            _cycle = (_cycle + 1) % Cycle.Length;
+            player.weaponManager.Select(Cycle[_cycle]);
         }
+        if (w.stats.hasScope && !w.isScoped && !w.isReloading && w.IsReady) w.ToggleZoom();
     }
 
     private Soldier? Pick()

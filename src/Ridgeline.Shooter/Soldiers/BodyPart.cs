@@ -28,7 +28,13 @@ public sealed class BodyPart : Component
         var hooks = ShooterSystem.Current.Hooks;
         if (s.isActiveAndEnabled) hooks.BodyPartHit(this, in info);
         if (info.HasAttacker && info.attackerTeam == s.team) return;
-        if (isHead && info.byPlayer) hooks.HeadShot(this);
+        if (info.byPlayer)
+        {
+            // Confirm the hit by ear, at the player: feedback must not fade with distance.
+            var player = ShooterSystem.Current.Player;
+            if (player != null) ShooterAudio.Play(isHead ? ShooterSounds.HeadConfirm : ShooterSounds.HitConfirm, player.eye.position, 0.6f);
+            if (isHead) hooks.HeadShot(this);
+        }
         var scaled = info;
         scaled.amount = info.amount * damageMultiplier;
         s.ApplyDamage(in scaled);

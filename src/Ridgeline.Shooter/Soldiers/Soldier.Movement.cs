@@ -50,19 +50,24 @@ public sealed partial class Soldier
                 break;
             case SoldierState.Follow:
                 {
-                    // Keep to the player's side and a step behind, out of the line of fire.
-                    var player = _system.Player!;
+                    // Keep to the player's side and a step behind, out of the line of fire; close by
+                    // and out of the player's view, stay put rather than circling the player.
+                    var player = _system.Player;
+                    if (player == null) break;
                     var pt = player.transform;
+                    var look = pt.forward.Flat().NormalizedOrZero();
+                    var rel = (pos - pt.position).Flat();
+                    float near = rel.Length();
+                    bool inView = near > 0.1f && near < 12f && Vector3.Dot(rel / near, look) > 0.6f;
+                    if (!_path.HasGoal && near < 6f && !inView)
+                    {
+                        _faceDir = look;
+                        break;
+                    }
                     float side = (memberId & 1) == 0 ? -1f : 1f;
                     var slot = pt.position + pt.right * (2.5f * side) - pt.forward * 1.5f;
                     float d = Vector3.Distance(slot, pos);
-                    if (d > 2.5f || (_path.HasGoal && d > 0.8f))
-                        velocity = _path.Steer(pos, slot, d > 10f ? runSpeed : walkSpeed * 1.6f, now, stopWithin: 0.8f);
-                    else
-                    {
-                        _path.Clear();
-                        _faceDir = pt.forward;
-                    }
+                    velocity = _path.Steer(pos, slot, d > 10f ? runSpeed : walkSpeed * 1.6f, now, stopWithin: 0.8f);
                     break;
                 }
             case SoldierState.Patrol:
@@ -108,9 +113,20 @@ public sealed partial class Soldier
             var side = new Vector3(fwd.Z, 0f, -fwd.X) * _strafeSign;
             var v = side * strafeSpeed;
             if (d < 5f) v -= fwd * walkSpeed;
+            if (isCompanion) v += GiveThePlayerRoom(pos);
             return v;
         }
         return Vector3.Zero;
+    }
+
+    /// <summary>A companion fighting at the player's elbow drifts away to leave the view clear.</summary>
+    private Vector3 GiveThePlayerRoom(Vector3 pos)
+    {
+        var player = _system.Player;
+        if (player == null) return Vector3.Zero;
+        var away = (pos - player.transform.position).Flat();
+        float d = away.Length();
+        return d < 3f && d > 1e-3f ? away / d * walkSpeed : Vector3.Zero;
     }
 
     /// <summary>A companion standing in front of the player's gun steps out of the way.</summary>

@@ -15,11 +15,6 @@ internal sealed class SoldierPath
 
     public const float RepathInterval = 0.6f;
 
-    /// <summary>What the grid is baked from: the world, never bodies or bullets.</summary>
-    public const int BakeMask = ~((1 << ShooterLayers.Player) | (1 << ShooterLayers.SoldierBody) | (1 << ShooterLayers.BodyPart)
-                                  | (1 << ShooterLayers.Projectile) | (1 << ShooterLayers.Pickup) | (1 << ShooterLayers.IgnoreRaycast)
-                                  | (1 << WeaponModels.FirstPersonLayer));
-
     public bool HasGoal => _has;
 
     public void Clear()
@@ -57,7 +52,7 @@ internal sealed class SoldierPath
     private static bool FindPath(Vector3 from, Vector3 to, NavPath route)
     {
         var nav = NavigationSystem.Current;
-        if (!nav.IsBaked) nav.Settings.layerMask &= BakeMask;
+        if (!nav.IsBaked) nav.Settings.layerMask &= ShooterLayers.NavBakeMask;
         return NavMesh.CalculatePath(from, to, NavMesh.AllAreas, route) && route.status != NavPathStatus.PathInvalid;
     }
 }

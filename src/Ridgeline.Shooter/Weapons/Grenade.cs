@@ -57,7 +57,8 @@ public sealed class Grenade : Component
             }
             else pos += step;
             transform.position = pos;
-            transform.rotation = MathEx.Euler(0f, 0f, 0f) * MathEx.Euler(pos.Z * 90f, 0f, pos.X * 90f);
+            // Tumbles as it rolls.
+            transform.rotation = MathEx.Euler(pos.Z * 90f, 0f, -pos.X * 90f);
         }
     }
 
@@ -75,7 +76,7 @@ public sealed class Grenade : Component
     {
         var go = new GameObject("Grenade") { layer = ShooterLayers.Projectile };
         go.transform.position = origin;
-        go.transform.localScale = new Vector3(0.16f, 0.16f, 0.16f);
+        go.transform.localScale = new Vector3(0.11f, 0.11f, 0.11f);
         var thrown = thrower;
         var g = go.AddComponent<Grenade>(g =>
         {

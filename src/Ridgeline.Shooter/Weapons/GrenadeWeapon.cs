@@ -40,7 +40,8 @@ public sealed class GrenadeWeapon : WeaponBehaviour
         _nextThrow = Clock.Now + ThrowInterval;
         var eye = player.eye;
         var dir = Vector3.Normalize(eye.forward + Vector3.UnitY * 0.25f);
-        var origin = eye.position + eye.forward * 0.5f - eye.up * 0.1f;
+        // Leaves from the throwing hand, low and to the right, so it does not fill the view.
+        var origin = eye.position + eye.forward * 0.45f - eye.up * 0.3f + eye.right * 0.25f;
         var info = DamageInfo.FromPlayer(stats.damage, origin, origin, this);
         Grenade.Throw(origin, dir * stats.throwSpeed + player.motor.velocity * 0.5f, stats, info);
         ammoInClip--;

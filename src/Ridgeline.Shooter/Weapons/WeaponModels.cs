@@ -4,7 +4,7 @@ namespace Ridgeline.Shooter;
 public static class WeaponModels
 {
     /// <summary>Layer the first-person weapon draws on, over the world, so it never sinks into walls.</summary>
-    public const int FirstPersonLayer = 10;
+    public const int FirstPersonLayer = ShooterLayers.FirstPersonWeapon;
 
     private static readonly Color Metal = new(0.16f, 0.16f, 0.18f);
     private static readonly Color Wood = new(0.45f, 0.28f, 0.14f);

@@ -28,3 +28,40 @@ public class AudioClipTests
         Assert.ThrowsAny<ArgumentException>(() => AudioClip.Create("bad", new float[values], channels, rate));
     }
 }
+
+public class AudioClipDataTests
+{
+    [Fact]
+    public void SetDataFillsAFreshClipAndMarksItForUpload()
+    {
+        var clip = AudioClip.Create("tone", lengthSamples: 4, channels: 2, frequency: 8000);
+        int v0 = clip.Version;
+        Assert.True(clip.SetData(new[] { 0.5f, -0.5f, 1f, -1f }, offsetSamples: 2));
+        var back = new float[8];
+        Assert.True(clip.GetData(back, 0));
+        Assert.Equal(new[] { 0f, 0f, 0f, 0f, 0.5f, -0.5f, 1f, -1f }, back);
+        Assert.True(clip.Version > v0);
+    }
+
+    [Theory]
+    [InlineData(-1, 2)]
+    [InlineData(3, 4)]
+    [InlineData(0, 9)]
+    public void DataOutsideTheClipIsRefusedWholesale(int offset, int count)
+    {
+        var clip = AudioClip.Create("short", new short[8], 2, 8000);
+        Assert.False(clip.SetData(new float[count], offset));
+        Assert.False(clip.GetData(new float[count], offset));
+        var back = new float[8];
+        clip.GetData(back, 0);
+        Assert.All(back, v => Assert.Equal(0f, v));
+    }
+
+    [Fact]
+    public void SixteenBitClipsConvertAndClip()
+    {
+        var clip = AudioClip.Create("s", new short[3], 1, 8000);
+        clip.SetData(new[] { 1f, -2f, 0.25f }, 0);
+        Assert.Equal(new short[] { 32767, -32768, 8192 }, clip.ShortData);
+    }
+}

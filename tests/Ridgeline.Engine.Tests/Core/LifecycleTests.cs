@@ -195,3 +195,42 @@ public class LifecycleTests
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tol = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");
 }
+
+public class UpdateFailureTests
+{
+    private sealed class Thrower : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Ticker : Component
+    {
+        public int Ticks;
+        protected override void Update() => Ticks++;
+    }
+
+    [Fact]
+    public void AFailingUpdateIsReportedWithItsComponentAndByDefaultStopsTheFrame()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("bad").AddComponent<Thrower>();
+        var e = Assert.Throws<ComponentException>(() => host.Step());
+        Assert.Contains("Thrower.Update on 'bad'", e.Message);
+    }
+
+    [Fact]
+    public void WhenAskedToContinueTheOtherComponentsStillUpdate()
+    {
+        using var host = new HeadlessHost(new HostOptions { ContinueOnException = true });
+        var before = new GameObject("a").AddComponent<Ticker>();
+        new GameObject("bad").AddComponent<Thrower>();
+        var after = new GameObject("b").AddComponent<Ticker>();
+        var lines = new List<string>();
+        Log.CaptureOnThisThread(lines);
+        try { host.Step(3); }
+        finally { Log.CaptureOnThisThread(null); }
+        Assert.Equal(3, before.Ticks);
+        Assert.Equal(3, after.Ticks);
+        Assert.Equal(3, lines.Count(l => l.Contains("Thrower.Update on 'bad'")));
+    }
+}

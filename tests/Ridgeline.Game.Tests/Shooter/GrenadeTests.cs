@@ -3,6 +3,10 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
+using EnemyType = Ridgeline.Shooter.EnemyType;
+using GameWeapons = Ridgeline.Shooter.GameWeapons;
+using WeaponType = Ridgeline.Shooter.WeaponType;
+
 public class GrenadeTests
 {
     [Fact]

@@ -3,6 +3,10 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
+using EnemyType = Ridgeline.Shooter.EnemyType;
+using GameWeapons = Ridgeline.Shooter.GameWeapons;
+using WeaponType = Ridgeline.Shooter.WeaponType;
+
 public class MovementTests
 {
     [Fact]
@@ -116,5 +120,31 @@ public class MovementTests
         arena.Host.RunFor(0.5f);
         Assert.True(p.motor.isCrouching);
         Assert.Equal(p.motor.crouchEyeHeight, p.motor.eyeHeight, 2);
+    }
+
+    private sealed class FleshTrigger : Component
+    {
+        public readonly List<BodyPart> Entered = new();
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (other.CompareTag(ShooterLayers.FleshTag) && other.GetComponent<BodyPart>() is { } part) Entered.Add(part);
+        }
+    }
+
+    [Fact]
+    public void AWalkingSoldiersBodyPartsSetOffTriggers()
+    {
+        using var arena = new ShooterArena();
+        var p = arena.AddPlayer(new Vector3(0f, 0f, -12f));
+        p.invulnerable = true;
+        var zone = new GameObject("Zone");
+        zone.transform.position = new Vector3(0f, 1f, 0f);
+        zone.AddComponent<BoxCollider>(c => { c.size = new Vector3(8f, 2f, 1f); c.isTrigger = true; });
+        var probe = zone.AddComponent<FleshTrigger>();
+        var s = arena.AddSoldier(new Vector3(0f, 0f, 8f), yaw: 180f, hunt: true);
+        s.viewDistance = 1f;
+
+        Assert.True(arena.Host.RunUntil(() => probe.Entered.Count > 0, 15f));
+        Assert.All(probe.Entered, part => Assert.Same(s, part.soldier));
     }
 }

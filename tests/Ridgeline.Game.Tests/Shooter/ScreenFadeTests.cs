@@ -3,6 +3,10 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
+using EnemyType = Ridgeline.Shooter.EnemyType;
+using GameWeapons = Ridgeline.Shooter.GameWeapons;
+using WeaponType = Ridgeline.Shooter.WeaponType;
+
 public class ScreenFadeTests
 {
     [Theory]
@@ -42,10 +46,7 @@ public class ScreenFadeTests
         Assert.Equal(a, fade.alpha);
         Assert.Equal(Color.red.WithAlpha(a), fade.overlay!.color);
     }
-}
 
-public class ScreenFadeHandOverTests
-{
     [Fact]
     public void AFadeInAfterAFadeOutClearsTheScreen()
     {

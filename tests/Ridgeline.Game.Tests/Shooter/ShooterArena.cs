@@ -3,6 +3,10 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
+using EnemyType = Ridgeline.Shooter.EnemyType;
+using GameWeapons = Ridgeline.Shooter.GameWeapons;
+using WeaponType = Ridgeline.Shooter.WeaponType;
+
 /// <summary>A flat yard in a headless world with recording hooks: add a player, soldiers and walls, then step.</summary>
 internal sealed class ShooterArena : IDisposable
 {

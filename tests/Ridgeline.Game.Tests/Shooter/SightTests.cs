@@ -3,6 +3,10 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
+using EnemyType = Ridgeline.Shooter.EnemyType;
+using GameWeapons = Ridgeline.Shooter.GameWeapons;
+using WeaponType = Ridgeline.Shooter.WeaponType;
+
 public class SightTests
 {
     [Theory]
@@ -69,5 +73,49 @@ public class SightTests
         arena.Host.RunFor(2.5f);
         Assert.True(s.shotsFired > 0);
         Assert.True(s.AimError < firstError * 0.5f, $"aim error {s.AimError} after keeping sight, {firstError} at first");
+    }
+
+    [Fact]
+    public void ASoldierShotInTheBackTurnsOnItsAttacker()
+    {
+        using var arena = new ShooterArena();
+        arena.AddPlayer(Vector3.Zero);
+        var pistol = arena.Draw(0);
+        ShooterArena.MakeExact(pistol);
+        var s = arena.AddSoldier(new Vector3(0f, 0f, 12f), yaw: 0f, hitPoints: 500f);
+        arena.Host.RunFor(0.5f);
+        Assert.False(s.enemyVisible);
+        arena.AimAt(s.ChestPoint);
+        arena.Host.Step();
+        Assert.True(pistol.Fire());
+        arena.Host.RunFor(1f);
+        Assert.True(s.enemyVisible);
+        Assert.True(Vector3.Dot(s.transform.forward, -Vector3.UnitZ) > 0.9f, "it faces the player");
+    }
+
+    [Fact]
+    public void SoldiersStrafeWhileTheyShootAndReloadWhenEmpty()
+    {
+        using var arena = new ShooterArena();
+        var p = arena.AddPlayer(Vector3.Zero);
+        p.invulnerable = true;
+        var s = arena.AddSoldier(new Vector3(0f, 0f, 15f), yaw: 180f);
+        arena.Host.RunFor(1.5f);
+        float minX = float.MaxValue, maxX = float.MinValue;
+        bool reloaded = arena.Host.RunUntil(() =>
+        {
+            minX = MathF.Min(minX, s.transform.position.X);
+            maxX = MathF.Max(maxX, s.transform.position.X);
+            return s.isReloading;
+        }, 30f);
+        Assert.True(reloaded);
+        Assert.Equal(s.weaponStats.clipSize, s.shotsFired);
+        Assert.True(maxX - minX > 0.5f, $"it sidestepped {maxX - minX} m while firing");
+        int shots = s.shotsFired;
+        arena.Host.RunFor(s.weaponStats.reloadTime * 1.2f - 0.1f);
+        Assert.Equal(shots, s.shotsFired);
+        arena.Host.RunFor(0.2f);
+        Assert.False(s.isReloading);
+        Assert.InRange(s.ammoInClip, s.weaponStats.clipSize - 2, s.weaponStats.clipSize);
     }
 }

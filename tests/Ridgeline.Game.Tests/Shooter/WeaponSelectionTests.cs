@@ -3,6 +3,10 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Shooter.Tests;
 
+using EnemyType = Ridgeline.Shooter.EnemyType;
+using GameWeapons = Ridgeline.Shooter.GameWeapons;
+using WeaponType = Ridgeline.Shooter.WeaponType;
+
 public class WeaponSelectionTests
 {
     [Fact]
@@ -80,10 +84,7 @@ public class WeaponSelectionTests
         Assert.Equal(WeaponType.heavy, w.type);
         Assert.Equal("Storm", w.weaponName);
     }
-}
 
-public class HookInstallTests
-{
     [Fact]
     public void HooksInstalledAfterThePlayerStillReceiveTheWeapons()
     {

@@ -1,0 +1,131 @@
+using System.Collections;
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// In-mission rewards: the drop of every kill, the reward boxes of reward levels, the loot box with
+/// its weapon roulette and the medical kit.
+/// </summary>
+public sealed partial class GamePlayController
+{
+    public const float RouletteStep = 0.075f;
+    public const int MedicalKitMinHeal = 20, MedicalKitMaxHeal = 29;
+
+    public Template? deathReward;
+    public Template? itemLevelReward;
+    public GameObject? scrnWeapons;
+    /// <summary>The roulette entry lit at the moment.</summary>
+    public GameObject? curr;
+    /// <summary>Catalog index of <see cref="curr"/>, parallel to <c>ref_Weapons</c>.</summary>
+    public int currIndex = -1;
+
+    private static readonly WaitForSeconds RewardBoxWait = new(0.5f);
+    private static readonly WaitForSeconds RouletteWait = new(RouletteStep);
+    private Coroutine? _roulette;
+
+    /// <summary>The scene's controller, or null when the scene has none (it is never created on demand here).</summary>
+    internal static GamePlayController? Current => HasInstance ? Instance : FindObjectOfType<GamePlayController>();
+
+    /// <summary>A killed enemy leaves a pick-up with random contents.</summary>
+    public void SpawnRandomReward(Vector3 pos) => MakePickup(null, pos);
+
+    /// <summary>An opened box leaves a pick-up holding its reward.</summary>
+    public void SpawnReward(GameReward reward, Vector3 pos) => MakePickup(reward, pos);
+
+    private EnemyDeathWeapon? MakePickup(GameReward? reward, Vector3 pos)
+    {
+        if (deathReward == null) return null;
+        var go = Instantiate(deathReward, pos, Quaternion.Identity);
+        var pickup = go.GetComponent<EnemyDeathWeapon>();
+        if (pickup == null) return null;
+        pickup.Init(reward, pos);
+        return pickup;
+    }
+
+    /// <summary>One box per reward of the level, each at a free reward place, half a second apart.</summary>
+    public IEnumerator SpawnRewardBoxes()
+    {
+        if (currentLevel == null || itemLevelReward == null) yield break;
+        foreach (var reward in currentLevel.rewards)
+        {
+            var place = GetRandomPoint(availablePointsForRewards);
+            var go = Instantiate(itemLevelReward);
+            go.GetComponent<LevelRewardItem>()?.Init(reward);
+            if (place != null) go.transform.position = place.position;
+            yield return RewardBoxWait;
+        }
+    }
+
+    public void LootBoxTriggered(LootBox box)
+    {
+        if (ref_Weapons.Count == 0) return;
+        scrnWeapons?.SetActive(true);
+        StartCoroutine(GiveRandomWeaponFromLootBox());
+    }
+
+    public IEnumerator GiveRandomWeaponFromLootBox()
+    {
+        _roulette = StartCoroutine(RandomingWeapons());
+        yield return OneSecond;
+        yield return OneSecond;
+        StopCoroutine(_roulette);
+        _roulette = null;
+        if (curr != null) SetEntryLit(curr, false);
+        scrnWeapons?.SetActive(false);
+        var catalog = GameConfiguration.gameWeapons;
+        if ((uint)currIndex < (uint)catalog.Length) GiveWeapon(catalog[currIndex].weaponKey);
+    }
+
+    /// <summary>Lights a random entry every 0.075 s; the last entry is never drawn unless it is the only one.</summary>
+    public IEnumerator RandomingWeapons()
+    {
+        while (true)
+        {
+            int count = ref_Weapons.Count;
+            if (count == 0) yield break;
+            currIndex = RouletteIndex(count);
+            curr = ref_Weapons[currIndex];
+            SetEntryLit(curr, true);
+            yield return RouletteWait;
+            SetEntryLit(curr, false);
+        }
+    }
+
+    /// <summary>An index among the first count − 1 entries; with one entry, that entry.</summary>
+    public static int RouletteIndex(int count) => Random.Range(0, Math.Max(1, count - 1));
+
+    private static void SetEntryLit(GameObject entry, bool lit)
+    {
+        var group = entry.GetComponent<CanvasGroup>() ?? entry.AddComponent<CanvasGroup>();
+        group.interactable = lit;
+    }
+
+    /// <summary>Heals with one stored kit when hurt; the button sound plays either way.</summary>
+    public void OnMedicalKit()
+    {
+        if (fps != null && !fps.isDead && fps.health < fps.maxHealth
+            && GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit) >= 1)
+        {
+            ApplyMedicalKit();
+            GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, -1);
+        }
+        GameConfiguration.PlayButtonSound();
+    }
+
+    public void ApplyMedicalKit()
+    {
+        if (fps == null) return;
+        fps.health = MathF.Min(fps.health + Random.Range(MedicalKitMinHeal, MedicalKitMaxHeal + 1), fps.maxHealth);
+    }
+
+    /// <summary>Grenades picked up reach the grenade weapon at once.</summary>
+    public void RefreshGrenades()
+    {
+        var manager = fps?.weaponManager;
+        if (manager == null) return;
+        foreach (var w in manager.weapons)
+            if (w is GrenadeWeapon && w.owned) w.ReEnable();
+    }
+}

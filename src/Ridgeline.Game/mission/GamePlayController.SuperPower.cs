@@ -1,0 +1,116 @@
+using System.Collections;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The super power: one press switches to slot 0, runs the power's object for its time, gives the
+/// previous weapon back and refills the gauge; the button works again once the gauge is full.
+/// </summary>
+public sealed partial class GamePlayController
+{
+    public const float RefillTolerance = 0.05f;
+    public const float FreezeDelay = 1f;
+
+    public SuperPowerAttributes[] superPowers = Array.Empty<SuperPowerAttributes>();
+    public Button? btnSuperPower;
+    public Image? img_superPowerFill;
+
+    public SuperPowerAttributes? currentSuperPower;
+    public bool useSuperPower;
+    public bool isRefilling;
+    public float targetValue;
+    public float currentValue;
+    public float currentVelocity;
+
+    /// <summary>True from the press until the refill starts.</summary>
+    public bool isSuperPowerActive { get; private set; }
+
+    private static readonly WaitForSeconds FreezeWait = new(FreezeDelay);
+    private Action? _pressSuperPower;
+
+    /// <summary>Arms the stored power for this match; an index outside the list falls back to the first power.</summary>
+    public void InitPlayerSuperPower()
+    {
+        if (superPowers.Length == 0) return;
+        int index = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSuperPowerKeys);
+        if ((uint)index >= (uint)superPowers.Length)
+        {
+            Log.Warn($"Stored super power {index} does not exist; using the first.");
+            index = 0;
+        }
+        currentSuperPower = superPowers[index];
+        useSuperPower = true;
+        if (btnSuperPower == null) return;
+        btnSuperPower.gameObject.SetActive(true);
+        if (_pressSuperPower == null)
+        {
+            _pressSuperPower = PressSuperPower;
+            btnSuperPower.onClick.AddListener(_pressSuperPower);
+        }
+    }
+
+    /// <summary>The button's press (and the F key): starts the power routine.</summary>
+    public void PressSuperPower() => StartCoroutine(InitSuperPower());
+
+    public IEnumerator InitSuperPower()
+    {
+        var remembered = curr_Weapon;
+        var power = currentSuperPower;
+        if (!useSuperPower || power == null) yield break;
+        useSuperPower = false;
+        isSuperPowerActive = true;
+        if (btnSuperPower != null) btnSuperPower.interactable = false;
+        yield return null;
+
+        fps?.weaponManager.Select(0);
+        if (power.freezeRotation && fps != null)
+        {
+            fps.look.ResetPitch();
+            yield return FreezeWait;
+            fps.look.enabled = false;
+        }
+
+        power.superPower?.SetActive(true);
+        yield return new WaitForSeconds(power.timeStay);
+
+        power.superPower?.SetActive(false);
+        if (fps != null && !fps.isDead) fps.look.enabled = true;
+        if (remembered != null) GiveWeapon((GameWeapons)(int)remembered.weaponKey);
+        isSuperPowerActive = false;
+        StartRefillingCurrentSuperPower();
+    }
+
+    public void StartRefillingCurrentSuperPower()
+    {
+        currentValue = 0f;
+        currentVelocity = 0f;
+        if (img_superPowerFill != null)
+        {
+            img_superPowerFill.fillAmount = 0f;
+            img_superPowerFill.enabled = true;
+        }
+        isRefilling = true;
+        targetValue = 1f;
+    }
+
+    /// <summary>One refill step of the gauge; the HUD refresh calls it each frame while refilling.</summary>
+    public void RefillingAnimation()
+    {
+        float smoothing = currentSuperPower?.timeRefill ?? 1f;
+        currentValue = Spring.SmoothDamp(currentValue, targetValue, ref currentVelocity, smoothing, Time.deltaTime);
+        if (img_superPowerFill != null) img_superPowerFill.fillAmount = currentValue;
+        if (!IsApproximately(currentValue, targetValue, RefillTolerance)) return;
+        isRefilling = false;
+        currentValue = 1f;
+        if (img_superPowerFill != null)
+        {
+            img_superPowerFill.fillAmount = 1f;
+            img_superPowerFill.enabled = false;
+        }
+        useSuperPower = true;
+        if (btnSuperPower != null) btnSuperPower.interactable = true;
+    }
+
+    public static bool IsApproximately(float a, float b, float tolerance) => MathF.Abs(a - b) < tolerance;
+}

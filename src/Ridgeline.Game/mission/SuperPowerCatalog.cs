@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The super powers of the content, loaded once and checked: at least one power, names given and
+/// unique, both times above zero. A problem is a <see cref="ContentException"/> naming the entry.
+/// </summary>
+public static class SuperPowerCatalog
+{
+    public const string FileName = "superpowers.json";
+    private const string FilePath = "content/" + FileName;
+
+    private static readonly Lazy<IReadOnlyList<SuperPowerContent>> SharedPowers = new(() => Load(ContentCatalog.ReadEmbedded));
+
+    public static IReadOnlyList<SuperPowerContent> Shared => SharedPowers.Value;
+
+    public static IReadOnlyList<SuperPowerContent> Load(Func<string, string?> read)
+    {
+        var errors = new List<ContentError>();
+        var text = read(FileName);
+        SuperPowerCatalogFile? file = null;
+        if (text == null) errors.Add(new ContentError(FilePath, "", "the file is missing"));
+        else
+        {
+            try { file = JsonSerializer.Deserialize(text, SuperPowerJsonContext.Default.SuperPowerCatalogFile); }
+            catch (JsonException e)
+            {
+                string message = e.Message;
+                int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+                errors.Add(new ContentError(FilePath, e.Path?.TrimStart('$', '.') ?? "", cut > 0 ? message[..cut] : message));
+            }
+        }
+        var powers = file?.SuperPowers ?? Array.Empty<SuperPowerContent>();
+        if (errors.Count == 0 && powers.Length == 0) errors.Add(new ContentError(FilePath, "superPowers", "at least one super power is needed"));
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < powers.Length; i++)
+        {
+            var p = powers[i];
+            string entry = $"superPowers[{i}]" + (p?.Name is { Length: > 0 } n ? $" \"{n}\"" : "");
+            if (p == null) { errors.Add(new ContentError(FilePath, entry, "the entry is empty")); continue; }
+            if (string.IsNullOrWhiteSpace(p.Name)) errors.Add(new ContentError(FilePath, entry, "a name is needed"));
+            else if (!names.Add(p.Name)) errors.Add(new ContentError(FilePath, entry, "the name is used twice"));
+            if (!(p.TimeStay > 0f)) errors.Add(new ContentError(FilePath, entry, "timeStay must be above 0"));
+            if (!(p.TimeRefill > 0f)) errors.Add(new ContentError(FilePath, entry, "timeRefill must be above 0"));
+            if (!Enum.IsDefined(p.Kind)) errors.Add(new ContentError(FilePath, entry, "unknown kind"));
+        }
+        if (errors.Count > 0) throw new ContentException(errors);
+        return powers;
+    }
+}

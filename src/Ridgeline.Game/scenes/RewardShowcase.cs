@@ -1,0 +1,145 @@
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Development aid: plays one scripted moment of the combat HUD so it can be looked at and
+/// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
+/// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
+/// the air strike, the shock field, or a heavy blow from the side.
+/// </summary>
+public sealed class RewardShowcase : Component
+{
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt" };
+    public static string Names => string.Join(", ", Kinds);
+
+    public string kind = "scope";
+    public GamePlayController? controller;
+
+    private float _clock;
+    private int _step;
+
+    public static string Check(string name) =>
+        Array.IndexOf(Kinds, name) >= 0 ? name : throw new ArgumentException($"--showcase takes one of: {Names}, not '{name}'");
+
+    public static void Attach(GamePlayController c, string name)
+    {
+        if (c.player == null) return;
+        if (name == "shock") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 1);
+        else if (name == "power") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 0);
+        c.player.AddComponent<RewardShowcase>(s => { s.kind = name; s.controller = c; });
+    }
+
+    private PlayerBody? Body => controller?.fps;
+
+    protected override void Update()
+    {
+        var body = Body;
+        if (controller == null || body == null) return;
+        _clock += Time.deltaTime;
+        if (kind == "hurt")
+        {
+            Hurt(body);
+            return;
+        }
+        body.invulnerable = true;
+        switch (kind)
+        {
+            case "scope": Scope(body); break;
+            case "reward": FaceBox(body); break;
+            case "shatter": Shatter(body); break;
+            case "roulette": Roulette(body); break;
+            default: Power(body); break;
+        }
+    }
+
+    private bool At(float time, int step)
+    {
+        if (_step != step || _clock < time) return false;
+        _step++;
+        return true;
+    }
+
+    private void Scope(PlayerBody body)
+    {
+        if (At(1.2f, 0)) controller!.GiveWeapon(GameWeapons.sniper_Barrett_M82);
+        FaceNearestEnemy(body);
+        if (At(3.4f, 1)) controller!.curr_Weapon?.ToggleZoom();
+    }
+
+    private LevelRewardItem? _box;
+
+    // Once every crate is out, step up to a few metres from the nearest and keep looking at it.
+    private void FaceBox(PlayerBody body)
+    {
+        if (_box == null && _clock >= 2.1f)
+        {
+            foreach (var b in MissionObjects.Current.rewardBoxes)
+                if (_box == null || Vector3.Distance(b.transform.position, body.transform.position) < Vector3.Distance(_box.transform.position, body.transform.position)) _box = b;
+            if (_box == null) return;
+            var from = _box.transform.position.Flat();
+            var away = body.transform.position.Flat() - from;
+            var dir = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ;
+            body.Teleport(from + dir * 5f);
+        }
+        if (_box != null && _box.IsAlive()) Face(body, _box.AimPoint);
+    }
+
+    private void Shatter(PlayerBody body)
+    {
+        FaceBox(body);
+        if (_box != null && At(3f, 0)) _box.ApplyDamage(LevelRewardItem.SniperDamage);
+    }
+
+    private void Roulette(PlayerBody body)
+    {
+        var boxes = MissionObjects.Current.lootBoxes;
+        if (boxes.Count == 0 || !At(2.4f, 0)) return;
+        // Just in front of the box, within its reach, looking at it.
+        var at = boxes[0].transform.position;
+        body.Teleport(at + new Vector3(0f, 0f, -1.45f));
+        Face(body, at + new Vector3(0f, 1f, 0f));
+    }
+
+    // A heavy blow from the right: the side indicator, the low health and the kit button's pulse.
+    private void Hurt(PlayerBody body)
+    {
+        if (!At(2f, 0)) return;
+        body.invulnerable = false;
+        var right = body.transform.right;
+        body.ApplyDamage(88f, body.transform.position + right * 12f);
+        body.invulnerable = true;
+    }
+
+    private void Power(PlayerBody body)
+    {
+        FaceNearestEnemy(body);
+        if (_step == 0 && _clock >= 4f && controller!.useSuperPower)
+        {
+            _step++;
+            controller.PressSuperPower();
+        }
+    }
+
+    private void FaceNearestEnemy(PlayerBody body)
+    {
+        Soldier? best = null;
+        float bestD = float.MaxValue;
+        foreach (var s in ShooterSystem.Current.LivingSoldiers)
+        {
+            if (s.isDead || s.isCompanion) continue;
+            float d = Vector3.Distance(s.transform.position, body.transform.position);
+            if (d < bestD) { bestD = d; best = s; }
+        }
+        if (best != null && body.look.enabled) Face(body, best.ChestPoint);
+    }
+
+    private static void Face(PlayerBody body, Vector3 point)
+    {
+        var d = point - body.eye.position;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg;
+        float pitch = MathF.Atan2(d.Y, new Vector2(d.X, d.Z).Length()) * MathEx.Rad2Deg;
+        body.look.SetAngles(yaw, pitch);
+    }
+}
