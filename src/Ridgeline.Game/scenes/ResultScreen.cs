@@ -72,13 +72,13 @@ public static class ResultScreen
         icon.rectTransform.pivot = new Vector2(0f, 0.5f);
         var name = Ui.Label(box, "Name", "", Ui.TopLeft, new Vector2(130f, -14f), new Vector2(250f, 36f), 26, TextAnchor.MiddleLeft, style: FontStyle.Bold);
         name.rectTransform.pivot = new Vector2(0f, 1f);
-        Ui.Label(box, "LevelCaption", "LEVEL", Ui.TopLeft, new Vector2(130f, -54f), new Vector2(80f, 30f), 18, TextAnchor.MiddleLeft, Ui.Accent)
+        Ui.Label(box, "LevelCaption", "LEVEL", Ui.TopLeft, new Vector2(130f, -50f), new Vector2(80f, 30f), 18, TextAnchor.MiddleLeft, Ui.Accent)
             .rectTransform.pivot = new Vector2(0f, 1f);
-        var level = Ui.Label(box, "Level", "1", Ui.TopLeft, new Vector2(210f, -54f), new Vector2(80f, 30f), 24, TextAnchor.MiddleLeft, style: FontStyle.Bold);
+        var level = Ui.Label(box, "Level", "1", Ui.TopLeft, new Vector2(210f, -50f), new Vector2(80f, 30f), 24, TextAnchor.MiddleLeft, style: FontStyle.Bold);
         level.rectTransform.pivot = new Vector2(0f, 1f);
-        var bar = Ui.Bar(box, "LevelBar", Ui.BottomLeft, new Vector2(130f, 20f), new Vector2(250f, 16f), new Color(0.3f, 0.75f, 0.95f));
+        var bar = Ui.Bar(box, "LevelBar", Ui.BottomLeft, new Vector2(130f, 16f), new Vector2(250f, 16f), new Color(0.3f, 0.75f, 0.95f));
         bar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0f);
-        var perks = Ui.Label(box, "Perks", "0/100", Ui.BottomLeft, new Vector2(130f, 40f), new Vector2(250f, 26f), 18, TextAnchor.MiddleLeft);
+        var perks = Ui.Label(box, "Perks", "0/100", Ui.BottomLeft, new Vector2(130f, 36f), new Vector2(250f, 22f), 18, TextAnchor.MiddleLeft);
         perks.rectTransform.pivot = new Vector2(0f, 0f);
         return new PlayerProfileUIAttributes
         {
