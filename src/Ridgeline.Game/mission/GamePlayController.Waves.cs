@@ -84,19 +84,16 @@ public sealed partial class GamePlayController
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
         for (int i = 0; i < currentWaveEnemiesCount; i++)
         {
-            var attri = new EnemyAttributes
-            {
-                type = EnemyType.Simple,
-                hitPoints = 100f,
-                damage = 2f,
-                spawnPoint = RandomSpawnPoint(),
-            };
+            var attri = new EnemyAttributes { type = EnemyType.Simple };
             if (Random.Range(0, 6) >= 3)
             {
                 attri.behaviour = EnemyBehaviour.Patrol;
                 attri.wayPointCount = 4;
             }
             else attri.behaviour = EnemyBehaviour.Hunt;
+            attri.hitPoints = 100f;
+            attri.damage = 2f;
+            attri.spawnPoint = RandomSpawnPoint();
             var template = GetRandomEnemy(EnemyType.Simple);
             if (template != null && enemySpawner != null) enemySpawner.InstanitateEnemy(template, attri);
             yield return HalfSecond;
