@@ -108,7 +108,8 @@ public sealed partial class Soldier : Component, ICombatant
         if (!_ready) ApplyKind();
         _home = transform.position;
         _homeYaw = transform.eulerAngles.Y;
-        _thinkPhase = (float)((uint)GetHashCode() % 100) / 100f * ThinkInterval;
+        // Spread soldiers' thinking over frames; drawn from the world's seed so play repeats.
+        _thinkPhase = Random.Range(0f, ThinkInterval);
         _system.Hooks.SoldierStarted(this);
         _started = true;
         ChooseRoutine();

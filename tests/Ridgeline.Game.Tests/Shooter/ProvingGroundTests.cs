@@ -77,6 +77,19 @@ public class ProvingGroundTests
     }
 
     [Fact]
+    public void TheSameSeedPlaysTheSameFight()
+    {
+        string Play()
+        {
+            using var host = Start(ProvingGroundScene.DemoDefinition, seed: 5);
+            var director = host.Get<ProvingGroundDirector>("Director");
+            host.RunFor(30f);
+            return $"{director.hooks.kills} {director.spawned} {director.player.health} {director.player.transform.position}";
+        }
+        Assert.Equal(Play(), Play());
+    }
+
+    [Fact]
     public void EscapePausesTheYardAndFreesThePointer()
     {
         using var host = Start(ProvingGroundScene.Definition);
