@@ -47,7 +47,7 @@ internal sealed class RaylibInput
         input.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.AddScroll(wheel);
-        input.AddMouseDelta(Raylib.GetMouseDelta());
+        input.AddMouseDelta(_look.Filter(Raylib.GetMouseDelta(), input.lockState == CursorLockMode.Locked));
         if (input.lockState == CursorLockMode.None) input.mousePosition = viewport.WindowToCanvas(Raylib.GetMousePosition());
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -123,6 +123,8 @@ internal sealed class RaylibInput
     private static void Button(InputState input, GamepadButton ours, Raylib_cs.GamepadButton theirs) =>
         input.SetGamepadButton(ours, Raylib.IsGamepadButtonDown(0, theirs));
 
+    private readonly LookDeltaFilter _look = new();
+
     private void ApplyCursor(InputState input)
     {
         if (input.lockState != _appliedLock)
@@ -130,6 +132,7 @@ internal sealed class RaylibInput
             _appliedLock = input.lockState;
             if (_appliedLock == CursorLockMode.Locked) Raylib.DisableCursor();
             else Raylib.EnableCursor();
+            _look.LockChanged();
         }
         if (_appliedLock == CursorLockMode.None && input.cursorVisible != _appliedVisible)
         {
