@@ -1,7 +1,6 @@
 using System.Globalization;
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
-using ShooterEnemyType = Ridgeline.Shooter.EnemyType;
 
 namespace Ridgeline.Game;
 
@@ -58,7 +57,7 @@ public sealed class EnemySpawner : Component
         }
         var soldier = go.GetComponent<Soldier>();
         soldier?.MakeReady(newWaypoints, walkOnPatrol, standWatch, huntPlayer, patrolOnce,
-            attri.hitPoints, attri.damage, animator, (ShooterEnemyType)(int)attri.type);
+            attri.hitPoints, attri.damage, animator, attri.type);
         ResetAttributes();
         return go;
     }

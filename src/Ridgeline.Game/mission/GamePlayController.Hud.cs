@@ -1,6 +1,5 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
-using ShooterWeaponType = Ridgeline.Shooter.WeaponType;
 
 namespace Ridgeline.Game;
 
@@ -98,7 +97,7 @@ public sealed partial class GamePlayController
     /// <summary>The framework's zoom hook: only a sniper weapon brings the scope up or down.</summary>
     public void ZoomToggle()
     {
-        if (curr_Weapon == null || curr_Weapon.type != ShooterWeaponType.sniper) return;
+        if (curr_Weapon == null || curr_Weapon.type != WeaponType.sniper) return;
         InitSniperZoom(isZoomed);
         isZoomed = !isZoomed;
         _zoomWeapon = isZoomed ? curr_Weapon : null;

@@ -70,7 +70,7 @@ public sealed partial class GamePlayController
 
         if ((uint)currentModeIndex < (uint)gameModes.Length)
             InitObjects(gameModes[currentModeIndex].objectsToActive, gameModes[currentModeIndex].objectsToUnactive);
-        if (curr_Weapon != null) GiveWeapon((GameWeapons)(int)curr_Weapon.weaponKey);
+        if (curr_Weapon != null) GiveWeapon(curr_Weapon.weaponKey);
         InitWeaponsScreen();
     }
 

@@ -76,7 +76,7 @@ public sealed partial class GamePlayController
 
         power.superPower?.SetActive(false);
         if (fps != null && !fps.isDead) fps.look.enabled = true;
-        if (remembered != null) GiveWeapon((GameWeapons)(int)remembered.weaponKey);
+        if (remembered != null) GiveWeapon(remembered.weaponKey);
         isSuperPowerActive = false;
         StartRefillingCurrentSuperPower();
     }

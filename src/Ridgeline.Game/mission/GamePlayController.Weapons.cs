@@ -1,7 +1,5 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
-using ShooterWeaponType = Ridgeline.Shooter.WeaponType;
-using ShooterWeaponKey = Ridgeline.Shooter.GameWeapons;
 
 namespace Ridgeline.Game;
 
@@ -29,7 +27,7 @@ public sealed partial class GamePlayController
                 }
                 else w.owned = false;
             }
-            else if (w.weaponKey == ShooterWeaponKey.misc_Grenades)
+            else if (w.weaponKey == GameWeapons.misc_Grenades)
             {
                 w.owned = true;
                 w.ReEnable();
@@ -76,7 +74,7 @@ public sealed partial class GamePlayController
             foreach (var entry in catalog)
             {
                 if ((int)entry.weaponKey != (int)weapon.weaponKey) continue;
-                weapon.SetTypeAndName((ShooterWeaponType)(int)entry.type, entry.WeaponName);
+                weapon.SetTypeAndName(entry.type, entry.WeaponName);
                 break;
             }
         }
@@ -96,7 +94,7 @@ public sealed partial class GamePlayController
     {
         var manager = fps?.weaponManager;
         if (manager == null) return;
-        GiveWeapon(manager.SlotOf((ShooterWeaponKey)(int)w));
+        GiveWeapon(manager.SlotOf(w));
     }
 
     public void SwitchWeapon(int i) => fps?.weaponManager.Select(i);

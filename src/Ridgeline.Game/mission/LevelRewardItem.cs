@@ -57,7 +57,7 @@ public sealed class LevelRewardItem : Component
 
     /// <summary>Damage of one of the player's shots: a sniper-class weapon opens a box at once.</summary>
     public static int DamageOf(WeaponBehaviour? weapon) =>
-        weapon != null && weapon.type == Ridgeline.Shooter.WeaponType.sniper ? SniperDamage : OtherDamage;
+        weapon != null && weapon.type == WeaponType.sniper ? SniperDamage : OtherDamage;
 
     /// <summary>
     /// The framework's shot hook for objects that are not body parts: a hit anywhere on a box counts.

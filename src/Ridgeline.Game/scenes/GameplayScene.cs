@@ -1,6 +1,5 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
-using ShooterWeaponKey = Ridgeline.Shooter.GameWeapons;
 
 namespace Ridgeline.Game;
 
@@ -58,14 +57,14 @@ public static class GameplayScene
         c.enemies = new[]
         {
             SoldierFactory.Template("Enemy", false),
-            SoldierFactory.Template("Enemy", false, new Color(0.5f, 0.42f, 0.24f), ShooterWeaponKey.assault_M4),
+            SoldierFactory.Template("Enemy", false, new Color(0.5f, 0.42f, 0.24f), GameWeapons.assault_M4),
         };
         c.gatlingEnemies = new[]
         {
-            SoldierFactory.Template("HeavyEnemy", false, new Color(0.3f, 0.33f, 0.3f), ShooterWeaponKey.heavy_IMI_Negev),
+            SoldierFactory.Template("HeavyEnemy", false, new Color(0.3f, 0.33f, 0.3f), GameWeapons.heavy_IMI_Negev),
             SoldierFactory.Template("Enemy", false),
         };
-        c.bosses = new[] { SoldierFactory.Template("Boss", false, new Color(0.15f, 0.15f, 0.17f), ShooterWeaponKey.pistol_M1911) };
+        c.bosses = new[] { SoldierFactory.Template("Boss", false, new Color(0.15f, 0.15f, 0.17f), GameWeapons.pistol_M1911) };
         c.playerCompanions = catalog.Companions
             .Select(x => SoldierFactory.Template(x.Name, true))
             .ToArray();
@@ -89,10 +88,10 @@ public static class GameplayScene
     }
 
     /// <summary>The catalog's weapons in catalog order (a weapon index is a body slot), then the grenades.</summary>
-    public static ShooterWeaponKey[] PlayerWeapons(ContentCatalog catalog)
+    public static GameWeapons[] PlayerWeapons(ContentCatalog catalog)
     {
-        var keys = catalog.Weapons.Select(w => (ShooterWeaponKey)(int)w.WeaponKey).ToList();
-        if (!keys.Contains(ShooterWeaponKey.misc_Grenades)) keys.Add(ShooterWeaponKey.misc_Grenades);
+        var keys = catalog.Weapons.Select(w => w.WeaponKey).ToList();
+        if (!keys.Contains(GameWeapons.misc_Grenades)) keys.Add(GameWeapons.misc_Grenades);
         return keys.ToArray();
     }
 }

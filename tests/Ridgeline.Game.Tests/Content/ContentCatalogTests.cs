@@ -1,3 +1,4 @@
+using Ridgeline.Shooter;
 namespace Ridgeline.Game.Tests.Content;
 
 /// <summary>The content that ships with the game keeps the promises the screens and missions rely on.</summary>

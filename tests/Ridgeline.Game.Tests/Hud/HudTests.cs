@@ -1,3 +1,4 @@
+using Ridgeline.Shooter;
 using Ridgeline.Engine;
 using Ridgeline.Game.Tests.Rewards;
 using ShooterKey = Ridgeline.Shooter.GameWeapons;

@@ -1,3 +1,4 @@
+using Ridgeline.Shooter;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Tests.Mission;

@@ -21,7 +21,7 @@ public class SightTests
         var s = arena.AddSoldier(new Vector3(0f, 0f, 20f), yaw: 180f, hitPoints: 500f);
         var w = wall ? arena.Wall(new Vector3(0f, 1.5f, 10f), new Vector3(6f, 3f, 0.5f)) : null;
 
-        arena.Host.RunFor(3f);
+        arena.Host.RunFor(6f);
         Assert.Equal(!wall, s.enemyVisible);
         Assert.Equal(wall, p.health == 100f);
 

@@ -1,3 +1,4 @@
+using Ridgeline.Shooter;
 namespace Ridgeline.Game.Tests.State;
 
 public class WeaponNameTests
