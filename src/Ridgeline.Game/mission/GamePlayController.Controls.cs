@@ -2,7 +2,10 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>Desktop controls of a mission: Esc pauses and resumes, H uses a medical kit; the pointer is captured only while fighting.</summary>
+/// <summary>
+/// Desktop controls of a mission: Esc pauses and resumes, H uses a medical kit; the pointer is
+/// captured only while fighting, and holding Alt frees it to press the on-screen buttons.
+/// </summary>
 public sealed partial class GamePlayController
 {
     protected override void Update()
@@ -16,7 +19,8 @@ public sealed partial class GamePlayController
         }
         if (!paused && Input.GetKeyDown(KeyCode.H)) OnMedicalKit();
 
-        bool fighting = !paused && outcome == MissionState.none && (AdsManager.Instance == null || !AdsManager.Instance.IsShowingAd);
+        bool fighting = !paused && outcome == MissionState.none && (AdsManager.Instance == null || !AdsManager.Instance.IsShowingAd)
+                        && !Input.GetKey(KeyCode.LeftAlt) && !Input.GetKey(KeyCode.RightAlt);
         var wanted = fighting ? CursorLockMode.Locked : CursorLockMode.None;
         if (Cursor.lockState != wanted)
         {

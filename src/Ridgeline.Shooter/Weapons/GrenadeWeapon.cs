@@ -19,7 +19,7 @@ public sealed class GrenadeWeapon : WeaponBehaviour
 
     protected override void ReadInput(PlayerBody player)
     {
-        if (Input.GetMouseButtonDown(0)) Fire();
+        if (!PointerOnInterface && Input.GetMouseButtonDown(0)) Fire();
     }
 
     /// <summary>Throws from the held slot.</summary>

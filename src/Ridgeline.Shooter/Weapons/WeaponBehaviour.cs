@@ -94,12 +94,16 @@ public partial class WeaponBehaviour : Component
 
     protected virtual void ReadInput(PlayerBody player)
     {
-        if (Input.GetMouseButtonDown(1)) ToggleZoom();
+        bool mouse = !PointerOnInterface;
+        if (mouse && Input.GetMouseButtonDown(1)) ToggleZoom();
         if (Input.GetKeyDown(KeyCode.R)) StartReload();
-        bool trigger = stats.automatic ? Input.GetMouseButton(0) : Input.GetMouseButtonDown(0);
+        bool trigger = mouse && (stats.automatic ? Input.GetMouseButton(0) : Input.GetMouseButtonDown(0));
         if (trigger || player.AutoFireNow()) Fire();
-        else if (Input.GetMouseButtonDown(0) && ammoInClip == 0) StartReload();
+        else if (mouse && Input.GetMouseButtonDown(0) && ammoInClip == 0) StartReload();
     }
+
+    /// <summary>A free pointer over an on-screen button presses the button, not the trigger.</summary>
+    protected static bool PointerOnInterface => EventSystem.current is { IsPointerOverUI: true };
 
     /// <summary>Fires once if the weapon is ready: pellets along the eye with spread, then recoil.</summary>
     public virtual bool Fire()
