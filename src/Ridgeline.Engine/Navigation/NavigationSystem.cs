@@ -16,6 +16,8 @@ public sealed class NavigationSystem : IWorldSystem
     public NavBakeSettings Settings { get; set; } = new();
     /// <summary>Wall-clock milliseconds the last bake took, for the benchmark.</summary>
     public double LastBakeMilliseconds { get; private set; }
+    /// <summary>Bakes so far in this world; a scene load should cost one.</summary>
+    public int BakeCount { get; private set; }
 
     public NavigationSystem(World world) => _world = world;
 
@@ -30,7 +32,14 @@ public sealed class NavigationSystem : IWorldSystem
 
     public static NavigationSystem Current => Of(World.Current);
 
-    void IWorldSystem.SceneLoaded(Scene scene) => Invalidate();
+    // A grid baked while the new scene was being built (a surface that bakes as it wakes) belongs
+    // to that scene and is kept; one left from the scene before is dropped.
+    private Scene? _bakedFor;
+
+    void IWorldSystem.SceneLoaded(Scene scene)
+    {
+        if (!ReferenceEquals(_bakedFor, scene)) Invalidate();
+    }
 
     /// <summary>The grid, baked now if it is missing.</summary>
     public NavGrid Grid
@@ -57,6 +66,8 @@ public sealed class NavigationSystem : IWorldSystem
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _grid = NavGridBaker.Bake(PhysicsWorld.Of(_world), Settings);
         _finder = new NavPathfinder(_grid);
+        _bakedFor = _world.Scenes.Active;
+        BakeCount++;
         LastBakeMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         return _grid;
     }

@@ -26,8 +26,8 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
 
     protected override void Start()
     {
-        // The walkable grid is dropped whenever a scene finishes loading; bake it now, with the
-        // map's settings, rather than at the first spawn in the middle of the fight.
+        // The map's surface bakes the walkable grid as the scene wakes; a scene without one gets
+        // it baked here rather than at the first spawn in the middle of the fight.
         _ = NavigationSystem.Current.Grid;
         InitGameMode();
         InitAutoShootButton();

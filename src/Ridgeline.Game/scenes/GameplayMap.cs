@@ -58,6 +58,8 @@ public static class GameplayMap
                 agentRadius = nav.AgentRadius,
                 agentHeight = nav.AgentHeight,
                 bounds = new Bounds(new Vector3(0f, 2f, 0f), new Vector3(map.Width, 8f, map.Depth)),
+                // Bodies, pick-ups and shots standing in the map as it wakes are not obstacles.
+                layerMask = ShooterLayers.NavBakeMask,
             };
             s.bakeOnAwake = true;
         });

@@ -67,3 +67,30 @@ public class BakeTests
         Assert.True(grid.IsWalkable(new Vector3(5, 0, 0), NavMesh.AllAreas));
     }
 }
+
+public class BakeAcrossScenesTests
+{
+    private static SceneDefinition Map(string name, float wallX) => new(name, () =>
+    {
+        NavScene.Floor();
+        NavScene.Box("Wall", new Vector3(wallX, 1.5f, 0), new Vector3(2, 3, 2));
+        new GameObject("Navigation").AddComponent<NavSurface>(s => s.bakeOnAwake = true);
+    });
+
+    [Fact]
+    public void AGridBakedAsTheSceneWakesIsKeptAndTheLastScenesGridIsNot()
+    {
+        using var host = new HeadlessHost(new HostOptions { Scenes = new[] { Map("A", -5f), Map("B", 5f) } });
+        var nav = NavigationSystem.Current;
+        var gridA = nav.Grid;
+        Assert.True(nav.IsBaked);
+        Assert.False(NavMesh.SamplePosition(new Vector3(-5, 0, 0), out _, 0.2f, NavMesh.AllAreas));
+
+        SceneManager.LoadScene("B");
+        host.Step();
+        Assert.True(nav.IsBaked); // baked by B's surface while B was built, not dropped afterwards
+        Assert.NotSame(gridA, nav.Grid);
+        Assert.True(NavMesh.SamplePosition(new Vector3(-5, 0, 0), out _, 0.2f, NavMesh.AllAreas));
+        Assert.False(NavMesh.SamplePosition(new Vector3(5, 0, 0), out _, 0.2f, NavMesh.AllAreas));
+    }
+}

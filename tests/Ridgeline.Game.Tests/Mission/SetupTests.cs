@@ -19,6 +19,24 @@ public class SetupTests
         return host.Get<GamePlayController>("GamePlayController");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheGridIsBakedOnceAsTheMapWakesAndTheBodiesStandingThereAreNoObstacles(int episode)
+    {
+        using var host = Start(new DevStartRequest(0, 1, episode), new KeyValueStore());
+        var c = Controller(host);
+        var nav = NavigationSystem.Current;
+        var baked = nav.Grid;
+        host.RunFor(1f);
+        Assert.Same(baked, nav.Grid);
+        Assert.Equal(1, nav.BakeCount); // the start scene has no map: one bake in all
+        // The player stands on a start point: its own capsule must not have blocked the cells under it.
+        foreach (var start in c.genericLevelStartPoints)
+            Assert.True(NavMesh.SamplePosition(start.position, out _, 0.4f, NavMesh.AllAreas), $"no walkable cell at {start.name}");
+    }
+
     [Fact]
     public void WithTwoOwnedAssaultWeaponsTheLaterOneIsHeld()
     {
