@@ -85,7 +85,7 @@ public sealed class ContentCatalog
 
     internal static string Path(string fileName) => "content/" + fileName;
 
-    private static T? Parse<T>(Func<string, string?> read, string file, JsonTypeInfo<T> info, List<ContentError> errors)
+    internal static T? Parse<T>(Func<string, string?> read, string file, JsonTypeInfo<T> info, List<ContentError> errors)
         where T : class
     {
         string? text = string.IsNullOrWhiteSpace(file) ? null : read(file);

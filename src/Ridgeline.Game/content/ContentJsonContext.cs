@@ -16,4 +16,5 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(DropCatalogFile))]
 [JsonSerializable(typeof(EpisodeCatalogFile))]
 [JsonSerializable(typeof(MapLayout))]
+[JsonSerializable(typeof(SuperPowerCatalogFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Ridgeline.Game;
 
 /// <summary>
@@ -18,19 +16,7 @@ public static class SuperPowerCatalog
     public static IReadOnlyList<SuperPowerContent> Load(Func<string, string?> read)
     {
         var errors = new List<ContentError>();
-        var text = read(FileName);
-        SuperPowerCatalogFile? file = null;
-        if (text == null) errors.Add(new ContentError(FilePath, "", "the file is missing"));
-        else
-        {
-            try { file = JsonSerializer.Deserialize(text, SuperPowerJsonContext.Default.SuperPowerCatalogFile); }
-            catch (JsonException e)
-            {
-                string message = e.Message;
-                int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-                errors.Add(new ContentError(FilePath, e.Path?.TrimStart('$', '.') ?? "", cut > 0 ? message[..cut] : message));
-            }
-        }
+        var file = ContentCatalog.Parse(read, FileName, ContentJsonContext.Default.SuperPowerCatalogFile, errors);
         var powers = file?.SuperPowers ?? Array.Empty<SuperPowerContent>();
         if (errors.Count == 0 && powers.Length == 0) errors.Add(new ContentError(FilePath, "superPowers", "at least one super power is needed"));
         var names = new HashSet<string>(StringComparer.Ordinal);
