@@ -51,8 +51,8 @@ public static class LevelFeatures
         var root = new GameObject("BarrelYard");
         root.transform.position = at;
         var offsets = new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0.3f), new Vector3(0.4f, 0f, 1f), new Vector3(-0.9f, 0f, 0.5f), new Vector3(2.4f, 0f, -0.6f) };
-        foreach (var o in offsets) RewardArt.Barrel(root.transform, at + o);
-        RewardArt.Part(root.transform, "Pallet", PrimitiveType.Cube, new Vector3(0.3f, 0.06f, 0.4f), new Vector3(3.4f, 0.12f, 2.4f), RewardArt.CrateBand);
+        foreach (var o in offsets) RewardTemplates.Barrel(root.transform, at + o);
+        RewardTemplates.Part(root.transform, "Pallet", PrimitiveType.Cube, new Vector3(0.3f, 0.06f, 0.4f), new Vector3(3.4f, 0.12f, 2.4f), RewardTemplates.CrateBand);
         return root;
     }
 
@@ -66,9 +66,9 @@ public static class LevelFeatures
         // After the mission text has been typed out.
         root.AddComponent<BannerOnEnable>(b => { b.banner = banner; b.delay = 7f; b.seconds = 4f; });
         root.AddComponent<PlaceAtLevelStart>(p => p.offset = new Vector3(0f, 0f, 3f));
-        RewardArt.Part(root.transform, "Pole", PrimitiveType.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(0.08f, 1.6f, 0.08f), new Color(0.8f, 0.8f, 0.8f));
-        RewardArt.Part(root.transform, "Flag", PrimitiveType.Cube, new Vector3(0.45f, 2.8f, 0f), new Vector3(0.9f, 0.55f, 0.04f), FlagColour);
-        RewardArt.Part(root.transform, "Zone", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(5f, 0.02f, 5f), new Color(0.95f, 0.8f, 0.2f, 0.5f));
+        RewardTemplates.Part(root.transform, "Pole", PrimitiveType.Cylinder, new Vector3(0f, 1.6f, 0f), new Vector3(0.08f, 1.6f, 0.08f), new Color(0.8f, 0.8f, 0.8f));
+        RewardTemplates.Part(root.transform, "Flag", PrimitiveType.Cube, new Vector3(0.45f, 2.8f, 0f), new Vector3(0.9f, 0.55f, 0.04f), FlagColour);
+        RewardTemplates.Part(root.transform, "Zone", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(5f, 0.02f, 5f), new Color(0.95f, 0.8f, 0.2f, 0.5f));
         var fail = new GameObject("FailPoint") { layer = ShooterLayers.IgnoreRaycast };
         fail.transform.SetParent(root.transform, false);
         var inner = fail.AddComponent<BoxCollider>(b => { b.isTrigger = true; b.size = new Vector3(5f, 3f, 5f); b.center = new Vector3(0f, 1.7f, 0f); });

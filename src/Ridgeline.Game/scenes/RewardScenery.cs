@@ -12,9 +12,9 @@ public static class RewardScenery
     public static void Build(GamePlayController c, ContentCatalog catalog, MapLayout map)
     {
         var colours = catalog.Drops.Select(d => Color.FromHex(d.Color)).Distinct().ToArray();
-        c.deathReward = RewardArt.Pickup(catalog.CreateDrops(), colours);
-        c.itemLevelReward = RewardArt.RewardBox(BoxHealth, PlaceHeight);
-        c.lootBox = RewardArt.LootBox();
+        c.deathReward = RewardTemplates.Pickup(catalog.CreateDrops(), colours);
+        c.itemLevelReward = RewardTemplates.RewardBox(BoxHealth, PlaceHeight);
+        c.lootBox = RewardTemplates.LootBox();
         c.boxShatterEffect = new GameObject("BoxShatterEffect");
         c.boxShatterEffect.SetActive(false);
         LevelFeatures.Build(c, map);

@@ -47,12 +47,12 @@ public static class SuperPowerRig
                 for (int k = 0; k < segments; k++)
                 {
                     float a = k * 360f / segments;
-                    var seg = RewardArt.Part(ring.transform, "Arc", PrimitiveType.Cube,
+                    var seg = RewardTemplates.Part(ring.transform, "Arc", PrimitiveType.Cube,
                         new Vector3(MathF.Sin(a * MathEx.Deg2Rad), 0f, MathF.Cos(a * MathEx.Deg2Rad)) * radius + new Vector3(0f, 0.12f, 0f),
                         new Vector3(2f * MathF.PI * radius / segments * 0.7f, 0.12f, 0.12f), ShockColour);
                     seg.transform.localRotation = MathEx.Euler(0f, a, 0f);
                 }
-                RewardArt.Part(go.transform, "Core", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.02f, 1.6f), ShockColour);
+                RewardTemplates.Part(go.transform, "Core", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.02f, 1.6f), ShockColour);
                 go.AddComponent<ShockFieldPower>(s => { s.player = player; s.banner = banner; s.ring = ring.transform; });
                 break;
             default:

@@ -7,7 +7,7 @@ namespace Ridgeline.Game;
 /// Models and templates of the mission's rewards, made of primitives: the glowing pick-up with one
 /// model per content, the reward crate, the loot box and the explosive barrel.
 /// </summary>
-public static class RewardArt
+public static class RewardTemplates
 {
     public static readonly Color CrateWood = new(0.62f, 0.43f, 0.22f);
     public static readonly Color CrateBand = new(0.35f, 0.24f, 0.12f);
