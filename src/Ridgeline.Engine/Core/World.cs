@@ -93,6 +93,3 @@ public sealed class World
         Log.Error($"{where}: {e}");
     }
 }
-
-public sealed class ComponentException(string where, Exception inner)
-    : Exception($"{where} threw {inner.GetType().Name}: {inner.Message}", inner);

@@ -55,19 +55,3 @@ public static class Input
 
     private static float Key(InputState s, KeyCode a, KeyCode b) => s.GetKey(a) || s.GetKey(b) ? 1f : 0f;
 }
-
-/// <summary>Pointer capture: locked and hidden in play, free in menus.</summary>
-public static class Cursor
-{
-    public static CursorLockMode lockState
-    {
-        get => World.Current.Input.lockState;
-        set => World.Current.Input.lockState = value;
-    }
-
-    public static bool visible
-    {
-        get => World.Current.Input.cursorVisible;
-        set => World.Current.Input.cursorVisible = value;
-    }
-}

@@ -1,3 +1,4 @@
+// The input enumerations: keys, gamepad buttons and pointer lock modes share this file.
 namespace Ridgeline.Engine;
 
 /// <summary>Keyboard keys, numbered like the common desktop key codes (letters are their capitals).</summary>

@@ -221,9 +221,3 @@ public sealed class FileStore : KeyValueStore
         _lock.Dispose();
     }
 }
-
-public sealed class StoreLockedException(string dir)
-    : Exception($"Another copy of the game is already running with the data directory {dir}.")
-{
-    public string Directory { get; } = dir;
-}

@@ -1,3 +1,4 @@
+// The wait objects a routine may yield; small and alike, so they share this file.
 namespace Ridgeline.Engine;
 
 /// <summary>Resumes a routine after this many seconds of scaled time. Immutable, so one instance may be cached and reused.</summary>

@@ -1,0 +1,23 @@
+namespace Ridgeline.Engine;
+
+/// <summary>Application-level operations of the current world.</summary>
+public static class Application
+{
+    public const string productName = "Ridgeline Strike";
+    public const string identifier = "com.ridgeline.strike";
+    public const string version = "0.1.0";
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public static void Quit() => World.Current.Application.RequestQuit();
+    public static bool isQuitting => World.Current.Application.isQuitting;
+    public static string persistentDataPath => World.Current.Application.DataPath;
+
+    public static event Action quitting
+    {
+        add => World.Current.Application.quitting += value;
+        remove => World.Current.Application.quitting -= value;
+    }
+
+    /// <summary>Opens a web page in the system browser; only http and https addresses are accepted.</summary>
+    public static bool OpenURL(string url) => World.Current.Application.UrlOpener.Open(url);
+}

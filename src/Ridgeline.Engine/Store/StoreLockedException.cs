@@ -1,0 +1,12 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Ridgeline.Engine;
+
+public sealed class StoreLockedException(string dir)
+    : Exception($"Another copy of the game is already running with the data directory {dir}.")
+{
+    public string Directory { get; } = dir;
+}
