@@ -3,7 +3,7 @@ using Raylib_cs;
 using Ridgeline.Desktop.Bench;
 using Ridgeline.Desktop.Input;
 using Ridgeline.Desktop.Rendering;
-using Ridgeline.Desktop.Ui;
+using Ridgeline.Desktop.UI;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Desktop;

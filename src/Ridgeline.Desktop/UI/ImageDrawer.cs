@@ -4,7 +4,7 @@ using Ridgeline.Engine;
 using Image = Ridgeline.Engine.Image;
 using Rect = Ridgeline.Engine.Rect;
 
-namespace Ridgeline.Desktop.Ui;
+namespace Ridgeline.Desktop.UI;
 
 /// <summary>Images (plain, sliced, filled horizontally, vertically or radially) and raw images, in window pixels.</summary>
 internal sealed class ImageDrawer

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Ridgeline.Desktop.Rendering;
 using Rect = Ridgeline.Engine.Rect;
 
-namespace Ridgeline.Desktop.Ui;
+namespace Ridgeline.Desktop.UI;
 
 /// <summary>
 /// A pie of a rectangle around its centre, cut where rays from the centre leave the rectangle, so

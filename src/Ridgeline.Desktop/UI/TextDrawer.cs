@@ -1,7 +1,7 @@
 using Ridgeline.Desktop.Rendering;
 using Ridgeline.Engine;
 
-namespace Ridgeline.Desktop.Ui;
+namespace Ridgeline.Desktop.UI;
 
 /// <summary>Draws a <see cref="Text"/> in its rectangle: wrapping, alignment, truncation, best fit, bold; and an input field's caret.</summary>
 internal sealed class TextDrawer

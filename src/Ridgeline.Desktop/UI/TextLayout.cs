@@ -2,7 +2,7 @@ using System.Text;
 using Ridgeline.Desktop.Rendering;
 using Ridgeline.Engine;
 
-namespace Ridgeline.Desktop.Ui;
+namespace Ridgeline.Desktop.UI;
 
 /// <summary>
 /// Breaks a text into lines for a width (at spaces, or inside a word too long for the line) and

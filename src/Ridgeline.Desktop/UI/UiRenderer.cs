@@ -3,7 +3,7 @@ using Ridgeline.Desktop.Rendering;
 using Ridgeline.Engine;
 using Image = Ridgeline.Engine.Image;
 
-namespace Ridgeline.Desktop.Ui;
+namespace Ridgeline.Desktop.UI;
 
 /// <summary>
 /// Draws the world's canvases over the 3D view from the event system's draw list (hierarchy order,
