@@ -85,9 +85,16 @@ public sealed partial class GamePlayController
         InitPlayerWeapons(weapons);
         if ((uint)index >= (uint)gameModes.Length) return;
         var levels = gameModes[index].levels;
-        int at = Math.Clamp(currentLevelIndex - 1, 0, Math.Max(levels.Length - 1, 0));
         if (levels.Length == 0) return;
-        currentLevel = levels[at];
+        // A stored number outside the list is brought in once, so the label, the unlock and the
+        // result all speak of the level that is played.
+        int clamped = Math.Clamp(currentLevelIndex, 1, levels.Length);
+        if (clamped != currentLevelIndex)
+        {
+            Log.Warn($"Stored level {currentLevelIndex} is outside levels 1 to {levels.Length}; playing level {clamped}.");
+            currentLevelIndex = clamped;
+        }
+        currentLevel = levels[currentLevelIndex - 1];
         if (genericLevelStartPoints.Length > 0)
             currentLevel.startPosition = genericLevelStartPoints[Random.Range(0, genericLevelStartPoints.Length)];
         InitLevelStats();

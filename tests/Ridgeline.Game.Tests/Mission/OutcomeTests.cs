@@ -197,6 +197,22 @@ public class OutcomeTests
         Assert.Same(f.Controller.gameModes[0].levels[level - 1], f.Controller.currentLevel);
     }
 
+    [Theory]
+    [InlineData(13, 12, 11, 12)]
+    [InlineData(0, 1, 0, 1)]
+    [InlineData(-4, 1, 0, 1)]
+    public void AStoredLevelOutsideTheListIsClampedForTheLabelAndTheUnlockAlike(int stored, int played, int cleared, int after)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Assault_0_clearedLevel", cleared);
+        using var f = new MissionFixture(Levels(12), selectedLevel: stored, store: store);
+        Assert.Equal(played, f.Controller.currentLevelIndex);
+        Assert.Same(f.Controller.gameModes[0].levels[played - 1], f.Controller.currentLevel);
+        Assert.Equal("Level: " + played, f.Text("Canvas/LevelLabel"));
+        f.Controller.UnlockNextLevel();
+        Assert.Equal(after, store.GetInt("Assault_0_clearedLevel"));
+    }
+
     [Fact]
     public void EscapePausesAndResumesAndThePointerIsFreeWhilePaused()
     {
