@@ -72,7 +72,10 @@ public sealed class DevStart : IWorldSystem
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads)
+        {
+            EndsByItself = autoplay != AutoplayKind.None,
+        };
     }
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>

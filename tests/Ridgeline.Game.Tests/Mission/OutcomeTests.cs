@@ -73,6 +73,27 @@ public class OutcomeTests
         Assert.Equal(1100, store.GetInt("coin"));
     }
 
+    [Theory]
+    [InlineData(true, "mission completed mode=0 level=2 kills=1 headshots=0 reward=60 coin=60")]
+    [InlineData(false, "mission failed mode=0 level=2 kills=0 headshots=0 reward=60 coin=60")]
+    public void TheLogKeepsTheMissionsResult(bool win, string line)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("levelMinimumReward", 50);
+        var log = new List<string>();
+        Log.CaptureOnThisThread(log);
+        try
+        {
+            using var f = new MissionFixture(new[] { MissionFixture.Shooting(1), MissionFixture.Shooting(1) }, selectedLevel: 2, store: store);
+            f.Host.RunUntil(() => f.Alive == 1, 10f);
+            if (win) f.Kill();
+            else f.Controller.OnGameFail();
+            f.Host.RunFor(8f);
+            Assert.Equal(line, Assert.Single(log, l => l.StartsWith("mission ")));
+        }
+        finally { Log.CaptureOnThisThread(null); }
+    }
+
     [Fact]
     public void AWonBossLevelReportsNoKillsOrHeadShots()
     {
