@@ -16,7 +16,18 @@ public static class SoldierFactory
     public static Template Template(string name, bool companion, Color? uniform = null, GameWeapons weapon = GameWeapons.assault_AK47) =>
         new(name, () => Build(name, companion, uniform ?? (companion ? CompanionUniform : EnemyUniform), weapon));
 
-    public static GameObject Build(string name, bool companion, Color uniform, GameWeapons weapon)
+    /// <summary>
+    /// A template making a soldier with the gun tuning given; <paramref name="configure"/> sets the
+    /// soldier's own numbers before it wakes (hit points, bullet damage, speeds, aim).
+    /// </summary>
+    public static Template Template(string name, bool companion, Color uniform, WeaponStats weapon, Action<Soldier>? configure = null) =>
+        new(name, () => Build(name, companion, uniform, weapon.key, weapon, configure));
+
+    public static GameObject Build(string name, bool companion, Color uniform, GameWeapons weapon) =>
+        Build(name, companion, uniform, weapon, null, null);
+
+    private static GameObject Build(string name, bool companion, Color uniform, GameWeapons weapon, WeaponStats? tuning,
+        Action<Soldier>? configure)
     {
         var root = new GameObject(name) { layer = ShooterLayers.SoldierBody, tag = companion ? "Companion" : "Enemy" };
         var motor = root.AddComponent<CharacterMotor>(m =>
@@ -54,7 +65,9 @@ public static class SoldierFactory
             s.visual = visual.transform;
             s.motor = motor;
             s.weaponKey = weapon;
+            s.weaponTuning = tuning;
             if (companion) s.damage = 8f;
+            configure?.Invoke(s);
         });
         return root;
     }
