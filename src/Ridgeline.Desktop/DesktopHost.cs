@@ -66,6 +66,7 @@ internal sealed class DesktopHost : GameHost
     {
         _viewport = new CanvasViewport(Window.Width, Window.Height);
         RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
+        World.CanvasSize = _viewport.Size;
         _input.Poll(input, _viewport);
     }
 
