@@ -88,7 +88,10 @@ public sealed class DevStart : IWorldSystem
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads)
+        {
+            EndsByItself = autoplay != AutoplayKind.None,
+        };
     }
 
     public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
