@@ -13,13 +13,13 @@ public static class RegionFlags
 
     private static readonly Color[][] Palettes =
     {
-        new[] { new Color(0.9f, 0.92f, 0.95f), new Color(0.2f, 0.42f, 0.72f), new Color(0.85f, 0.2f, 0.2f) },
-        new[] { new Color(0.1f, 0.45f, 0.6f), new Color(0.95f, 0.85f, 0.3f), new Color(0.95f, 0.95f, 0.95f) },
+        new[] { new Color(0.93f, 0.9f, 0.78f), new Color(0.25f, 0.5f, 0.36f), new Color(0.52f, 0.22f, 0.16f) },
+        new[] { new Color(0.12f, 0.33f, 0.38f), new Color(0.95f, 0.6f, 0.2f), new Color(0.95f, 0.95f, 0.95f) },
         new[] { new Color(0.85f, 0.6f, 0.25f), new Color(0.6f, 0.25f, 0.15f), new Color(0.98f, 0.9f, 0.7f) },
         new[] { new Color(0.15f, 0.45f, 0.25f), new Color(0.95f, 0.95f, 0.9f), new Color(0.55f, 0.35f, 0.15f) },
         new[] { new Color(0.35f, 0.2f, 0.45f), new Color(0.95f, 0.8f, 0.25f), new Color(0.95f, 0.95f, 0.95f) },
         new[] { new Color(0.15f, 0.6f, 0.65f), new Color(0.98f, 0.75f, 0.2f), new Color(0.1f, 0.25f, 0.45f) },
-        new[] { new Color(0.2f, 0.3f, 0.6f), new Color(0.95f, 0.95f, 0.97f), new Color(0.8f, 0.15f, 0.2f) },
+        new[] { new Color(0.45f, 0.2f, 0.22f), new Color(0.95f, 0.85f, 0.5f), new Color(0.22f, 0.42f, 0.3f) },
         new[] { new Color(0.95f, 0.8f, 0.2f), new Color(0.25f, 0.5f, 0.2f), new Color(0.7f, 0.2f, 0.15f) },
     };
 
