@@ -26,6 +26,9 @@ public static class CommandLine
                               L may be "reward" or "boss": the mode's first level of that type
           --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
+          --page NAME         open the lobby on a page (MainMenu, Profile, …; any letter case)
+          --popup             with --page: the exit confirmation over the page
+          --cycle             with --page: keep changing pages (frame figures while pages fade)
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --help              show this text
 

@@ -18,6 +18,8 @@ public sealed class DevStart : IWorldSystem
     public UIScreenType? page;
     /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
     public bool popup;
+    /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
+    public bool cycle;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -31,6 +33,7 @@ public sealed class DevStart : IWorldSystem
         dev.adsMode = options.Ads;
         dev.page = options.Page;
         dev.popup = options.Popup;
+        dev.cycle = options.Cycle;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -45,7 +48,7 @@ public sealed class DevStart : IWorldSystem
         var autoplay = AutoplayKind.None;
         string? showcase = null;
         UIScreenType? page = null;
-        bool popup = false;
+        bool popup = false, cycle = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -65,6 +68,9 @@ public sealed class DevStart : IWorldSystem
                 case "--popup":
                     popup = true;
                     break;
+                case "--cycle":
+                    cycle = true;
+                    break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
                     ads = LocalAdNetwork.ParseMode(args[++i]);
@@ -82,7 +88,7 @@ public sealed class DevStart : IWorldSystem
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup);
+            return new DevStartOptions(null, ads, page, popup) { Cycle = cycle };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -105,7 +111,7 @@ public sealed class DevStart : IWorldSystem
     }
 
     /// <summary>True for a run that skips the start scene's questions: a mission start or a page view.</summary>
-    public bool IsDevelopmentStart => request != null || page != null || popup;
+    public bool IsDevelopmentStart => request != null || page != null || popup || cycle;
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
     public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)
