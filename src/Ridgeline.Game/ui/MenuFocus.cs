@@ -8,6 +8,7 @@ namespace Ridgeline.Game;
 /// the focused widget; Esc or B go back. Esc goes first to a text field being edited, then to an ad on
 /// screen, then to an open popup (its right-most button, the No/OK one), and only then to the page.
 /// Only the widgets of what is in front take focus: the popup while it is open, else the active page.
+/// Left and right change a focused slider. After keyboard use, what comes to the front gets its first widget focused.
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -41,11 +42,18 @@ public sealed class MenuFocus : Component
         var currentScope = scope?.Invoke();
         if (currentScope != _focusScope) { _focusScope = currentScope; _focus = null; }
         if (_focus != null && !IsCandidate(_focus)) _focus = null;
+        // Waits for the page or popup in front to fade in far enough to take presses.
+        if (_focus == null && _keyboardUsed && _focusScope != null)
+        {
+            Collect();
+            _focus = First();
+        }
 
         if (input.GetKeyDown(KeyCode.Escape) || input.GetButtonDown(GamepadButton.East)) { Back(); return; }
 
         var dir = Direction(input);
-        if (dir != Vector2.Zero) Move(dir);
+        if (dir.X != 0f && _focus is Slider slider) Nudge(slider, dir.X);
+        else if (dir != Vector2.Zero) Move(dir);
         if (input.GetKeyDown(KeyCode.Tab))
         {
             bool back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
@@ -88,6 +96,13 @@ public sealed class MenuFocus : Component
         if (_repeatIn > 0f) return Vector2.Zero;
         _repeatIn += RepeatRate;
         return d;
+    }
+
+    private void Nudge(Slider slider, float sign)
+    {
+        _keyboardUsed = true;
+        float step = slider.wholeNumbers ? MathF.Max(1f, MathF.Round((slider.maxValue - slider.minValue) / 10f)) : (slider.maxValue - slider.minValue) / 10f;
+        slider.value = Math.Clamp(slider.value + sign * step, slider.minValue, slider.maxValue);
     }
 
     private void Collect()
