@@ -34,7 +34,7 @@ public static class LobbyPages
 
         /* LevelSelection */ null,
 
-        /* WeaponSelection */ null,
+        /* WeaponSelection */ WeaponSelectionPage.Build,
 
         /* Store */ null,
 
@@ -56,6 +56,6 @@ public static class LobbyPages
 
         /* LeaderBoard */ null,
 
-        /* CampanionSelection */ null,
+        /* CampanionSelection */ CampanionSelectionPage.Build,
     };
 }
