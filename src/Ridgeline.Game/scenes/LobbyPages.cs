@@ -36,7 +36,7 @@ public static class LobbyPages
 
         /* WeaponSelection */ WeaponSelectionPage.Build,
 
-        /* Store */ null,
+        /* Store */ StorePage.Build,
 
         /* Loading */ LoadingPage.Build,
 
