@@ -18,12 +18,12 @@ public static class TeamHud
         var t = root.transform;
 
         var strip = Ui.Node(t, "Scores", Ui.TopCenter, new Vector2(0f, -18f), new Vector2(340f, 62f)).transform;
-        Ui.Panel(strip, "ABox", new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(90f, 58f), TeamA);
+        Ui.Panel(strip, "ABox", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 58f), TeamA);
         Ui.Panel(strip, "ClockBox", Ui.Center, Vector2.Zero, new Vector2(150f, 58f), Ui.Dim);
-        Ui.Panel(strip, "BBox", new Vector2(1f, 0.5f), new Vector2(-45f, 0f), new Vector2(90f, 58f), TeamB);
-        var a = Ui.Label(strip, "AScore", "0", new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(90f, 58f), 36, style: FontStyle.Bold);
+        Ui.Panel(strip, "BBox", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(90f, 58f), TeamB);
+        var a = Ui.Label(strip, "AScore", "0", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 58f), 36, style: FontStyle.Bold);
         var clock = Ui.Label(strip, "Clock", "00:00", Ui.Center, Vector2.Zero, new Vector2(150f, 58f), 34, style: FontStyle.Bold);
-        var b = Ui.Label(strip, "BScore", "0", new Vector2(1f, 0.5f), new Vector2(-45f, 0f), new Vector2(90f, 58f), 36, style: FontStyle.Bold);
+        var b = Ui.Label(strip, "BScore", "0", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(90f, 58f), 36, style: FontStyle.Bold);
         c.txt_TeamAScoreTDM = c.txt_TeamARoundScore = a;
         c.txt_TeamBScoreTDM = c.txt_TeamBRoundScore = b;
         c.txt_TimerTDM = c.txt_TimerTeams = clock;
@@ -84,7 +84,7 @@ public static class TeamHud
         var killerFlag = HudWidgets.Picture("KillerFlag", p, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(27f, 18f), null, Color.white, new Vector2(0f, 0.5f));
         var killer = HudWidgets.Label("Killer", p, new Vector2(0f, 0.5f), new Vector2(41f, 0f), new Vector2(150f, 28f), "", 18, TextAnchor.MiddleLeft,
             new Color(0.6f, 0.8f, 1f), new Vector2(0f, 0.5f));
-        HudWidgets.Picture("Weapon", p, Ui.Center, new Vector2(8f, 0f), new Vector2(30f, 12f), MissionSprites.White, new Color(1f, 1f, 1f, 0.8f));
+        HudWidgets.Picture("Weapon", p, Ui.Center, new Vector2(-4f, 0f), new Vector2(40f, 15f), TeamIcons.Rifle, new Color(1f, 1f, 1f, 0.85f));
         var head = HudWidgets.Label("HeadShot", p, Ui.Center, new Vector2(34f, 0f), new Vector2(26f, 28f), "HS", 14, colour: new Color(1f, 0.35f, 0.25f));
         var killedFlag = HudWidgets.Picture("KilledFlag", p, new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(27f, 18f), null, Color.white, new Vector2(1f, 0.5f));
         var killed = HudWidgets.Label("Killed", p, new Vector2(1f, 0.5f), new Vector2(-41f, 0f), new Vector2(150f, 28f), "", 18, TextAnchor.MiddleRight,
@@ -114,7 +114,7 @@ public static class TeamHud
         var avatar = HudWidgets.Picture("Avatar", frame.transform, Ui.Center, Vector2.Zero, new Vector2(size - 6f, size - 6f), null, Color.white);
         var flag = HudWidgets.Picture("Flag", frame.transform, Ui.BottomRight, new Vector2(-2f, 2f), new Vector2(21f * k, 14f * k), null, Color.white,
             new Vector2(1f, 0f));
-        var name = HudWidgets.Label("Name", go.transform, Ui.BottomCenter, new Vector2(0f, 9f * k), new Vector2(size + 20f, 18f * k), "", (int)(13 * k));
+        var name = HudWidgets.Label("Name", go.transform, Ui.BottomCenter, Vector2.Zero, new Vector2(size + 20f, 18f * k), "", (int)(13 * k));
         var dead = HudWidgets.Label("Dead", frame.transform, Ui.Center, Vector2.Zero, new Vector2(size, size), "X", (int)(44 * k),
             colour: new Color(0.95f, 0.2f, 0.15f));
         dead.gameObject.SetActive(false);
@@ -150,8 +150,8 @@ public static class TeamHud
 
     private static TeamScoreboard Scoreboard()
     {
-        var canvas = Ui.Canvas("Scoreboard", 15);
-        var board = Ui.FullScreen(canvas.transform, "Board", new Color(0f, 0f, 0f, 0.55f));
+        var canvas = Ui.Canvas("Scoreboard", 18);
+        var board = Ui.FullScreen(canvas.transform, "Board", new Color(0.03f, 0.04f, 0.06f, 0.88f));
         var b = board.transform;
         Ui.Label(b, "Title", "SCOREBOARD", Ui.TopCenter, new Vector2(0f, -40f), new Vector2(600f, 50f), 36, color: Ui.Accent, style: FontStyle.Bold);
         var aScore = Ui.Label(b, "AScore", "0", Ui.TopCenter, new Vector2(-320f, -40f), new Vector2(200f, 50f), 40, color: new Color(0.6f, 0.8f, 1f), style: FontStyle.Bold);

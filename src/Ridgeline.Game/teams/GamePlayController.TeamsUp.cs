@@ -41,7 +41,13 @@ public sealed partial class GamePlayController
             ClearCounters(teamBData);
         }
         InitPlayerWeapons(WeaponType.assault);
-        if (txt_StartTime != null) txt_StartTime.gameObject.SetActive(true);
+        if (txt_StartTime != null)
+        {
+            int round = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey) + 1;
+            txt_StartTime.text = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"ROUND {round} OF {totalTeamsRound}  -  GET READY");
+            txt_StartTime.gameObject.SetActive(true);
+        }
         StartCoroutine(WaitBeforeStartMatch());
         StartCoroutine(SpawnTeams());
         InitPlayerSuperPower();

@@ -12,6 +12,8 @@ public sealed class TeamScoreboard : Component
     public Template? item_Row;
     public Transform? pnlTeamA, pnlTeamB;
     public Text? txt_TeamAScore, txt_TeamBScore;
+    /// <summary>Kept up without Tab (development captures).</summary>
+    public bool alwaysShown;
 
     private readonly List<UITDMMemberStats> _rowsA = new(), _rowsB = new();
     private int[] _seen = Array.Empty<int>();
@@ -23,7 +25,7 @@ public sealed class TeamScoreboard : Component
     {
         var c = GamePlayController.Current;
         bool team = c != null && (c.currentMode == GameModes.TDM || c.currentMode == GameModes.TeamsUp);
-        bool show = team && Input.GetKey(KeyCode.Tab) && (c!.screen_TDMCompleted == null || !c.screen_TDMCompleted.gameObject.activeSelf);
+        bool show = team && (alwaysShown || Input.GetKey(KeyCode.Tab)) && (c!.screen_TDMCompleted == null || !c.screen_TDMCompleted.gameObject.activeSelf);
         if (pnl_Board != null && pnl_Board.activeSelf != show) pnl_Board.SetActive(show);
         if (show) Refresh(c!);
     }
