@@ -47,9 +47,7 @@ public static class TeamCatalog
         var pool = t.PlayerTeam?.members ?? [];
         if (Distinct(pool) < t.DeathmatchTeamA - 1)
             Err("playerTeam.members", $"needs at least {t.DeathmatchTeamA - 1} different names, one per companion slot");
-        if (Distinct(t.BotNames ?? []) < OpponentPoolMax)
-            Err("botNames", $"needs at least {OpponentPoolMax} different names");
-        foreach (var n in pool.Concat(t.BotNames ?? []))
+        foreach (var n in pool)
             if (string.IsNullOrWhiteSpace(n)) { Err("names", "a name is empty"); break; }
     }
 

@@ -18,5 +18,4 @@ public sealed class TeamTuning
     /// <summary>Hit points taken by one bullet of a team-A bot.</summary>
     public float TeammateDamage { get; set; } = 4f;
     public TeamAttributes PlayerTeam { get; set; } = new();
-    public string[] BotNames { get; set; } = [];
 }

@@ -3,16 +3,17 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Names, flags and avatars for team rosters: random bot profiles and the player's own, read from the
-/// store (a stored region or avatar outside the lists falls back to the first).
+/// Names, flags and avatars for team rosters where the lobby's controller is not at hand (a development
+/// start straight into a match): the same lists the lobby draws from, and the player's own profile
+/// read from the store (a stored region or avatar outside the lists falls back to the first).
 /// </summary>
 public static class BotProfiles
 {
-    public static Sprite[] countryFlags => CountryFlags.All;
-    public static Sprite[] avatarIcons => BotAvatars.All;
-    public static string[] botsName => TeamCatalog.Shared.BotNames;
+    public static Sprite[] countryFlags => RegionFlags.All;
+    public static Sprite[] avatarIcons => Avatars.All;
+    public static IReadOnlyList<string> botsName => LobbyContent.Shared.BotNames;
 
-    public static string GetBotsName() => botsName[Random.Range(0, botsName.Length)];
+    public static string GetBotsName() => botsName.Count == 0 ? "Bot" : botsName[Random.Range(0, botsName.Count)];
     public static Sprite GetCountryFlag() => countryFlags[Random.Range(0, countryFlags.Length)];
     public static Sprite GetRandomCountrySprite() => GetCountryFlag();
     public static Sprite GetRandomAvatar() => avatarIcons[Random.Range(0, avatarIcons.Length)];

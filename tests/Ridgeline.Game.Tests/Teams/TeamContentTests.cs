@@ -5,8 +5,7 @@ public class TeamContentTests
     private static string Json(string totalRounds = "3", string waitTime = "6", string matchTime = "180", string[]? companions = null) => $$"""
         { "matchTime": {{matchTime}}, "waitTime": {{waitTime}}, "roundTime": 90, "totalRounds": {{totalRounds}},
           "deathmatchTeamA": 5, "deathmatchTeamB": 5, "startCountdown": 5, "teammateHitPoints": 100, "teammateDamage": 3,
-          "playerTeam": { "name": "T", "members": [{{string.Join(",", (companions ?? ["a", "b", "c", "d"]).Select(n => $"\"{n}\""))}}] },
-          "botNames": [{{string.Join(",", Enumerable.Range(0, 14).Select(i => $"\"bot{i}\""))}}] }
+          "playerTeam": { "name": "T", "members": [{{string.Join(",", (companions ?? ["a", "b", "c", "d"]).Select(n => $"\"{n}\""))}}] } }
         """;
 
     [Fact]
