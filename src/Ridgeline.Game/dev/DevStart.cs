@@ -128,21 +128,8 @@ public sealed class DevStart : IWorldSystem
     public static void Apply(DevStartRequest r)
     {
         var catalog = ContentCatalog.Shared;
-        var mode = catalog.Modes[r.Mode];
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, r.Episode);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode.Index);
-        GameConfiguration.gameWeapons = catalog.CreateWeapons();
-        GameConfiguration.sprPlayerAvatar ??= PlayerAvatar.Default;
-        GameConfiguration.isTDM = mode.Mode == GameModes.TDM;
-        if (mode.Levels.Length > 0)
-        {
-            var level = mode.Levels[r.Level - 1];
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, r.Level);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.PerkPoints);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.MinimumReward);
-        }
         Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
-        SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
+        MissionLaunch.Launch(catalog.Modes[r.Mode], r.Level, r.Episode, catalog.CreateWeapons(), GameConfiguration.sprPlayerAvatar, null);
     }
 
     /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>
