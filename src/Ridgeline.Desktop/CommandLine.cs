@@ -26,6 +26,7 @@ public static class CommandLine
                               L may be "reward" or "boss": the mode's first level of that type
           --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
+          --autoplay campaign:N  with --headless: a bot plays N missions from the start scene through the lobby pages
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --help              show this text
 

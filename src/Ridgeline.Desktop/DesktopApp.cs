@@ -21,6 +21,7 @@ public static class DesktopApp
         }
         catch (ArgumentException e) { return Fail($"ridgeline: {e.Message}"); }
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
+        if (_devStart.Campaign != null && !o.Headless) return Fail("ridgeline: --autoplay campaign:N runs with --headless");
         if (!o.Headless && !Window.HasDisplay()) return Fail("no display: set DISPLAY or run under xvfb-run");
 
         try { Log.Configure(DataPaths.LogDirectory(o.DataDir)); }
@@ -102,6 +103,7 @@ public static class DesktopApp
         var hostOptions = HostOptions(o, new SilentAudioBackend());
         using var host = new HeadlessHost(hostOptions);
         using var signals = new QuitSignals(host.World);
+        if (_devStart?.Campaign is int missions) return Ridgeline.Game.CampaignBot.Run(host, missions, Console.Out);
         var stats = new FrameStats();
         double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
         var clock = Stopwatch.StartNew();

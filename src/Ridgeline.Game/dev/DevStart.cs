@@ -14,6 +14,8 @@ public sealed class DevStart : IWorldSystem
     public DevStartRequest? request;
     /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
+    /// <summary>Every gameplay scene of the run gets the mission bot (the campaign bot's missions).</summary>
+    public bool missionBot;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -25,6 +27,7 @@ public sealed class DevStart : IWorldSystem
         var dev = Of(world);
         dev.request = options.Play;
         dev.adsMode = options.Ads;
+        dev.missionBot = options.Campaign != null;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -37,6 +40,7 @@ public sealed class DevStart : IWorldSystem
         string? play = null;
         var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
+        int? campaign = null;
         string? showcase = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -57,13 +61,25 @@ public sealed class DevStart : IWorldSystem
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
                     if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
+                    else if (i + 1 < args.Length && args[i + 1].StartsWith(CampaignPrefix, StringComparison.Ordinal))
+                    {
+                        campaign = Campaign(args[++i]);
+                        autoplay = AutoplayKind.None;
+                    }
                     break;
                 default: others.Add(args[i]); break;
             }
         }
+        if (campaign != null)
+        {
+            if (play != null) throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play");
+            if (showcase != null) throw new ArgumentException("--showcase needs --play");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads) { Campaign = campaign };
+        }
         if (play == null)
         {
-            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
+            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
             return new DevStartOptions(null, ads);
@@ -73,6 +89,16 @@ public sealed class DevStart : IWorldSystem
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
         return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
+    }
+
+    private const string CampaignPrefix = "campaign:";
+
+    /// <summary>"campaign:N", N missions from 1 on.</summary>
+    private static int Campaign(string text)
+    {
+        if (!int.TryParse(text.AsSpan(CampaignPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 100_000)
+            throw new ArgumentException($"--autoplay campaign:N takes a number of missions from 1 to 100000, not '{text}'");
+        return n;
     }
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
@@ -136,6 +162,7 @@ public sealed class DevStart : IWorldSystem
     public static void OnGameplayBuilt(GamePlayController c)
     {
         var dev = Of(World.Current);
+        if (dev.missionBot && c.player != null && c.player.GetComponent<AutoplayBot>() == null) c.player.AddComponent<AutoplayBot>();
         var r = dev.request;
         if (r == null) return;
         if (dev._loadRequested != 0)
