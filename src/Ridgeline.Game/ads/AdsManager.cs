@@ -118,12 +118,19 @@ public sealed partial class AdsManager : Component
 
     public bool HasRewardedVideo() => rewardedAvailable;
 
-    /// <summary>Shows a rewarded video; <paramref name="action"/> replaces any earlier one and runs when the reward is granted.</summary>
+    /// <summary>
+    /// Shows a rewarded video; <paramref name="action"/> runs when its reward is granted. It replaces the
+    /// earlier action only once this video has started: a request refused (none loaded, another ad on
+    /// screen) keeps nothing for a later video.
+    /// </summary>
     public void ShowRewardedVideo(Action action)
     {
-        success = action;
-        Network.ShowRewardedVideo();
+        _requested = action;
+        try { Network.ShowRewardedVideo(); }
+        finally { _requested = null; }
     }
+
+    private Action? _requested;
 
     /// <summary>Called by the host when the application is paused or resumed.</summary>
     public void OnApplicationPause(bool isPaused) => Network.OnApplicationPause(isPaused);

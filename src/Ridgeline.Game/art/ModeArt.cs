@@ -15,6 +15,32 @@ public static class ModeArt
     private static readonly Color Blue = new(0.3f, 0.62f, 1f), Red = new(0.95f, 0.3f, 0.25f), Light = new(0.93f, 0.93f, 0.9f),
         Gold = new(0.95f, 0.68f, 0.18f);
 
+    /// <summary>A padlock, white on clear, for anything that is still closed.</summary>
+    public static Sprite Lock => _lock.Value;
+
+    private static readonly Lazy<Sprite> _lock = new(DrawLock);
+
+    private static Sprite DrawLock()
+    {
+        const int n = 96;
+        var s = new Sprite("lock", n, n);
+        for (int py = 0; py < n; py++)
+            for (int px = 0; px < n; px++)
+            {
+                float x = (px + 0.5f) / n - 0.5f, y = 0.5f - (py + 0.5f) / n;
+                float body = RoundBox(x, y + 0.12f, 0.3f, 0.22f, 0.06f);
+                float shackle = MathF.Max(MathF.Abs(Len(x, y - 0.1f) - 0.17f) - 0.05f, -(y - 0.08f));
+                float legs = MathF.Max(MathF.Abs(MathF.Abs(x) - 0.17f) - 0.05f, MathF.Max(y - 0.1f, -y - 0.02f));
+                float hole = MathF.Min(Len(x, y + 0.08f) - 0.05f, Box(x, y + 0.17f, 0.022f, 0.07f));
+                float shape = MathF.Max(Min(body, shackle, legs), -hole);
+                s.SetPixel(px, py, Light.WithAlpha(Math.Clamp(0.5f - shape * n / 1.5f, 0f, 1f)));
+            }
+        return s;
+    }
+
+    private static float RoundBox(float x, float y, float hx, float hy, float r) =>
+        Len(MathF.Max(MathF.Abs(x) - hx + r, 0f), MathF.Max(MathF.Abs(y) - hy + r, 0f)) - r;
+
     public static Sprite Of(GameModes mode)
     {
         lock (Cache)

@@ -75,7 +75,7 @@ public sealed class DevStart : IWorldSystem
             if (play != null) throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads) { Campaign = campaign };
+            return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true };
         }
         if (play == null)
         {
@@ -88,7 +88,10 @@ public sealed class DevStart : IWorldSystem
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads)
+        {
+            EndsByItself = autoplay != AutoplayKind.None,
+        };
     }
 
     private const string CampaignPrefix = "campaign:";

@@ -3,6 +3,8 @@ namespace Ridgeline.Game;
 /// <summary>The game's own command-line options: a development start (or none) and the ad network's mode.</summary>
 public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads)
 {
+    /// <summary>A bot plays and the run ends by itself when it is done, so a headless run needs no --seconds.</summary>
+    public bool EndsByItself { get; init; }
     /// <summary><c>--autoplay campaign:N</c>: the number of missions the campaign bot plays, or null.</summary>
     public int? Campaign { get; init; }
 }
