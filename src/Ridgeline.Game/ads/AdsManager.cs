@@ -46,11 +46,8 @@ public sealed partial class AdsManager : Component
         OnApplicationPause(false);
     }
 
-    protected override void Start()
-    {
-        InitNetwork();
-        ConsentGate();
-    }
+    // The network starts only once consent is given (a manager without a consent panel has nothing to ask).
+    protected override void Start() => ConsentGate();
 
     protected override void Update() => _network?.Tick(Time.unscaledDeltaTime);
 
@@ -60,8 +57,15 @@ public sealed partial class AdsManager : Component
         if (_overlay.IsAlive()) Destroy(_overlay!.gameObject);
     }
 
+    private bool _started;
+
+    /// <summary>True once the network was initialised and its first ads requested.</summary>
+    public bool networkStarted => _started;
+
     private void InitNetwork()
     {
+        if (_started) return;
+        _started = true;
         Network.Init(appKey);
         LoadBanner();
         LoadInterstitials();
@@ -110,8 +114,12 @@ public sealed partial class AdsManager : Component
     public void ShowBanner() => Network.DisplayBanner();
 
     /// <summary>Shows an interstitial if one is ready, otherwise requests one for next time.</summary>
+    /// <summary>Interstitials asked for so far (shown or requested).</summary>
+    public int interstitialRequests { get; private set; }
+
     public void ShowInterstitial()
     {
+        interstitialRequests++;
         if (Network.IsInterstitialReady()) Network.ShowInterstitial();
         else Network.LoadInterstitial();
     }

@@ -20,6 +20,36 @@ public static class ModeArt
 
     private static readonly Lazy<Sprite> _lock = new(DrawLock);
 
+    /// <summary>A five-pointed star, white on clear: perk points and the bonus marker of reward levels.</summary>
+    public static Sprite Star => _star.Value;
+
+    private static readonly Lazy<Sprite> _star = new(DrawStar);
+
+    private static Sprite DrawStar()
+    {
+        const int n = 64;
+        var s = new Sprite("star", n, n);
+        float outer = 0.46f, inner = 0.19f;
+        for (int py = 0; py < n; py++)
+            for (int px = 0; px < n; px++)
+            {
+                float x = (px + 0.5f) / n - 0.5f, y = 0.5f - (py + 0.5f) / n + 0.03f;
+                // Fold the point into one tenth of the turn, measured from a tip pointing up.
+                float a = MathF.Atan2(x, y);
+                const float sector = MathF.PI / 5f;
+                a = MathF.Abs(a - sector * 2f * MathF.Round(a / (sector * 2f)));
+                float r = Len(x, y);
+                float px2 = r * MathF.Sin(a), py2 = r * MathF.Cos(a);
+                // Distance to the edge from the tip (0, outer) to the notch at angle sector and radius inner.
+                float nx = inner * MathF.Sin(sector), ny = inner * MathF.Cos(sector);
+                float ex = nx, ey = ny - outer;
+                float cross = (px2 * ey - (py2 - outer) * ex) / MathF.Sqrt(ex * ex + ey * ey);
+                float d = -cross;
+                s.SetPixel(px, py, Light.WithAlpha(Math.Clamp(0.5f - d * n / 1.2f, 0f, 1f)));
+            }
+        return s;
+    }
+
     private static Sprite DrawLock()
     {
         const int n = 96;

@@ -16,6 +16,10 @@ public sealed class DevStart : IWorldSystem
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
     /// <summary>Every gameplay scene of the run gets the mission bot (the campaign bot's missions).</summary>
     public bool missionBot;
+    /// <summary>The lobby page a development run opens on (<c>--page</c>), or null.</summary>
+    public UIScreenType? page;
+    /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
+    public bool popup;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -28,6 +32,8 @@ public sealed class DevStart : IWorldSystem
         dev.request = options.Play;
         dev.adsMode = options.Ads;
         dev.missionBot = options.Campaign != null;
+        dev.page = options.Page;
+        dev.popup = options.Popup;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -42,6 +48,8 @@ public sealed class DevStart : IWorldSystem
         var autoplay = AutoplayKind.None;
         int? campaign = null;
         string? showcase = null;
+        UIScreenType? page = null;
+        bool popup = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -53,6 +61,13 @@ public sealed class DevStart : IWorldSystem
                 case "--showcase":
                     if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
                     showcase = RewardShowcase.Check(args[++i]);
+                    break;
+                case "--page":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--page needs a page name, one of: " + PageNames);
+                    page = ParsePage(args[++i]);
+                    break;
+                case "--popup":
+                    popup = true;
                     break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
@@ -72,17 +87,19 @@ public sealed class DevStart : IWorldSystem
         }
         if (campaign != null)
         {
-            if (play != null) throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play");
+            if (play != null || page != null || popup)
+                throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play, --page and --popup");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
             return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true };
         }
+        if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads);
+            return new DevStartOptions(null, ads, page, popup);
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -103,6 +120,19 @@ public sealed class DevStart : IWorldSystem
             throw new ArgumentException($"--autoplay campaign:N takes a number of missions from 1 to 100000, not '{text}'");
         return n;
     }
+
+    public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
+
+    /// <summary>A lobby page by its name, in any letter case.</summary>
+    public static UIScreenType ParsePage(string name)
+    {
+        foreach (var t in Enum.GetValues<UIScreenType>())
+            if (string.Equals(t.ToString(), name, StringComparison.OrdinalIgnoreCase)) return t;
+        throw new ArgumentException($"--page: no page '{name}' (pages: {PageNames})");
+    }
+
+    /// <summary>True for a run that skips the start scene's questions: a mission start or a page view.</summary>
+    public bool IsDevelopmentStart => request != null || page != null || popup;
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
     public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)

@@ -28,6 +28,7 @@ public static class GameplayScene
         var controllerObject = new GameObject("GamePlayController");
         var c = controllerObject.AddComponent<GamePlayController>();
         controllerObject.AddComponent<AudioSource>(a => a.playOnAwake = false);
+        MusicPlayer.Attach(new GameObject("Music"), LobbySounds.MissionLoop, 0.3f);
         GameShooterHooks.Install(c);
 
         c.genericLevelStartPoints = GameplayMap.Places("StartPoints", map.StartPoints);
