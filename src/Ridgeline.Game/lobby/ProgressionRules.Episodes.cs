@@ -77,6 +77,18 @@ public static partial class ProgressionRules
     /// <summary>A stored episode that is out of range (an older save, a hand edit) falls back to the nearest one.</summary>
     public static int ClampEpisode(int stored, int episodeCount) => Math.Clamp(stored, 0, Math.Max(episodeCount - 1, 0));
 
+    /// <summary>
+    /// The episode the pages work in: the stored one when it can be played, else the first, which
+    /// is then stored so that every page and the mission agree.
+    /// </summary>
+    public static int SettleSelectedEpisode(IReadOnlyList<EpisodeContent> episodes)
+    {
+        int e = SelectedEpisode(episodes);
+        if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment) != e)
+            GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, e);
+        return e;
+    }
+
     /// <summary>The episode the player last chose, clamped, and the first one if it is not open.</summary>
     public static int SelectedEpisode(IReadOnlyList<EpisodeContent> episodes)
     {

@@ -30,7 +30,7 @@ public sealed class UIEpisodeSelection : Component
         var catalog = ContentCatalog.Shared;
         ProgressionRules.EvaluateEpisodeGates(catalog.Episodes, catalog.Modes);
         // A stored episode out of range or still locked falls back to one that can be played.
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, ProgressionRules.SelectedEpisode(catalog.Episodes));
+        ProgressionRules.SettleSelectedEpisode(catalog.Episodes);
         foreach (var e in episodes) e.InitEpisode(this);
         Refresh();
     }

@@ -52,8 +52,7 @@ public sealed class UILevelSelection : Component
     public void Refresh()
     {
         var catalog = ContentCatalog.Shared;
-        selectedEpisodeIndex = ProgressionRules.ClampEpisode(
-            GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), catalog.Episodes.Count);
+        selectedEpisodeIndex = ProgressionRules.SettleSelectedEpisode(catalog.Episodes);
         int mode = ProgressionRules.RestoredMode(catalog.Modes,
             GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey), selectedEpisodeIndex);
         currentMode = catalog.Modes[mode];

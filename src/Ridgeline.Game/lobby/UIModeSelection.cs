@@ -40,8 +40,7 @@ public sealed class UIModeSelection : Component
     public void Refresh()
     {
         var catalog = ContentCatalog.Shared;
-        selectedEpisodeIndex = ProgressionRules.ClampEpisode(
-            GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), catalog.Episodes.Count);
+        selectedEpisodeIndex = ProgressionRules.SettleSelectedEpisode(catalog.Episodes);
         if (txt_Episode != null) txt_Episode.text = catalog.Episodes[selectedEpisodeIndex].Name.ToUpperInvariant();
         if (img_Episode != null) img_Episode.sprite = EpisodeArt.Of(selectedEpisodeIndex);
         foreach (var card in gameModes) card.Draw(CheckForModeStatus(card.index), selectedEpisodeIndex);
@@ -49,8 +48,7 @@ public sealed class UIModeSelection : Component
 
     public bool CheckForModeStatus(int mode)
     {
-        selectedEpisodeIndex = ProgressionRules.ClampEpisode(
-            GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), ContentCatalog.Shared.Episodes.Count);
+        selectedEpisodeIndex = ProgressionRules.SettleSelectedEpisode(ContentCatalog.Shared.Episodes);
         return ProgressionRules.IsModeOpen(ContentCatalog.Shared.Modes, mode, selectedEpisodeIndex);
     }
 
