@@ -27,6 +27,7 @@ public static class CommandLine
           --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
           --autoplay campaign:N  with --headless: a bot plays N missions from the start scene through the lobby pages
+          --press NAME        with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --help              show this text
 

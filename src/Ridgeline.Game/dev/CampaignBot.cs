@@ -161,9 +161,9 @@ public sealed partial class CampaignBot
         Earned += reward + pickup;
         _out.WriteLine(DevStart.ResultLine(c, screen)
                        + string.Create(CultureInfo.InvariantCulture, $" episode={episode} pickup_coin={pickup}"));
+        if (Played == _missions) return true;
         bool won = screen.shownOutcome == MissionState.completed;
         if (!(won ? Press(screen.btn_Next, "Next button") : Press(screen.btn_MainMenu, "Main Menu button"))) return false;
-        if (Played == _missions) return true;
         return WaitFor(() => Controller() != c, StepSeconds, "the mission scene to close") && QuitCheck();
     }
 

@@ -20,6 +20,8 @@ public sealed class DevStart : IWorldSystem
     public UIScreenType? page;
     /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
     public bool popup;
+    /// <summary>A button on that page pressed once it is up (<c>--press NAME</c>), to look at what it opens.</summary>
+    public string? press;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -34,6 +36,7 @@ public sealed class DevStart : IWorldSystem
         dev.missionBot = options.Campaign != null;
         dev.page = options.Page;
         dev.popup = options.Popup;
+        dev.press = options.Press;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -50,6 +53,7 @@ public sealed class DevStart : IWorldSystem
         string? showcase = null;
         UIScreenType? page = null;
         bool popup = false;
+        string? press = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -68,6 +72,10 @@ public sealed class DevStart : IWorldSystem
                     break;
                 case "--popup":
                     popup = true;
+                    break;
+                case "--press":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--press needs the name of a button on the --page, for example Mode2");
+                    press = args[++i];
                     break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
@@ -93,13 +101,14 @@ public sealed class DevStart : IWorldSystem
             rest = others.ToArray();
             return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true };
         }
+        if (press != null && page == null) throw new ArgumentException("--press needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup);
+            return new DevStartOptions(null, ads, page, popup) { Press = press };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -189,6 +198,12 @@ public sealed class DevStart : IWorldSystem
         var catalog = ContentCatalog.Shared;
         Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
         MissionLaunch.Launch(catalog.Modes[r.Mode], r.Level, r.Episode, catalog.CreateWeapons(), GameConfiguration.sprPlayerAvatar, null);
+    }
+
+    /// <summary>The lobby of a <c>--press</c> run gets the presser.</summary>
+    public void SceneLoaded(Scene scene)
+    {
+        if (press != null && scene.name == LobbyScene.Name) new GameObject("DevPress").AddComponent<DevPress>(p => p.target = press);
     }
 
     /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>

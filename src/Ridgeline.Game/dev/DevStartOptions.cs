@@ -10,4 +10,6 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
     public bool EndsByItself { get; init; }
     /// <summary><c>--autoplay campaign:N</c>: the number of missions the campaign bot plays, or null.</summary>
     public int? Campaign { get; init; }
+    /// <summary><c>--press NAME</c>: a button of the <c>--page</c> pressed once the page is up, or null.</summary>
+    public string? Press { get; init; }
 }

@@ -92,7 +92,7 @@ public static class ModeSelectionPage
         GameModes.Assault => "Rifles against waves",
         GameModes.Galting => "The heavy gun",
         GameModes.Companion => "Fight beside a partner",
-        GameModes.TDM => "Timed; the fallen come back",
+        GameModes.TDM => "Timed team fight",
         GameModes.TeamsUp => "Five against five",
         GameModes.Sniper => "Long shots",
         _ => "",

@@ -24,4 +24,13 @@ public class CampaignOptionTests
     [Fact]
     public void CampaignAndPlayDoNotMix() =>
         Assert.Throws<ArgumentException>(() => DevStart.Parse(["--autoplay", "campaign:2", "--play", "0:1@0"], out _));
+
+    [Fact]
+    public void PressNeedsAPage()
+    {
+        Assert.Throws<ArgumentException>(() => DevStart.Parse(["--press", "Mode2"], out _));
+        var o = DevStart.Parse(["--page", "ModeSelection", "--press", "Mode2"], out _);
+        Assert.Equal("Mode2", o.Press);
+        Assert.Equal(UIScreenType.ModeSelection, o.Page);
+    }
 }

@@ -9,7 +9,7 @@ public sealed class LobbyFixture : IDisposable
     public readonly KeyValueStore Store = new();
     public readonly List<string> LogLines = new();
 
-    public LobbyFixture(UIScreenType page, Action<KeyValueStore>? seed = null, AdNetworkMode ads = AdNetworkMode.Off)
+    public LobbyFixture(UIScreenType page, Action<KeyValueStore>? seed = null, AdNetworkMode ads = AdNetworkMode.Off, UIScreenType? expect = null)
     {
         seed?.Invoke(Store);
         Log.CaptureOnThisThread(LogLines);
@@ -22,7 +22,7 @@ public sealed class LobbyFixture : IDisposable
         });
         Assert.True(Host.RunUntil(() => Host.ActiveSceneName == LobbyScene.Name, 10f));
         Settle();
-        Assert.Equal(page, Navigator.GetActiveScreen()?.screenID);
+        Assert.Equal(expect ?? page, Navigator.GetActiveScreen()?.screenID);
     }
 
     public UIManager Navigator => Host.Get<UIManager>("UIRoot");

@@ -243,4 +243,22 @@ public class ProgressionPagesTests
         Assert.False(AdsManager.Instance!.IsShowingAd);
         Assert.Equal(0, lobby.Store.GetInt("Closedvideos"));
     }
+
+    [Fact]
+    public void BackFromAMissionTheLevelPageShowsTheModeJustPlayedWithTheNextLevel()
+    {
+        // What the result screen's Next leaves behind after a won Companion level 2.
+        using var lobby = new LobbyFixture(UIScreenType.MainMenu, s =>
+        {
+            Seed(assault: 4, gameMode: 3, companion: 2)(s);
+            s.SetInt("fromGamePlay", 1);
+        }, expect: UIScreenType.LevelSelection);
+        Assert.Equal(UIScreenType.LevelSelection, lobby.Shown);
+        Assert.Equal(0, lobby.Store.GetInt("fromGamePlay"));
+        var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
+        Assert.Equal("Companion", page.currentMode.Name);
+        Assert.Equal(3, page.selectedLevelIndex);
+        Assert.Equal(LevelLook.Next, ProgressionRules.LookOf(3, page.Cleared));
+        Assert.False(page.ref_LevelItems[2].pnl_Locked!.activeSelf);
+    }
 }
