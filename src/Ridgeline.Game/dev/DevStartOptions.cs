@@ -12,4 +12,7 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
     public int? Campaign { get; init; }
     /// <summary><c>--press NAME</c>: a button of the <c>--page</c> pressed once the page is up, or null.</summary>
     public string? Press { get; init; }
+
+    /// <summary>Keep changing lobby pages, for frame figures while they fade.</summary>
+    public bool Cycle { get; init; }
 }

@@ -77,6 +77,7 @@ public sealed class UIModeSelection : Component
             var loading = nav?.GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>();
             var menu = MainMenuController.Instance;
             MissionLaunch.Store(mode, 1, selectedEpisodeIndex, menu?.gameWeapons ?? ContentCatalog.Shared.CreateWeapons(), menu?.GetPlayerAvatar());
+            (GameConfiguration.teamAData, GameConfiguration.teamBData) = TeamRosters.GetTeams();
             nav?.GoToScreen(UIScreenType.Loading);
             MissionLaunch.Load(selectedEpisodeIndex, loading);
             return;

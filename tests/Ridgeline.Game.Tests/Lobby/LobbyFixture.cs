@@ -2,49 +2,31 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Tests.Lobby;
 
-/// <summary>The real lobby scene opened on one page (as <c>--page</c> does), with a seeded store.</summary>
+/// <summary>The real start and lobby scenes on a headless host, opened on a page the way <c>--page</c> does.</summary>
 public sealed class LobbyFixture : IDisposable
 {
-    public readonly HeadlessHost Host;
-    public readonly KeyValueStore Store = new();
-    public readonly List<string> LogLines = new();
+    public HeadlessHost Host { get; }
+    public KeyValueStore Store { get; }
 
-    public LobbyFixture(UIScreenType page, Action<KeyValueStore>? seed = null, AdNetworkMode ads = AdNetworkMode.Off, UIScreenType? expect = null)
+    public LobbyFixture(UIScreenType page = UIScreenType.MainMenu, KeyValueStore? store = null, Action<KeyValueStore>? before = null,
+        AdNetworkMode ads = AdNetworkMode.Off)
     {
-        seed?.Invoke(Store);
-        Log.CaptureOnThisThread(LogLines);
+        Store = store ?? new KeyValueStore();
+        before?.Invoke(Store);
         Host = new HeadlessHost(new HostOptions
         {
             Store = Store,
-            Seed = 3,
             Scenes = GameScenes.All,
             Install = w => DevStart.Install(w, new DevStartOptions(null, ads, page)),
         });
-        Assert.True(Host.RunUntil(() => Host.ActiveSceneName == LobbyScene.Name, 10f));
-        Settle();
-        Assert.Equal(expect ?? page, Navigator.GetActiveScreen()?.screenID);
+        Host.Step(3);
+        Assert.Equal(LobbyScene.Name, Host.ActiveSceneName);
     }
 
     public UIManager Navigator => Host.Get<UIManager>("UIRoot");
+    public UIPopup Popup => Host.Get<UIPopup>("UIRoot/Popup");
+    public UIScreen Page(UIScreenType type) => Host.Get<UIScreen>("UIRoot/" + type);
+    public AdsManager Ads => Host.Get<AdsManager>("AdsManager");
 
-    public T Page<T>(UIScreenType type) where T : Component => Navigator.GetScreen(type)!.GetComponent<T>()!;
-
-    /// <summary>Lets fades and delayed calls finish.</summary>
-    public void Settle() => Host.RunFor(0.8f);
-
-    public UIScreenType? Shown => Navigator.GetActiveScreen()?.screenID;
-
-    public string PopupText => Navigator.isPopupOpen ? Navigator.popup!.description!.text : "";
-
-    public void Click(Component widget)
-    {
-        Assert.True(Host.Click(widget), widget.name + " could not be clicked");
-        Settle();
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Log.CaptureOnThisThread(null);
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -18,7 +18,7 @@ public class ProgressionPagesTests
     [InlineData(12, 12)] // all cleared: the last level is offered again
     public void LevelGridShowsClearedNextAndLocked(int cleared, int offered)
     {
-        using var lobby = new LobbyFixture(UIScreenType.LevelSelection, Seed(cleared));
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(cleared));
         var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
         foreach (var item in page.ref_LevelItems)
         {
@@ -36,7 +36,7 @@ public class ProgressionPagesTests
     [Fact]
     public void PlayStoresTheLevelAndLoadsTheEpisodeThroughTheLoadingPage()
     {
-        using var lobby = new LobbyFixture(UIScreenType.LevelSelection, Seed(3));
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(3));
         var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
         var level4 = ContentCatalog.Shared.Modes[0].Levels[3];
         Assert.Equal(level4.PerkPoints.ToString(), page.txt_LevelPP!.text);
@@ -54,7 +54,7 @@ public class ProgressionPagesTests
     [Fact]
     public void AnEarlierClearedLevelCanBeChosenAndReplayed()
     {
-        using var lobby = new LobbyFixture(UIScreenType.LevelSelection, Seed(3));
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(3));
         var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
         lobby.Click(page.ref_LevelItems[1].btn_Level!);
         Assert.Equal(2, page.selectedLevelIndex);
@@ -65,7 +65,7 @@ public class ProgressionPagesTests
     [Fact]
     public void TheLevelPageShowsTheModeLastPlayed()
     {
-        using var lobby = new LobbyFixture(UIScreenType.LevelSelection, Seed(assault: 4, gameMode: 3, companion: 1));
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(assault: 4, gameMode: 3, companion: 1));
         var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
         Assert.Equal("Companion", page.currentMode.Name);
         Assert.StartsWith("COMPANION", page.txt_ModeTittle!.text);
@@ -79,7 +79,7 @@ public class ProgressionPagesTests
         var modes = ContentCatalog.Shared.Modes;
         Assert.Equal(LevelType.Reward, modes[3].Levels[1].Type);
         Assert.NotEqual(LevelType.Reward, modes[0].Levels[1].Type);
-        using var lobby = new LobbyFixture(UIScreenType.MainMenu, Seed(assault: 4, companion: 4));
+        using var lobby = new ProgressionLobby(UIScreenType.MainMenu, Seed(assault: 4, companion: 4));
         var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
         var cards = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes;
         lobby.Click(lobby.Page<UIMain>(UIScreenType.MainMenu).btn_Play!);
@@ -100,7 +100,7 @@ public class ProgressionPagesTests
     [InlineData(5, true)]
     public void GatlingOpensAtFiveAssaultLevels(int cleared, bool opens)
     {
-        using var lobby = new LobbyFixture(UIScreenType.ModeSelection, Seed(cleared));
+        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, Seed(cleared));
         var gatling = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 2);
         Assert.Equal(!opens, gatling.pnl_Locked!.activeSelf);
         lobby.Click(gatling.btn_Mode!);
@@ -123,7 +123,7 @@ public class ProgressionPagesTests
     [Fact]
     public void AModeOpenedInTheFirstEpisodeStaysClosedInTheSecond()
     {
-        using var lobby = new LobbyFixture(UIScreenType.ModeSelection, s =>
+        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, s =>
         {
             Seed(5, env: 1)(s);
             s.SetInt("Frost Base", 1);
@@ -137,7 +137,7 @@ public class ProgressionPagesTests
     [Fact]
     public void TeamDeathmatchWithoutTheTeamPageOnlySaysSo()
     {
-        using var lobby = new LobbyFixture(UIScreenType.ModeSelection, Seed(3));
+        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, Seed(3));
         if (lobby.Navigator.GetScreen(UIScreenType.TDMTeams) != null) return; // the team page exists: its own tests cover it
         var tdm = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 1);
         lobby.Click(tdm.btn_Mode!);
@@ -149,7 +149,7 @@ public class ProgressionPagesTests
     [Fact]
     public void PlayChecksTheGatesAgain()
     {
-        using var lobby = new LobbyFixture(UIScreenType.LevelSelection, Seed(assault: 5, gameMode: 2));
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(assault: 5, gameMode: 2));
         var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
         Assert.Equal("Gatling", page.currentMode.Name);
         lobby.Store.SetInt("Assault_0_clearedLevel", 4); // the page was drawn before the count changed
@@ -166,7 +166,7 @@ public class ProgressionPagesTests
     [InlineData(1)] // in range but still locked
     public void AStoredEpisodeThatCannotBePlayedFallsBackToTheFirst(int stored)
     {
-        using var lobby = new LobbyFixture(UIScreenType.LevelSelection, Seed(env: stored));
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(env: stored));
         Assert.Equal(0, lobby.Store.GetInt("selectedEnv"));
         var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
         Assert.EndsWith("DESERT OUTPOST", page.txt_ModeTittle!.text);
@@ -177,7 +177,7 @@ public class ProgressionPagesTests
     [Fact]
     public void ALockedEpisodeSaysWhatOpensIt()
     {
-        using var lobby = new LobbyFixture(UIScreenType.EnvironmentSelection);
+        using var lobby = new ProgressionLobby(UIScreenType.EnvironmentSelection);
         var cards = lobby.Page<UIEpisodeSelection>(UIScreenType.EnvironmentSelection).episodes;
         Assert.False(cards[0].pnl_Locked!.activeSelf);
         Assert.True(cards[1].pnl_Locked!.activeSelf);
@@ -190,7 +190,7 @@ public class ProgressionPagesTests
     [Fact]
     public void ThirtyPercentOfTheFirstEpisodeOpensTheSecond()
     {
-        using var lobby = new LobbyFixture(UIScreenType.EnvironmentSelection, Seed(assault: 7, companion: 4));
+        using var lobby = new ProgressionLobby(UIScreenType.EnvironmentSelection, Seed(assault: 7, companion: 4));
         var cards = lobby.Page<UIEpisodeSelection>(UIScreenType.EnvironmentSelection).episodes;
         Assert.Equal("30%", cards[0].txt_CompletePercentage!.text);
         Assert.False(cards[1].pnl_Locked!.activeSelf);
@@ -205,7 +205,7 @@ public class ProgressionPagesTests
     [Fact]
     public void VideosOpenAnEpisodeOnlyWhenWatchedToTheEnd()
     {
-        using var lobby = new LobbyFixture(UIScreenType.EnvironmentSelection, ads: AdNetworkMode.Fast);
+        using var lobby = new ProgressionLobby(UIScreenType.EnvironmentSelection, ads: AdNetworkMode.Fast);
         var ads = AdsManager.Instance!;
         Assert.True(lobby.Host.RunUntil(ads.HasRewardedVideo, 30f));
         var frost = lobby.Page<UIEpisodeSelection>(UIScreenType.EnvironmentSelection).episodes[1];
@@ -231,7 +231,7 @@ public class ProgressionPagesTests
     [Fact]
     public void AnUnavailableEpisodeCannotBeOpenedByVideo()
     {
-        using var lobby = new LobbyFixture(UIScreenType.EnvironmentSelection, ads: AdNetworkMode.Fast);
+        using var lobby = new ProgressionLobby(UIScreenType.EnvironmentSelection, ads: AdNetworkMode.Fast);
         var selection = lobby.Page<UIEpisodeSelection>(UIScreenType.EnvironmentSelection);
         var card = selection.episodes[2];
         card.episodeAttributes = new EpisodeContent { Name = "Closed", Index = 2, ThersoldValue = 30, VideosCount = 1, IsAvailable = false };
@@ -248,7 +248,7 @@ public class ProgressionPagesTests
     public void BackFromAMissionTheLevelPageShowsTheModeJustPlayedWithTheNextLevel()
     {
         // What the result screen's Next leaves behind after a won Companion level 2.
-        using var lobby = new LobbyFixture(UIScreenType.MainMenu, s =>
+        using var lobby = new ProgressionLobby(UIScreenType.MainMenu, s =>
         {
             Seed(assault: 4, gameMode: 3, companion: 2)(s);
             s.SetInt("fromGamePlay", 1);
