@@ -8,4 +8,7 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
 {
     /// <summary>A bot plays and the run ends by itself when it is done, so a headless run needs no --seconds.</summary>
     public bool EndsByItself { get; init; }
+
+    /// <summary>Keep changing lobby pages, for frame figures while they fade.</summary>
+    public bool Cycle { get; init; }
 }
