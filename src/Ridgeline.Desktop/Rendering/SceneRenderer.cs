@@ -224,9 +224,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fog = env.fog ? new Vector2(env.fogStartDistance, env.fogEndDistance) : new Vector2(1e8f, 2e8f);
         var amb = ColorUtil.Rgb(env.ambientLight);
         var fogCol = ColorUtil.Rgb(env.fogColor);
-        _instanced.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
-        _textured.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
-        _world.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
+        var point = world.PointLight;
+        var flash = point != null ? new Vector4(ColorUtil.Rgb(point.color) * point.intensity, 1f / MathF.Max(point.range, 0.01f)) : Vector4.Zero;
+        _instanced.SetFrame(dir, col, amb, eyeRight, fog, fogCol, flash);
+        _textured.SetFrame(dir, col, amb, eyeRight, fog, fogCol, flash);
+        _world.SetFrame(dir, col, amb, eyeRight, fog, fogCol, flash);
     }
 
     private static float MaxScale(in Matrix4x4 m)

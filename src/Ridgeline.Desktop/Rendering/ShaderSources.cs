@@ -19,15 +19,19 @@ internal static class ShaderSources
         }
         """;
 
-    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog.
+    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog. The flash rides
+    // on the same distance, as the muzzle is a hand's breadth from the eye.
     private const string Fog = """
         in vec3 fragWorld;
         uniform vec3 viewPos;
         uniform vec2 fogRange;
         uniform vec3 fogColor;
+        uniform vec4 flash;
         vec3 fog(vec3 c)
         {
             float dist = length(fragWorld - viewPos);
+            // A muzzle flash at the eye brightens what is near, fading out to its range (rgb colour, a 1/range).
+            c *= vec3(1.0) + flash.rgb * max(0.0, 1.0 - dist * flash.a);
             float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             return mix(fogColor, c, f);
         }

@@ -88,7 +88,18 @@ public sealed class RenderWorld : IWorldSystem
         get
         {
             foreach (var l in _lights)
-                if (l.isActiveAndEnabled) return l;
+                if (l.isActiveAndEnabled && l.type == LightType.Directional) return l;
+            return null;
+        }
+    }
+
+    /// <summary>The first active point light (a muzzle flash), or null.</summary>
+    public Light? PointLight
+    {
+        get
+        {
+            foreach (var l in _lights)
+                if (l.isActiveAndEnabled && l.type == LightType.Point) return l;
             return null;
         }
     }

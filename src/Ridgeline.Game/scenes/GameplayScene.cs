@@ -35,7 +35,7 @@ public static class GameplayScene
         c.availablePointsForRewards = GameplayMap.Places("RewardPlaces", map.RewardPlaces, 0.8f);
         c.gameModes = catalog.CreateModes();
 
-        var player = PlayerFactory.Build(PlayerWeapons(catalog));
+        var player = PlayerFactory.Build(PlayerWeapons(catalog), WeaponArt.Build);
         var start = c.genericLevelStartPoints.Length > 0 ? c.genericLevelStartPoints[0].position : Vector3.Zero;
         player.transform.position = start;
         c.player = player;
