@@ -57,6 +57,27 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Instanced and unlit, for see-through things (particles, marks, blob shadows): colour in the bottom
+    /// row as above, opacity in its last element, which is put back to 1 before use.
+    /// </summary>
+    public const string InstancedUnlitVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            gl_Position = mvp * world;
+        }
+        """;
+
     /// <summary>One object drawn alone (a sprite-textured one) with its material colour.</summary>
     public const string MeshVertex = "#version 330\n" + """
         in vec3 vertexPosition;
@@ -99,6 +120,12 @@ internal static class ShaderSources
         in vec4 fragColor;
         out vec4 finalColor;
         void main() { finalColor = vec4(fog(fragColor.rgb), 1.0); }
+        """;
+
+    public const string AlphaFragment = "#version 330\n" + Fog + """
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(fog(fragColor.rgb), fragColor.a); }
         """;
 
     public const string TexturedFragment = "#version 330\n" + Fog + """

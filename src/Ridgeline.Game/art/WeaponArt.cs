@@ -209,12 +209,12 @@ public static class WeaponArt
         var m = new GameObject("Muzzle") { layer = L };
         m.transform.SetParent(t, false);
         m.transform.localPosition = muzzle;
-        var flash = Shape(t, "Flash", PrimitiveType.Sphere, muzzle + new Vector3(0f, 0f, 0.07f), new(0.09f, 0.09f, 0.16f), FlashColour);
+        var flash = Shape(t, "Flash", PrimitiveType.Sphere, muzzle + new Vector3(0f, 0f, 0.05f), new(0.055f, 0.055f, 0.11f), FlashColour);
         flash.SetActive(false);
         var light = new GameObject("MuzzleLight") { layer = L };
         light.transform.SetParent(t, false);
         light.transform.localPosition = muzzle;
-        light.AddComponent<Light>(l => { l.type = LightType.Point; l.color = FlashColour; l.intensity = 0.9f; l.range = 9f; });
+        light.AddComponent<Light>(l => { l.type = LightType.Point; l.color = FlashColour; l.intensity = 0.6f; l.range = 8f; });
         light.SetActive(false);
     }
 
