@@ -3,6 +3,7 @@ using Ridgeline.Desktop.Rendering;
 
 namespace Ridgeline.Desktop.Tests;
 
+[Collection(DesktopProcess.Name)]
 public class CommandLineTests
 {
     [Fact]

@@ -75,9 +75,12 @@ public sealed partial class GamePlayController
         if (isRefilling) RefillingAnimation();
     }
 
-    /// <summary>Health in whole percent, cut toward zero.</summary>
+    /// <summary>
+    /// Health in whole percent, cut toward zero. Multiplying before dividing keeps whole hit points
+    /// exact (53 of 100 is 53, where 0.53 × 100 in floats is 52.99…).
+    /// </summary>
     public static int HealthPercent(float health, float maxHealth) =>
-        maxHealth > 0f ? (int)(health / maxHealth * 100f) : 0;
+        maxHealth > 0f ? (int)((double)health * 100.0 / maxHealth) : 0;
 
     public void InitAutoShootButton()
     {

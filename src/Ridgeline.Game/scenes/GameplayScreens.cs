@@ -15,6 +15,7 @@ public static class GameplayScreens
             MissionSounds.Defeat);
         c.scrnPaused = Paused(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
+        c.screen_TDMCompleted = TeamResultScreen.Build(t, c);
         c.scrnLoading = Loading();
     }
 
@@ -65,8 +66,8 @@ public static class GameplayScreens
             g.spacing = new Vector2(8f, 8f);
             g.childAlignment = TextAnchor.LowerCenter;
         });
-        c.pnl_Weapons = strip.transform;
-        c.itemWeapon = new Template("WeaponItem", () =>
+        c.pnl_PausedWeapons = strip.transform;
+        c.itemPausedWeapon = new Template("WeaponItem", () =>
         {
             var item = GameObject.CreateUI("WeaponItem");
             item.rectTransform.sizeDelta = new Vector2(150f, 52f);

@@ -8,11 +8,19 @@ public static class PlayerFactory
 {
     public static Template Template(params GameWeapons[] weapons) => new("Player", () => Build(weapons));
 
+    /// <summary>A body whose weapons take the framework's own tuning by key.</summary>
+    public static GameObject Build(IReadOnlyList<GameWeapons> weapons)
+    {
+        var stats = new WeaponStats[weapons.Count];
+        for (int i = 0; i < stats.Length; i++) stats[i] = WeaponStatsTable.Get(weapons[i]) with { key = weapons[i] };
+        return Build(stats);
+    }
+
     /// <summary>
-    /// The body with these weapons; <paramref name="models"/> builds each weapon's first-person model under
-    /// the weapon object (the framework's plain boxes when null).
+    /// A body carrying these weapons in slot order, each with the tuning given; <paramref name="models"/>
+    /// builds each weapon's first-person model under the weapon object (the framework's plain boxes when null).
     /// </summary>
-    public static GameObject Build(IReadOnlyList<GameWeapons> weapons, Func<Transform, WeaponStats, GameObject>? models = null)
+    public static GameObject Build(IReadOnlyList<WeaponStats> weapons, Func<Transform, WeaponStats, GameObject>? models = null)
     {
         var root = new GameObject("Player") { tag = ShooterLayers.PlayerTag, layer = ShooterLayers.Player };
         var capsule = root.AddComponent<CharacterMotor>(m =>
@@ -65,9 +73,9 @@ public static class PlayerFactory
         return root;
     }
 
-    private static WeaponBehaviour AddWeapon(Transform holder, GameWeapons key, Func<Transform, WeaponStats, GameObject> models)
+    private static WeaponBehaviour AddWeapon(Transform holder, WeaponStats stats, Func<Transform, WeaponStats, GameObject> models)
     {
-        var stats = WeaponStatsTable.Get(key);
+        var key = stats.key;
         var go = new GameObject(key.ToString()) { layer = WeaponModels.FirstPersonLayer };
         go.transform.SetParent(holder, false);
         var mesh = models(go.transform, stats);
