@@ -32,15 +32,15 @@ public static class LobbyPages
 
         /* Settings */ null,
 
-        /* LevelSelection */ null,
+        /* LevelSelection */ LevelSelectionPage.Build,
 
-        /* WeaponSelection */ null,
+        /* WeaponSelection */ WeaponSelectionPage.Build,
 
-        /* Store */ null,
+        /* Store */ StorePage.Build,
 
         /* Loading */ LoadingPage.Build,
 
-        /* EnvironmentSelection */ null,
+        /* EnvironmentSelection */ EpisodeSelectionPage.Build,
 
         /* DailyRewards */ null,
 
@@ -48,14 +48,14 @@ public static class LobbyPages
 
         /* PlayerSelection */ null,
 
-        /* ModeSelection */ null,
+        /* ModeSelection */ ModeSelectionPage.Build,
 
         /* OpenentSelection */ null,
 
-        /* TDMTeams */ null,
+        /* TDMTeams */ TDMTeamsPage.Build,
 
         /* LeaderBoard */ null,
 
-        /* CampanionSelection */ null,
+        /* CampanionSelection */ CampanionSelectionPage.Build,
     };
 }
