@@ -38,8 +38,6 @@ public static class StartScene
         var canvas = Ui.Canvas("StartCanvas", 0);
         var picture = Ui.FullScreen(canvas.transform, "Backdrop", Color.white).GetComponent<Image>()!;
         picture.sprite = LobbyBackdrops.Pages;
-        var vignette = Ui.FullScreen(canvas.transform, "Vignette", Color.white).GetComponent<Image>()!;
-        vignette.sprite = LobbyArt.Vignette;
         LobbyUi.Text(canvas.transform, "GameTitle", "RIDGELINE STRIKE", Ui.TopCenter, new Vector2(0f, -70f), new Vector2(1000f, 90f), 72,
             FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
         LobbyUi.Text(canvas.transform, "Tagline", "Hold the ridge. Clear the valley.", Ui.TopCenter, new Vector2(0f, -160f), new Vector2(900f, 36f),
