@@ -96,7 +96,7 @@ public sealed class WeaponStore : Component
         _ => 0,
     };
 
-    private static readonly string[] ClassNames = { "PISTOL", "ASSAULT", "SNIPER", "HEAVY" };
+    public static readonly string[] ClassNames = { "PISTOL", "ASSAULT", "SNIPER", "HEAVY" };
 
     /// <summary>A tab press: list that class and view its first entry.</summary>
     public void OnTab(int tab)
