@@ -38,6 +38,7 @@ public sealed class CampaignShopper
     /// <summary>One visit from the main page; false (with <see cref="FailReason"/>) when a page or widget never came.</summary>
     public bool Shop()
     {
+        if (!CloseStartOffer()) return false;
         if (!Open(UIScreenType.Store, "UIRoot/MainMenu/Store", "the store")) return false;
         if (!Open(UIScreenType.WeaponSelection, "UIRoot/Store/Content/Weapons", "the weapon store")) return false;
         if (!BuyWeapon()) return false;
@@ -48,7 +49,17 @@ public sealed class CampaignShopper
             if (!BuyCompanion(mate)) return false;
             if (!Back(UIScreenType.Store)) return false;
         }
-        return Back(UIScreenType.MainMenu);
+        return Back(UIScreenType.MainMenu) && CloseStartOffer();
+    }
+
+    private const string StartOffer = "UIRoot/MainMenu/StartOffer";
+
+    /// <summary>The main page's one-time offer of free supplies covers it: "Later", as a player in a hurry would.</summary>
+    private bool CloseStartOffer()
+    {
+        if (_host.Find(StartOffer) is not { activeInHierarchy: true }) return true;
+        return Press(StartOffer + "/Window/Later", "the start offer's Later button")
+               && WaitFor(() => _host.Find(StartOffer) is not { activeInHierarchy: true }, "the start offer to close");
     }
 
     private IEnumerable<(string name, int price, bool forSale)> Guns()
