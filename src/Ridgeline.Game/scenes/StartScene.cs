@@ -33,6 +33,7 @@ public static class StartScene
         Wire(consent, ads, notice, content.PrivacyPolicyLink);
 
         new GameObject("StartSceneController").AddComponent<StartSceneController>();
+        EpisodeArt.PrewarmInBackground();
         if (dev.IsDevelopmentStart) return;
 
         var canvas = Ui.Canvas("StartCanvas", 0);
