@@ -52,7 +52,7 @@ public static class LobbyPages
 
         /* OpenentSelection */ null,
 
-        /* TDMTeams */ null,
+        /* TDMTeams */ TDMTeamsPage.Build,
 
         /* LeaderBoard */ null,
 
