@@ -113,7 +113,7 @@ public sealed partial class CampaignBot
         {
             if (_host.QuitRequested) return Fail("the game closed while waiting for " + what);
             if (condition()) return true;
-            if (CloseAd()) continue;
+            if (CloseAd() || ClosePopup()) continue;
             _host.Step();
         }
         return condition() || Fail("no " + what + " within " + seconds.ToString(CultureInfo.InvariantCulture) + " s");

@@ -54,4 +54,33 @@ public class CampaignBotTests
         Assert.Equal(won, store.GetInt("Assault_0_clearedLevel"));
         Assert.Equal("Campaigner", store.GetString("playerName"));
     }
+
+    [Fact]
+    public void ALostMissionGoesHomeAndTheRoadStartsAgainFromTheMainPage()
+    {
+        var store = new KeyValueStore();
+        var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 2 };
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Store = store,
+            Seed = 5,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, options),
+        });
+        var output = new StringWriter();
+        var bot = new CampaignBot(host, 2, output);
+        // The first mission is played by a bot that never fires, the second by the fighting one.
+        int mission = 0;
+        bot.BeforeMission.Add(new CampaignStep("bot", _ =>
+        {
+            DevStart.Of(host.World).missionBot = mission++ == 0 ? AutoplayKind.Idle : AutoplayKind.Fight;
+            return true;
+        }));
+        Assert.Equal(0, bot.Run());
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("mission_result outcome=failed mode=0 level=1 ", lines[0]);
+        Assert.StartsWith("mission_result outcome=completed mode=0 level=1 ", lines[1]);
+        Assert.StartsWith("campaign_result missions=2 ", lines[2]);
+        Assert.Equal(1, store.GetInt("Assault_0_clearedLevel"));
+    }
 }
