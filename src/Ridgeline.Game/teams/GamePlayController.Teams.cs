@@ -133,6 +133,14 @@ public sealed partial class GamePlayController
         if ((uint)id < (uint)_nameTags.Length) _nameTags[id]?.Hide();
     }
 
+    /// <summary>The match is over: name tags and the Tab board give way to the banners and the result.</summary>
+    private void HideTeamOverlays()
+    {
+        if (pnl_NameTags != null) pnl_NameTags.gameObject.SetActive(false);
+        if (teamScoreboard != null) teamScoreboard.enabled = false;
+        teamScoreboard?.pnl_Board?.SetActive(false);
+    }
+
     /// <summary>The banners of a team match carry the match's own result text.</summary>
     private static void SetBanner(GameObject? banner, string title, string line)
     {
