@@ -32,15 +32,15 @@ public static class LobbyPages
 
         /* Settings */ null,
 
-        /* LevelSelection */ null,
+        /* LevelSelection */ LevelSelectionPage.Build,
 
-        /* WeaponSelection */ null,
+        /* WeaponSelection */ WeaponSelectionPage.Build,
 
-        /* Store */ null,
+        /* Store */ StorePage.Build,
 
         /* Loading */ LoadingPage.Build,
 
-        /* EnvironmentSelection */ null,
+        /* EnvironmentSelection */ EpisodeSelectionPage.Build,
 
         /* DailyRewards */ null,
 
@@ -48,7 +48,7 @@ public static class LobbyPages
 
         /* PlayerSelection */ null,
 
-        /* ModeSelection */ null,
+        /* ModeSelection */ ModeSelectionPage.Build,
 
         /* OpenentSelection */ null,
 
@@ -56,6 +56,6 @@ public static class LobbyPages
 
         /* LeaderBoard */ null,
 
-        /* CampanionSelection */ null,
+        /* CampanionSelection */ CampanionSelectionPage.Build,
     };
 }
