@@ -84,11 +84,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var main = world.MainCamera;
+        var sun = world.MainLight;
         bool first = true;
         foreach (var cam in cameras)
         {
             if (cam.targetTexture != null) continue;
-            Clear(cam, env, screen, first);
+            Clear(cam, env, screen, first, sun);
             first = false;
             DrawCamera(world, cam, cam == main);
         }
@@ -105,21 +106,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var size = new Vector2(target.width, target.height);
         if (cam.clearFlags == CameraClearFlags.Sky)
         {
-            Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
-            DrawSky(cam, env, size, cleared: true);
+            Raylib.ClearBackground(SkyLow(env));
+            DrawSky(cam, env, size, cleared: true, world.MainLight);
         }
         else Raylib.ClearBackground(ColorUtil.ToRaylib(cam.backgroundColor));
         DrawCamera(world, cam, isMain: false);
         Raylib.EndTextureMode();
     }
 
-    private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first)
+    private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first, Light? sun)
     {
         switch (cam.clearFlags)
         {
             case CameraClearFlags.Sky:
-                if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
-                DrawSky(cam, env, screen, cleared: first);
+                if (first) Raylib.ClearBackground(SkyLow(env));
+                DrawSky(cam, env, screen, cleared: first, sun);
                 if (!first) GlDepth.Clear();
                 break;
             case CameraClearFlags.SolidColor:
@@ -137,8 +138,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Top colour at the top of the screen down to the horizon colour at the horizon line, flat below.</summary>
-    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen, bool cleared)
+    /// <summary>What the sky is at the horizon line and below it: the fog colour, so distant walls melt into the sky.</summary>
+    private static Raylib_cs.Color SkyLow(RenderEnvironment env) => ColorUtil.ToRaylib(env.fog ? env.fogColor : env.skyHorizonColor);
+
+    /// <summary>
+    /// The top colour down to the horizon colour, then a band into the fog colour at the horizon line, flat below;
+    /// the sun where the light comes from, with its glow, and the clouds.
+    /// </summary>
+    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen, bool cleared, Light? sun)
     {
         var flat = cam.transform.forward.Flat();
         float horizon = 0.5f;
@@ -147,10 +154,52 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int w = (int)screen.X, h = (int)screen.Y;
         int horizonY = Math.Clamp((int)((1f - horizon) * h), 0, h);
         var top = ColorUtil.ToRaylib(env.skyTopColor);
-        var low = ColorUtil.ToRaylib(env.skyHorizonColor);
-        if (horizonY > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY, top, low);
-        // Below the horizon the clear colour already is the horizon colour (fill is what costs here).
+        var mid = ColorUtil.ToRaylib(env.skyHorizonColor);
+        var low = SkyLow(env);
+        int band = Math.Min(horizonY, (int)(h * 0.12f));
+        if (horizonY - band > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY - band, top, mid);
+        if (band > 0) Raylib.DrawRectangleGradientV(0, horizonY - band, w, band, mid, low);
+        // Below the horizon the clear colour already is the low colour (fill is what costs here).
         if (horizonY < h && !cleared) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
+        if (horizonY <= 0) return;
+        float pixelsPerRadian = h * 0.5f / MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad);
+        if (sun != null && env.sunSize > 0f) DrawSun(cam, env, -sun.direction, pixelsPerRadian, h);
+        foreach (var cloud in env.clouds) DrawCloud(cam, env, cloud, pixelsPerRadian, h);
+    }
+
+    private static bool SkyPoint(Camera cam, Vector3 direction, int h, out Vector2 at)
+    {
+        var v = cam.WorldToViewportPoint(cam.transform.position + direction * 1000f);
+        at = new Vector2(v.X * cam.pixelWidth, (1f - v.Y) * h);
+        return v.Z > 0f;
+    }
+
+    private static void DrawSun(Camera cam, RenderEnvironment env, Vector3 toSun, float pixelsPerRadian, int h)
+    {
+        if (!SkyPoint(cam, Vector3.Normalize(toSun), h, out var at)) return;
+        float r = MathF.Max(2f, env.sunSize * 0.5f * MathEx.Deg2Rad * pixelsPerRadian);
+        var c = env.sunColor;
+        // A glow of rings, each faint, so together they fall off softly.
+        for (int i = 5; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), ColorUtil.ToRaylib(c.WithAlpha(0.07f)));
+        Raylib.DrawCircleV(at, r, ColorUtil.ToRaylib(c.WithAlpha(1f)));
+    }
+
+    /// <summary>A flat grey base and three white puffs on top.</summary>
+    private static void DrawCloud(Camera cam, RenderEnvironment env, in SkyCloud cloud, float pixelsPerRadian, int h)
+    {
+        float yaw = cloud.yaw * MathEx.Deg2Rad, el = cloud.elevation * MathEx.Deg2Rad;
+        var dir = new Vector3(MathF.Sin(yaw) * MathF.Cos(el), MathF.Sin(el), MathF.Cos(yaw) * MathF.Cos(el));
+        if (!SkyPoint(cam, dir, h, out var at)) return;
+        float rw = cloud.width * 0.5f * MathEx.Deg2Rad * pixelsPerRadian, rh = cloud.height * 0.5f * MathEx.Deg2Rad * pixelsPerRadian;
+        if (at.X + rw < 0f || at.X - rw > cam.pixelWidth || at.Y + rh < 0f) return;
+        var c = env.cloudColor;
+        var shade = ColorUtil.ToRaylib(new Ridgeline.Engine.Color(c.r * 0.82f, c.g * 0.84f, c.b * 0.88f, 0.8f));
+        var lit = ColorUtil.ToRaylib(c.WithAlpha(0.85f));
+        int x = (int)at.X, y = (int)at.Y;
+        Raylib.DrawEllipse(x, y + (int)(rh * 0.3f), rw, rh * 0.45f, shade);
+        Raylib.DrawEllipse(x - (int)(rw * 0.42f), y, rw * 0.42f, rh * 0.55f, lit);
+        Raylib.DrawEllipse(x + (int)(rw * 0.1f), y - (int)(rh * 0.25f), rw * 0.45f, rh * 0.75f, lit);
+        Raylib.DrawEllipse(x + (int)(rw * 0.55f), y + (int)(rh * 0.05f), rw * 0.35f, rh * 0.45f, lit);
     }
 
     private void DrawCamera(RenderWorld world, Camera cam, bool isMain)

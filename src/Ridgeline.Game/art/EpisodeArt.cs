@@ -15,6 +15,29 @@ public static class EpisodeArt
 
     public static Sprite Of(int episode) => Of(ContentCatalog.Shared.Maps[episode]);
 
+    /// <summary>
+    /// Draws the episode and mode pictures on a worker thread while the start scene is up, so the
+    /// lobby finds them ready; they are plain pixel arrays until a page shows them.
+    /// </summary>
+    public static void PrewarmInBackground()
+    {
+        var catalog = ContentCatalog.Shared;
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                foreach (var map in catalog.Maps) Of(map);
+                foreach (var mode in catalog.Modes) ModeArt.Of(mode.Mode);
+                _ = ModeArt.Lock;
+                _ = ModeArt.Star;
+            }
+            catch (Exception)
+            {
+                // Nothing lost: a page draws a missing picture itself, and reports a fault there.
+            }
+        });
+    }
+
     public static Sprite Of(MapLayout map)
     {
         lock (Cache)

@@ -26,7 +26,7 @@ public static class LobbyArt
     public static Sprite Gear => Get("lobby_gear", 64, 0, GearShape);
     public static Sprite Cart => Get("lobby_cart", 64, 0, CartShape);
     public static Sprite Play => Get("lobby_play", 64, 0, (x, y) => Triangle(x, y));
-    public static Sprite Vignette => Get("lobby_vignette", 128, 0, (x, y) => -VignetteAlpha(x, y) * 4f, null, vignette: true);
+    public static Sprite Vignette => Get("lobby_vignette", 128, 0, (x, y) => -VignetteAlpha(x, y) * 4f, (_, _) => new Color(0.01f, 0.015f, 0.03f), vignette: true);
 
     private static Sprite Get(string name, int size, int border, Func<float, float, float> distance,
         Func<float, float, Color>? shade = null, bool vignette = false)

@@ -169,5 +169,7 @@ public static class ModeArt
     private static float Cover(float distance) => Math.Clamp(0.5f - distance / Edge, 0f, 1f);
     private static float Len(float x, float y) => MathF.Sqrt(x * x + y * y);
     private static float Box(float x, float y, float hx, float hy) => MathF.Max(MathF.Abs(x) - hx, MathF.Abs(y) - hy);
-    private static float Min(params float[] d) => d.Min();
+    private static float Min(float a, float b, float c) => MathF.Min(a, MathF.Min(b, c));
+    private static float Min(float a, float b, float c, float d) => MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
+    private static float Min(float a, float b, float c, float d, float e) => MathF.Min(Min(a, b, c, d), e);
 }

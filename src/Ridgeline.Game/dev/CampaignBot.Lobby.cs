@@ -44,12 +44,17 @@ public sealed partial class CampaignBot
 
     private bool PopupOpen() => Navigator?.isPopupOpen == true;
 
-    /// <summary>Closes a message popup with its first button (OK).</summary>
-    private bool DismissPopup()
+    /// <summary>
+    /// A one-button message in the way (a bonus round, a lock) is read and closed with its OK, as a
+    /// player would; true when it clicked. Questions with more buttons are left to the steps.
+    /// </summary>
+    private bool ClosePopup()
     {
         var popup = Navigator?.popup;
-        if (popup == null || !PopupOpen()) return true;
-        return Press(popup.button1, "popup's OK button") && WaitFor(() => !PopupOpen(), StepSeconds, "popup to close");
+        if (popup == null || !PopupOpen() || popup.shownType != UIPopupType.OneButtonPopup || popup.button1 == null) return false;
+        if (!_host.IsClickable(popup.button1.gameObject)) return false;
+        _host.Click(popup.button1);
+        return true;
     }
 
     private const string ConsentYes = "AdsManager/ConsentPanel/Window/Yes";
@@ -87,8 +92,7 @@ public sealed partial class CampaignBot
     {
         if (!HasLobby) return true;
         _settledFrames = 0;
-        if (!WaitFor(() => InLobby && Settled(), StepSeconds, "lobby page")) return false;
-        return DismissPopup();
+        return WaitFor(() => InLobby && !PopupOpen() && Settled(), StepSeconds, "lobby page");
     }
 
     /// <summary>The last open, available episode.</summary>

@@ -9,7 +9,7 @@ namespace Ridgeline.Game;
 /// a list of steps that each click through real pages with the headless host's pointer (it never
 /// calls a page's methods); the mission itself is played by the mission bot. After each mission it
 /// prints one <c>mission_result</c> line, presses Next (or Main Menu after a loss), and at the end
-/// prints <c>campaign_result missions=N coin=C cleared=K</c>. Lines are printed only once the store
+/// prints <c>campaign_result missions=N coin=C cleared=K spent=S</c>. Lines are printed only once the store
 /// has saved what they report.
 /// </summary>
 public sealed partial class CampaignBot
@@ -43,6 +43,7 @@ public sealed partial class CampaignBot
         _missions = missions;
         _out = output;
         BeforeMission.Add(new CampaignStep("lobby", b => b.WaitForLobby()));
+        BeforeMission.Add(new CampaignStep("shop", b => b.Shop()));
         BeforeMission.Add(new CampaignStep("episode", b => b.PickEpisode()));
         BeforeMission.Add(new CampaignStep("mode", b => b.PickMode()));
         BeforeMission.Add(new CampaignStep("level", b => b.PickLevelAndPlay()));
@@ -63,7 +64,7 @@ public sealed partial class CampaignBot
         }
         Saved();
         _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"campaign_result missions={Played} coin={Store.GetInt(GameConfiguration.gameGoldKey)} cleared={ClearedTotal()}"));
+            $"campaign_result missions={Played} coin={Store.GetInt(GameConfiguration.gameGoldKey)} cleared={ClearedTotal()} spent={Spent}"));
         return 0;
     }
 
@@ -112,7 +113,7 @@ public sealed partial class CampaignBot
         {
             if (_host.QuitRequested) return Fail("the game closed while waiting for " + what);
             if (condition()) return true;
-            if (CloseAd()) continue;
+            if (CloseAd() || ClosePopup()) continue;
             _host.Step();
         }
         return condition() || Fail("no " + what + " within " + seconds.ToString(CultureInfo.InvariantCulture) + " s");

@@ -14,8 +14,8 @@ public sealed class DevStart : IWorldSystem
     public DevStartRequest? request;
     /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
-    /// <summary>Every gameplay scene of the run gets the mission bot (the campaign bot's missions).</summary>
-    public bool missionBot;
+    /// <summary>The mission bot every gameplay scene of the run gets (the campaign bot's missions), or none.</summary>
+    public AutoplayKind missionBot;
     /// <summary>The lobby page a development run opens on (<c>--page</c>), or null.</summary>
     public UIScreenType? page;
     /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
@@ -35,7 +35,7 @@ public sealed class DevStart : IWorldSystem
         var dev = Of(world);
         dev.request = options.Play;
         dev.adsMode = options.Ads;
-        dev.missionBot = options.Campaign != null;
+        dev.missionBot = options.Campaign != null ? AutoplayKind.Fight : AutoplayKind.None;
         dev.page = options.Page;
         dev.popup = options.Popup;
         dev.press = options.Press;
@@ -232,7 +232,8 @@ public sealed class DevStart : IWorldSystem
     public static void OnGameplayBuilt(GamePlayController c)
     {
         var dev = Of(World.Current);
-        if (dev.missionBot && c.player != null && c.player.GetComponent<AutoplayBot>() == null) c.player.AddComponent<AutoplayBot>();
+        if (dev.missionBot != AutoplayKind.None && c.player != null && c.player.GetComponent<AutoplayBot>() == null)
+            c.player.AddComponent<AutoplayBot>(b => b.idle = dev.missionBot == AutoplayKind.Idle);
         var r = dev.request;
         if (r == null) return;
         if (dev._loadRequested != 0)

@@ -62,6 +62,8 @@ public sealed class UILevelSelection : Component
         InitStats();
         foreach (var item in ref_LevelItems) item.CheckStatus();
         InitLevelStats();
+        // The bonus message is for a player looking at the page, not for one drawn while hidden.
+        if (page == null || page.visibility) CheckForBonusRound();
     }
 
     public int Cleared => ProgressionRules.ClearedLevels(currentMode, selectedEpisodeIndex);

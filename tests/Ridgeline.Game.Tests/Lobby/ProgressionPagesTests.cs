@@ -261,4 +261,30 @@ public class ProgressionPagesTests
         Assert.Equal(LevelLook.Next, ProgressionRules.LookOf(3, page.Cleared));
         Assert.False(page.ref_LevelItems[2].pnl_Locked!.activeSelf);
     }
+
+    [Fact]
+    public void ARewardLevelOnOfferIsAnnouncedOncePerVisit()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.MainMenu, Seed(2));
+        lobby.Click(lobby.Page<UIMain>(UIScreenType.MainMenu).btn_Play!);
+        var cards = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes;
+        lobby.Click(cards.Single(c => c.index == 0).btn_Mode!);
+        lobby.Host.RunFor(1.5f); // the page's fade, the message's delay and its flight in
+        Assert.Equal("Bonus round is unlocked. Go and get your reward.", lobby.PopupText);
+        lobby.Click(lobby.Navigator.popup!.button1!);
+        Assert.False(lobby.Navigator.isPopupOpen);
+        lobby.Click(lobby.Navigator.GetScreen(UIScreenType.LevelSelection)!.backButton!);
+        lobby.Click(cards.Single(c => c.index == 0).btn_Mode!);
+        Assert.Equal(UIScreenType.LevelSelection, lobby.Shown);
+        lobby.Host.RunFor(1.5f);
+        Assert.False(lobby.Navigator.isPopupOpen);
+    }
+
+    [Fact]
+    public void NoBonusMessageForAHiddenLevelPage()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.MainMenu, Seed(2));
+        lobby.Host.RunFor(2f);
+        Assert.False(lobby.Navigator.isPopupOpen);
+    }
 }

@@ -21,6 +21,7 @@ public sealed class StoreLobby : IDisposable
         Store.SetInt(GameConfiguration.MP5Key, 1);
         Store.SetInt(GameConfiguration.JuniorAgentKey, 1);
         Store.SetInt(GameConfiguration.gameSelectedWeapon, 1);
+        Store.SetInt(GameConfiguration.rewardPopupKey, 1);
         setUp?.Invoke(Store);
         Host = new HeadlessHost(new HostOptions
         {
