@@ -6,8 +6,8 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The campaign bot's shopping before a mission, clicked through the real pages from the main page:
 /// Store, then Weapons, where it buys the cheapest weapon for sale that leaves at least
-/// <see cref="KeepAtLeast"/> coins and equips it; once in a run it buys and equips a companion the
-/// same way. Each buy prints <c>purchase item=NAME price=P coin=C</c> (spaces in the name become
+/// <see cref="KeepAtLeast"/> coins and equips it; once in a run, as soon as one leaves as much, it
+/// first buys and equips a companion the same way. Each buy prints <c>purchase item=NAME price=P coin=C</c> (spaces in the name become
 /// "_") once the store has saved it, and it ends back on the main page.
 /// </summary>
 public sealed class CampaignShopper
@@ -43,15 +43,16 @@ public sealed class CampaignShopper
     {
         if (!CloseStartOffer()) return false;
         if (!Open(UIScreenType.Store, "UIRoot/MainMenu/Store", "the store")) return false;
-        if (!Open(UIScreenType.WeaponSelection, "UIRoot/Store/Content/Weapons", "the weapon store")) return false;
-        if (!BuyWeapon()) return false;
-        if (!Back(UIScreenType.Store)) return false;
+        // The one companion goes first, as soon as one leaves enough; weapons take what is left.
         if (!BoughtCompanion && Cheapest(Mates()) is { } mate)
         {
             if (!Open(UIScreenType.CampanionSelection, "UIRoot/Store/Content/Companions", "the companion store")) return false;
             if (!BuyCompanion(mate)) return false;
             if (!Back(UIScreenType.Store)) return false;
         }
+        if (!Open(UIScreenType.WeaponSelection, "UIRoot/Store/Content/Weapons", "the weapon store")) return false;
+        if (!BuyWeapon()) return false;
+        if (!Back(UIScreenType.Store)) return false;
         return Back(UIScreenType.MainMenu) && CloseStartOffer();
     }
 
