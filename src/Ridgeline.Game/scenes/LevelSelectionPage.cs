@@ -25,7 +25,8 @@ public static class LevelSelectionPage
         LobbyUi.TitleBar(page, "SELECT LEVEL");
         var content = LobbyUi.Content(page);
 
-        var left = LobbyUi.Panel(content, "Levels", Ui.TopLeft, Vector2.Zero, new Vector2(660f, 580f)).transform;
+        // Both panels sit in the middle of the content, so a taller window adds room above and below.
+        var left = LobbyUi.Panel(content, "Levels", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(660f, 580f)).transform;
         var modePicture = Ui.Panel(left, "ModePicture", Ui.TopLeft, new Vector2(18f, -14f), new Vector2(60f, 60f), Color.white, ModeArt.Of(GameModes.Assault));
         modePicture.rectTransform.pivot = new Vector2(0f, 1f);
         modePicture.raycastTarget = false;
@@ -44,7 +45,7 @@ public static class LevelSelectionPage
             items[i] = Item(grid.transform, i + 1, new Vector2(x + 3f, y - 4f));
         }
 
-        var right = LobbyUi.Panel(content, "Info", Ui.TopRight, Vector2.Zero, new Vector2(530f, 580f)).transform;
+        var right = LobbyUi.Panel(content, "Info", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(530f, 580f)).transform;
         LobbyUi.Caption(right, "LevelCaption", "MISSION", Ui.TopLeft, new Vector2(22f, -18f), new Vector2(300f, 26f));
         var bonusTag = GameObject.CreateUI("BonusTag", right);
         bonusTag.rectTransform.Stretch();
