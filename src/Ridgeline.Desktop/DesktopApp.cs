@@ -23,8 +23,7 @@ public static class DesktopApp
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
         if (!o.Headless && !Window.HasDisplay()) return Fail("no display: set DISPLAY or run under xvfb-run");
 
-        try { Log.Configure(DataPaths.LogDirectory(o.DataDir)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"ridgeline: no log file ({e.Message})"); }
+        ConfigureLog(o.DataDir);
         try
         {
             if (o.BareBench) return BareBench.Run(o);
@@ -32,6 +31,7 @@ public static class DesktopApp
         }
         catch (NoDisplayException e) { return Fail(e.Message); }
         catch (StoreLockedException e) { return Fail($"ridgeline: another copy is already using {e.Directory}"); }
+        catch (StoreStartException e) { return Fail($"ridgeline: {e.Message}"); }
         catch (BadStartException e) { return Fail($"ridgeline: {e.Message}"); }
         catch (Exception e)
         {
@@ -41,6 +41,19 @@ public static class DesktopApp
             return Crashed;
         }
         finally { Log.Close(); }
+    }
+
+    // A data folder that cannot be written (read-only) still gets a log, in the usual state folder.
+    private static void ConfigureLog(string? dataDir)
+    {
+        foreach (var dir in dataDir != null ? new[] { DataPaths.LogDirectory(dataDir), DataPaths.LogDirectory() } : new[] { DataPaths.LogDirectory() })
+        {
+            try { Log.Configure(dir); return; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"ridgeline: no log file in {dir} ({e.Message})");
+            }
+        }
     }
 
     private static int Fail(string message)

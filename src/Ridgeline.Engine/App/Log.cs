@@ -56,8 +56,19 @@ public static class Log
                 _writer.Flush();
                 if (_writer.BaseStream.Length > MaxBytes) Roll();
             }
-            catch (IOException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { GiveUpFile(e); }
         }
+    }
+
+    // A full or vanished disk: the log file stops, the game does not. Said once, on the console.
+    private static void GiveUpFile(Exception e)
+    {
+        var w = _writer;
+        _writer = null;
+        try { w?.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        try { Console.Error.WriteLine($"[warn] The log file {_path} cannot be written ({e.Message}); logging to the console only."); }
+        catch (IOException) { }
     }
 
     /// <summary>Writes only to the log file (a stack trace the console should not repeat).</summary>
@@ -66,7 +77,8 @@ public static class Log
         lock (Gate)
         {
             if (_writer == null) return;
-            try { _writer.WriteLine(message); _writer.Flush(); } catch (IOException) { }
+            try { _writer.WriteLine(message); _writer.Flush(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { GiveUpFile(e); }
         }
     }
 
@@ -76,6 +88,7 @@ public static class Log
     private static void Roll()
     {
         _writer!.Dispose();
+        _writer = null;
         for (int i = KeepFiles - 1; i >= 1; i--)
         {
             var from = $"{_path}.{i}";
@@ -89,8 +102,11 @@ public static class Log
     {
         lock (Gate)
         {
-            _writer?.Dispose();
+            var w = _writer;
             _writer = null;
+            // Lines still buffered on a full disk cannot be written; closing must not stop the game.
+            try { w?.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
         }
     }
 }

@@ -175,7 +175,7 @@ public sealed class DevStart : IWorldSystem
 
     private static void Report(GamePlayController c, MissionComplete screen)
     {
-        Console.WriteLine(ResultLine(c, screen));
+        SavedLines.PrintWhenSaved(ResultLine(c, screen));
         Application.Quit();
     }
 }

@@ -69,9 +69,10 @@ public class FileStoreTests
         using var store = FileStore.Open(dir.Path);
         Assert.Equal("reset", store.OpenReport);
         Assert.Equal(0, store.GetInt("coin"));
-        // The unreadable files are kept for inspection, not overwritten.
-        Assert.Single(Directory.GetFiles(dir.Path, "progress.corrupt-*.json"));
-        Assert.Equal("also torn", File.ReadAllText(dir.File(FileStore.BackupName)));
+        // The unreadable files are kept aside for inspection, where no save can overwrite them.
+        Assert.Equal("{torn", File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "progress.corrupt-*.json"))));
+        Assert.Equal("also torn", File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "progress.bak.corrupt-*.json"))));
+        Assert.False(File.Exists(dir.File(FileStore.BackupName)));
     }
 
     [Fact]
