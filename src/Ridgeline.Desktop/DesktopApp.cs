@@ -125,6 +125,14 @@ public static class DesktopApp
             if (o.Bench) stats.Record((clock.ElapsedTicks - t0) * 1000.0 / Stopwatch.Frequency);
         }
         if (o.Bench) foreach (var line in stats.Lines()) Console.WriteLine(line);
-        return Ok;
+        var missing = Ridgeline.Game.DevStart.MissingResultLine(host.World, timedOut: !host.QuitRequested);
+        if (missing == null) return Ok;
+        using (host.World.Enter())
+        {
+            host.World.Store.Flush();
+            Log.Error($"The run ended without a result ({missing}).");
+        }
+        Console.WriteLine(missing);
+        return Crashed;
     }
 }

@@ -15,6 +15,7 @@ public sealed class DevStart : IWorldSystem
     /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
     private long _loadRequested;
+    private bool _reported;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
 
@@ -173,8 +174,23 @@ public sealed class DevStart : IWorldSystem
             $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
     }
 
+    /// <summary>
+    /// The line of a headless run that ended without reaching its result, or null when it needs none:
+    /// <paramref name="timedOut"/> when the run's game time ran out, else the game closed early.
+    /// </summary>
+    public static string? MissingResultLine(World world, bool timedOut)
+    {
+        var dev = world.FindSystem<DevStart>();
+        if (dev?.request is not { ReportAndExit: true } || dev._reported) return null;
+        string reason = timedOut ? "time_limit" : "closed";
+        return $"mission_result outcome=none reason={reason}";
+    }
+
     private static void Report(GamePlayController c, MissionComplete screen)
     {
+        var dev = Of(World.Current);
+        if (dev._reported) return;
+        dev._reported = true;
         SavedLines.PrintWhenSaved(ResultLine(c, screen));
         Application.Quit();
     }
