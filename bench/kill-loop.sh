@@ -15,7 +15,9 @@ trap 'rm -rf "$work"' EXIT
 data="$work/data"
 
 dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null || exit 1
-bin=src/Ridgeline.Desktop/bin/Release/net10.0/ridgeline
+# A copy of its own, so a rebuild during a long run cannot pull the program from under it.
+cp -r src/Ridgeline.Desktop/bin/Release/net10.0 "$work/bin"
+bin="$work/bin/ridgeline"
 
 coin_on_disk() { grep -oE '"coin": -?[0-9]+' "$data/progress.json" 2>/dev/null | grep -oE -- '-?[0-9]+$' || echo 0; }
 
