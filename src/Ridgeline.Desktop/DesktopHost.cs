@@ -18,6 +18,7 @@ internal sealed class DesktopHost : GameHost
     private readonly DesktopOptions _options;
     private readonly RaylibInput _input = new();
     private readonly SpriteTextures _sprites = new();
+    private readonly RenderTargets _targets = new();
     private readonly FontSet _fonts = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
@@ -33,8 +34,8 @@ internal sealed class DesktopHost : GameHost
     {
         _options = options;
         _screenshotDir = screenshotDir;
-        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts));
-        _ui = new UiRenderer(_sprites, _fonts);
+        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts), _targets);
+        _ui = new UiRenderer(_sprites, _fonts, _targets);
         TextMetrics.Measurer = TextLayout.Measurer(_fonts.LayoutFace);
     }
 
@@ -65,6 +66,7 @@ internal sealed class DesktopHost : GameHost
     {
         _viewport = new CanvasViewport(Window.Width, Window.Height);
         RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
+        World.CanvasSize = _viewport.Size;
         _input.Poll(input, _viewport);
     }
 
@@ -91,6 +93,7 @@ internal sealed class DesktopHost : GameHost
     {
         base.Dispose();
         _scene.Dispose();
+        _targets.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();
     }
