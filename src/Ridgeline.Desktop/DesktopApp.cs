@@ -167,6 +167,8 @@ public static class DesktopApp
             Scenes = scenes,
             StartScene = SceneCatalog.StartScene(scenes, o.Scene),
             Install = w => Install(w, audio),
+            // A monkey run counts errors instead of stopping at the first.
+            ContinueOnException = _devStart?.Monkey > 0,
         };
     }
 
@@ -213,7 +215,7 @@ public static class DesktopApp
         }
         if (o.Bench) foreach (var line in stats.Lines()) Console.WriteLine(line);
         var missing = Ridgeline.Game.DevStart.MissingResultLine(host.World, timedOut: !host.QuitRequested);
-        if (missing == null) return Ok;
+        if (missing == null) return Ridgeline.Game.DevStart.RunFailed(host.World) ? Crashed : Ok;
         using (host.World.Enter())
         {
             host.World.Store.Flush();

@@ -43,6 +43,18 @@ public class CommandLineTests
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
     }
 
+    [Theory]
+    [InlineData("monkey:0")]
+    [InlineData("monkey:")]
+    [InlineData("monkey:ten")]
+    [InlineData("monkey:-5")]
+    public void AMonkeyNeedsAPositiveNumberOfEvents(string arg)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ridgeline-m-" + Guid.NewGuid().ToString("N"));
+        try { Assert.Equal(2, DesktopApp.Run(["--autoplay", arg, "--headless", "--data-dir", dir])); }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
     [Fact]
     public void AHeadlessMissionThatEndsWithoutAnOutcomeSaysSoAndExitsOne()
     {

@@ -22,6 +22,10 @@ public static class Log
     public static string? ConsolePrefix { get; set; }
 
     [ThreadStatic] private static List<string>? _capture;
+    [ThreadStatic] private static int _errorsOnThread;
+
+    /// <summary>Error lines logged so far on this thread (a world's frames run on one thread).</summary>
+    public static int ErrorsOnThisThread => _errorsOnThread;
 
     public static string? FilePath => _path;
 
@@ -47,6 +51,7 @@ public static class Log
     {
         var tag = level switch { LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
         _capture?.Add(message);
+        if (level == LogLevel.Error) _errorsOnThread++;
         if (ToConsole)
         {
             var w = level == LogLevel.Info ? Console.Out : Console.Error;

@@ -32,6 +32,7 @@ public sealed class DevStart : IWorldSystem
         dev.adsMode = options.Ads;
         dev.page = options.Page;
         dev.popup = options.Popup;
+        if (options.Monkey > 0) world.AddSystem(new MonkeyInput(world, options.Monkey, world.Seed));
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -47,6 +48,7 @@ public sealed class DevStart : IWorldSystem
         string? showcase = null;
         UIScreenType? page = null;
         bool popup = false;
+        int monkey = 0;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -73,11 +75,20 @@ public sealed class DevStart : IWorldSystem
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
                     if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
+                    else if (i + 1 < args.Length && args[i + 1].StartsWith("monkey", StringComparison.Ordinal)) monkey = MonkeyEvents(args[++i]);
                     break;
                 default: others.Add(args[i]); break;
             }
         }
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
+        if (monkey > 0)
+        {
+            if (play != null || page != null || popup || showcase != null)
+                throw new ArgumentException("--autoplay monkey:N starts at the start scene, so it does not go with --play, --page, --popup or --showcase");
+            if (!others.Contains("--headless")) throw new ArgumentException("--autoplay monkey:N runs without a window: add --headless");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads) { Monkey = monkey, EndsByItself = true };
+        }
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
@@ -93,6 +104,15 @@ public sealed class DevStart : IWorldSystem
         {
             EndsByItself = autoplay != AutoplayKind.None,
         };
+    }
+
+    private static int MonkeyEvents(string text)
+    {
+        const string Form = "--autoplay monkey:N takes a number of events from 1 up, for example monkey:5000";
+        if (!text.StartsWith("monkey:", StringComparison.Ordinal)
+            || !int.TryParse(text.AsSpan(7), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+            throw new ArgumentException($"{Form}, not '{text}'");
+        return n;
     }
 
     public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
@@ -212,11 +232,16 @@ public sealed class DevStart : IWorldSystem
     /// </summary>
     public static string? MissingResultLine(World world, bool timedOut)
     {
+        if (MonkeyInput.Of(world) is { } monkey)
+            return monkey.finished ? null : $"monkey_result events={monkey.events} errors={monkey.errors} scenes={monkey.scenes} outcome=none reason={(timedOut ? "time_limit" : "closed")}";
         var dev = world.FindSystem<DevStart>();
         if (dev?.request is not { ReportAndExit: true } || dev._reported) return null;
         string reason = timedOut ? "time_limit" : "closed";
         return $"mission_result outcome=none reason={reason}";
     }
+
+    /// <summary>True when a finished run must exit 1: the monkey saw errors in the log.</summary>
+    public static bool RunFailed(World world) => MonkeyInput.Of(world) is { errors: > 0 };
 
     private static void Report(GamePlayController c, MissionComplete screen)
     {

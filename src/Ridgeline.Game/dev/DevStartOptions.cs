@@ -8,4 +8,6 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
 {
     /// <summary>A bot plays and the run ends by itself when it is done, so a headless run needs no --seconds.</summary>
     public bool EndsByItself { get; init; }
+    /// <summary>Random input events to send from the start scene on (<c>--autoplay monkey:N</c>), or 0.</summary>
+    public int Monkey { get; init; }
 }
