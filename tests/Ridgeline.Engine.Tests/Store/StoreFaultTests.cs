@@ -146,6 +146,10 @@ public class StoreFaultTests
         var notice = GameObject.Find(SavingOffNotice.ObjectName);
         Assert.NotNull(notice);
         Assert.Contains("Saving is off", notice!.GetComponentInChildren<Text>()!.text);
+        host.RunFor(5f);
+        Assert.True(notice.activeSelf);
+        host.RunFor(7f);
+        Assert.False(notice.activeSelf); // said once, then out of the way
     }
 
     [Fact]
