@@ -3,14 +3,15 @@ using System.Text;
 namespace Ridgeline.Engine.Tests.Store;
 
 /// <summary>
-/// Every kind of damaged main file against a good backup, a damaged backup and none: the start never
+/// Every kind of damaged main file against a good backup, a damaged one, none, and a FIFO or a folder in
+/// the backup's place: the start never
 /// throws, takes the right source, touches nothing outside the data folder and loses no backup.
 /// </summary>
 public class DamagedFilesTests
 {
     private const int MainCoin = 20, BackupCoin = 10, Saved = 77;
 
-    public enum Backup { Good, Damaged, None }
+    public enum Backup { Good, Damaged, None, Fifo, Directory }
 
     // Main files the store must take as they are.
     private static readonly HashSet<string> Readable = ["good", "bom"];
@@ -95,6 +96,8 @@ public class DamagedFilesTests
             _ => null,
         };
         if (backupBytes != null) File.WriteAllBytes(dir.File(FileStore.BackupName), backupBytes);
+        if (backup == Backup.Fifo) SaveFiles.MakeFifo(dir.File(FileStore.BackupName));
+        if (backup == Backup.Directory) Directory.CreateDirectory(dir.File(FileStore.BackupName));
 
         int expected = Readable.Contains(main) ? MainCoin : backup == Backup.Good ? BackupCoin : 0;
         using (var store = FileStore.Open(dir.Path))
