@@ -4,8 +4,8 @@ namespace Ridgeline.Engine.Tests.Store;
 
 /// <summary>
 /// Every kind of damaged main file against a good backup, a damaged one, none, and a FIFO or a folder in
-/// the backup's place: the start never
-/// throws, takes the right source, touches nothing outside the data folder and loses no backup.
+/// the backup's place: the start never throws, takes the right source, touches nothing outside the data
+/// folder and loses no backup.
 /// </summary>
 public class DamagedFilesTests
 {
