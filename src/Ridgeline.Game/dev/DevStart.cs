@@ -18,6 +18,8 @@ public sealed class DevStart : IWorldSystem
     public UIScreenType? page;
     /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
     public bool popup;
+    /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
+    public bool cycle;
     private long _loadRequested;
     private bool _reported;
 
@@ -33,6 +35,7 @@ public sealed class DevStart : IWorldSystem
         dev.page = options.Page;
         dev.popup = options.Popup;
         if (options.Monkey > 0) world.AddSystem(new MonkeyInput(world, options.Monkey, world.Seed));
+        dev.cycle = options.Cycle;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -47,7 +50,7 @@ public sealed class DevStart : IWorldSystem
         var autoplay = AutoplayKind.None;
         string? showcase = null;
         UIScreenType? page = null;
-        bool popup = false;
+        bool popup = false, cycle = false;
         int monkey = 0;
         for (int i = 0; i < args.Length; i++)
         {
@@ -67,6 +70,9 @@ public sealed class DevStart : IWorldSystem
                     break;
                 case "--popup":
                     popup = true;
+                    break;
+                case "--cycle":
+                    cycle = true;
                     break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
@@ -94,7 +100,7 @@ public sealed class DevStart : IWorldSystem
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup);
+            return new DevStartOptions(null, ads, page, popup) { Cycle = cycle };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -126,7 +132,7 @@ public sealed class DevStart : IWorldSystem
     }
 
     /// <summary>True for a run that skips the start scene's questions: a mission start or a page view.</summary>
-    public bool IsDevelopmentStart => request != null || page != null || popup;
+    public bool IsDevelopmentStart => request != null || page != null || popup || cycle;
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
     public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)
@@ -187,6 +193,7 @@ public sealed class DevStart : IWorldSystem
         GameConfiguration.gameWeapons = catalog.CreateWeapons();
         GameConfiguration.sprPlayerAvatar ??= PlayerAvatar.Default;
         GameConfiguration.isTDM = mode.Mode == GameModes.TDM;
+        HandOverTeams(mode.Mode);
         if (mode.Levels.Length > 0)
         {
             var level = mode.Levels[r.Level - 1];
@@ -196,6 +203,19 @@ public sealed class DevStart : IWorldSystem
         }
         Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
+    }
+
+    /// <summary>Team modes start from rosters made as the lobby makes them; teams-up from round 0.</summary>
+    private static void HandOverTeams(GameModes mode)
+    {
+        if (mode != GameModes.TDM && mode != GameModes.TeamsUp) return;
+        var (a, b) = mode == GameModes.TDM ? TeamRosters.Deathmatch(TeamCatalog.Shared) : TeamRosters.GetTeams();
+        GameConfiguration.teamAData = a;
+        GameConfiguration.teamBData = b;
+        if (mode != GameModes.TeamsUp) return;
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamsRoundKey, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamAWinRound, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamBWinRound, 0);
     }
 
     /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>
@@ -215,6 +235,8 @@ public sealed class DevStart : IWorldSystem
         if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
         if (r.ReportAndExit && c.scrnMissionComplete != null)
             c.scrnMissionComplete.Filled += screen => Report(c, screen);
+        if (r.ReportAndExit && c.screen_TDMCompleted != null)
+            c.screen_TDMCompleted.Shown += screen => ReportMatch(c, screen);
     }
 
     public static string ResultLine(GamePlayController c, MissionComplete screen)
@@ -237,11 +259,35 @@ public sealed class DevStart : IWorldSystem
         var dev = world.FindSystem<DevStart>();
         if (dev?.request is not { ReportAndExit: true } || dev._reported) return null;
         string reason = timedOut ? "time_limit" : "closed";
-        return $"mission_result outcome=none reason={reason}";
+        var modes = ContentCatalog.Shared.Modes;
+        bool match = (uint)dev.request.Mode < (uint)modes.Count && modes[dev.request.Mode].Mode is GameModes.TDM or GameModes.TeamsUp;
+        return $"{(match ? "match_result" : "mission_result")} outcome=none reason={reason}";
     }
 
     /// <summary>True when a finished run must exit 1: the monkey saw errors in the log.</summary>
     public static bool RunFailed(World world) => MonkeyInput.Of(world) is { errors: > 0 };
+
+    /// <summary>The result of a team match, once its result screen is up and the store holds the payout.</summary>
+    public static string MatchResultLine(GamePlayController c, TDMCompleteScreen screen)
+    {
+        string outcome = c.outcome == MissionState.completed ? "completed" : "failed";
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
+        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
+        var player = c.teamAData.Count > 0 ? c.teamAData[0] : new TDMMemberStats();
+        int rounds = c.currentMode == GameModes.TeamsUp ? c.roundsPlayed : 1;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin}");
+    }
+
+    private static void ReportMatch(GamePlayController c, TDMCompleteScreen screen)
+    {
+        var dev = Of(World.Current);
+        if (dev._reported) return;
+        dev._reported = true;
+        SavedLines.PrintWhenSaved(MatchResultLine(c, screen));
+        Application.Quit();
+    }
 
     private static void Report(GamePlayController c, MissionComplete screen)
     {

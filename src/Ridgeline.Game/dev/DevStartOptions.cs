@@ -10,4 +10,7 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
     public bool EndsByItself { get; init; }
     /// <summary>Random input events to send from the start scene on (<c>--autoplay monkey:N</c>), or 0.</summary>
     public int Monkey { get; init; }
+
+    /// <summary>Keep changing lobby pages, for frame figures while they fade.</summary>
+    public bool Cycle { get; init; }
 }
