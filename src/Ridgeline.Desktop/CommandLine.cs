@@ -31,6 +31,8 @@ public static class CommandLine
           --page NAME         open the lobby on a page (MainMenu, Profile, …; any letter case)
           --popup             with --page: the exit confirmation over the page
           --cycle             with --page: keep changing pages (frame figures while pages fade)
+          --autoplay campaign:N  with --headless: a bot plays N missions from the start scene through the lobby pages
+          --press NAME        with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --help              show this text
 

@@ -8,11 +8,11 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class LobbyBackdrops
 {
-    private const int W = 320, H = 180;
-    private static Sprite? _pages, _armory;
+    private const int W = 640, H = 360;
+    private static readonly Lazy<Sprite> PagesLazy = new(Ridges), ArmoryLazy = new(Racks);
 
-    public static Sprite Pages => _pages ??= Ridges();
-    public static Sprite Armory => _armory ??= Racks();
+    public static Sprite Pages => PagesLazy.Value;
+    public static Sprite Armory => ArmoryLazy.Value;
 
     private static float Ridge(float x, float seed, float height, float rough) =>
         height + rough * (0.5f * MathF.Sin(x * 7.1f + seed) + 0.3f * MathF.Sin(x * 17.3f + seed * 2.3f) + 0.2f * MathF.Sin(x * 41f + seed * 5.1f));
@@ -40,11 +40,12 @@ public static class LobbyBackdrops
                 for (int i = 0; i < layers.Length; i++)
                 {
                     var l = layers[i];
-                    if (v < Ridge(u, l.seed, l.h, l.r))
-                    {
-                        // Haze: far ridges take the sky's colour.
-                        c = Color.Lerp(l.c, skyLow, 0.25f * (layers.Length - 1 - i) / layers.Length);
-                    }
+                    // Coverage of the ridge at this pixel, soft over one pixel so the edge does not step.
+                    float cover = Math.Clamp((Ridge(u, l.seed, l.h, l.r) - v) * H + 0.5f, 0f, 1f);
+                    if (cover <= 0f) continue;
+                    // Haze: far ridges take the sky's colour.
+                    var ridge = Color.Lerp(l.c, skyLow, 0.25f * (layers.Length - 1 - i) / layers.Length);
+                    c = Color.Lerp(c, ridge, cover);
                 }
                 s.SetPixel(px, py, c.WithAlpha(1f));
             }

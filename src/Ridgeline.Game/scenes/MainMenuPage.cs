@@ -8,8 +8,8 @@ public static class MainMenuPage
     public static void Build(UIScreen page)
     {
         var t = page.transform;
-        var shade = Ui.Panel(t, "Shade", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(760f, 720f), Color.white, LobbyArt.SideShade);
-        shade.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var shade = LobbyUi.Panel(t, "Shade", Ui.BottomLeft, new Vector2(40f, 104f), new Vector2(428f, 330f), new Color(0.03f, 0.04f, 0.06f, 0.55f));
+        shade.rectTransform.pivot = Vector2.Zero;
         shade.raycastTarget = false;
         var header = Header(t, out var profileButton, out var stats);
         var coins = LobbyUi.CoinCounter(header, new Vector2(1f, 0.5f), new Vector2(-28f, 0f));

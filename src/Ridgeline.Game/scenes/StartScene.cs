@@ -19,6 +19,7 @@ public static class StartScene
 
         var dev = DevStart.Of(World.Current);
         var content = LobbyContent.Shared;
+        if (dev.request == null) LobbyWarmUp.Start();
         var adsObject = GameObject.CreateUI("AdsManager");
         adsObject.rectTransform.Stretch();
         adsObject.AddComponent<Canvas>(c => c.sortingOrder = 50);
@@ -32,6 +33,7 @@ public static class StartScene
         Wire(consent, ads, notice, content.PrivacyPolicyLink);
 
         new GameObject("StartSceneController").AddComponent<StartSceneController>();
+        EpisodeArt.PrewarmInBackground();
         if (dev.IsDevelopmentStart) return;
 
         var canvas = Ui.Canvas("StartCanvas", 0);

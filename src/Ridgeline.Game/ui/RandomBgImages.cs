@@ -36,10 +36,14 @@ public sealed class RandomBgImages : Component
         SetEnvironment(false);
     }
 
+    // The camera also stops drawing the scenery: switching the map itself off and on would make the
+    // renderer rebuild its merged meshes at every page change.
     private void SetEnvironment(bool on)
     {
         foreach (var go in envMainMenu)
             if (go != null && go.activeSelf != on) go.SetActive(on);
-        if (envCamera != null) envCamera.clearFlags = on ? CameraClearFlags.Sky : CameraClearFlags.DepthOnly;
+        if (envCamera == null) return;
+        envCamera.clearFlags = on ? CameraClearFlags.Sky : CameraClearFlags.DepthOnly;
+        envCamera.cullingMask = on ? ~0 : 0;
     }
 }

@@ -100,12 +100,12 @@ public class NavigatorTests
     }
 
     [Fact]
-    public void ComingBackFromAMissionClearsTheFlagAndStaysHomeWithoutALevelPage()
+    public void ComingBackFromAMissionClearsTheFlagAndOpensLevelSelection()
     {
         using var f = new LobbyFixture(before: s => s.SetInt("fromGamePlay", 1));
         f.Host.RunFor(1f);
         Assert.Equal(0, f.Store.GetInt("fromGamePlay"));
-        Assert.Equal(UIScreenType.MainMenu, f.Navigator.GetActiveScreen()!.screenID);
+        Assert.Equal(UIScreenType.LevelSelection, f.Navigator.GetActiveScreen()!.screenID);
     }
 
     [Fact]
