@@ -52,7 +52,6 @@ public static class DesktopApp
             return Refuse(Plain(e));
         }
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
-        if (_devStart.Campaign != null && !o.Headless) return Refuse("--autoplay campaign:N runs with --headless");
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)
@@ -184,6 +183,11 @@ public static class DesktopApp
             hostOptions.Install = w => Install(w, audio);
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
             using var signals = new QuitSignals(host.World);
+            if (_devStart?.Campaign is int missions)
+            {
+                using var scope = host.World.Enter();
+                return Ridgeline.Game.CampaignBot.Run(new WindowHands(host), missions, Console.Out);
+            }
             host.Run();
             if (o.Bench) foreach (var line in host.Stats.Lines()) Console.WriteLine(line);
             if (o.Screenshot != null && !host.FinalScreenshotWritten)

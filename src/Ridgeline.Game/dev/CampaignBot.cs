@@ -20,7 +20,7 @@ public sealed partial class CampaignBot
     public const float StepSeconds = 60f;
     public const string PlayerName = "Campaigner";
 
-    private readonly HeadlessHost _host;
+    private readonly ICampaignHands _host;
     private readonly TextWriter _out;
     private readonly int _missions;
 
@@ -37,7 +37,9 @@ public sealed partial class CampaignBot
     public long Earned { get; private set; }
     public string? FailReason { get; private set; }
 
-    public CampaignBot(HeadlessHost host, int missions, TextWriter output)
+    public CampaignBot(HeadlessHost host, int missions, TextWriter output) : this(new HeadlessHands(host), missions, output) { }
+
+    public CampaignBot(ICampaignHands host, int missions, TextWriter output)
     {
         _host = host;
         _missions = missions;
@@ -51,6 +53,8 @@ public sealed partial class CampaignBot
 
     /// <summary>Runs the whole campaign; the process exit code (0 done, 1 the road was blocked).</summary>
     public static int Run(HeadlessHost host, int missions, TextWriter output) => new CampaignBot(host, missions, output).Run();
+
+    public static int Run(ICampaignHands hands, int missions, TextWriter output) => new CampaignBot(hands, missions, output).Run();
 
     public int Run()
     {
@@ -69,6 +73,10 @@ public sealed partial class CampaignBot
     }
 
     private KeyValueStore Store => _host.World.Store;
+
+    private string ActiveSceneName => _host.World.Scenes.Active.name;
+
+    private GameObject? Find(string path) => _host.World.Scenes.FindByPath(path);
 
     /// <summary>Sum of every stored cleared-level count, over all modes and episodes.</summary>
     public int ClearedTotal()
@@ -126,7 +134,7 @@ public sealed partial class CampaignBot
         if (ads == null || !ads.IsShowingAd || !ads.Network.CanClose || !ads.Network.CountdownComplete) return false;
         var close = ads.Overlay?.btn_Close;
         if (close == null || !_host.IsClickable(close.gameObject)) return false;
-        _host.Click(close);
+        _host.Click(close.gameObject);
         return true;
     }
 
@@ -141,8 +149,8 @@ public sealed partial class CampaignBot
     public bool Press(Component? widget, string what) => Press(widget?.gameObject, what);
 
     private GamePlayController? Controller() =>
-        _host.ActiveSceneName.StartsWith(GameplayScene.NamePrefix, StringComparison.Ordinal)
-            ? _host.Find("GamePlayController")?.GetComponent<GamePlayController>() : null;
+        ActiveSceneName.StartsWith(GameplayScene.NamePrefix, StringComparison.Ordinal)
+            ? Find("GamePlayController")?.GetComponent<GamePlayController>() : null;
 
     private bool PlayMission()
     {
@@ -150,7 +158,7 @@ public sealed partial class CampaignBot
         if (!WaitFor(() => (c = Controller()) != null && c != _lastMission, StepSeconds, "gameplay scene")) return false;
         _lastMission = c;
         var screen = c!.scrnMissionComplete;
-        if (screen == null) return Fail("no result screen in " + _host.ActiveSceneName);
+        if (screen == null) return Fail("no result screen in " + ActiveSceneName);
         int episode = Store.GetInt(GameConfiguration.gameSelectedEnvironment);
         int coinBefore = Store.GetInt(GameConfiguration.gameGoldKey);
         if (!WaitFor(() => screen.shownOutcome != MissionState.none, MissionSeconds, "mission outcome")) return false;

@@ -53,8 +53,12 @@ public static class MainMenuPage
 
     private static Transform Header(Transform t, out Button profile, out PlayerProfileUIAttributes stats)
     {
-        var bar = Ui.Panel(t, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(1280f, 104f), LobbyUi.BarColor).transform;
-        Ui.Panel(bar, "Edge", Ui.BottomCenter, Vector2.Zero, new Vector2(1280f, 3f), LobbyUi.Accent).raycastTarget = false;
+        var barImage = Ui.Panel(t, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(1280f, 104f), LobbyUi.BarColor);
+        LobbyUi.StretchAcross(barImage.rectTransform, 1f, 104f);
+        var bar = barImage.transform;
+        var edge = Ui.Panel(bar, "Edge", Ui.BottomCenter, Vector2.Zero, new Vector2(1280f, 3f), LobbyUi.Accent);
+        LobbyUi.StretchAcross(edge.rectTransform, 0f, 3f);
+        edge.raycastTarget = false;
 
         // The avatar and name are one button that opens the profile.
         var card = LobbyUi.Panel(bar, "Player", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(470f, 88f), new Color(1f, 1f, 1f, 0.06f));

@@ -137,7 +137,7 @@ public partial class WeaponBehaviour : Component
         player.look.recoilYaw = Random.Range(-0.35f, 0.35f) * stats.recoilPerShot;
         // Close to the eye, so small: it reads as a flash, not as blocks in the face.
         ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
-        ShooterAudio.Gunshot(origin, stats.type);
+        ShooterAudio.Gunshot(origin, stats);
         system.ReportGunfire(origin, Team.A);
         ModelShot();
         if (ammoInClip == 0 && reserveAmmo > 0) StartReload();

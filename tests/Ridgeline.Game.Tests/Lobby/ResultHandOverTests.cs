@@ -7,7 +7,7 @@ public class ResultHandOverTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void NextAndHomeOnTheResultScreenLandInTheLobby(bool next)
+    public void NextLandsOnLevelSelectionAndHomeOnTheMainPage(bool next)
     {
         var store = new KeyValueStore();
         using var host = new HeadlessHost(new HostOptions
