@@ -214,7 +214,7 @@ public static class WeaponArt
         var light = new GameObject("MuzzleLight") { layer = L };
         light.transform.SetParent(t, false);
         light.transform.localPosition = muzzle;
-        light.AddComponent<Light>(l => { l.type = LightType.Point; l.color = FlashColour; l.intensity = 0.6f; l.range = 8f; });
+        light.AddComponent<Light>(l => { l.type = LightType.Point; l.color = FlashColour; l.intensity = 0.45f; l.range = 8f; });
         light.SetActive(false);
     }
 
