@@ -180,6 +180,11 @@ public static class DesktopApp
             hostOptions.Install = w => Install(w, audio);
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
             using var signals = new QuitSignals(host.World);
+            if (_devStart?.Campaign is int missions)
+            {
+                using var scope = host.World.Enter();
+                return Ridgeline.Game.CampaignBot.Run(new WindowHands(host), missions, Console.Out);
+            }
             host.Run();
             if (o.Bench) foreach (var line in host.Stats.Lines()) Console.WriteLine(line);
             if (o.Screenshot != null && !host.FinalScreenshotWritten)
@@ -201,6 +206,7 @@ public static class DesktopApp
         var hostOptions = HostOptions(o, new SilentAudioBackend());
         using var host = new HeadlessHost(hostOptions);
         using var signals = new QuitSignals(host.World);
+        if (_devStart?.Campaign is int missions) return Ridgeline.Game.CampaignBot.Run(host, missions, Console.Out);
         var stats = new FrameStats();
         double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
         var clock = Stopwatch.StartNew();

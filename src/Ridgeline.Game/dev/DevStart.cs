@@ -14,10 +14,14 @@ public sealed class DevStart : IWorldSystem
     public DevStartRequest? request;
     /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
+    /// <summary>The mission bot every gameplay scene of the run gets (the campaign bot's missions), or none.</summary>
+    public AutoplayKind missionBot;
     /// <summary>The lobby page a development run opens on (<c>--page</c>), or null.</summary>
     public UIScreenType? page;
     /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
     public bool popup;
+    /// <summary>A button on that page pressed once it is up (<c>--press NAME</c>), to look at what it opens.</summary>
+    public string? press;
     /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
     public bool cycle;
     private long _loadRequested;
@@ -31,8 +35,10 @@ public sealed class DevStart : IWorldSystem
         var dev = Of(world);
         dev.request = options.Play;
         dev.adsMode = options.Ads;
+        dev.missionBot = options.Campaign != null ? AutoplayKind.Fight : AutoplayKind.None;
         dev.page = options.Page;
         dev.popup = options.Popup;
+        dev.press = options.Press;
         dev.cycle = options.Cycle;
     }
 
@@ -46,9 +52,11 @@ public sealed class DevStart : IWorldSystem
         string? play = null;
         var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
+        int? campaign = null;
         string? showcase = null;
         UIScreenType? page = null;
         bool popup = false, cycle = false;
+        string? press = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -68,6 +76,10 @@ public sealed class DevStart : IWorldSystem
                 case "--popup":
                     popup = true;
                     break;
+                case "--press":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--press needs the name of a button on the --page, for example Mode2");
+                    press = args[++i];
+                    break;
                 case "--cycle":
                     cycle = true;
                     break;
@@ -78,17 +90,31 @@ public sealed class DevStart : IWorldSystem
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
                     if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
+                    else if (i + 1 < args.Length && args[i + 1].StartsWith(CampaignPrefix, StringComparison.Ordinal))
+                    {
+                        campaign = Campaign(args[++i]);
+                        autoplay = AutoplayKind.None;
+                    }
                     break;
                 default: others.Add(args[i]); break;
             }
         }
+        if (campaign != null)
+        {
+            if (play != null || page != null || popup)
+                throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play, --page and --popup");
+            if (showcase != null) throw new ArgumentException("--showcase needs --play");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true };
+        }
+        if (press != null && page == null) throw new ArgumentException("--press needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
         if (play == null)
         {
-            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
+            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup) { Cycle = cycle };
+            return new DevStartOptions(null, ads, page, popup) { Press = press, Cycle = cycle };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -98,6 +124,16 @@ public sealed class DevStart : IWorldSystem
         {
             EndsByItself = autoplay != AutoplayKind.None,
         };
+    }
+
+    private const string CampaignPrefix = "campaign:";
+
+    /// <summary>"campaign:N", N missions from 1 on.</summary>
+    private static int Campaign(string text)
+    {
+        if (!int.TryParse(text.AsSpan(CampaignPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 100_000)
+            throw new ArgumentException($"--autoplay campaign:N takes a number of missions from 1 to 100000, not '{text}'");
+        return n;
     }
 
     public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
@@ -167,21 +203,16 @@ public sealed class DevStart : IWorldSystem
     {
         var catalog = ContentCatalog.Shared;
         var mode = catalog.Modes[r.Mode];
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, r.Episode);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode.Index);
-        GameConfiguration.gameWeapons = catalog.CreateWeapons();
-        GameConfiguration.sprPlayerAvatar ??= PlayerAvatar.Default;
-        GameConfiguration.isTDM = mode.Mode == GameModes.TDM;
-        HandOverTeams(mode.Mode);
-        if (mode.Levels.Length > 0)
-        {
-            var level = mode.Levels[r.Level - 1];
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, r.Level);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.PerkPoints);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.MinimumReward);
-        }
         Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
-        SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
+        MissionLaunch.Store(mode, r.Level, r.Episode, catalog.CreateWeapons(), GameConfiguration.sprPlayerAvatar);
+        HandOverTeams(mode.Mode);
+        MissionLaunch.Load(r.Episode, null);
+    }
+
+    /// <summary>The lobby of a <c>--press</c> run gets the presser.</summary>
+    public void SceneLoaded(Scene scene)
+    {
+        if (press != null && scene.name == LobbyScene.Name) new GameObject("DevPress").AddComponent<DevPress>(p => p.target = press);
     }
 
     /// <summary>Team modes start from rosters made as the lobby makes them; teams-up from round 0.</summary>
@@ -201,6 +232,8 @@ public sealed class DevStart : IWorldSystem
     public static void OnGameplayBuilt(GamePlayController c)
     {
         var dev = Of(World.Current);
+        if (dev.missionBot != AutoplayKind.None && c.player != null && c.player.GetComponent<AutoplayBot>() == null)
+            c.player.AddComponent<AutoplayBot>(b => b.idle = dev.missionBot == AutoplayKind.Idle);
         var r = dev.request;
         if (r == null) return;
         if (dev._loadRequested != 0)

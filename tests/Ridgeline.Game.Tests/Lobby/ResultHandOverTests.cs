@@ -7,7 +7,7 @@ public class ResultHandOverTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void NextAndHomeOnTheResultScreenLandInTheLobby(bool next)
+    public void NextLandsOnLevelSelectionAndHomeOnTheMainPage(bool next)
     {
         var store = new KeyValueStore();
         using var host = new HeadlessHost(new HostOptions
@@ -24,8 +24,9 @@ public class ResultHandOverTests
         Assert.Equal(next ? 1 : 0, store.GetInt("fromGamePlay"));
         host.RunFor(3.5f);
         Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
-        host.Step(2);
+        host.RunFor(1f);
         Assert.Equal(0, store.GetInt("fromGamePlay"));
-        Assert.Equal(UIScreenType.MainMenu, host.Get<UIManager>("UIRoot").GetActiveScreen()!.screenID);
+        // Next goes on to the level page, Home stays on the main page.
+        Assert.Equal(next ? UIScreenType.LevelSelection : UIScreenType.MainMenu, host.Get<UIManager>("UIRoot").GetActiveScreen()!.screenID);
     }
 }
