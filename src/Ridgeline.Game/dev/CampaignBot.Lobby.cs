@@ -95,13 +95,19 @@ public sealed partial class CampaignBot
         return WaitFor(() => InLobby && !PopupOpen() && Settled(), StepSeconds, "lobby page");
     }
 
-    /// <summary>The last open, available episode.</summary>
+    /// <summary>The last open, available episode with levels left to clear (else the last open one).</summary>
     private static int BestEpisode()
     {
-        var episodes = ContentCatalog.Shared.Episodes;
-        for (int i = episodes.Count - 1; i > 0; i--)
-            if (episodes[i].IsAvailable && ProgressionRules.IsEpisodeOpen(episodes[i])) return i;
-        return 0;
+        var catalog = ContentCatalog.Shared;
+        var episodes = catalog.Episodes;
+        int total = ProgressionRules.TotalLevels(catalog.Modes), best = 0;
+        for (int i = episodes.Count - 1; i >= 0; i--)
+        {
+            if (!episodes[i].IsAvailable || (i > 0 && !ProgressionRules.IsEpisodeOpen(episodes[i]))) continue;
+            if (ProgressionRules.EpisodeClearedLevels(catalog.Modes, i) < total) return i;
+            best = Math.Max(best, i);
+        }
+        return best;
     }
 
     /// <summary>The last open level mode that still has levels to clear in the episode (else the last open one).</summary>

@@ -6,11 +6,11 @@ namespace Ridgeline.Game;
 /// <summary>
 /// <c>--autoplay campaign:N</c>: plays N missions the way a player would, from the start scene on.
 /// It accepts the consent, types a name, and before every mission runs <see cref="BeforeMission"/>,
-/// a list of steps that each click through real pages with the headless host's pointer (it never
-/// calls a page's methods); the mission itself is played by the mission bot. After each mission it
+/// a list of steps that each click through real pages with the host's pointer (it never calls a
+/// page's methods); the mission itself is played by the mission bot. After each mission it
 /// prints one <c>mission_result</c> line, presses Next (or Main Menu after a loss), and at the end
-/// prints <c>campaign_result missions=N coin=C cleared=K spent=S</c>. Lines are printed only once the store
-/// has saved what they report.
+/// prints <c>campaign_result missions=N coin=C cleared=K spent=S</c>. Lines are printed only once
+/// the store has saved what they report.
 /// </summary>
 public sealed partial class CampaignBot
 {
@@ -27,14 +27,11 @@ public sealed partial class CampaignBot
     /// <summary>
     /// What happens between landing in the lobby and the mission's scene starting to load, in order.
     /// Each step starts from whatever page the lobby shows and returns false (with <see cref="Fail"/>)
-    /// when the road is blocked. A shopping step goes in front of "episode".
+    /// when the road is blocked: lobby, shop, episode, mode, level.
     /// </summary>
     public readonly List<CampaignStep> BeforeMission = new();
 
     public int Played { get; private set; }
-    public int CoinAtStart { get; private set; }
-    /// <summary>Sum of the printed rewards and pick-up coin, for the coin check at the end.</summary>
-    public long Earned { get; private set; }
     public string? FailReason { get; private set; }
 
     public CampaignBot(HeadlessHost host, int missions, TextWriter output) : this(new HeadlessHands(host), missions, output) { }
@@ -59,7 +56,6 @@ public sealed partial class CampaignBot
     public int Run()
     {
         if (!EnterGame()) return Failed();
-        CoinAtStart = Store.GetInt(GameConfiguration.gameGoldKey);
         for (int m = 0; m < _missions; m++)
         {
             foreach (var step in BeforeMission)
@@ -167,7 +163,6 @@ public sealed partial class CampaignBot
         int reward = int.Parse(screen.RowText(3), NumberStyles.Integer, CultureInfo.InvariantCulture);
         int pickup = coin - coinBefore - reward;
         Played++;
-        Earned += reward + pickup;
         _out.WriteLine(DevStart.ResultLine(c, screen)
                        + string.Create(CultureInfo.InvariantCulture, $" episode={episode} pickup_coin={pickup}"));
         if (Played == _missions) return true;
