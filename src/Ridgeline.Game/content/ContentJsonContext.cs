@@ -19,4 +19,6 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(SuperPowerCatalogFile))]
 [JsonSerializable(typeof(TeamTuning))]
 [JsonSerializable(typeof(GameTuning))]
+[JsonSerializable(typeof(DifficultyCatalogFile))]
+[JsonSerializable(typeof(TierHitRatesFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

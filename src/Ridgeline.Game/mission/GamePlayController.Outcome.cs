@@ -81,6 +81,7 @@ public sealed partial class GamePlayController
             case MissionState.paused:
                 Time.timeScale = 0f;
                 if (scrnPaused != null) scrnPaused.SetActive(true);
+                ShowPauseCard();
                 break;
             case MissionState.failed:
                 foreach (var soldier in FindObjectsOfType<Soldier>()) soldier.gameObject.SetActive(false);

@@ -9,6 +9,8 @@ public sealed partial class Soldier
     public float turnSpeed = 300f;
     /// <summary>Distance it likes to fight at; closer it holds, much closer it backs off.</summary>
     public float preferredRange = 22f;
+    /// <summary>Chance (0..1) that it sidesteps in a fighting beat rather than standing to aim.</summary>
+    public float strafeChance = 1f;
 
     private int _patrolIndex;
     private bool _patrolDone;
@@ -16,6 +18,7 @@ public sealed partial class Soldier
     private bool _strafing;
     private bool _settled;
     private float _strafeSign = 1f;
+    private bool _standBeat;
     private double _strafeUntil;
     private float _moved;
     private Vector3 _faceDir;
@@ -107,9 +110,11 @@ public sealed partial class Soldier
             {
                 _strafeSign = Random.value < 0.5f ? -1f : 1f;
                 _strafeUntil = now + Random.Range(0.8f, 2.2f);
+                _standBeat = strafeChance < 1f && Random.value >= strafeChance;
             }
-            _strafing = true;
             if (isCompanion) AvoidPlayersLine(pos, fwd);
+            if (_standBeat && !isCompanion) return d < 5f ? -fwd * walkSpeed : Vector3.Zero;
+            _strafing = true;
             var side = new Vector3(fwd.Z, 0f, -fwd.X) * _strafeSign;
             var v = side * strafeSpeed;
             if (d < 5f) v -= fwd * walkSpeed;
