@@ -24,6 +24,15 @@ public sealed partial class Soldier
     private Vector3 _faceDir;
     private readonly SoldierPath _path = new();
 
+    /// <summary>Seconds of going nowhere while walking to a goal before it gives the goal up.</summary>
+    public float stuckSeconds = 3f;
+    /// <summary>Goals it gave up because it could not get there.</summary>
+    public int goalsGivenUp { get; private set; }
+    private Vector3 _progressFrom;
+    private bool _progressKnown;
+    private double _progressSince = -100, _detourUntil = -100;
+    private Vector3 _detour;
+
     private void Act(float dt)
     {
         double now = Clock.Now;
@@ -45,7 +54,7 @@ public sealed partial class Soldier
                 _faceDir = (_enemy.transform.position - pos).Flat();
                 break;
             case SoldierState.Hunt:
-                velocity = _path.Steer(pos, HuntGoal(), runSpeed, now);
+                velocity = now < _detourUntil ? _path.Steer(pos, _detour, runSpeed, now, stopWithin: 1f) : _path.Steer(pos, HuntGoal(), runSpeed, now);
                 break;
             case SoldierState.Investigate:
                 velocity = _path.Steer(pos, _alertPoint, walkSpeed * 1.5f, now, stopWithin: 2f);
@@ -85,7 +94,45 @@ public sealed partial class Soldier
         if (state is not SoldierState.Engage and not SoldierState.FallBack && velocity.LengthSquared() > 0.01f) _faceDir = velocity;
         Turn(dt);
         Move(velocity, dt);
+        WatchProgress(now, velocity);
         UpdateWeapon(now);
+    }
+
+    /// <summary>
+    /// Walking to a goal and not getting a metre further for <see cref="stuckSeconds"/>: the goal is
+    /// out of reach (a closed yard, a ledge, a crowd in a doorway), so it picks another.
+    /// </summary>
+    private void WatchProgress(double now, Vector3 velocity)
+    {
+        var pos = transform.position;
+        bool walking = velocity.LengthSquared() > 0.01f && state is SoldierState.Hunt or SoldierState.Investigate or SoldierState.Patrol;
+        if (!walking || !_progressKnown || (pos - _progressFrom).Flat().LengthSquared() > 1f)
+        {
+            _progressKnown = walking;
+            _progressFrom = pos;
+            _progressSince = now;
+            return;
+        }
+        if (now - _progressSince < stuckSeconds) return;
+        _progressFrom = pos;
+        _progressSince = now;
+        goalsGivenUp++;
+        _path.Clear();
+        switch (state)
+        {
+            case SoldierState.Patrol:
+                _patrolIndex++;
+                break;
+            case SoldierState.Investigate:
+                _alertUntil = now;
+                break;
+            default:
+                // Somewhere else within reach for a while, then the hunt goes on from there.
+                var aside = pos + new Vector3(Random.Range(-8f, 8f), 0f, Random.Range(-8f, 8f));
+                _detour = NavMesh.SamplePosition(aside, out var hit, 8f, NavMesh.AllAreas) ? hit.position : _home;
+                _detourUntil = now + stuckSeconds;
+                break;
+        }
     }
 
     private Vector3 HuntGoal()
