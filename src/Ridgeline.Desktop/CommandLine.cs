@@ -27,6 +27,7 @@ public static class CommandLine
           --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt;
                               team modes: board, tags, quick)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
+          --autoplay monkey:N with --headless: N seeded random input events from the start scene on
           --page NAME         open the lobby on a page (MainMenu, Profile, …; any letter case)
           --popup             with --page: the exit confirmation over the page
           --cycle             with --page: keep changing pages (frame figures while pages fade)

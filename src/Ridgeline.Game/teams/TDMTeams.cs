@@ -70,9 +70,9 @@ public sealed class TDMTeams : Component
         _counting = false;
         isLoading = false;
         _companions = new NameDraw(playerTeam.members);
-        checkForTeamA = _companions.marks;
+        checkForTeamA = _companions.Marks;
         _opponents = new NameDraw(availableOpenentTeam.members);
-        checkForTeamB = _opponents.marks;
+        checkForTeamB = _opponents.Marks;
         foreach (var slot in teamA) slot.gameObject.SetActive(false);
         foreach (var slot in teamB) slot.gameObject.SetActive(false);
         if (txt_Dtails != null) txt_Dtails.gameObject.SetActive(false);
