@@ -106,4 +106,38 @@ public class CampaignBotTests
         Assert.Equal(1, store.GetInt("selectedEnv"));
         Assert.Equal(1, store.GetInt("Frost Base"));
     }
+
+    /// <summary>Notes, for every line, whether the store still had unsaved changes when it was written.</summary>
+    private sealed class SaveWatch(KeyValueStore store) : StringWriter
+    {
+        public readonly List<(string line, bool unsaved, int coin)> Lines = new();
+        public override void WriteLine(string? value)
+        {
+            Lines.Add((value ?? "", store.IsDirty, store.GetInt("coin")));
+            base.WriteLine(value);
+        }
+    }
+
+    [Fact]
+    public void EveryLineIsWrittenOnlyOnceTheStoreHasSavedWhatItSays()
+    {
+        var store = new KeyValueStore();
+        var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 2 };
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Store = store,
+            Seed = 5,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, options),
+        });
+        var watch = new SaveWatch(store);
+        Assert.Equal(0, CampaignBot.Run(host, 2, watch));
+        Assert.Contains(watch.Lines, l => l.line.StartsWith("purchase "));
+        Assert.Equal(2, watch.Lines.Count(l => l.line.StartsWith("mission_result ")));
+        foreach (var (line, unsaved, coin) in watch.Lines)
+        {
+            Assert.False(unsaved, line);
+            Assert.Contains(" coin=" + coin, line);
+        }
+    }
 }
