@@ -30,7 +30,7 @@ public sealed class AutoplayBot : Component
     private Component? _target;
     private float _targetSeenAt = float.NegativeInfinity;
     private Component? _best;
-    private const float SightMemory = 0.75f, KeepTargetBias = 0.8f;
+    private const float SightMemory = 0.75f, KeepTargetBias = 0.8f, KeepHiddenTargetBias = 0.2f;
 
     protected override void Awake()
     {
@@ -152,7 +152,10 @@ public sealed class AutoplayBot : Component
         // sight for a moment after it slipped out, and a little nearer than it is.
         bool current = who == _target;
         bool seenLately = sees || (current && Time.time - _targetSeenAt < SightMemory);
-        float score = Vector3.DistanceSquared(eye, aim) * (seenLately ? 1f : 16f) * (current ? KeepTargetBias : 1f);
+        // Walking to a target out of sight is a commitment: glimpses of another one through a gap on
+        // the way must not turn the bot round, or two far crates pull it to and fro for ever.
+        float keep = current ? (seenLately ? KeepTargetBias : KeepHiddenTargetBias) : 1f;
+        float score = Vector3.DistanceSquared(eye, aim) * (seenLately ? 1f : 16f) * keep;
         if (score >= best) return;
         best = score;
         _best = who;
