@@ -27,6 +27,8 @@ public static class CommandLine
           --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
+          --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,
+                              invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume
           --help              show this text
 
         Keys: F11 fullscreen, F12 screenshot into the data directory.

@@ -33,6 +33,8 @@ internal sealed class DesktopHost : GameHost
     {
         _options = options;
         _screenshotDir = screenshotDir;
+        _forceFullscreen = _fullscreenApplied = options.Fullscreen;
+        _vsyncApplied = options.VSync;
         _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts));
         _ui = new UiRenderer(_sprites, _fonts);
         TextMetrics.Measurer = TextLayout.Measurer(_fonts.LayoutFace);
@@ -51,7 +53,7 @@ internal sealed class DesktopHost : GameHost
             long now = clock.ElapsedTicks;
             float dt = (float)((now - last) / (double)Stopwatch.Frequency);
             last = now;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) _shotRequested = true;
             bool lastFrame = World.Time.unscaledTimeAsDouble + Math.Min(dt, World.Time.maximumDeltaTime) >= limit;
             if (lastFrame) _finalShot = _options.Screenshot;
@@ -61,8 +63,39 @@ internal sealed class DesktopHost : GameHost
         }
     }
 
+    private bool _forceFullscreen, _fullscreenApplied, _vsyncApplied = true;
+
+    /// <summary>F11: the game hears of it through the window wish, so the stored option follows.</summary>
+    private void ToggleFullscreen()
+    {
+        using var scope = World.Enter();
+        Screen.fullScreen = !(_fullscreenApplied);
+        _forceFullscreen = false;
+    }
+
+    /// <summary>
+    /// Brings the window in line with the game's wishes. The command line wins for the run: --fullscreen
+    /// holds until the player toggles, --no-vsync holds throughout.
+    /// </summary>
+    private void ApplyScreen()
+    {
+        bool full = _forceFullscreen || Screen.fullScreen;
+        if (full != _fullscreenApplied)
+        {
+            _fullscreenApplied = full;
+            Window.ToggleFullscreen();
+        }
+        bool vsync = _options.VSync && Screen.vSync;
+        if (vsync != _vsyncApplied)
+        {
+            _vsyncApplied = vsync;
+            Window.SetVSync(vsync);
+        }
+    }
+
     protected override void PollInput(InputState input)
     {
+        ApplyScreen();
         _viewport = new CanvasViewport(Window.Width, Window.Height);
         RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
         _input.Poll(input, _viewport);

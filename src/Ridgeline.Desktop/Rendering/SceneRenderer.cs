@@ -126,6 +126,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var rc = RaylibCamera.From(eye, rot, cam.fieldOfView);
         _cone.Set(eye, rot, cam.fieldOfView, cam.aspect, cam.nearClipPlane, cam.farClipPlane);
         SetLighting(world, GpuMesh.Flip(eye));
+        _far = world.DrawDistance;
+        _eye = eye;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
@@ -141,7 +143,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!r.isActiveAndEnabled || !cam.DrawsLayer(r.gameObject.layer)) continue;
             var m = r.transform.localToWorldMatrix;
             int shape = (int)r.primitive;
-            if (!_cone.Sees(m.Translation, _radius[shape] * MaxScale(m))) continue;
+            float radius = _radius[shape] * MaxScale(m);
+            if (!_cone.Sees(m.Translation, radius) || Beyond(m.Translation, eye, radius)) continue;
             if (r.sprite != null) DrawTextured(r, m);
             else _instances[shape].Add(m, r.color);
         }
@@ -163,12 +166,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var c = chunks[i];
             if (!cam.DrawsLayer(c.Layer) || !_cone.Sees(c.Centre, c.Radius)) continue;
+            // The ground and other pieces larger than a cell always draw: the fog hides their far part.
+            if (!c.Large && Beyond(c.Centre, eye, c.Radius)) continue;
             float key = (c.Centre - eye).LengthSquared() + (c.Large ? 1e12f : 0f);
             int j = n++;
             while (j > 0 && _orderKey[j - 1] > key) { _order[j] = _order[j - 1]; _orderKey[j] = _orderKey[j - 1]; j--; }
             _order[j] = i; _orderKey[j] = key;
         }
         for (int k = 0; k < n; k++) Raylib.DrawMesh(chunks[_order[k]].Mesh, _worldMat, Matrix4x4.Identity);
+    }
+
+    /// <summary>Draw distance of this frame (the render quality's); infinity draws all.</summary>
+    private float _far = float.PositiveInfinity;
+    private Vector3 _eye;
+
+    private bool Beyond(Vector3 centre, Vector3 eye, float radius)
+    {
+        if (float.IsPositiveInfinity(_far)) return false;
+        float reach = _far + radius;
+        return Vector3.DistanceSquared(centre, eye) > reach * reach;
     }
 
     private int[] _order = new int[64];
@@ -190,7 +206,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             float speed = p.velocity.Length();
             // Fast particles (tracers, sparks) stretch along their motion over about a frame.
             float length = speed > 2f ? s + speed * StreakSeconds : s;
-            if (!_cone.Sees(p.position, MathF.Max(s, length))) continue;
+            if (!_cone.Sees(p.position, MathF.Max(s, length)) || Beyond(p.position, _eye, length)) continue;
             _particles.Add(speed > 2f ? Streak(p.position, p.velocity / speed, s, length) : Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p.position), p.color);
         }
         Flush(_particles, (int)PrimitiveType.Cube);
@@ -222,6 +238,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var dir = light != null ? GpuMesh.Flip(light.direction) : new Vector3(0, -1, 0);
         var col = light != null ? ColorUtil.Rgb(light.color) * light.intensity : Vector3.Zero;
         var fog = env.fog ? new Vector2(env.fogStartDistance, env.fogEndDistance) : new Vector2(1e8f, 2e8f);
+        // A nearer draw distance pulls the fog in with it, so what is left out has faded away first.
+        float far = world.DrawDistance;
+        if (far < fog.Y) fog = new Vector2(MathF.Min(fog.X, far * 0.45f), far);
         var amb = ColorUtil.Rgb(env.ambientLight);
         var fogCol = ColorUtil.Rgb(env.fogColor);
         _instanced.SetFrame(dir, col, amb, eyeRight, fog, fogCol);

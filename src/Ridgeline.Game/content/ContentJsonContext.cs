@@ -17,4 +17,5 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(EpisodeCatalogFile))]
 [JsonSerializable(typeof(MapLayout))]
 [JsonSerializable(typeof(SuperPowerCatalogFile))]
+[JsonSerializable(typeof(OptionsCatalogFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -14,6 +14,8 @@ public sealed class DevStart : IWorldSystem
     public DevStartRequest? request;
     /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
+    /// <summary>Option writes asked for with <c>--set</c>.</summary>
+    public IReadOnlyList<Action> optionWrites = Array.Empty<Action>();
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -25,6 +27,7 @@ public sealed class DevStart : IWorldSystem
         var dev = Of(world);
         dev.request = options.Play;
         dev.adsMode = options.Ads;
+        dev.optionWrites = options.OptionWrites;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -38,10 +41,15 @@ public sealed class DevStart : IWorldSystem
         var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
         string? showcase = null;
+        var sets = new List<Action>();
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--set":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--set needs NAME=VALUE: " + DevOptions.Names);
+                    sets.Add(DevOptions.Parse(args[++i]));
+                    break;
                 case "--play":
                     if (i + 1 >= args.Length) throw new ArgumentException("--play needs MODE:LEVEL@EPISODE, for example 0:1@0");
                     play = args[++i];
@@ -66,13 +74,13 @@ public sealed class DevStart : IWorldSystem
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads);
+            return new DevStartOptions(null, ads) { OptionWrites = sets };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads);
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads) { OptionWrites = sets };
     }
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>

@@ -54,17 +54,18 @@ public static class GameplayScene
             s.player = player.transform;
         });
         c.enemySpawner = spawner;
+        var uniform = MissionOptions.Uniform(SoldierFactory.EnemyUniform);
         c.enemies = new[]
         {
-            SoldierFactory.Template("Enemy", false),
-            SoldierFactory.Template("Enemy", false, new Color(0.5f, 0.42f, 0.24f), GameWeapons.assault_M4),
+            SoldierFactory.Template("Enemy", false, uniform),
+            SoldierFactory.Template("Enemy", false, MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), GameWeapons.assault_M4),
         };
         c.gatlingEnemies = new[]
         {
-            SoldierFactory.Template("HeavyEnemy", false, new Color(0.3f, 0.33f, 0.3f), GameWeapons.heavy_IMI_Negev),
-            SoldierFactory.Template("Enemy", false),
+            SoldierFactory.Template("HeavyEnemy", false, MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), GameWeapons.heavy_IMI_Negev),
+            SoldierFactory.Template("Enemy", false, uniform),
         };
-        c.bosses = new[] { SoldierFactory.Template("Boss", false, new Color(0.15f, 0.15f, 0.17f), GameWeapons.pistol_M1911) };
+        c.bosses = new[] { SoldierFactory.Template("Boss", false, MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), GameWeapons.pistol_M1911) };
         c.playerCompanions = catalog.Companions
             .Select(x => SoldierFactory.Template(x.Name, true))
             .ToArray();
@@ -83,6 +84,7 @@ public static class GameplayScene
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
+        MissionOptions.Build(c, hud, player);
         DevStart.OnGameplayBuilt(c);
         return c;
     }

@@ -15,6 +15,7 @@ public static class StartScene
         click.transform.SetParent(settings.transform, false);
         click.AddComponent<AudioSource>(a => { a.clip = MissionSounds.Click; a.playOnAwake = false; });
         settings.AddComponent<GameConfiguration>();
+        settings.AddComponent<OptionsApplier>();
 
         var ads = DevStart.Of(World.Current).adsMode;
         new GameObject("AdsManager").AddComponent<AdsManager>(a => a.networkMode = ads);
