@@ -24,7 +24,7 @@ public static class CommandLine
           --bare-bench        draw the Showroom's boxes and labels with a bare loop (for comparison)
           --play M:L@E        play level L of mode M (the stored "gameMode" number) in episode E;
                               L may be "reward" or "boss": the mode's first level of that type
-          --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt)
+          --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt, pause)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,

@@ -15,7 +15,8 @@ public static class OptionWidgets
     private static GameObject Row(Transform parent, string name, string caption, float y, float width)
     {
         var row = Ui.Node(parent, name, Ui.TopCenter, new Vector2(0f, y), new Vector2(width, RowHeight));
-        Ui.Label(row.transform, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(width * 0.21f, 0f), new Vector2(width * 0.42f, RowHeight),
+        // Widgets placed at a point take that point as their pivot: x offsets run from the row's edges.
+        Ui.Label(row.transform, "Caption", caption, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(width * 0.42f, RowHeight),
             22, TextAnchor.MiddleLeft);
         return row;
     }
@@ -25,7 +26,7 @@ public static class OptionWidgets
     {
         var row = Row(parent, name, caption, y, width);
         var size = new Vector2(width * 0.5f, RowHeight - 10f);
-        var image = Ui.Panel(row.transform, "Button", new Vector2(1f, 0.5f), new Vector2(-size.X * 0.5f, 0f), size, Ui.ButtonColor);
+        var image = Ui.Panel(row.transform, "Button", new Vector2(1f, 0.5f), Vector2.Zero, size, Ui.ButtonColor);
         var label = Ui.Label(image.transform, "Label", "", Ui.Center, Vector2.Zero, size, 22, style: FontStyle.Bold);
         var button = image.gameObject.AddComponent<Button>(b => b.targetGraphic = image);
         return row.AddComponent<OptionToggle>(t => { t.key = key; t.btn = button; t.txt_State = label; });
@@ -36,10 +37,10 @@ public static class OptionWidgets
         Func<float> read, Action<float> write, Func<float, string> format, bool wholeNumbers = false)
     {
         var row = Row(parent, name, caption, y, width);
-        float w = width * 0.42f;
-        var slider = Track(row.transform, new Vector2(1f, 0.5f), new Vector2(-width * 0.08f - w * 0.5f - 12f, 0f), new Vector2(w, 14f), min, max, wholeNumbers);
-        var value = Ui.Label(row.transform, "Value", "", new Vector2(1f, 0.5f), new Vector2(-width * 0.04f, 0f), new Vector2(width * 0.08f + 20f, RowHeight),
-            20, color: Ui.Accent, style: FontStyle.Bold);
+        float valueWidth = 70f, w = width * 0.5f - valueWidth - 14f;
+        var slider = Track(row.transform, new Vector2(1f, 0.5f), new Vector2(-valueWidth - 14f, 0f), new Vector2(w, 12f), min, max, wholeNumbers);
+        var value = Ui.Label(row.transform, "Value", "", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(valueWidth, RowHeight),
+            20, TextAnchor.MiddleRight, color: Ui.Accent, style: FontStyle.Bold);
         return row.AddComponent<OptionSlider>(s =>
         {
             s.slider = slider; s.txt_Value = value; s.read = read; s.write = write; s.format = format;
@@ -53,7 +54,8 @@ public static class OptionWidgets
         var fill = Ui.Panel(track.transform, "Fill", Ui.Center, Vector2.Zero, size, Ui.Accent);
         fill.raycastTarget = false;
         fill.rectTransform.Stretch();
-        var handle = Ui.Panel(track.transform, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(16f, size.Y + 18f), Color.white);
+        var handle = Ui.Panel(track.transform, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(12f, 14f), Color.white);
+        handle.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         handle.raycastTarget = false;
         return track.gameObject.AddComponent<Slider>(s =>
         {
