@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ridgeline.Desktop.Audio;
 using Ridgeline.Desktop.Bench;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Desktop;
 
@@ -10,8 +11,34 @@ public static class DesktopApp
 {
     public const int Ok = 0, Crashed = 1, BadStart = 2;
 
+    /// <summary>Prefix of every message the program writes to the command line.</summary>
+    public const string Voice = "ridgeline: ";
+
+    /// <summary>The content check run before anything else; tests hand in content of their own.</summary>
+    internal static Func<IReadOnlyList<ContentError>> CheckContent { get; set; } = ContentCheck.Shared;
+
+    /// <summary>Where a refused start is logged when the data directory itself cannot hold the log.</summary>
+    internal static Func<string> FallbackLogDirectory { get; set; } = () => DataPaths.LogDirectory();
+
     public static int Run(string[] args)
     {
+        Log.ConsolePrefix = Voice;
+        int code = Start(args);
+        Log.Record($"exit {code}");
+        Log.Close();
+        return code;
+    }
+
+    private static int Start(string[] args)
+    {
+        string[] raw = args;
+        string given = string.Join(" ", args);
+        var content = CheckContent();
+        if (content.Count > 0)
+        {
+            TryLog(DataDirOf(args));
+            return Refuse(content.Select(e => e.ToString()).Prepend("the game's content is invalid:"));
+        }
         DesktopOptions o;
         try
         {
@@ -19,34 +46,106 @@ public static class DesktopApp
             _devStart = Ridgeline.Game.DevStart.Parse(args, out args);
             o = CommandLine.Parse(args);
         }
-        catch (ArgumentException e) { return Fail($"ridgeline: {e.Message}"); }
+        catch (ArgumentException e)
+        {
+            TryLog(DataDirOf(args));
+            return Refuse(Plain(e));
+        }
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
-        if (!o.Headless && !Window.HasDisplay()) return Fail("no display: set DISPLAY or run under xvfb-run");
 
-        try { Log.Configure(DataPaths.LogDirectory(o.DataDir)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"ridgeline: no log file ({e.Message})"); }
+        string? dirProblem = DataDirectoryProblem(o.DataDir);
+        if (dirProblem != null)
+        {
+            TryLog(null);
+            return Refuse(dirProblem);
+        }
+        TryLog(o.DataDir);
+        Log.Record($"start {Application.productName} {Application.version} args=[{given}] data={DataPaths.DataDirectory(o.DataDir)}");
+        if (o.Headless && Array.IndexOf(raw, "--seconds") < 0 && !(_devStart?.EndsByItself ?? false))
+            return Refuse("--headless runs until something ends it: give --seconds S, or --play M:L@E with --autoplay");
+        if (!o.Headless && !Window.HasDisplay()) return Refuse(new NoDisplayException().Message);
+
         try
         {
             if (o.BareBench) return BareBench.Run(o);
             return o.Headless ? RunHeadless(o) : RunWindow(o);
         }
-        catch (NoDisplayException e) { return Fail(e.Message); }
-        catch (StoreLockedException e) { return Fail($"ridgeline: another copy is already using {e.Directory}"); }
-        catch (BadStartException e) { return Fail($"ridgeline: {e.Message}"); }
+        catch (NoDisplayException e) { return Refuse(e.Message); }
+        catch (StoreLockedException e) { return Refuse($"another copy is already using {e.Directory}"); }
+        catch (BadStartException e) { return Refuse(e.Message); }
+        catch (ContentException e) { return Refuse(e.Errors.Select(x => x.ToString()).Prepend("the game's content is invalid:")); }
         catch (Exception e)
         {
             Log.FileOnly($"{DateTime.UtcNow:O} unhandled {e}");
-            Console.Error.WriteLine($"ridgeline: unexpected error: {e.GetType().Name}: {e.Message}" +
+            Console.Error.WriteLine($"{Voice}unexpected error: {e.GetType().Name}: {e.Message}" +
                                     (Log.FilePath != null ? $" (details in {Log.FilePath})" : ""));
             return Crashed;
         }
-        finally { Log.Close(); }
     }
 
-    private static int Fail(string message)
+    private static int Refuse(string message) => Refuse([message]);
+
+    /// <summary>A start that cannot go ahead: each line on the command line and in the log, exit 2.</summary>
+    private static int Refuse(IEnumerable<string> lines)
     {
-        Console.Error.WriteLine(message);
+        foreach (var line in lines)
+        {
+            Console.Error.WriteLine(Voice + line);
+            Log.Record("refused: " + line);
+        }
         return BadStart;
+    }
+
+    /// <summary>The text of a bad argument without the runtime's "(Parameter '…')" tail.</summary>
+    internal static string Plain(ArgumentException e)
+    {
+        string m = e.Message;
+        if (e.ParamName is { } p)
+        {
+            string tail = $" (Parameter '{p}')";
+            if (m.EndsWith(tail, StringComparison.Ordinal)) m = m[..^tail.Length];
+        }
+        return m;
+    }
+
+    /// <summary>What is wrong with the data directory asked for, or null when it can be used (or made).</summary>
+    internal static string? DataDirectoryProblem(string? dir)
+    {
+        if (dir == null) return null;
+        if (dir.Length == 0) return "--data-dir needs a directory name, not an empty one";
+        if (File.Exists(dir)) return $"the data directory {dir} is a file, not a directory";
+        try { Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot make the data directory {dir}: {e.Message}";
+        }
+        return null;
+    }
+
+    /// <summary>The --data-dir value of raw arguments, for logging a start refused before they were read.</summary>
+    private static string? DataDirOf(string[] args)
+    {
+        int i = Array.IndexOf(args, "--data-dir");
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    /// <summary>Opens the log beside the data asked for, else where a plain start keeps it; a run goes on without one.</summary>
+    private static void TryLog(string? dataDir)
+    {
+        string? dir = dataDir != null && DataDirectoryProblem(dataDir) == null ? DataPaths.LogDirectory(dataDir) : null;
+        foreach (var candidate in new[] { dir, FallbackLogDirectory() })
+        {
+            if (candidate == null) continue;
+            try
+            {
+                Log.Configure(candidate);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                Console.Error.WriteLine($"{Voice}no log file in {candidate} ({e.Message})");
+            }
+        }
     }
 
     private static Ridgeline.Game.DevStartOptions? _devStart;

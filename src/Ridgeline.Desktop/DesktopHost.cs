@@ -18,6 +18,7 @@ internal sealed class DesktopHost : GameHost
     private readonly DesktopOptions _options;
     private readonly RaylibInput _input = new();
     private readonly SpriteTextures _sprites = new();
+    private readonly RenderTargets _targets = new();
     private readonly FontSet _fonts = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
@@ -35,8 +36,8 @@ internal sealed class DesktopHost : GameHost
         _screenshotDir = screenshotDir;
         _forceFullscreen = _fullscreenApplied = options.Fullscreen;
         _vsyncApplied = options.VSync;
-        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts));
-        _ui = new UiRenderer(_sprites, _fonts);
+        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts), _targets);
+        _ui = new UiRenderer(_sprites, _fonts, _targets);
         TextMetrics.Measurer = TextLayout.Measurer(_fonts.LayoutFace);
     }
 
@@ -98,6 +99,7 @@ internal sealed class DesktopHost : GameHost
         ApplyScreen();
         _viewport = new CanvasViewport(Window.Width, Window.Height);
         RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
+        World.CanvasSize = _viewport.Size;
         _input.Poll(input, _viewport);
     }
 
@@ -124,6 +126,7 @@ internal sealed class DesktopHost : GameHost
     {
         base.Dispose();
         _scene.Dispose();
+        _targets.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();
     }

@@ -24,12 +24,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly StaticBatch _static;
     private readonly SpriteTextures _sprites;
     private readonly WorldLabels _labels;
+    private readonly RenderTargets _targets;
     private ViewCone _cone;
 
-    public SceneRenderer(SpriteTextures sprites, WorldLabels labels)
+    public SceneRenderer(SpriteTextures sprites, WorldLabels labels, RenderTargets targets)
     {
         _sprites = sprites;
         _labels = labels;
+        _targets = targets;
         for (int i = 0; i < 5; i++)
         {
             _shapes[i] = PrimitiveShapes.Build((PrimitiveType)i);
@@ -61,21 +63,47 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var env = world.Environment;
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
-        if (cameras.Length == 0)
+        DrawnInstances = 0;
+        int onScreen = 0;
+        foreach (var cam in cameras)
+        {
+            if (cam.targetTexture == null) onScreen++;
+            else DrawIntoTexture(world, cam, env);
+        }
+        if (onScreen == 0)
         {
             Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
             Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)screen.Y, ColorUtil.ToRaylib(env.skyTopColor), ColorUtil.ToRaylib(env.skyHorizonColor));
             return;
         }
         var main = world.MainCamera;
-        DrawnInstances = 0;
-        for (int i = 0; i < cameras.Length; i++)
+        bool first = true;
+        foreach (var cam in cameras)
         {
-            var cam = cameras[i];
-            Clear(cam, env, screen, first: i == 0);
+            if (cam.targetTexture != null) continue;
+            Clear(cam, env, screen, first);
+            first = false;
             DrawCamera(world, cam, cam == main);
         }
         if (main != null) _labels.Draw(world.Texts.Live, main, screen);
+    }
+
+    /// <summary>A camera drawing into its own texture: cleared there on its own, never the main camera.</summary>
+    private void DrawIntoTexture(RenderWorld world, Camera cam, RenderEnvironment env)
+    {
+        var target = cam.targetTexture!;
+        var rt = _targets.Get(target);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(rt);
+        var size = new Vector2(target.width, target.height);
+        if (cam.clearFlags == CameraClearFlags.Sky)
+        {
+            Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
+            DrawSky(cam, env, size, cleared: true);
+        }
+        else Raylib.ClearBackground(ColorUtil.ToRaylib(cam.backgroundColor));
+        DrawCamera(world, cam, isMain: false);
+        Raylib.EndTextureMode();
     }
 
     private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first)

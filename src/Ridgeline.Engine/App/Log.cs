@@ -15,6 +15,11 @@ public static class Log
     private static string? _path;
     private static StreamWriter? _writer;
     public static bool ToConsole { get; set; } = true;
+    /// <summary>
+    /// When set, console lines read "prefix message" ("prefix warning: message" for warnings and
+    /// errors) instead of the bracketed tag, so a program's console speaks with one voice.
+    /// </summary>
+    public static string? ConsolePrefix { get; set; }
 
     [ThreadStatic] private static List<string>? _capture;
 
@@ -45,8 +50,22 @@ public static class Log
         if (ToConsole)
         {
             var w = level == LogLevel.Info ? Console.Out : Console.Error;
-            w.WriteLine($"[{tag}] {message}");
+            if (ConsolePrefix == null) w.WriteLine($"[{tag}] {message}");
+            else if (level == LogLevel.Info) w.WriteLine(ConsolePrefix + message);
+            else w.WriteLine($"{ConsolePrefix}{(level == LogLevel.Error ? "error" : "warning")}: {message}");
         }
+        ToFile(tag, message);
+    }
+
+    /// <summary>An info line for the log file alone (start, result and exit lines the console does not need).</summary>
+    public static void Record(string message)
+    {
+        _capture?.Add(message);
+        ToFile("info", message);
+    }
+
+    private static void ToFile(string tag, string message)
+    {
         lock (Gate)
         {
             if (_writer == null || _path == null) return;

@@ -77,7 +77,7 @@ public sealed class RenderWorld : IWorldSystem
             Camera? first = null;
             foreach (var c in _cameras)
             {
-                if (!c.isActiveAndEnabled) continue;
+                if (!c.isActiveAndEnabled || c.targetTexture != null) continue;
                 if (c.gameObject.tag == "MainCamera") return c;
                 if (first == null || c.depth < first.depth) first = c;
             }

@@ -18,4 +18,5 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(MapLayout))]
 [JsonSerializable(typeof(SuperPowerCatalogFile))]
 [JsonSerializable(typeof(OptionsCatalogFile))]
+[JsonSerializable(typeof(GameTuning))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -16,6 +16,10 @@ public sealed class DevStart : IWorldSystem
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
     /// <summary>Option writes asked for with <c>--set</c>.</summary>
     public IReadOnlyList<Action> optionWrites = Array.Empty<Action>();
+    /// <summary>The lobby page a development run opens on (<c>--page</c>), or null.</summary>
+    public UIScreenType? page;
+    /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
+    public bool popup;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -28,6 +32,8 @@ public sealed class DevStart : IWorldSystem
         dev.request = options.Play;
         dev.adsMode = options.Ads;
         dev.optionWrites = options.OptionWrites;
+        dev.page = options.Page;
+        dev.popup = options.Popup;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -42,6 +48,8 @@ public sealed class DevStart : IWorldSystem
         var autoplay = AutoplayKind.None;
         string? showcase = null;
         var sets = new List<Action>();
+        UIScreenType? page = null;
+        bool popup = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -58,6 +66,13 @@ public sealed class DevStart : IWorldSystem
                     if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
                     showcase = RewardShowcase.Check(args[++i]);
                     break;
+                case "--page":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--page needs a page name, one of: " + PageNames);
+                    page = ParsePage(args[++i]);
+                    break;
+                case "--popup":
+                    popup = true;
+                    break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
                     ads = LocalAdNetwork.ParseMode(args[++i]);
@@ -69,19 +84,37 @@ public sealed class DevStart : IWorldSystem
                 default: others.Add(args[i]); break;
             }
         }
+        if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads) { OptionWrites = sets };
+            return new DevStartOptions(null, ads, page, popup) { OptionWrites = sets };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
         rest = others.ToArray();
         var r = ParsePlay(play, ContentCatalog.Shared);
-        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads) { OptionWrites = sets };
+        return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads)
+        {
+            EndsByItself = autoplay != AutoplayKind.None,
+            OptionWrites = sets,
+        };
     }
+
+    public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
+
+    /// <summary>A lobby page by its name, in any letter case.</summary>
+    public static UIScreenType ParsePage(string name)
+    {
+        foreach (var t in Enum.GetValues<UIScreenType>())
+            if (string.Equals(t.ToString(), name, StringComparison.OrdinalIgnoreCase)) return t;
+        throw new ArgumentException($"--page: no page '{name}' (pages: {PageNames})");
+    }
+
+    /// <summary>True for a run that skips the start scene's questions: a mission start or a page view.</summary>
+    public bool IsDevelopmentStart => request != null || page != null || popup;
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
     public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)

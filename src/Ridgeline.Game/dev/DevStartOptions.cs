@@ -1,8 +1,14 @@
 namespace Ridgeline.Game;
 
-/// <summary>The game's own command-line options: a development start (or none) and the ad network's mode.</summary>
-public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads)
+/// <summary>
+/// The game's own command-line options: a development start (or none), the ad network's mode, and
+/// the lobby page to open directly (with the exit confirmation over it when asked).
+/// </summary>
+public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, UIScreenType? Page = null, bool Popup = false)
 {
+    /// <summary>A bot plays and the run ends by itself when it is done, so a headless run needs no --seconds.</summary>
+    public bool EndsByItself { get; init; }
+
     /// <summary>Option writes asked for with <c>--set NAME=VALUE</c>, run after the first-run defaults.</summary>
     public IReadOnlyList<Action> OptionWrites { get; init; } = Array.Empty<Action>();
 }

@@ -25,6 +25,14 @@ public static class ProgressionRules
         GrantPerkPoints(BreakPerkPoints);
     }
 
+    /// <summary>Breaks the bank only when it may be broken, so a stray second call pays nothing.</summary>
+    public static bool TryBreakTreasureBank()
+    {
+        if (!CanBreak(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTreasureBankKey))) return false;
+        BreakTreasureBank();
+        return true;
+    }
+
     /// <summary>Adds perk points; a full bar raises the player level by one (at most one per grant).</summary>
     public static void GrantPerkPoints(int val)
     {

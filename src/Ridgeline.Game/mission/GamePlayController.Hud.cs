@@ -31,7 +31,7 @@ public sealed partial class GamePlayController
     public Color healthGood = new(0.35f, 0.85f, 0.35f), healthLow = new(0.95f, 0.7f, 0.2f), healthCritical = new(0.92f, 0.22f, 0.18f);
 
     private static readonly string[] FloatingNumbers = MakeFloatingNumbers();
-    private readonly HudNumber _kits = new(), _grenades = new(), _percent = new(" %");
+    private readonly HudNumber _kits = new(cap: BadgeCap), _grenades = new(cap: BadgeCap), _percent = new(" %");
     private UIAnimation? _kitPulse;
     private WeaponBehaviour? _zoomWeapon;
 
@@ -47,6 +47,7 @@ public sealed partial class GamePlayController
     {
         ReadPowerKey();
         RefreshHud();
+        RefreshAmmo();
     }
 
     /// <summary>The per-frame HUD refresh, after every update of the frame.</summary>
@@ -74,9 +75,12 @@ public sealed partial class GamePlayController
         if (isRefilling) RefillingAnimation();
     }
 
-    /// <summary>Health in whole percent, cut toward zero.</summary>
+    /// <summary>
+    /// Health in whole percent, cut toward zero. Multiplying before dividing keeps whole hit points
+    /// exact (53 of 100 is 53, where 0.53 × 100 in floats is 52.99…).
+    /// </summary>
     public static int HealthPercent(float health, float maxHealth) =>
-        maxHealth > 0f ? (int)(health / maxHealth * 100f) : 0;
+        maxHealth > 0f ? (int)((double)health * 100.0 / maxHealth) : 0;
 
     public void InitAutoShootButton()
     {

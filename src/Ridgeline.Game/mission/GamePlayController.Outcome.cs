@@ -37,6 +37,7 @@ public sealed partial class GamePlayController
         if (currentLevel != null && currentLevel.type == LevelType.Shooting)
             scrnMissionComplete.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum);
         else scrnMissionComplete.InitStatsMissionComplete(0, 0, minimum);
+        RecordResult(scrnMissionComplete);
     }
 
     public IEnumerator MissionFailed()
@@ -49,6 +50,17 @@ public sealed partial class GamePlayController
         if (scrnMissionComplete == null) yield break;
         scrnMissionComplete.gameObject.SetActive(true);
         scrnMissionComplete.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10);
+        RecordResult(scrnMissionComplete);
+    }
+
+    // The log keeps every mission's result, whatever started the run.
+    private void RecordResult(MissionComplete screen)
+    {
+        string word = screen.shownOutcome == MissionState.completed ? "completed" : "failed";
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
+        Log.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"mission {word} mode={mode} level={currentLevelIndex} kills={totalEnemiesKilledCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}"));
     }
 
     private bool ClaimOutcome(MissionState state)

@@ -16,8 +16,13 @@ public sealed partial class GamePlayController
         fps.look.enabled = true;
         var manager = fps.weaponManager;
         int selected = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedWeapon);
-        if ((uint)selected < (uint)manager.weapons.Length) manager.weapons[selected].owned = true;
-        manager.SelectFirstWeapon();
+        // The lobby's equipped weapon, as a slot of the body's weapon order.
+        if ((uint)selected < (uint)manager.weapons.Length)
+        {
+            manager.weapons[selected].owned = true;
+            manager.Select(selected);
+        }
+        else manager.SelectFirstWeapon();
         ScheduleDelay(2f);
     }
 }

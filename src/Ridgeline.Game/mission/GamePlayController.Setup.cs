@@ -9,11 +9,16 @@ namespace Ridgeline.Game;
 public sealed partial class GamePlayController
 {
     public Mode[] gameModes = Array.Empty<Mode>();
+    /// <summary>Enemy, boss and medical kit numbers; the scene builder hands over the content's.</summary>
+    public GameTuning tuning = ContentCatalog.Shared.Tuning;
     public Transform[] genericLevelStartPoints = Array.Empty<Transform>();
     public Template[] playerCompanions = Array.Empty<Template>();
     public EnemySpawner? enemySpawner;
     public Template? itemWeapon;
     public Transform? pnl_Weapons;
+    /// <summary>The pause screen's strip of the catalog's weapons and its entry; not part of the roulette.</summary>
+    public Template? itemPausedWeapon;
+    public Transform? pnl_PausedWeapons;
     public Text? txt_levelIndex;
     public GameObject? pnl_Message;
     public Text? txt_LevelMessage;
@@ -85,9 +90,16 @@ public sealed partial class GamePlayController
         InitPlayerWeapons(weapons);
         if ((uint)index >= (uint)gameModes.Length) return;
         var levels = gameModes[index].levels;
-        int at = Math.Clamp(currentLevelIndex - 1, 0, Math.Max(levels.Length - 1, 0));
         if (levels.Length == 0) return;
-        currentLevel = levels[at];
+        // A stored number outside the list is brought in once, so the label, the unlock and the
+        // result all speak of the level that is played.
+        int clamped = Math.Clamp(currentLevelIndex, 1, levels.Length);
+        if (clamped != currentLevelIndex)
+        {
+            Log.Warn($"Stored level {currentLevelIndex} is outside levels 1 to {levels.Length}; playing level {clamped}.");
+            currentLevelIndex = clamped;
+        }
+        currentLevel = levels[currentLevelIndex - 1];
         if (genericLevelStartPoints.Length > 0)
             currentLevel.startPosition = genericLevelStartPoints[Random.Range(0, genericLevelStartPoints.Length)];
         InitLevelStats();

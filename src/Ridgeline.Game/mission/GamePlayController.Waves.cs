@@ -91,8 +91,8 @@ public sealed partial class GamePlayController
                 attri.wayPointCount = 4;
             }
             else attri.behaviour = EnemyBehaviour.Hunt;
-            attri.hitPoints = 100f;
-            attri.damage = 2f;
+            attri.hitPoints = tuning.Enemy!.HitPoints;
+            attri.damage = tuning.Enemy.Damage;
             attri.spawnPoint = RandomSpawnPoint();
             var template = GetRandomEnemy(EnemyType.Simple);
             if (template != null && enemySpawner != null) enemySpawner.InstanitateEnemy(template, attri);
@@ -178,8 +178,8 @@ public sealed partial class GamePlayController
         {
             type = EnemyType.Boss,
             behaviour = EnemyBehaviour.Hunt,
-            hitPoints = 300f,
-            damage = 10f,
+            hitPoints = tuning.Boss!.HitPoints,
+            damage = tuning.Boss.Damage,
             spawnPoint = RandomSpawnPoint(),
         };
         var template = GetRandomEnemy(EnemyType.Boss);

@@ -45,23 +45,29 @@ public sealed partial class GamePlayController
 
     public void InitWeaponsScreen()
     {
-        if (isTestMode || itemWeapon == null || pnl_Weapons == null) return;
+        if (isTestMode) return;
         foreach (var weapon in GameConfiguration.gameWeapons)
         {
-            var entry = Instantiate(itemWeapon, pnl_Weapons);
-            entry.name = weapon.WeaponName;
-            ref_Weapons.Add(entry);
-            var icon = entry.transform.Find("Icon")?.GetComponent<Image>() ?? entry.GetComponentInChildren<Image>(true);
-            if (icon != null)
-            {
-                icon.sprite = weapon.spr_Weapon;
-                icon.enabled = weapon.spr_Weapon != null;
-            }
-            var label = entry.GetComponentInChildren<Text>(true);
-            if (label != null) label.text = weapon.WeaponName;
-            var button = entry.GetComponent<Button>();
-            button?.onClick.AddListener(GameConfiguration.PlayButtonSound);
+            if (itemWeapon != null && pnl_Weapons != null) ref_Weapons.Add(AddWeaponEntry(itemWeapon, pnl_Weapons, weapon));
+            if (itemPausedWeapon != null && pnl_PausedWeapons != null) AddWeaponEntry(itemPausedWeapon, pnl_PausedWeapons, weapon);
         }
+    }
+
+    private static GameObject AddWeaponEntry(Template template, Transform parent, Weapon weapon)
+    {
+        var entry = Instantiate(template, parent);
+        entry.name = weapon.WeaponName;
+        var icon = entry.transform.Find("Icon")?.GetComponent<Image>() ?? entry.GetComponentInChildren<Image>(true);
+        if (icon != null)
+        {
+            icon.sprite = weapon.spr_Weapon;
+            icon.enabled = weapon.spr_Weapon != null;
+        }
+        var label = entry.GetComponentInChildren<Text>(true);
+        if (label != null) label.text = weapon.WeaponName;
+        var button = entry.GetComponent<Button>();
+        button?.onClick.AddListener(GameConfiguration.PlayButtonSound);
+        return entry;
     }
 
     /// <summary>The framework's weapon set woke up: take over the catalog's class and name for each weapon.</summary>

@@ -28,12 +28,14 @@ public static class GameplayScene
         var controllerObject = new GameObject("GamePlayController");
         var c = controllerObject.AddComponent<GamePlayController>();
         controllerObject.AddComponent<AudioSource>(a => a.playOnAwake = false);
+        MusicPlayer.Attach(new GameObject("Music"), LobbySounds.MissionLoop, 0.3f);
         GameShooterHooks.Install(c);
 
         c.genericLevelStartPoints = GameplayMap.Places("StartPoints", map.StartPoints);
         c.genericEnemySpawnPoints = GameplayMap.Places("EnemySpawnPoints", map.EnemySpawnPoints);
         c.availablePointsForRewards = GameplayMap.Places("RewardPlaces", map.RewardPlaces, 0.8f);
         c.gameModes = catalog.CreateModes();
+        c.tuning = catalog.Tuning;
 
         var player = PlayerFactory.Build(PlayerWeapons(catalog));
         var start = c.genericLevelStartPoints.Length > 0 ? c.genericLevelStartPoints[0].position : Vector3.Zero;
@@ -54,21 +56,18 @@ public static class GameplayScene
             s.player = player.transform;
         });
         c.enemySpawner = spawner;
-        var uniform = MissionOptions.Uniform(SoldierFactory.EnemyUniform);
         c.enemies = new[]
         {
-            SoldierFactory.Template("Enemy", false, uniform),
-            SoldierFactory.Template("Enemy", false, MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), GameWeapons.assault_M4),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), GameWeapons.assault_AK47),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), GameWeapons.assault_M4),
         };
         c.gatlingEnemies = new[]
         {
-            SoldierFactory.Template("HeavyEnemy", false, MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), GameWeapons.heavy_IMI_Negev),
-            SoldierFactory.Template("Enemy", false, uniform),
+            SoldierTemplates.Enemy(catalog, "HeavyEnemy", MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), GameWeapons.heavy_IMI_Negev),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), GameWeapons.assault_AK47),
         };
-        c.bosses = new[] { SoldierFactory.Template("Boss", false, MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), GameWeapons.pistol_M1911) };
-        c.playerCompanions = catalog.Companions
-            .Select(x => SoldierFactory.Template(x.Name, true))
-            .ToArray();
+        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), GameWeapons.pistol_M1911) };
+        c.playerCompanions = catalog.Companions.Select(x => SoldierTemplates.Companion(catalog, x)).ToArray();
         RewardScenery.Build(c, catalog, map);
 
         c.enemyDeathSound = MissionSounds.EnemyDeath;
@@ -89,11 +88,14 @@ public static class GameplayScene
         return c;
     }
 
-    /// <summary>The catalog's weapons in catalog order (a weapon index is a body slot), then the grenades.</summary>
-    public static GameWeapons[] PlayerWeapons(ContentCatalog catalog)
+    /// <summary>
+    /// The catalog's weapons as they fire in play, in catalog order (a weapon index is a body slot),
+    /// then the grenades.
+    /// </summary>
+    public static WeaponStats[] PlayerWeapons(ContentCatalog catalog)
     {
-        var keys = catalog.Weapons.Select(w => w.WeaponKey).ToList();
-        if (!keys.Contains(GameWeapons.misc_Grenades)) keys.Add(GameWeapons.misc_Grenades);
-        return keys.ToArray();
+        var list = catalog.Weapons.Select(w => w.ToStats()).ToList();
+        list.Add(catalog.GrenadeStats());
+        return list.ToArray();
     }
 }

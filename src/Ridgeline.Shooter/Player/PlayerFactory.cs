@@ -8,7 +8,16 @@ public static class PlayerFactory
 {
     public static Template Template(params GameWeapons[] weapons) => new("Player", () => Build(weapons));
 
+    /// <summary>A body whose weapons take the framework's own tuning by key.</summary>
     public static GameObject Build(IReadOnlyList<GameWeapons> weapons)
+    {
+        var stats = new WeaponStats[weapons.Count];
+        for (int i = 0; i < stats.Length; i++) stats[i] = WeaponStatsTable.Get(weapons[i]) with { key = weapons[i] };
+        return Build(stats);
+    }
+
+    /// <summary>A body carrying these weapons in slot order, each with the tuning given.</summary>
+    public static GameObject Build(IReadOnlyList<WeaponStats> weapons)
     {
         var root = new GameObject("Player") { tag = ShooterLayers.PlayerTag, layer = ShooterLayers.Player };
         var capsule = root.AddComponent<CharacterMotor>(m =>
@@ -60,9 +69,9 @@ public static class PlayerFactory
         return root;
     }
 
-    private static WeaponBehaviour AddWeapon(Transform holder, GameWeapons key)
+    private static WeaponBehaviour AddWeapon(Transform holder, WeaponStats stats)
     {
-        var stats = WeaponStatsTable.Get(key);
+        var key = stats.key;
         var go = new GameObject(key.ToString()) { layer = WeaponModels.FirstPersonLayer };
         go.transform.SetParent(holder, false);
         var mesh = WeaponModels.Build(go.transform, stats);

@@ -17,6 +17,8 @@ public sealed partial class Soldier : Component, ICombatant
     public Transform? visual;
     public CharacterMotor? motor;
     public GameWeapons weaponKey = GameWeapons.assault_AK47;
+    /// <summary>The gun's tuning from the game's content; null takes the framework's own by <see cref="weaponKey"/>.</summary>
+    public WeaponStats? weaponTuning;
     public SoldierAnimation animation = SoldierAnimation.Default;
 
     // Set by MakeReady.

@@ -13,6 +13,10 @@ public class HudTests
     [InlineData(0.9f, 100f, "0 %")]
     [InlineData(99.99f, 100f, "99 %")]
     [InlineData(75f, 150f, "50 %")]
+    [InlineData(53f, 100f, "53 %")]
+    [InlineData(59f, 100f, "59 %")]
+    [InlineData(106f, 200f, "53 %")]
+    [InlineData(118f, 200f, "59 %")]
     public void TheHealthPercentageIsCutNotRounded(float health, float max, string shown)
     {
         using var a = new RewardsArena();

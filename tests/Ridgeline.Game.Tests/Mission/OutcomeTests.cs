@@ -73,6 +73,27 @@ public class OutcomeTests
         Assert.Equal(1100, store.GetInt("coin"));
     }
 
+    [Theory]
+    [InlineData(true, "mission completed mode=0 level=2 kills=1 headshots=0 reward=60 coin=60")]
+    [InlineData(false, "mission failed mode=0 level=2 kills=0 headshots=0 reward=60 coin=60")]
+    public void TheLogKeepsTheMissionsResult(bool win, string line)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("levelMinimumReward", 50);
+        var log = new List<string>();
+        Log.CaptureOnThisThread(log);
+        try
+        {
+            using var f = new MissionFixture(new[] { MissionFixture.Shooting(1), MissionFixture.Shooting(1) }, selectedLevel: 2, store: store);
+            f.Host.RunUntil(() => f.Alive == 1, 10f);
+            if (win) f.Kill();
+            else f.Controller.OnGameFail();
+            f.Host.RunFor(8f);
+            Assert.Equal(line, Assert.Single(log, l => l.StartsWith("mission ")));
+        }
+        finally { Log.CaptureOnThisThread(null); }
+    }
+
     [Fact]
     public void AWonBossLevelReportsNoKillsOrHeadShots()
     {
@@ -195,6 +216,22 @@ public class OutcomeTests
         using var f = new MissionFixture(Levels(8), selectedLevel: level);
         Assert.Equal(expected, f.Text("Canvas/LevelLabel"));
         Assert.Same(f.Controller.gameModes[0].levels[level - 1], f.Controller.currentLevel);
+    }
+
+    [Theory]
+    [InlineData(13, 12, 11, 12)]
+    [InlineData(0, 1, 0, 1)]
+    [InlineData(-4, 1, 0, 1)]
+    public void AStoredLevelOutsideTheListIsClampedForTheLabelAndTheUnlockAlike(int stored, int played, int cleared, int after)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Assault_0_clearedLevel", cleared);
+        using var f = new MissionFixture(Levels(12), selectedLevel: stored, store: store);
+        Assert.Equal(played, f.Controller.currentLevelIndex);
+        Assert.Same(f.Controller.gameModes[0].levels[played - 1], f.Controller.currentLevel);
+        Assert.Equal("Level: " + played, f.Text("Canvas/LevelLabel"));
+        f.Controller.UnlockNextLevel();
+        Assert.Equal(after, store.GetInt("Assault_0_clearedLevel"));
     }
 
     [Fact]

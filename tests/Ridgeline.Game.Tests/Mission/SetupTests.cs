@@ -106,13 +106,17 @@ public class SetupTests
         Assert.Equal(GameModes.Companion, c.currentMode);
     }
 
-    [Fact]
-    public void ARespawnRestoresHealthHoldsTheEquippedWeaponAndProtectsForTwoSeconds()
+    [Theory]
+    [InlineData(0, "Pistol")]
+    [InlineData(2, "AK-47")]
+    [InlineData(3, "M4")]
+    public void ARespawnRestoresHealthHoldsTheEquippedWeaponAndProtectsForTwoSeconds(int selected, string held)
     {
         var store = new KeyValueStore();
         store.SetInt("Default", 1);
-        store.SetInt("selectedWeapon", 0);
+        store.SetInt("selectedWeapon", selected);
         store.SetInt("MP-5", 1);
+        store.SetInt(held, 1);
         using var host = Start(new DevStartRequest(0, 1, 0), store);
         var c = Controller(host);
         var body = c.fps!;
@@ -125,7 +129,21 @@ public class SetupTests
         Assert.True(body.invulnerable);
         host.RunFor(0.2f);
         Assert.False(body.invulnerable);
-        Assert.Equal("Pistol", body.weaponManager.current!.weaponName);
+        Assert.Equal(held, body.weaponManager.current!.weaponName);
+    }
+
+    [Fact]
+    public void ThePauseScreenAndTheRouletteEachListEveryCatalogWeapon()
+    {
+        using var host = Start(new DevStartRequest(0, 1, 0), new KeyValueStore());
+        var c = Controller(host);
+        var names = GameConfiguration.gameWeapons.Select(w => w.WeaponName).ToArray();
+        Assert.NotEmpty(names);
+        string[] Entries(Transform t) => Enumerable.Range(0, t.childCount).Select(i => t.GetChild(i).name).ToArray();
+        Assert.Equal(names, Entries(host.Get("Screens/Paused/Weapons").transform));
+        Assert.Equal(names, Entries(c.pnl_Weapons!));
+        Assert.True(c.pnl_Weapons!.IsChildOf(c.scrnWeapons!.transform));
+        Assert.Equal(names, c.ref_Weapons.Select(e => e.name));
     }
 
     [Fact]

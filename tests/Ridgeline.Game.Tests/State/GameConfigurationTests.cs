@@ -76,7 +76,7 @@ public class GameConfigurationTests
     [InlineData(5, 3, 8)]
     [InlineData(int.MaxValue - 10, 500, int.MaxValue)]
     [InlineData(int.MinValue + 1, -5, int.MinValue)]
-    public void AddingStoresTheUnclampedSum(int before, int add, int after)
+    public void AddingStoresTheSumStoppingAtTheIntegerLimits(int before, int add, int after)
     {
         using var host = new HeadlessHost();
         if (before != 0) GameConfiguration.SetintegerGameValue("medicalKit", before);

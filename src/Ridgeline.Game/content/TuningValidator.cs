@@ -1,0 +1,49 @@
+namespace Ridgeline.Game;
+
+/// <summary>Checks content/tuning.json: every block present and every number one play can use.</summary>
+internal static class TuningValidator
+{
+    private static readonly string File = ContentCatalog.Path(ContentCatalog.TuningFile);
+
+    public static void Check(GameTuning t, List<ContentError> errors)
+    {
+        void Err(string entry, string problem) => errors.Add(new ContentError(File, entry, problem));
+        bool Present(object? block, string entry)
+        {
+            if (block == null) Err(entry, "the block is missing");
+            return block != null;
+        }
+        void Positive(float v, string entry, string field)
+        {
+            if (!(v > 0f) || float.IsInfinity(v)) Err(entry, $"{field} is {v}, it must be above 0");
+        }
+
+        foreach (var (block, entry) in new[] { (t.Enemy, "enemy"), (t.Boss, "boss") })
+        {
+            if (!Present(block, entry)) continue;
+            Positive(block!.HitPoints, entry, "hitPoints");
+            Positive(block.Damage, entry, "damage");
+        }
+        if (Present(t.MedicalKit, "medicalKit"))
+        {
+            var k = t.MedicalKit!;
+            if (k.MinHeal < 1) Err("medicalKit", $"minHeal is {k.MinHeal}, it must be at least 1");
+            if (k.MaxHeal < k.MinHeal) Err("medicalKit", $"maxHeal {k.MaxHeal} is below minHeal {k.MinHeal}");
+        }
+        if (Present(t.Grenade, "grenade"))
+        {
+            var g = t.Grenade!;
+            Positive(g.Damage, "grenade", "damage");
+            Positive(g.BlastRadius, "grenade", "blastRadius");
+            Positive(g.Fuse, "grenade", "fuse");
+            Positive(g.ThrowSpeed, "grenade", "throwSpeed");
+        }
+        foreach (var (block, entry) in new[] { (t.Barrel, "barrel"), (t.Charge, "charge") })
+        {
+            if (!Present(block, entry)) continue;
+            Positive(block!.HitPoints, entry, "hitPoints");
+            Positive(block.BlastRadius, entry, "blastRadius");
+            Positive(block.BlastDamage, entry, "blastDamage");
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using Ridgeline.Desktop;
+using Ridgeline.Game;
+
+namespace Ridgeline.Desktop.Tests;
+
+/// <summary>Starts refused before anything runs: each says why on the command line and in the log, and exits 2.</summary>
+[Collection(DesktopProcess.Name)]
+public sealed class StartupTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ridgeline-start-" + Guid.NewGuid().ToString("N"));
+    private readonly string _fallbackLogs;
+
+    public StartupTests()
+    {
+        Directory.CreateDirectory(_dir);
+        _fallbackLogs = Path.Combine(_dir, "fallback-logs");
+        DesktopApp.FallbackLogDirectory = () => _fallbackLogs;
+    }
+
+    public void Dispose()
+    {
+        DesktopApp.CheckContent = ContentCheck.Shared;
+        DesktopApp.FallbackLogDirectory = () => Ridgeline.Engine.DataPaths.LogDirectory();
+        Directory.Delete(_dir, true);
+    }
+
+    /// <summary>Runs the program in this process; the exit code and what it wrote to standard error.</summary>
+    private static (int Code, string[] Errors) Run(params string[] args)
+    {
+        var keep = Console.Error;
+        var err = new StringWriter();
+        Console.SetError(err);
+        int code;
+        try { code = DesktopApp.Run(args); }
+        finally { Console.SetError(keep); }
+        return (code, err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    private string Log(string dir) => File.ReadAllText(Path.Combine(dir, "ridgeline.log"));
+
+    private static string Broken(string file, string from, string to)
+    {
+        var text = ContentCatalog.ReadEmbedded(file)!;
+        Assert.Contains(from, text);
+        return text.Replace(from, to);
+    }
+
+    public static TheoryData<string[]> StartPaths => new()
+    {
+        Array.Empty<string>(),
+        new[] { "--headless", "--seconds", "1" },
+        new[] { "--play", "0:1@0", "--autoplay", "--headless" },
+        new[] { "--scene", "Showroom", "--seconds", "1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartPaths))]
+    public void InvalidContentIsTold_FileAndEntry_InEveryStartPath(string[] args)
+    {
+        var weapons = Broken("weapons.json", "\"weaponIndex\": 2,", "\"weaponIndex\": 7,");
+        var powers = Broken("superpowers.json", "\"timeStay\": ", "\"timeStay\": -");
+        DesktopApp.CheckContent = () => ContentCheck.Of(f => f switch
+        {
+            "weapons.json" => weapons,
+            "superpowers.json" => powers,
+            _ => ContentCatalog.ReadEmbedded(f),
+        });
+        var data = Path.Combine(_dir, "data");
+        var (code, errors) = Run([.. args, "--data-dir", data]);
+        Assert.Equal(2, code);
+        Assert.All(errors, line => Assert.StartsWith("ridgeline: ", line));
+        Assert.Contains(errors, l => l.Contains("content/weapons.json: weapons[2] \"AK-47\""));
+        Assert.Contains(errors, l => l.Contains("content/superpowers.json: superPowers[0]") && l.Contains("timeStay"));
+        Assert.DoesNotContain(errors, l => l.Contains("Exception"));
+        Assert.Contains("content/weapons.json: weapons[2]", Log(data));
+        Assert.Contains("exit 2", Log(data));
+    }
+
+    [Theory]
+    [InlineData(false, "--data-dir needs a directory name")]
+    [InlineData(true, "is a file, not a directory")]
+    public void AnUnusableDataDirectoryIsRefusedWithItsOwnMessage(bool isFile, string says)
+    {
+        string dir = "";
+        if (isFile)
+        {
+            dir = Path.Combine(_dir, "progress-here");
+            File.WriteAllText(dir, "not a folder");
+        }
+        var (code, errors) = Run("--headless", "--seconds", "1", "--data-dir", dir);
+        Assert.Equal(2, code);
+        Assert.Equal("ridgeline: ", Assert.Single(errors)[..11]);
+        Assert.Contains(says, errors[0]);
+        Assert.Contains("refused: ", Log(_fallbackLogs));
+        Assert.Contains(says, Log(_fallbackLogs));
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--scene", "Showroom")]
+    [InlineData("--play", "0:1@0", "--headless")]
+    public void HeadlessWithNoEndIsRefusedAndSaysWhatItNeeds(params string[] args)
+    {
+        var data = Path.Combine(_dir, "data");
+        var (code, errors) = Run([.. args, "--data-dir", data]);
+        Assert.Equal(2, code);
+        var line = Assert.Single(errors);
+        Assert.StartsWith("ridgeline: ", line);
+        Assert.Contains("--seconds", line);
+        Assert.Contains("--autoplay", line);
+        Assert.Contains("refused: ", Log(data));
+    }
+
+    [Fact]
+    public void TheLogHoldsTheStartAndTheExitWithItsCode()
+    {
+        var data = Path.Combine(_dir, "data");
+        var (code, _) = Run("--headless", "--seconds", "0.2", "--seed", "3", "--data-dir", data);
+        Assert.Equal(0, code);
+        var lines = File.ReadAllLines(Path.Combine(data, "ridgeline.log"));
+        var start = Assert.Single(lines, l => l.Contains(" start "));
+        Assert.Contains(Ridgeline.Engine.Application.version, start);
+        Assert.Contains($"args=[--headless --seconds 0.2 --seed 3 --data-dir {data}]", start);
+        Assert.Contains($"data={data}", start);
+        Assert.EndsWith("exit 0", lines[^1]);
+    }
+
+    [Theory]
+    [InlineData("--ads", "bogus")]
+    [InlineData("--play", "0:99@0")]
+    [InlineData("--width", "ten")]
+    public void BadArgumentsSpeakInTheProgramsOwnVoice(params string[] args)
+    {
+        var (code, errors) = Run([.. args, "--data-dir", Path.Combine(_dir, "data")]);
+        Assert.Equal(2, code);
+        var line = Assert.Single(errors);
+        Assert.StartsWith("ridgeline: ", line);
+        Assert.DoesNotContain("(Parameter", line);
+    }
+}
