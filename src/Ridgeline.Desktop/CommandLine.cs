@@ -27,6 +27,7 @@ public static class CommandLine
           --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt, pause)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
+          --online            connectivity tests succeed without a request (to look at the leaderboard offline)
           --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,
                               invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume
           --help              show this text

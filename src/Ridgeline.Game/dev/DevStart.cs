@@ -32,6 +32,8 @@ public sealed class DevStart : IWorldSystem
         dev.request = options.Play;
         dev.adsMode = options.Ads;
         dev.optionWrites = options.OptionWrites;
+        // A stand-in for a reachable network, so the online road can be looked at on an offline machine.
+        if (options.Online) world.Application.ConnectivityProbe = (_, _, _) => Task.FromResult(true);
         dev.page = options.Page;
         dev.popup = options.Popup;
     }
@@ -48,12 +50,16 @@ public sealed class DevStart : IWorldSystem
         var autoplay = AutoplayKind.None;
         string? showcase = null;
         var sets = new List<Action>();
+        bool online = false;
         UIScreenType? page = null;
         bool popup = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--online":
+                    online = true;
+                    break;
                 case "--set":
                     if (i + 1 >= args.Length) throw new ArgumentException("--set needs NAME=VALUE: " + DevOptions.Names);
                     sets.Add(DevOptions.Parse(args[++i]));
@@ -90,7 +96,7 @@ public sealed class DevStart : IWorldSystem
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup) { OptionWrites = sets };
+            return new DevStartOptions(null, ads, page, popup) { OptionWrites = sets, Online = online };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -100,6 +106,7 @@ public sealed class DevStart : IWorldSystem
         {
             EndsByItself = autoplay != AutoplayKind.None,
             OptionWrites = sets,
+            Online = online,
         };
     }
 

@@ -30,7 +30,7 @@ public static class LobbyPages
     {
         /* MainMenu */ MainMenuPage.Build,
 
-        /* Settings */ null,
+        /* Settings */ SettingsPage.Build,
 
         /* LevelSelection */ null,
 
@@ -54,7 +54,7 @@ public static class LobbyPages
 
         /* TDMTeams */ null,
 
-        /* LeaderBoard */ null,
+        /* LeaderBoard */ LeaderBoardPage.Build,
 
         /* CampanionSelection */ null,
     };
