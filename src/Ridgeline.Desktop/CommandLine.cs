@@ -24,8 +24,12 @@ public static class CommandLine
           --bare-bench        draw the Showroom's boxes and labels with a bare loop (for comparison)
           --play M:L@E        play level L of mode M (the stored "gameMode" number) in episode E;
                               L may be "reward" or "boss": the mode's first level of that type
-          --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt, pause)
+          --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt, pause;
+                              team modes: board, quick)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
+          --page NAME         open the lobby on a page (MainMenu, Profile, …; any letter case)
+          --popup             with --page: the exit confirmation over the page
+          --cycle             with --page: keep changing pages (frame figures while pages fade)
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --online            connectivity tests succeed without a request (to look at the leaderboard offline)
           --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,

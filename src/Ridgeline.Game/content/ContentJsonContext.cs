@@ -18,5 +18,6 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(MapLayout))]
 [JsonSerializable(typeof(SuperPowerCatalogFile))]
 [JsonSerializable(typeof(OptionsCatalogFile))]
+[JsonSerializable(typeof(TeamTuning))]
 [JsonSerializable(typeof(GameTuning))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

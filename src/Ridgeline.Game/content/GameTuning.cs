@@ -11,4 +11,6 @@ public sealed class GameTuning
     public ExplosiveTuning? Barrel { get; set; }
     /// <summary>The hidden charge that goes off by itself.</summary>
     public ExplosiveTuning? Charge { get; set; }
+    /// <summary>The coin store's offers, in the order the page shows them.</summary>
+    public CoinOfferContent[]? CoinOffers { get; set; }
 }

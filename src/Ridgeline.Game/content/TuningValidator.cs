@@ -38,6 +38,18 @@ internal static class TuningValidator
             Positive(g.Fuse, "grenade", "fuse");
             Positive(g.ThrowSpeed, "grenade", "throwSpeed");
         }
+        if (Present(t.CoinOffers, "coinOffers"))
+        {
+            if (t.CoinOffers!.Length == 0) Err("coinOffers", "the coin store needs at least one offer");
+            for (int i = 0; i < t.CoinOffers.Length; i++)
+            {
+                var o = t.CoinOffers[i];
+                string entry = ContentValidator.Entry("coinOffers", i, o?.Name);
+                if (o == null) { Err(entry, "the entry is empty"); continue; }
+                if (string.IsNullOrWhiteSpace(o.Name)) Err(entry, "the offer needs a name");
+                if (o.Quantity <= 0) Err(entry, $"quantity is {o.Quantity}, it must be above 0");
+            }
+        }
         foreach (var (block, entry) in new[] { (t.Barrel, "barrel"), (t.Charge, "charge") })
         {
             if (!Present(block, entry)) continue;

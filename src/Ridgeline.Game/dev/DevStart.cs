@@ -20,6 +20,8 @@ public sealed class DevStart : IWorldSystem
     public UIScreenType? page;
     /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
     public bool popup;
+    /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
+    public bool cycle;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -36,6 +38,7 @@ public sealed class DevStart : IWorldSystem
         if (options.Online) world.Application.ConnectivityProbe = (_, _, _) => Task.FromResult(true);
         dev.page = options.Page;
         dev.popup = options.Popup;
+        dev.cycle = options.Cycle;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -52,7 +55,7 @@ public sealed class DevStart : IWorldSystem
         var sets = new List<Action>();
         bool online = false;
         UIScreenType? page = null;
-        bool popup = false;
+        bool popup = false, cycle = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -79,6 +82,9 @@ public sealed class DevStart : IWorldSystem
                 case "--popup":
                     popup = true;
                     break;
+                case "--cycle":
+                    cycle = true;
+                    break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
                     ads = LocalAdNetwork.ParseMode(args[++i]);
@@ -96,7 +102,7 @@ public sealed class DevStart : IWorldSystem
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup) { OptionWrites = sets, Online = online };
+            return new DevStartOptions(null, ads, page, popup) { Cycle = cycle, OptionWrites = sets, Online = online };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -121,7 +127,7 @@ public sealed class DevStart : IWorldSystem
     }
 
     /// <summary>True for a run that skips the start scene's questions: a mission start or a page view.</summary>
-    public bool IsDevelopmentStart => request != null || page != null || popup;
+    public bool IsDevelopmentStart => request != null || page != null || popup || cycle;
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
     public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)
@@ -182,6 +188,7 @@ public sealed class DevStart : IWorldSystem
         GameConfiguration.gameWeapons = catalog.CreateWeapons();
         GameConfiguration.sprPlayerAvatar ??= PlayerAvatar.Default;
         GameConfiguration.isTDM = mode.Mode == GameModes.TDM;
+        HandOverTeams(mode.Mode);
         if (mode.Levels.Length > 0)
         {
             var level = mode.Levels[r.Level - 1];
@@ -191,6 +198,19 @@ public sealed class DevStart : IWorldSystem
         }
         Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
         SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
+    }
+
+    /// <summary>Team modes start from rosters made as the lobby makes them; teams-up from round 0.</summary>
+    private static void HandOverTeams(GameModes mode)
+    {
+        if (mode != GameModes.TDM && mode != GameModes.TeamsUp) return;
+        var (a, b) = mode == GameModes.TDM ? TeamRosters.Deathmatch(TeamCatalog.Shared) : TeamRosters.GetTeams();
+        GameConfiguration.teamAData = a;
+        GameConfiguration.teamBData = b;
+        if (mode != GameModes.TeamsUp) return;
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamsRoundKey, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamAWinRound, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamBWinRound, 0);
     }
 
     /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>
@@ -210,6 +230,8 @@ public sealed class DevStart : IWorldSystem
         if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
         if (r.ReportAndExit && c.scrnMissionComplete != null)
             c.scrnMissionComplete.Filled += screen => Report(c, screen);
+        if (r.ReportAndExit && c.screen_TDMCompleted != null)
+            c.screen_TDMCompleted.Shown += screen => ReportMatch(c, screen);
     }
 
     public static string ResultLine(GamePlayController c, MissionComplete screen)
@@ -219,6 +241,25 @@ public sealed class DevStart : IWorldSystem
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         return string.Create(CultureInfo.InvariantCulture,
             $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
+    }
+
+    /// <summary>The result of a team match, once its result screen is up and the store holds the payout.</summary>
+    public static string MatchResultLine(GamePlayController c, TDMCompleteScreen screen)
+    {
+        string outcome = c.outcome == MissionState.completed ? "completed" : "failed";
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
+        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
+        var player = c.teamAData.Count > 0 ? c.teamAData[0] : new TDMMemberStats();
+        int rounds = c.currentMode == GameModes.TeamsUp ? c.roundsPlayed : 1;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin}");
+    }
+
+    private static void ReportMatch(GamePlayController c, TDMCompleteScreen screen)
+    {
+        Console.WriteLine(MatchResultLine(c, screen));
+        Application.Quit();
     }
 
     private static void Report(GamePlayController c, MissionComplete screen)

@@ -23,18 +23,6 @@ public sealed class ShowcaseView : Component, IDragHandler
 
     public float yaw { get; private set; }
     private float _sinceDrag = float.MaxValue;
-    private CanvasGroup[] _groups = Array.Empty<CanvasGroup>();
-
-    protected override void Start()
-    {
-        var list = new List<CanvasGroup>();
-        for (var t = transform; t != null; t = t.parent)
-        {
-            var g = t.GetComponent<CanvasGroup>();
-            if (g != null) list.Add(g);
-        }
-        _groups = list.ToArray();
-    }
 
     /// <summary>Puts the turn back to face the camera (a newly shown model).</summary>
     public void ResetTurn()
@@ -56,8 +44,8 @@ public sealed class ShowcaseView : Component, IDragHandler
     private bool Seen()
     {
         if (view == null || !view.isActiveAndEnabled) return false;
-        foreach (var g in _groups) if (g.alpha <= 0.001f) return false;
-        return true;
+        CanvasGroup.Combine(view.transform, out float alpha, out _, out _);
+        return alpha > 0.001f;
     }
 
     private void Apply()

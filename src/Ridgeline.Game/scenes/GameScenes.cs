@@ -15,6 +15,7 @@ public static class GameScenes
     {
         var scenes = new List<SceneDefinition> { new(StartSceneName, StartScene.Build), LobbyScene.Definition };
         int episodes = ContentCatalog.Shared.Episodes.Count;
+        _ = TeamCatalog.Shared; // checked at start with the rest of the content
         for (int i = 0; i < episodes; i++) scenes.Add(GameplayScene.Definition(i));
         return scenes;
     }

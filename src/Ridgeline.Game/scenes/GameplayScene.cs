@@ -83,6 +83,7 @@ public static class GameplayScene
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
+        TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, hud, player);
         DevStart.OnGameplayBuilt(c);
         return c;

@@ -15,6 +15,7 @@ public static class GameplayScreens
             MissionSounds.Defeat);
         c.scrnPaused = Paused(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
+        c.screen_TDMCompleted = TeamResultScreen.Build(t, c);
         c.scrnLoading = Loading();
     }
 

@@ -34,9 +34,9 @@ public static class LobbyPages
 
         /* LevelSelection */ null,
 
-        /* WeaponSelection */ null,
+        /* WeaponSelection */ WeaponSelectionPage.Build,
 
-        /* Store */ null,
+        /* Store */ StorePage.Build,
 
         /* Loading */ LoadingPage.Build,
 
@@ -56,6 +56,6 @@ public static class LobbyPages
 
         /* LeaderBoard */ LeaderBoardPage.Build,
 
-        /* CampanionSelection */ null,
+        /* CampanionSelection */ CampanionSelectionPage.Build,
     };
 }

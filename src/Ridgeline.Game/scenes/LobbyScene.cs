@@ -11,7 +11,15 @@ public static class LobbyScene
 {
     public const string Name = "MainMenu";
 
-    public static SceneDefinition Definition => new(Name, Build);
+    public static SceneDefinition Definition => new(Name, TimedBuild);
+
+    // The build time goes to the log: the lobby should be up within a few frames.
+    private static void TimedBuild()
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Build();
+        Log.Info($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
+    }
 
     public static void Build()
     {
@@ -68,8 +76,8 @@ public static class LobbyScene
             f.scope = () => navigator.isPopupOpen ? navigator.popup?.transform : navigator.activeScreen?.transform;
             f.onBack = navigator.GoBack;
         });
-        if (dev.page is { } asked || dev.popup)
-            root.gameObject.AddComponent<LobbyDevView>(v => { v.page = dev.page ?? UIScreenType.MainMenu; v.exitPopup = dev.popup; });
+        if (dev.page != null || dev.popup || dev.cycle)
+            root.gameObject.AddComponent<LobbyDevView>(v => { v.page = dev.page ?? UIScreenType.MainMenu; v.exitPopup = dev.popup; v.cycle = dev.cycle; });
     }
 
     // A page that fails to build is logged and left out: the lobby treats it as missing.

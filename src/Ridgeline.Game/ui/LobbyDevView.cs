@@ -5,6 +5,10 @@ public sealed class LobbyDevView : Ridgeline.Engine.Component
 {
     public UIScreenType page;
     public bool exitPopup;
+    /// <summary>Keeps changing between the page and the main page (<c>--cycle</c>), to measure frames while pages fade.</summary>
+    public bool cycle;
+    private float _next = 0.8f;
+    private bool _away;
 
     protected override void Start()
     {
@@ -14,5 +18,17 @@ public sealed class LobbyDevView : Ridgeline.Engine.Component
         if (!exitPopup) return;
         navigator.historyStack.Clear();
         navigator.GoBack();
+    }
+
+    protected override void Update()
+    {
+        if (!cycle) return;
+        _next -= Ridgeline.Engine.Time.unscaledDeltaTime;
+        if (_next > 0f) return;
+        _next = 0.8f;
+        var navigator = GetComponent<UIManager>();
+        if (navigator == null) return;
+        _away = !_away;
+        navigator.GoToScreen(_away ? (page == UIScreenType.MainMenu ? UIScreenType.Profile : UIScreenType.MainMenu) : page);
     }
 }

@@ -194,6 +194,8 @@ public sealed class UIManager : Singleton<UIManager>
     {
         var screen = screenRefs.GetValueOrDefault(type);
         if (screen == null) { Log.Info(type + MissingSuffix); return; }
+        historyStack.Clear();
+        if (type != UIScreenType.MainMenu && screenRefs[UIScreenType.MainMenu] != null) historyStack.Push(UIScreenType.MainMenu);
         if (screen == activeScreen) return;
         foreach (var s in screenRefs.Values)
         {
@@ -203,8 +205,6 @@ public sealed class UIManager : Singleton<UIManager>
         }
         screen.Show(null);
         if (screen.canvasGroup != null) screen.canvasGroup.alpha = 1f;
-        historyStack.Clear();
-        if (type != UIScreenType.MainMenu && screenRefs[UIScreenType.MainMenu] != null) historyStack.Push(UIScreenType.MainMenu);
         activeScreen = screen;
         CheckForMainScreen();
     }
