@@ -32,6 +32,8 @@ public sealed class LeaderBoardController : Component
     /// <summary>The tab on show, or -1.</summary>
     public int shownTab { get; private set; } = -1;
     public bool isChecking { get; private set; }
+    /// <summary>The test running or last run.</summary>
+    public ConnectivityCheck? check { get; private set; }
 
     private int _checks;
 
@@ -89,7 +91,7 @@ public sealed class LeaderBoardController : Component
         loading?.SetActive(true);
         isChecking = true;
         int check = ++_checks;
-        Connectivity.Check(test_Link, testTimeout, ok => CheckInternetConnection(check, ok));
+        this.check = Connectivity.Check(test_Link, testTimeout, ok => CheckInternetConnection(check, ok));
     }
 
     private void CheckInternetConnection(int check, bool connected)
