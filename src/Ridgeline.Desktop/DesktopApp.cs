@@ -181,7 +181,7 @@ public static class DesktopApp
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
             using var signals = new QuitSignals(host.World);
             host.Run();
-            if (o.Bench) foreach (var line in host.Stats.Lines()) Console.WriteLine(line);
+            if (o.Bench) foreach (var line in host.Stats.Lines().Concat(host.DrawLines())) Console.WriteLine(line);
             if (o.Screenshot != null && !host.FinalScreenshotWritten)
             {
                 Console.Error.WriteLine($"ridgeline: the screenshot {o.Screenshot} was not written");

@@ -43,6 +43,15 @@ internal sealed class DesktopHost : GameHost
 
     public bool FinalScreenshotWritten => _finalShotWritten;
 
+    private long _drawnFrames, _drawnChunks, _drawnInstances;
+
+    /// <summary>What the renderer drew on average per frame of a bench run, so settings compare by work as well as time.</summary>
+    public string[] DrawLines() =>
+    [
+        FormattableString.Invariant($"drawn_chunks_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnChunks / _drawnFrames):F1}"),
+        FormattableString.Invariant($"drawn_instances_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnInstances / _drawnFrames):F1}"),
+    ];
+
     /// <summary>Runs frames until the window closes, the game quits or the asked game time has passed.</summary>
     public void Run()
     {
@@ -59,7 +68,13 @@ internal sealed class DesktopHost : GameHost
             bool lastFrame = World.Time.unscaledTimeAsDouble + Math.Min(dt, World.Time.maximumDeltaTime) >= limit;
             if (lastFrame) _finalShot = _options.Screenshot;
             Step(dt);
-            if (_options.Bench) Stats.Record((clock.ElapsedTicks - now) * 1000.0 / Stopwatch.Frequency);
+            if (_options.Bench)
+            {
+                Stats.Record((clock.ElapsedTicks - now) * 1000.0 / Stopwatch.Frequency);
+                _drawnFrames++;
+                _drawnChunks += _scene.DrawnChunks;
+                _drawnInstances += _scene.DrawnInstances;
+            }
             if (lastFrame) break;
         }
     }

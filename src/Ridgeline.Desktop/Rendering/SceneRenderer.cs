@@ -56,6 +56,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     public int DrawnInstances { get; private set; }
+    /// <summary>Merged map chunks drawn in the last frame (the render quality's draw distance cuts them).</summary>
+    public int DrawnChunks { get; private set; }
 
     public void Draw(RenderWorld world)
     {
@@ -64,6 +66,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
         DrawnInstances = 0;
+        DrawnChunks = 0;
         int onScreen = 0;
         foreach (var cam in cameras)
         {
@@ -202,6 +205,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _order[j] = i; _orderKey[j] = key;
         }
         for (int k = 0; k < n; k++) Raylib.DrawMesh(chunks[_order[k]].Mesh, _worldMat, Matrix4x4.Identity);
+        DrawnChunks += n;
     }
 
     /// <summary>Draw distance of this frame (the render quality's); infinity draws all.</summary>

@@ -205,6 +205,10 @@ public class OptionsInPlayTests
         Assert.True(grenade.transform.Find("Key")!.gameObject.GetComponent<Image>()!.enabled);
         Assert.True(grenade.transform.Find("Key/KeyText")!.gameObject.GetComponent<Text>()!.enabled);
         Assert.True(grenade.transform.Find("Badge/Count")!.gameObject.GetComponent<Text>()!.enabled);
+        // Automatic fire has no key to stand in for its button: hidden, it stays in the compact form.
+        var auto = host.Get<Button>("HUD/Mission/CombatHud/AutoShootButton");
+        Assert.True(auto.interactable);
+        Assert.Equal(mode == OnScreenButtonsMode.Shown ? 1f : OnScreenButtonsView.CompactScale, auto.transform.localScale.X, 4);
 
         // A change from the settings applies without a reload.
         store.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)OnScreenButtonsMode.Shown);
