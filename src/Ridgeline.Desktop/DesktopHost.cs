@@ -19,7 +19,6 @@ internal sealed class DesktopHost : GameHost
     private readonly RaylibInput _input = new();
     private readonly SpriteTextures _sprites = new();
     private readonly RenderTargets _targets = new();
-    private readonly SceneTarget _sceneTarget = new();
     private readonly FontSet _fonts = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
@@ -123,12 +122,7 @@ internal sealed class DesktopHost : GameHost
     {
         Raylib.BeginDrawing();
         var rw = RenderWorld.Of(World);
-        if (rw.RenderScale < 0.999f)
-        {
-            _scene.Draw(rw, _sceneTarget.Get(Window.Width, Window.Height, rw.RenderScale));
-            _sceneTarget.Blit(Window.Width, Window.Height);
-        }
-        else _scene.Draw(rw);
+        _scene.Draw(rw);
         _ui.Draw(World, _viewport);
         if (_shotRequested)
         {
@@ -148,7 +142,6 @@ internal sealed class DesktopHost : GameHost
         base.Dispose();
         _scene.Dispose();
         _targets.Dispose();
-        _sceneTarget.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();
     }

@@ -59,11 +59,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Merged map chunks drawn in the last frame (the render quality's draw distance cuts them).</summary>
     public int DrawnChunks { get; private set; }
 
-    /// <summary>
-    /// Draws the world; the on-screen cameras go into <paramref name="into"/> when it is given (a lower
-    /// render quality's smaller view, scaled up by the host), cameras with textures of their own first.
-    /// </summary>
-    public void Draw(RenderWorld world, RenderTexture2D? into = null)
+    public void Draw(RenderWorld world)
     {
         _static.Refresh(world);
         var env = world.Environment;
@@ -77,18 +73,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (cam.targetTexture == null) onScreen++;
             else DrawIntoTexture(world, cam, env);
         }
-        if (into is { } view)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.BeginTextureMode(view);
-            screen = new Vector2(view.Texture.Width, view.Texture.Height);
-        }
-        DrawOnScreen(world, cameras, onScreen, env, screen);
-        if (into != null) Raylib.EndTextureMode();
-    }
-
-    private void DrawOnScreen(RenderWorld world, ReadOnlySpan<Camera> cameras, int onScreen, RenderEnvironment env, Vector2 screen)
-    {
         if (onScreen == 0)
         {
             Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));

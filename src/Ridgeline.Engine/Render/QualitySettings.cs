@@ -2,8 +2,7 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// How much the current world's renderer draws: the distance beyond which map chunks and objects are
-/// left out (the fog closes in before it, so nothing pops), the resolution of the 3D view, and the
-/// share of particles a burst emits.
+/// left out (the fog closes in before it, so nothing pops), and the share of particles a burst emits.
 /// </summary>
 public static class QualitySettings
 {
@@ -14,16 +13,6 @@ public static class QualitySettings
     {
         get => R.DrawDistance;
         set => R.DrawDistance = float.IsNaN(value) || value <= 0f ? float.PositiveInfinity : value;
-    }
-
-    /// <summary>
-    /// 0.25..1: the 3D view is drawn at this share of the window's width and height and scaled up;
-    /// the menus and the HUD stay sharp. Fill is what a software renderer pays for most.
-    /// </summary>
-    public static float renderScale
-    {
-        get => R.RenderScale;
-        set => R.RenderScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.25f, 1f);
     }
 
     /// <summary>0..1: each burst emits this share of its particles (at least one).</summary>

@@ -27,9 +27,6 @@ public sealed class RenderWorld : IWorldSystem
     /// <summary>Metres beyond which the renderer leaves things out (see <see cref="QualitySettings"/>).</summary>
     public float DrawDistance { get; set; } = float.PositiveInfinity;
 
-    /// <summary>Share of the window's size the 3D view is drawn at before it is scaled up (see <see cref="QualitySettings"/>).</summary>
-    public float RenderScale { get; set; } = 1f;
-
     /// <summary>Window size in pixels as the host reports it (1280×720 until it does).</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280, 720);
 

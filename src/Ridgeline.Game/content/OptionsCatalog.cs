@@ -4,7 +4,7 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The option tuning of content/options.json, loaded once and checked: at least two qualities, each with a
-/// name, a draw distance of 0 or more, a particle share above 0 up to 1 and a render scale from 0.25 to 1; slider ranges that are
+/// name, a draw distance of 0 or more and a particle share above 0 up to 1; slider ranges that are
 /// ranges (field of view within 30°..120°); at least one enemy colour with both colours readable.
 /// A problem is a <see cref="ContentException"/> naming the entry.
 /// </summary>
@@ -72,7 +72,6 @@ public sealed class OptionsCatalog
             if (string.IsNullOrWhiteSpace(q.Name)) Err(entry, "a name is needed");
             if (!(q.DrawDistance >= 0f) || float.IsInfinity(q.DrawDistance)) Err(entry, "drawDistance must be 0 (no limit) or more");
             if (!(q.ParticleScale > 0f && q.ParticleScale <= 1f)) Err(entry, "particleScale must be above 0 and at most 1");
-            if (!(q.RenderScale >= 0.25f && q.RenderScale <= 1f)) Err(entry, "renderScale must be from 0.25 to 1");
         }
         if (!(f.LookDegreesPerUnit > 0f)) Err("lookDegreesPerUnit", "must be above 0");
         if (!(f.SensitivityMin > 0f && f.SensitivityMax > f.SensitivityMin)) Err("sensitivityMin", "sensitivityMin must be above 0 and below sensitivityMax");

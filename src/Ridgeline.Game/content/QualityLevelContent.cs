@@ -8,6 +8,4 @@ public sealed class QualityLevelContent
     public float DrawDistance { get; set; }
     /// <summary>Share of each particle burst that is emitted, above 0 up to 1.</summary>
     public float ParticleScale { get; set; } = 1f;
-    /// <summary>Share of the window's width and height the 3D view is drawn at, 0.25 to 1.</summary>
-    public float RenderScale { get; set; } = 1f;
 }

@@ -52,7 +52,6 @@ public sealed class OptionsApplier : Component
         var level = GameOptions.QualityLevel;
         QualitySettings.drawDistance = level.DrawDistance > 0f ? level.DrawDistance : float.PositiveInfinity;
         QualitySettings.particleScale = level.ParticleScale;
-        QualitySettings.renderScale = level.RenderScale;
     }
 
     /// <summary>

@@ -29,7 +29,6 @@ public class OptionsCatalogTests
     [Theory]
     [InlineData("\"particleScale\": 0.3", "\"particleScale\": 0", "quality[0] \"Low\"", "particleScale")]
     [InlineData("\"drawDistance\": 40", "\"drawDistance\": -1", "quality[0] \"Low\"", "drawDistance")]
-    [InlineData("\"particleScale\": 0.3", "\"particleScale\": 0.3, \"renderScale\": 0.1", "quality[0] \"Low\"", "renderScale")]
     [InlineData(", {\"name\": \"High\", \"drawDistance\": 0, \"particleScale\": 1}", "", "quality", "two qualities")]
     [InlineData("\"sensitivityMax\": 3", "\"sensitivityMax\": 0.1", "sensitivityMin", "below sensitivityMax")]
     [InlineData("\"sensitivityMin\": 0.2", "\"sensitivityMin\": 1.5", "sensitivityMin", "hold 1")]

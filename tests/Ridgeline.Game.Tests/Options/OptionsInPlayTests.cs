@@ -141,12 +141,10 @@ public class OptionsInPlayTests
         var rw = RenderWorld.Of(host.World);
         Assert.Equal(40f, rw.DrawDistance);
         Assert.Equal(0.3f, rw.Particles.emitScale, 4);
-        Assert.Equal(0.5f, rw.RenderScale);
         store.SetInt(GameConfiguration.gameQualityKey, 2);
         host.Step();
         Assert.True(float.IsPositiveInfinity(rw.DrawDistance));
         Assert.Equal(1f, rw.Particles.emitScale);
-        Assert.Equal(1f, rw.RenderScale);
     }
 
     [Fact]
