@@ -92,7 +92,7 @@ public sealed class AudioWorld : IWorldSystem
         _backend.SetMasterVolume(m);
     }
 
-    internal int Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
+    internal int Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot, float pan = 0f)
     {
         if (_listenerComponents == 0 && !_warnedNoListener)
         {
@@ -108,6 +108,7 @@ public sealed class AudioWorld : IWorldSystem
         };
         source._voiceCount++;
         _backend.Play(id, clip, source.EffectiveVolume * volumeScale, source.pitch, loop);
+        if (pan != 0f) _backend.SetPan(id, pan);
         return id;
     }
 

@@ -9,7 +9,7 @@ namespace Ridgeline.Game;
 public static class Avatars
 {
     public const int Size = 128;
-    private static Sprite[]? _all;
+    private static readonly Lazy<Sprite[]> AllLazy = new(DrawAll);
 
     private readonly record struct Look(Color Badge, Color Skin, Color Gear, Color Shirt, int Headgear, bool Beard, bool Visor, bool Paint);
 
@@ -26,7 +26,15 @@ public static class Avatars
     };
 
     /// <summary>All portraits, in the order the stored "playerIcon" counts them.</summary>
-    public static Sprite[] All => _all ??= Enumerable.Range(0, Looks.Length).Select(i => Draw("avatar" + i, Looks[i])).ToArray();
+    public static Sprite[] All => AllLazy.Value;
+
+    // Each portrait is its own picture, so they are drawn side by side.
+    private static Sprite[] DrawAll()
+    {
+        var all = new Sprite[Looks.Length];
+        Parallel.For(0, all.Length, i => all[i] = Draw("avatar" + i, Looks[i]));
+        return all;
+    }
 
     public static int Count => Looks.Length;
 

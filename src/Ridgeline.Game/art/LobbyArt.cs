@@ -26,10 +26,7 @@ public static class LobbyArt
     public static Sprite Gear => Get("lobby_gear", 64, 0, GearShape);
     public static Sprite Cart => Get("lobby_cart", 64, 0, CartShape);
     public static Sprite Play => Get("lobby_play", 64, 0, (x, y) => Triangle(x, y));
-    /// <summary>Dark on the left fading to clear on the right: keeps text legible over the 3D backdrop.</summary>
-    public static Sprite SideShade => Get("lobby_sideshade", 64, 0, (x, _) => 0f, (x, _) => new Color(0.02f, 0.03f, 0.05f, 1.4f * MathF.Pow(Math.Clamp(1f - x / 56f, 0f, 1f), 1.6f)));
-
-    public static Sprite Vignette => Get("lobby_vignette", 128, 0, (x, y) => -VignetteAlpha(x, y) * 4f, null, vignette: true);
+    public static Sprite Vignette => Get("lobby_vignette", 128, 0, (x, y) => -VignetteAlpha(x, y) * 4f, (_, _) => new Color(0.01f, 0.015f, 0.03f), vignette: true);
 
     private static Sprite Get(string name, int size, int border, Func<float, float, float> distance,
         Func<float, float, Color>? shade = null, bool vignette = false)

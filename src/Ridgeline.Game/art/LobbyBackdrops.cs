@@ -8,11 +8,11 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class LobbyBackdrops
 {
-    private const int W = 320, H = 180;
-    private static Sprite? _pages, _armory;
+    private const int W = 640, H = 360;
+    private static readonly Lazy<Sprite> PagesLazy = new(Ridges), ArmoryLazy = new(Racks);
 
-    public static Sprite Pages => _pages ??= Ridges();
-    public static Sprite Armory => _armory ??= Racks();
+    public static Sprite Pages => PagesLazy.Value;
+    public static Sprite Armory => ArmoryLazy.Value;
 
     private static float Ridge(float x, float seed, float height, float rough) =>
         height + rough * (0.5f * MathF.Sin(x * 7.1f + seed) + 0.3f * MathF.Sin(x * 17.3f + seed * 2.3f) + 0.2f * MathF.Sin(x * 41f + seed * 5.1f));
@@ -40,15 +40,25 @@ public static class LobbyBackdrops
                 for (int i = 0; i < layers.Length; i++)
                 {
                     var l = layers[i];
-                    if (v < Ridge(u, l.seed, l.h, l.r))
-                    {
-                        // Haze: far ridges take the sky's colour.
-                        c = Color.Lerp(l.c, skyLow, 0.25f * (layers.Length - 1 - i) / layers.Length);
-                    }
+                    // Coverage of the ridge at this pixel, soft over one pixel so the edge does not step.
+                    float cover = Math.Clamp((Ridge(u, l.seed, l.h, l.r) - v) * H + 0.5f, 0f, 1f);
+                    if (cover <= 0f) continue;
+                    // Haze: far ridges take the sky's colour.
+                    var ridge = Color.Lerp(l.c, skyLow, 0.25f * (layers.Length - 1 - i) / layers.Length);
+                    c = Color.Lerp(c, ridge, cover);
                 }
-                s.SetPixel(px, py, c.WithAlpha(1f));
+                s.SetPixel(px, py, Shade(c, u, v));
             }
         return s;
+    }
+
+    // The edges darkened, as the vignette over the 3D view does, so a picture page needs no overlay.
+    private static Color Shade(Color c, float u, float v)
+    {
+        float x = u - 0.5f, y = v - 0.5f;
+        float r = MathF.Sqrt(x * x + y * y) * 1.41f;
+        float k = 1f - Math.Clamp((r - 0.55f) / 0.45f, 0f, 1f) * 0.65f;
+        return new Color(Math.Min(1f, c.r * k), Math.Min(1f, c.g * k), Math.Min(1f, c.b * k), 1f);
     }
 
     private static Sprite Racks()
@@ -75,7 +85,7 @@ public static class LobbyBackdrops
                 if (v < 0.2f) wall = Color.Lerp(new Color(0.07f, 0.07f, 0.08f), new Color(0.14f, 0.13f, 0.12f), v / 0.2f);
                 float light = MathF.Max(0f, 1f - MathF.Abs(u - 0.5f) * 1.6f) * (0.4f + 0.6f * v);
                 wall = Color.Lerp(wall, wall * 1.8f, light * 0.5f);
-                s.SetPixel(px, py, new Color(Math.Min(1f, wall.r), Math.Min(1f, wall.g), Math.Min(1f, wall.b), 1f));
+                s.SetPixel(px, py, Shade(wall, u, v));
             }
         return s;
     }

@@ -10,16 +10,16 @@ namespace Ridgeline.Game;
 public static class LobbySounds
 {
     private const int Rate = 22050;
-    private static AudioClip? _theme, _missionLoop, _whoosh;
+    private static readonly Lazy<AudioClip> ThemeLazy = new(Theme), MissionLazy = new(Mission), WhooshLazy = new(MakeWhoosh);
 
     /// <summary>The lobby theme: a marching minor progression with pad, bass, drums and a horn-like lead, 16 s.</summary>
-    public static AudioClip LobbyTheme => _theme ??= Theme();
+    public static AudioClip LobbyTheme => ThemeLazy.Value;
 
     /// <summary>The quieter loop under a mission: a low drone, pulsing bass and ticking hats, 8 s.</summary>
-    public static AudioClip MissionLoop => _missionLoop ??= Mission();
+    public static AudioClip MissionLoop => MissionLazy.Value;
 
     /// <summary>The popup's entrance.</summary>
-    public static AudioClip Whoosh => _whoosh ??= MakeWhoosh();
+    public static AudioClip Whoosh => WhooshLazy.Value;
 
     private const float Bpm = 112f;
     private static float Beat => 60f / Bpm;

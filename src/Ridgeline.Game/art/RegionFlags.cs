@@ -9,7 +9,7 @@ namespace Ridgeline.Game;
 public static class RegionFlags
 {
     public const int Width = 96, Height = 64;
-    private static Sprite[]? _all;
+    private static readonly Lazy<Sprite[]> AllLazy = new(() => Enumerable.Range(0, Math.Max(1, LobbyContent.Shared.Regions.Count)).Select(Draw).ToArray());
 
     private static readonly Color[][] Palettes =
     {
@@ -24,7 +24,7 @@ public static class RegionFlags
     };
 
     /// <summary>One flag per region of the lobby content, in its order (the stored "playerRegion" counts them).</summary>
-    public static Sprite[] All => _all ??= Enumerable.Range(0, Math.Max(1, LobbyContent.Shared.Regions.Count)).Select(Draw).ToArray();
+    public static Sprite[] All => AllLazy.Value;
 
     private static Sprite Draw(int i)
     {

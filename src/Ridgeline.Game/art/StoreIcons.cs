@@ -14,11 +14,22 @@ public static class StoreIcons
     private static readonly Color Metal = new(0.82f, 0.85f, 0.9f);
     private static readonly Color Grip = new(0.6f, 0.64f, 0.7f);
 
-    public static Sprite Weapon(WeaponType type, bool shotgun)
+    public static Sprite Weapon(WeaponType type, bool shotgun) =>
+        Cached(shotgun ? "store_shotgun" : "store_" + type, key => MakeWeapon(key, type, shotgun));
+
+    // Worlds on other threads (tests) share the pictures, so the cache is locked.
+    private static Sprite Cached(string key, Func<string, Sprite> make)
     {
-        string key = shotgun ? "store_shotgun" : "store_" + type;
-        if (Cache.TryGetValue(key, out var s)) return s;
-        s = new Sprite(key, W, H);
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(key, out var s)) Cache[key] = s = make(key);
+            return s;
+        }
+    }
+
+    private static Sprite MakeWeapon(string key, WeaponType type, bool shotgun)
+    {
+        var s = new Sprite(key, W, H);
         // Boxes as (x, y from the top, width, height) on a 160×64 side view, muzzle to the right.
         switch (type)
         {
@@ -46,19 +57,18 @@ public static class StoreIcons
                 break;
         }
         s.MarkChanged();
-        Cache[key] = s;
         return s;
     }
 
     public static Sprite For(WeaponContent w) => Weapon(w.Type, w.Tuning.Pellets > 1);
 
     /// <summary>A helmeted head over shoulders in the companion's uniform colour.</summary>
-    public static Sprite Companion(string name, Color uniform)
+    public static Sprite Companion(string name, Color uniform) => Cached("store_mate_" + name, key => MakeCompanion(key, uniform));
+
+    private static Sprite MakeCompanion(string key, Color uniform)
     {
-        string key = "store_mate_" + name;
-        if (Cache.TryGetValue(key, out var s)) return s;
         const int N = 96;
-        s = new Sprite(key, N, N);
+        var s = new Sprite(key, N, N);
         var skin = new Color(0.86f, 0.68f, 0.52f);
         var dark = (uniform * 0.6f) with { a = 1f };
         for (int y = 0; y < N; y++)
@@ -74,32 +84,28 @@ public static class StoreIcons
                 if (c is { } col) s.SetPixel(x, y, col);
             }
         s.MarkChanged();
-        Cache[key] = s;
         return s;
     }
 
     /// <summary>A padlock for entries not owned yet.</summary>
-    public static Sprite Lock
+    public static Sprite Lock => Cached("store_lock", MakeLock);
+
+    private static Sprite MakeLock(string key)
     {
-        get
-        {
-            if (Cache.TryGetValue("store_lock", out var s)) return s;
-            const int N = 48;
-            s = new Sprite("store_lock", N, N);
-            for (int y = 0; y < N; y++)
-                for (int x = 0; x < N; x++)
-                {
-                    float fx = x + 0.5f - 24f, fy = y + 0.5f;
-                    float r = MathF.Sqrt(fx * fx + (fy - 20f) * (fy - 20f));
-                    bool shackle = fy < 22f && r > 8f && r < 13f;
-                    bool body = fy >= 21f && fy < 44f && MathF.Abs(fx) < 17f;
-                    bool hole = body && MathF.Abs(fx) < 3f && fy > 28f && fy < 37f;
-                    if ((shackle || body) && !hole) s.SetPixel(x, y, Color.white);
-                }
-            s.MarkChanged();
-            Cache["store_lock"] = s;
-            return s;
-        }
+        const int N = 48;
+        var s = new Sprite(key, N, N);
+        for (int y = 0; y < N; y++)
+            for (int x = 0; x < N; x++)
+            {
+                float fx = x + 0.5f - 24f, fy = y + 0.5f;
+                float r = MathF.Sqrt(fx * fx + (fy - 20f) * (fy - 20f));
+                bool shackle = fy < 22f && r > 8f && r < 13f;
+                bool body = fy >= 21f && fy < 44f && MathF.Abs(fx) < 17f;
+                bool hole = body && MathF.Abs(fx) < 3f && fy > 28f && fy < 37f;
+                if ((shackle || body) && !hole) s.SetPixel(x, y, Color.white);
+            }
+        s.MarkChanged();
+        return s;
     }
 
     private static bool Ellipse(float x, float y, float cx, float cy, float rx, float ry)

@@ -16,13 +16,18 @@ public sealed class DevStart : IWorldSystem
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
     /// <summary>Option writes asked for with <c>--set</c>.</summary>
     public IReadOnlyList<Action> optionWrites = Array.Empty<Action>();
+    /// <summary>The mission bot every gameplay scene of the run gets (the campaign bot's missions), or none.</summary>
+    public AutoplayKind missionBot;
     /// <summary>The lobby page a development run opens on (<c>--page</c>), or null.</summary>
     public UIScreenType? page;
     /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
     public bool popup;
+    /// <summary>A button on that page pressed once it is up (<c>--press NAME</c>), to look at what it opens.</summary>
+    public string? press;
     /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
     public bool cycle;
     private long _loadRequested;
+    private bool _reported;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
 
@@ -36,8 +41,11 @@ public sealed class DevStart : IWorldSystem
         dev.optionWrites = options.OptionWrites;
         // A stand-in for a reachable network, so the online road can be looked at on an offline machine.
         if (options.Online) world.Application.ConnectivityProbe = (_, _, _) => Task.FromResult(true);
+        dev.missionBot = options.Campaign != null ? AutoplayKind.Fight : AutoplayKind.None;
         dev.page = options.Page;
         dev.popup = options.Popup;
+        if (options.Monkey > 0) world.AddSystem(new MonkeyInput(world, options.Monkey, world.Seed));
+        dev.press = options.Press;
         dev.cycle = options.Cycle;
     }
 
@@ -51,11 +59,14 @@ public sealed class DevStart : IWorldSystem
         string? play = null;
         var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
+        int? campaign = null;
         string? showcase = null;
         var sets = new List<Action>();
         bool online = false;
         UIScreenType? page = null;
         bool popup = false, cycle = false;
+        int monkey = 0;
+        string? press = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -82,6 +93,10 @@ public sealed class DevStart : IWorldSystem
                 case "--popup":
                     popup = true;
                     break;
+                case "--press":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--press needs the name of a button on the --page, for example Mode2");
+                    press = args[++i];
+                    break;
                 case "--cycle":
                     cycle = true;
                     break;
@@ -92,17 +107,40 @@ public sealed class DevStart : IWorldSystem
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
                     if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
+                    else if (i + 1 < args.Length && args[i + 1].StartsWith("monkey", StringComparison.Ordinal)) monkey = MonkeyEvents(args[++i]);
+                    else if (i + 1 < args.Length && args[i + 1].StartsWith(CampaignPrefix, StringComparison.Ordinal))
+                    {
+                        campaign = Campaign(args[++i]);
+                        autoplay = AutoplayKind.None;
+                    }
                     break;
                 default: others.Add(args[i]); break;
             }
         }
-        if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
-        if (play == null)
+        if (campaign != null)
         {
-            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
+            if (play != null || page != null || popup)
+                throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play, --page and --popup");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup) { Cycle = cycle, OptionWrites = sets, Online = online };
+            return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true, OptionWrites = sets, Online = online };
+        }
+        if (press != null && page == null) throw new ArgumentException("--press needs --page");
+        if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
+        if (monkey > 0)
+        {
+            if (play != null || page != null || popup || showcase != null)
+                throw new ArgumentException("--autoplay monkey:N starts at the start scene, so it does not go with --play, --page, --popup or --showcase");
+            if (!others.Contains("--headless")) throw new ArgumentException("--autoplay monkey:N runs without a window: add --headless");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads) { Monkey = monkey, EndsByItself = true, OptionWrites = sets, Online = online };
+        }
+        if (play == null)
+        {
+            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
+            if (showcase != null) throw new ArgumentException("--showcase needs --play");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads, page, popup) { Press = press, Cycle = cycle, OptionWrites = sets, Online = online };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -114,6 +152,25 @@ public sealed class DevStart : IWorldSystem
             OptionWrites = sets,
             Online = online,
         };
+    }
+
+    private static int MonkeyEvents(string text)
+    {
+        const string Form = "--autoplay monkey:N takes a number of events from 1 up, for example monkey:5000";
+        if (!text.StartsWith("monkey:", StringComparison.Ordinal)
+            || !int.TryParse(text.AsSpan(7), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+            throw new ArgumentException($"{Form}, not '{text}'");
+        return n;
+    }
+
+    private const string CampaignPrefix = "campaign:";
+
+    /// <summary>"campaign:N", N missions from 1 on.</summary>
+    private static int Campaign(string text)
+    {
+        if (!int.TryParse(text.AsSpan(CampaignPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 100_000)
+            throw new ArgumentException($"--autoplay campaign:N takes a number of missions from 1 to 100000, not '{text}'");
+        return n;
     }
 
     public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
@@ -183,21 +240,16 @@ public sealed class DevStart : IWorldSystem
     {
         var catalog = ContentCatalog.Shared;
         var mode = catalog.Modes[r.Mode];
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, r.Episode);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode.Index);
-        GameConfiguration.gameWeapons = catalog.CreateWeapons();
-        GameConfiguration.sprPlayerAvatar ??= PlayerAvatar.Default;
-        GameConfiguration.isTDM = mode.Mode == GameModes.TDM;
-        HandOverTeams(mode.Mode);
-        if (mode.Levels.Length > 0)
-        {
-            var level = mode.Levels[r.Level - 1];
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, r.Level);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.PerkPoints);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.MinimumReward);
-        }
         Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
-        SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
+        MissionLaunch.Store(mode, r.Level, r.Episode, catalog.CreateWeapons(), GameConfiguration.sprPlayerAvatar);
+        HandOverTeams(mode.Mode);
+        MissionLaunch.Load(r.Episode, null);
+    }
+
+    /// <summary>The lobby of a <c>--press</c> run gets the presser.</summary>
+    public void SceneLoaded(Scene scene)
+    {
+        if (press != null && scene.name == LobbyScene.Name) new GameObject("DevPress").AddComponent<DevPress>(p => p.target = press);
     }
 
     /// <summary>Team modes start from rosters made as the lobby makes them; teams-up from round 0.</summary>
@@ -217,6 +269,8 @@ public sealed class DevStart : IWorldSystem
     public static void OnGameplayBuilt(GamePlayController c)
     {
         var dev = Of(World.Current);
+        if (dev.missionBot != AutoplayKind.None && c.player != null && c.player.GetComponent<AutoplayBot>() == null)
+            c.player.AddComponent<AutoplayBot>(b => b.idle = dev.missionBot == AutoplayKind.Idle);
         var r = dev.request;
         if (r == null) return;
         if (dev._loadRequested != 0)
@@ -243,6 +297,25 @@ public sealed class DevStart : IWorldSystem
             $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
     }
 
+    /// <summary>
+    /// The line of a headless run that ended without reaching its result, or null when it needs none:
+    /// <paramref name="timedOut"/> when the run's game time ran out, else the game closed early.
+    /// </summary>
+    public static string? MissingResultLine(World world, bool timedOut)
+    {
+        if (MonkeyInput.Of(world) is { } monkey)
+            return monkey.finished ? null : $"monkey_result events={monkey.events} errors={monkey.errors} scenes={monkey.scenes} outcome=none reason={(timedOut ? "time_limit" : "closed")}";
+        var dev = world.FindSystem<DevStart>();
+        if (dev?.request is not { ReportAndExit: true } || dev._reported) return null;
+        string reason = timedOut ? "time_limit" : "closed";
+        var modes = ContentCatalog.Shared.Modes;
+        bool match = (uint)dev.request.Mode < (uint)modes.Count && modes[dev.request.Mode].Mode is GameModes.TDM or GameModes.TeamsUp;
+        return $"{(match ? "match_result" : "mission_result")} outcome=none reason={reason}";
+    }
+
+    /// <summary>True when a finished run must exit 1: the monkey saw errors in the log.</summary>
+    public static bool RunFailed(World world) => MonkeyInput.Of(world) is { errors: > 0 };
+
     /// <summary>The result of a team match, once its result screen is up and the store holds the payout.</summary>
     public static string MatchResultLine(GamePlayController c, TDMCompleteScreen screen)
     {
@@ -258,13 +331,19 @@ public sealed class DevStart : IWorldSystem
 
     private static void ReportMatch(GamePlayController c, TDMCompleteScreen screen)
     {
-        Console.WriteLine(MatchResultLine(c, screen));
+        var dev = Of(World.Current);
+        if (dev._reported) return;
+        dev._reported = true;
+        SavedLines.PrintWhenSaved(MatchResultLine(c, screen));
         Application.Quit();
     }
 
     private static void Report(GamePlayController c, MissionComplete screen)
     {
-        Console.WriteLine(ResultLine(c, screen));
+        var dev = Of(World.Current);
+        if (dev._reported) return;
+        dev._reported = true;
+        SavedLines.PrintWhenSaved(ResultLine(c, screen));
         Application.Quit();
     }
 }

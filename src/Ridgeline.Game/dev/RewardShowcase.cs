@@ -7,11 +7,11 @@ namespace Ridgeline.Game;
 /// Development aid: plays one scripted moment of the combat HUD so it can be looked at and
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
-/// the air strike, the shock field, a heavy blow from the side, or the pause screen.
+/// the air strike, the shock field, a heavy blow from the side, a soldier close up under fire, or the pause screen.
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "pause" };
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause" };
     public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
 
     public string kind = "scope";
@@ -60,6 +60,7 @@ public sealed class RewardShowcase : Component
             case "reward": FaceBox(body); break;
             case "shatter": Shatter(body); break;
             case "roulette": Roulette(body); break;
+            case "close": Close(body); break;
             default: Power(body); break;
         }
     }
@@ -122,6 +123,21 @@ public sealed class RewardShowcase : Component
         body.invulnerable = true;
     }
 
+    // A few metres from the nearest enemy, looking at it and firing now and then: soldiers, gun, flashes and marks.
+    private void Close(PlayerBody body)
+    {
+        var s = NearestEnemy(body);
+        if (s == null) return;
+        if (At(2f, 0))
+        {
+            var from = s.transform.position.Flat();
+            var away = body.transform.position.Flat() - from;
+            body.Teleport(from + (away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ) * 6f);
+        }
+        if (body.look.enabled) Face(body, s.ChestPoint - new Vector3(0f, 0.6f, 0f));
+        if (_clock > 2.5f && (int)(_clock * 4f) % 3 == 0) controller!.curr_Weapon?.Fire();
+    }
+
     private void Power(PlayerBody body)
     {
         FaceNearestEnemy(body);
@@ -134,6 +150,12 @@ public sealed class RewardShowcase : Component
 
     private void FaceNearestEnemy(PlayerBody body)
     {
+        var best = NearestEnemy(body);
+        if (best != null && body.look.enabled) Face(body, best.ChestPoint);
+    }
+
+    private static Soldier? NearestEnemy(PlayerBody body)
+    {
         Soldier? best = null;
         float bestD = float.MaxValue;
         foreach (var s in ShooterSystem.Current.LivingSoldiers)
@@ -142,7 +164,7 @@ public sealed class RewardShowcase : Component
             float d = Vector3.Distance(s.transform.position, body.transform.position);
             if (d < bestD) { bestD = d; best = s; }
         }
-        if (best != null && body.look.enabled) Face(body, best.ChestPoint);
+        return best;
     }
 
     private static void Face(PlayerBody body, Vector3 point)

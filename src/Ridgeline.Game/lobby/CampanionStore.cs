@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using static Ridgeline.Game.StoreWidgets;
 
 namespace Ridgeline.Game;
 
@@ -111,22 +112,12 @@ public sealed class CampanionStore : Component
         var c = currentCampanionAttributes;
         if (c != null)
         {
-            Ease(img_CampanionHealth, c.campanionHealth);
-            Ease(img_CampanionDamage, c.campanionDamage);
-            Ease(img_CampanionFireRate, c.campanionFireRate);
-            Ease(img_CampanionAccuracy, c.campanionAccuracy);
+            Ease(img_CampanionHealth, c.campanionHealth, time);
+            Ease(img_CampanionDamage, c.campanionDamage, time);
+            Ease(img_CampanionFireRate, c.campanionFireRate, time);
+            Ease(img_CampanionAccuracy, c.campanionAccuracy, time);
         }
-        int coins = StoreRules.Balance;
-        if (coins != _coinsShown && txt_Coins != null)
-        {
-            _coinsShown = coins;
-            txt_Coins.text = StorePrices.Text(coins);
-        }
-    }
-
-    private void Ease(Image? bar, float target)
-    {
-        if (bar != null) bar.fillAmount += (target - bar.fillAmount) * time;
+        RefreshCoins(txt_Coins, ref _coinsShown);
     }
 
     public void PurchaseByGold()
@@ -137,14 +128,14 @@ public sealed class CampanionStore : Component
         {
             case PurchaseOutcome.ShortOfCoins:
                 _screen?.OnHide.Invoke();
-                Popup(ShortTitle, ShortText, "Cancel");
+                Tell(ShortTitle, ShortText, "Cancel");
                 break;
             case PurchaseOutcome.Bought:
                 if (currentCampanionItem != null) InitCampanion(currentCampanionItem);
                 foreach (var e in ref_Campanions) e.Redraw();
-                FindObjectOfType<MainMenuController>()?.InitCashAndCoins();
+                CoinsChanged();
                 _screen?.OnHide.Invoke();
-                Popup(BoughtTitle, "You have successfully purchased " + c.name + " .", "OK");
+                Tell(BoughtTitle, "You have successfully purchased " + c.name + " .", "OK");
                 break;
             default:
                 InitCampanionStats();
@@ -163,24 +154,16 @@ public sealed class CampanionStore : Component
         GameConfiguration.PlayButtonSound();
     }
 
-    private static UIManager? Navigator => FindObjectOfType<UIManager>();
-
-    private static bool PopupUp => Navigator?.isPopupOpen == true;
-
-    private void Popup(string title, string text, string button) =>
-        Navigator?.ShowPopup(UIPopupType.OneButtonPopup, title, text, (button, ClosePopup));
+    private void Tell(string title, string text, string button) => Popup(title, text, button, ClosePopup);
 
     private void ClosePopup()
     {
         GameConfiguration.PlayButtonSound();
-        Navigator?.DismissPopup();
+        DismissPopup();
         _screen?.OnShow.Invoke();
     }
 
     private void HideShowcase() { if (showcase?.view != null) showcase.view.enabled = false; }
     private void ShowShowcase() { if (showcase?.view != null) showcase.view.enabled = true; }
 
-    private static void Show(Button? b, bool on) { if (b != null && b.gameObject.activeSelf != on) b.gameObject.SetActive(on); }
-    private static Text? Label(Button? b) => b?.transform.Find("Label")?.GetComponent<Text>();
-    private static void SetText(Text? t, string s) { if (t != null && t.text != s) t.text = s; }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Ridgeline.Game;
 
 /// <summary>The treasure bank and perk-point rules, shared by the main page and the result screen.</summary>
-public static class ProgressionRules
+public static partial class ProgressionRules
 {
     public const int TreasureBankCapacity = 1000;
     public const int BreakPerkPoints = 175;

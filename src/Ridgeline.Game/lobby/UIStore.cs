@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using static Ridgeline.Game.StoreWidgets;
 
 namespace Ridgeline.Game;
 
@@ -45,7 +46,7 @@ public sealed class UIStore : Component
         }
         else
         {
-            FindObjectOfType<UIManager>()?.ShowPopup(UIPopupType.OneButtonPopup, NoVideoTitle, NoVideoText, ("OK", CloseSorry));
+            Popup(NoVideoTitle, NoVideoText, "OK", CloseSorry);
         }
         GameConfiguration.PlayButtonSound();
     }
@@ -53,23 +54,18 @@ public sealed class UIStore : Component
     private static void Reward(int quantity)
     {
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, quantity);
-        FindObjectOfType<MainMenuController>()?.InitCashAndCoins();
+        CoinsChanged();
     }
 
     private static void CloseSorry()
     {
-        FindObjectOfType<UIManager>()?.DismissPopup();
+        DismissPopup();
         GameConfiguration.PlayButtonSound();
     }
 
     protected override void Update()
     {
-        int coins = StoreRules.Balance;
-        if (coins != _coinsShown && txt_Coins != null)
-        {
-            _coinsShown = coins;
-            txt_Coins.text = StorePrices.Text(coins);
-        }
+        RefreshCoins(txt_Coins, ref _coinsShown);
         int ready = AdsManager.Instance?.HasRewardedVideo() == true ? 1 : 0;
         if (ready == _readyShown) return;
         _readyShown = ready;

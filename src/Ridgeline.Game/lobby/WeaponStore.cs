@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using static Ridgeline.Game.StoreWidgets;
 
 namespace Ridgeline.Game;
 
@@ -96,7 +97,7 @@ public sealed class WeaponStore : Component
         _ => 0,
     };
 
-    private static readonly string[] ClassNames = { "PISTOL", "ASSAULT", "SNIPER", "HEAVY" };
+    public static readonly string[] ClassNames = { "PISTOL", "ASSAULT", "SNIPER", "HEAVY" };
 
     /// <summary>A tab press: list that class and view its first entry.</summary>
     public void OnTab(int tab)
@@ -176,22 +177,12 @@ public sealed class WeaponStore : Component
         var w = currentWeaponAttributes;
         if (w != null)
         {
-            Ease(img_WeaponDamage, w.weaponDamage);
-            Ease(img_WeaponClip, w.weaponClipSize);
-            Ease(img_WeaponRange, w.weaponRange);
-            Ease(img_WeaponAccuracy, w.weaponAccuracy);
+            Ease(img_WeaponDamage, w.weaponDamage, time);
+            Ease(img_WeaponClip, w.weaponClipSize, time);
+            Ease(img_WeaponRange, w.weaponRange, time);
+            Ease(img_WeaponAccuracy, w.weaponAccuracy, time);
         }
-        int coins = StoreRules.Balance;
-        if (coins != _coinsShown && txt_Coins != null)
-        {
-            _coinsShown = coins;
-            txt_Coins.text = StorePrices.Text(coins);
-        }
-    }
-
-    private void Ease(Image? bar, float target)
-    {
-        if (bar != null) bar.fillAmount += (target - bar.fillAmount) * time;
+        RefreshCoins(txt_Coins, ref _coinsShown);
     }
 
     public void PurchaseByGold()
@@ -202,14 +193,14 @@ public sealed class WeaponStore : Component
         {
             case PurchaseOutcome.ShortOfCoins:
                 _screen?.OnHide.Invoke();
-                Popup(ShortTitle, ShortText, "Cancel");
+                Tell(ShortTitle, ShortText, "Cancel");
                 break;
             case PurchaseOutcome.Bought:
                 if (currentWeaponItem != null) InitWeapon(currentWeaponItem);
                 foreach (var e in ref_Weapons) e.Redraw();
-                FindObjectOfType<MainMenuController>()?.InitCashAndCoins();
+                CoinsChanged();
                 _screen?.OnHide.Invoke();
-                Popup(BoughtTitle, "You have successfully purchased " + w.WeaponName + " .", "OK");
+                Tell(BoughtTitle, "You have successfully purchased " + w.WeaponName + " .", "OK");
                 break;
             default:
                 InitWeaponStats();
@@ -228,17 +219,12 @@ public sealed class WeaponStore : Component
         GameConfiguration.PlayButtonSound();
     }
 
-    private static UIManager? Navigator => FindObjectOfType<UIManager>();
-
-    private static bool PopupUp => Navigator?.isPopupOpen == true;
-
-    private void Popup(string title, string text, string button) =>
-        Navigator?.ShowPopup(UIPopupType.OneButtonPopup, title, text, (button, ClosePopup));
+    private void Tell(string title, string text, string button) => Popup(title, text, button, ClosePopup);
 
     private void ClosePopup()
     {
         GameConfiguration.PlayButtonSound();
-        Navigator?.DismissPopup();
+        DismissPopup();
         _screen?.OnShow.Invoke();
     }
 
@@ -246,7 +232,4 @@ public sealed class WeaponStore : Component
     private void HideShowcase() { if (showcase?.view != null) showcase.view.enabled = false; }
     private void ShowShowcase() { if (showcase?.view != null) showcase.view.enabled = true; }
 
-    private static void Show(Button? b, bool on) { if (b != null && b.gameObject.activeSelf != on) b.gameObject.SetActive(on); }
-    private static Text? Label(Button? b) => b?.transform.Find("Label")?.GetComponent<Text>();
-    private static void SetText(Text? t, string s) { if (t != null && t.text != s) t.text = s; }
 }

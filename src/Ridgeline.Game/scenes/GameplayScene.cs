@@ -37,7 +37,7 @@ public static class GameplayScene
         c.gameModes = catalog.CreateModes();
         c.tuning = catalog.Tuning;
 
-        var player = PlayerFactory.Build(PlayerWeapons(catalog));
+        var player = PlayerFactory.Build(PlayerWeapons(catalog), WeaponArt.Build);
         var start = c.genericLevelStartPoints.Length > 0 ? c.genericLevelStartPoints[0].position : Vector3.Zero;
         player.transform.position = start;
         c.player = player;

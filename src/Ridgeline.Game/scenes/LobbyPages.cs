@@ -32,7 +32,7 @@ public static class LobbyPages
 
         /* Settings */ SettingsPage.Build,
 
-        /* LevelSelection */ null,
+        /* LevelSelection */ LevelSelectionPage.Build,
 
         /* WeaponSelection */ WeaponSelectionPage.Build,
 
@@ -40,7 +40,7 @@ public static class LobbyPages
 
         /* Loading */ LoadingPage.Build,
 
-        /* EnvironmentSelection */ null,
+        /* EnvironmentSelection */ EpisodeSelectionPage.Build,
 
         /* DailyRewards */ null,
 
@@ -48,11 +48,11 @@ public static class LobbyPages
 
         /* PlayerSelection */ null,
 
-        /* ModeSelection */ null,
+        /* ModeSelection */ ModeSelectionPage.Build,
 
         /* OpenentSelection */ null,
 
-        /* TDMTeams */ null,
+        /* TDMTeams */ TDMTeamsPage.Build,
 
         /* LeaderBoard */ LeaderBoardPage.Build,
 

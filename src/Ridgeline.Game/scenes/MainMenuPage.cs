@@ -8,8 +8,8 @@ public static class MainMenuPage
     public static void Build(UIScreen page)
     {
         var t = page.transform;
-        var shade = Ui.Panel(t, "Shade", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(760f, 720f), Color.white, LobbyArt.SideShade);
-        shade.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var shade = LobbyUi.Panel(t, "Shade", Ui.BottomLeft, new Vector2(40f, 104f), new Vector2(428f, 330f), new Color(0.03f, 0.04f, 0.06f, 0.55f));
+        shade.rectTransform.pivot = Vector2.Zero;
         shade.raycastTarget = false;
         var header = Header(t, out var profileButton, out var stats);
         var coins = LobbyUi.CoinCounter(header, new Vector2(1f, 0.5f), new Vector2(-28f, 0f));
@@ -56,8 +56,12 @@ public static class MainMenuPage
 
     private static Transform Header(Transform t, out Button profile, out PlayerProfileUIAttributes stats)
     {
-        var bar = Ui.Panel(t, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(1280f, 104f), LobbyUi.BarColor).transform;
-        Ui.Panel(bar, "Edge", Ui.BottomCenter, Vector2.Zero, new Vector2(1280f, 3f), LobbyUi.Accent).raycastTarget = false;
+        var barImage = Ui.Panel(t, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(1280f, 104f), LobbyUi.BarColor);
+        LobbyUi.StretchAcross(barImage.rectTransform, 1f, 104f);
+        var bar = barImage.transform;
+        var edge = Ui.Panel(bar, "Edge", Ui.BottomCenter, Vector2.Zero, new Vector2(1280f, 3f), LobbyUi.Accent);
+        LobbyUi.StretchAcross(edge.rectTransform, 0f, 3f);
+        edge.raycastTarget = false;
 
         // The avatar and name are one button that opens the profile.
         var card = LobbyUi.Panel(bar, "Player", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(470f, 88f), new Color(1f, 1f, 1f, 0.06f));

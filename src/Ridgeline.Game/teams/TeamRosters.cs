@@ -24,7 +24,7 @@ public static class TeamRosters
     public static (List<TDMMemberStats> a, List<TDMMemberStats> b) Deathmatch(TeamTuning t)
     {
         var companions = new NameDraw(t.PlayerTeam.members);
-        var opponents = new NameDraw(OpponentPool(t));
+        var opponents = new NameDraw(OpponentPool());
         var a = new List<TDMMemberStats>(t.DeathmatchTeamA) { BotProfiles.Player() };
         for (int i = 1; i < t.DeathmatchTeamA; i++) a.Add(BotProfiles.Bot(companions.Next()));
         var b = new List<TDMMemberStats>(t.DeathmatchTeamB);
@@ -33,7 +33,7 @@ public static class TeamRosters
     }
 
     /// <summary>The opponents of one lobby visit: 10 to 14 bot names.</summary>
-    public static string[] OpponentPool(TeamTuning t)
+    public static string[] OpponentPool()
     {
         int n = Ridgeline.Engine.Random.Range(TeamCatalog.OpponentPoolMin, TeamCatalog.OpponentPoolMax + 1);
         var names = new string[n];

@@ -8,6 +8,9 @@ namespace Ridgeline.Game;
 /// the focused widget; Esc or B go back. Esc goes first to a text field being edited, then to an ad on
 /// screen, then to an open popup (its right-most button, the No/OK one), and only then to the page.
 /// Only the widgets of what is in front take focus: the popup while it is open, else the active page.
+/// Left and right change a focused slider; a focused widget in a scrolling list is scrolled into view.
+/// After keyboard use, what comes to the front gets its first widget focused. While an ad covers the
+/// screen Esc presses its close button when it has one, and nothing else takes keys.
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -21,6 +24,8 @@ public sealed class MenuFocus : Component
     public Func<UIPopup?>? openPopup;
     /// <summary>The frame drawn around the focused widget.</summary>
     public RectTransform? frame;
+    /// <summary>Space presses like Enter (off where Space is a game key, as in a mission).</summary>
+    public bool spacePresses = true;
 
     private readonly List<Selectable> _candidates = new();
     private Selectable? _focus;
@@ -36,22 +41,35 @@ public sealed class MenuFocus : Component
         var input = World.Current.Input;
         var events = EventSystem.current;
         if (events != null && events.WantsKeyboard) { HideFrame(); return; }
-        if (AdsManager.Instance is { IsShowingAd: true }) { HideFrame(); return; }
+        if (AdsManager.Instance is { IsShowingAd: true } ads)
+        {
+            HideFrame();
+            var close = ads.Overlay?.btn_Close;
+            if (input.GetKeyDown(KeyCode.Escape) && close != null && close.gameObject.activeInHierarchy) Press(close);
+            return;
+        }
 
         var currentScope = scope?.Invoke();
         if (currentScope != _focusScope) { _focusScope = currentScope; _focus = null; }
         if (_focus != null && !IsCandidate(_focus)) _focus = null;
+        // Waits for the page or popup in front to fade in far enough to take presses.
+        if (_focus == null && _keyboardUsed && _focusScope != null)
+        {
+            Collect();
+            _focus = First();
+        }
 
         if (input.GetKeyDown(KeyCode.Escape) || input.GetButtonDown(GamepadButton.East)) { Back(); return; }
 
         var dir = Direction(input);
-        if (dir != Vector2.Zero) Move(dir);
+        if (dir.X != 0f && _focus is Slider slider) Nudge(slider, dir.X);
+        else if (dir != Vector2.Zero) Move(dir);
         if (input.GetKeyDown(KeyCode.Tab))
         {
             bool back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
             Step(back ? -1 : 1);
         }
-        if (_focus != null && (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Space) || input.GetButtonDown(GamepadButton.South)))
+        if (_focus != null && (input.GetKeyDown(KeyCode.Return) || (spacePresses && input.GetKeyDown(KeyCode.Space)) || input.GetButtonDown(GamepadButton.South)))
             Press(_focus);
         if (input.GetMouseButtonDown(0)) _keyboardUsed = false;
         PlaceFrame();
@@ -88,6 +106,13 @@ public sealed class MenuFocus : Component
         if (_repeatIn > 0f) return Vector2.Zero;
         _repeatIn += RepeatRate;
         return d;
+    }
+
+    private void Nudge(Slider slider, float sign)
+    {
+        _keyboardUsed = true;
+        float step = slider.wholeNumbers ? MathF.Max(1f, MathF.Round((slider.maxValue - slider.minValue) / 10f)) : (slider.maxValue - slider.minValue) / 10f;
+        slider.value = Math.Clamp(slider.value + sign * step, slider.minValue, slider.maxValue);
     }
 
     private void Collect()
@@ -182,8 +207,41 @@ public sealed class MenuFocus : Component
         _keyboardUsed = s != null;
     }
 
+    // Moves the nearest scrolling list so the focused widget is inside its view.
+    private static void Reveal(Selectable s)
+    {
+        ScrollRect? scroll = null;
+        for (var t = s.transform.parent; t != null && scroll == null; t = t.parent) scroll = t.gameObject.GetComponent<ScrollRect>();
+        var content = scroll?.content;
+        if (scroll == null || content == null) return;
+        var view = (scroll.viewport ?? scroll.gameObject.rectTransform).GetCanvasRect();
+        var r = s.gameObject.rectTransform.GetCanvasRect();
+        var shift = Vector2.Zero;
+        if (scroll.vertical)
+        {
+            if (r.max.Y > view.max.Y) shift.Y = view.max.Y - r.max.Y;
+            else if (r.min.Y < view.min.Y) shift.Y = view.min.Y - r.min.Y;
+        }
+        if (scroll.horizontal)
+        {
+            if (r.min.X < view.min.X) shift.X = view.min.X - r.min.X;
+            else if (r.max.X > view.max.X) shift.X = view.max.X - r.max.X;
+        }
+        if (shift == Vector2.Zero) return;
+        var scale = (content.parent as RectTransform)?.CanvasScale ?? Vector2.One;
+        if (scale.X == 0f || scale.Y == 0f) return;
+        content.anchoredPosition += shift / scale;
+    }
+
+    private Selectable? _revealed;
+
     private void PlaceFrame()
     {
+        if (_focus != null && _keyboardUsed && _focus != _revealed)
+        {
+            _revealed = _focus;
+            Reveal(_focus);
+        }
         if (frame == null) return;
         if (_focus == null || !_keyboardUsed) { HideFrame(); return; }
         var r = _focus.gameObject.rectTransform.GetCanvasRect();

@@ -12,6 +12,8 @@ public sealed class RandomBgImages : Component
     public Sprite? spr_UIBG, spr_bgCampanion;
     public GameObject[] envMainMenu = Array.Empty<GameObject>();
     public Camera? envCamera;
+    /// <summary>Shown over the 3D view only (the painted pictures carry their own shading).</summary>
+    public Image? img_EnvOverlay;
 
     protected override void Start() => SetLobbyBg();
 
@@ -36,10 +38,15 @@ public sealed class RandomBgImages : Component
         SetEnvironment(false);
     }
 
+    // The camera also stops drawing the scenery: switching the map itself off and on would make the
+    // renderer rebuild its merged meshes at every page change.
     private void SetEnvironment(bool on)
     {
         foreach (var go in envMainMenu)
             if (go != null && go.activeSelf != on) go.SetActive(on);
-        if (envCamera != null) envCamera.clearFlags = on ? CameraClearFlags.Sky : CameraClearFlags.DepthOnly;
+        if (img_EnvOverlay != null) img_EnvOverlay.enabled = on;
+        if (envCamera == null) return;
+        envCamera.clearFlags = on ? CameraClearFlags.Sky : CameraClearFlags.DepthOnly;
+        envCamera.cullingMask = on ? ~0 : 0;
     }
 }

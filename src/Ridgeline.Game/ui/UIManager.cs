@@ -22,7 +22,8 @@ public sealed class UIManager : Singleton<UIManager>
     public RandomBgImages? backgrounds;
 
     private static readonly UIScreenType[] AllTypes = Enum.GetValues<UIScreenType>();
-    private Action? _quit, _dismiss;
+    private Action? _quit, _dismiss, _showPending, _popAndShow;
+    private UIScreenType _pendingTarget;
 
     /// <summary>True while the popup is up (between a show and its dismiss).</summary>
     public bool isPopupOpen => fader != null ? fader.activeSelf : popup?.isOpen == true;
@@ -76,8 +77,17 @@ public sealed class UIManager : Singleton<UIManager>
             ShowScreen(type);
             return;
         }
+        // A page the lobby lacks is only logged: fading the current one out would leave an empty screen.
+        if (screenRefs.GetValueOrDefault(type) == null)
+        {
+            Log.Info(type + MissingSuffix);
+            return;
+        }
         if (historyStack.Count == 0 || active.screenID != type) historyStack.Push(active.screenID);
-        active.Hide(() => ShowScreen(type));
+        // One cached continuation: a second call during the same fade-out retargets it, as a new closure would.
+        _pendingTarget = type;
+        _showPending ??= () => ShowScreen(_pendingTarget);
+        active.Hide(_showPending);
     }
 
     public void GoBack()
@@ -88,7 +98,8 @@ public sealed class UIManager : Singleton<UIManager>
         if (historyStack.Count > 0)
         {
             if (active == null) return;
-            active.Hide(PopAndShow);
+            _popAndShow ??= PopAndShow;
+            active.Hide(_popAndShow);
         }
         else
         {

@@ -138,4 +138,24 @@ public class MainMenuTests
         f.Host.Click("UIRoot/Profile/Avatars/Avatar3");
         Assert.Equal(3, f.Store.GetInt("playerIcon"));
     }
+
+    [Fact]
+    public void TheStartOfferComesOncePerDeviceAndItsVideoPays()
+    {
+        var store = new KeyValueStore();
+        using (var f = new LobbyFixture(store: store, ads: AdNetworkMode.Fast))
+        {
+            f.Host.RunFor(1f);
+            Assert.True(f.Host.Get("UIRoot/MainMenu/StartOffer").activeSelf);
+            Assert.Equal(1, store.GetInt("RewardPopup"));
+            int coins = store.GetInt("coin"), grenades = store.GetInt("grenadeCount");
+            Assert.True(f.Host.Click("UIRoot/MainMenu/StartOffer/Window/Watch"));
+            Assert.True(f.Host.RunUntil(() => !f.Ads.IsShowingAd || f.Ads.Network.CountdownComplete, 30f));
+            f.Host.Step(2);
+            Assert.Equal((coins + 100, grenades + 2), (store.GetInt("coin"), store.GetInt("grenadeCount")));
+        }
+        using var again = new LobbyFixture(store: store, ads: AdNetworkMode.Fast);
+        again.Host.RunFor(1f);
+        Assert.False(again.Host.Get("UIRoot/MainMenu/StartOffer").activeSelf);
+    }
 }

@@ -71,9 +71,11 @@ public class MenuKeyboardTests
         f.Host.RunFor(1f);
         Assert.Equal(UIScreenType.Profile, f.Navigator.GetActiveScreen()!.screenID);
         Assert.False(f.Popup.isOpen);
+        f.Host.RunFor(1f); // the countdown is over: now Esc closes the ad, and only the ad
+        f.Host.TapKey(KeyCode.Escape);
+        Assert.False(f.Ads.IsShowingAd);
         f.Host.RunFor(1f);
-        Assert.True(f.Ads.Network.Close());
-        f.Host.Step(2);
+        Assert.Equal(UIScreenType.Profile, f.Navigator.GetActiveScreen()!.screenID);
         Assert.False(f.Ads.IsShowingAd);
         f.Host.World.Input.SetGamepadButton(GamepadButton.East, true);
         f.Host.Step();
