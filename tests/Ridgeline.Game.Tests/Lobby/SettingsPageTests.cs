@@ -124,12 +124,23 @@ public class SettingsPageTests
         f.Host.DragSlider(Page + "Display/FieldOfView/Slider", 1f);
         Assert.True(f.Host.Click(Page + "Display/InvertLook/Switch"));
         Assert.True(f.Host.Click(Page + "Game/AimAsist/Switch"));
+        f.Host.DragSlider(Page + "Game/Sensitivity/Slider", 1f);
+        f.Host.DragSlider(Page + "Display/MasterVolume/Slider", 0.5f);
+        Assert.True(f.Host.Click(Page + "Display/OnScreenButtons/Option2"));
+        float volume = f.Store.GetFloat("masterVolume");
+        Assert.InRange(volume, 0.3f, 0.7f);
         DevStart.Apply(new DevStartRequest(0, 1, 0));
         f.Host.RunFor(1f);
         Assert.Equal("Gameplay0", f.Host.ActiveSceneName);
         var player = Shooter.ShooterSystem.Of(f.Host.World).Player!;
         Assert.Equal(100f, player.eyeCamera!.fieldOfView);
         Assert.True(player.look.invertY);
+        Assert.Equal(OptionsCatalog.Shared.LookDegreesPerUnit * 3f, player.look.sensitivity, 4);
+        Assert.Equal(volume, AudioListener.volume, 4);
+        Assert.NotNull(player.GetComponent<AimAssist>());
         Assert.Equal(1, f.Store.GetInt("aimAsist"));
+        var grenade = f.Host.Get<Button>("HUD/Mission/CombatHud/GrenadeButton");
+        Assert.False(grenade.GetComponent<Image>()!.enabled);
+        Assert.True(grenade.transform.Find("Key")!.gameObject.GetComponent<Image>()!.enabled);
     }
 }
