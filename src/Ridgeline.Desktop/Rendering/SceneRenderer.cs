@@ -103,7 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawIntoTexture(RenderWorld world, Camera cam, RenderEnvironment env)
     {
         var target = cam.targetTexture!;
-        var rt = _targets.Get(target);
+        var rt = _targets.BeginDraw(target);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(rt);
         var size = new Vector2(target.width, target.height);

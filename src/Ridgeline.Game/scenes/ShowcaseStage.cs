@@ -65,14 +65,16 @@ public static class ShowcaseStage
         var (scale, middle) = stats.type switch
         {
             WeaponType.pistol => (4.2f, 0.05f),
-            WeaponType.sniper => (2.6f, 0.2f),
-            WeaponType.heavy => (3.4f, 0.27f),
-            _ => (3.6f, 0.12f),
+            WeaponType.sniper => (2.4f, 0.2f),
+            WeaponType.heavy => (3.0f, 0.27f),
+            _ => (3.0f, 0.12f),
         };
         mesh.transform.localRotation = MathEx.Euler(0f, 90f, 0f);
         mesh.transform.localScale = new Vector3(scale, scale, scale);
         mesh.transform.localPosition = new Vector3(-middle * scale, 0f, 0f);
         SetLayer(holder.transform, Layer);
+        // Gunmetal made for a sunlit map reads as black on a dark page: the showcase lifts it.
+        foreach (var r in holder.GetComponentsInChildren<MeshRenderer>(true)) r.color = Color.Lerp(r.color, Color.white, 0.22f) with { a = 1f };
         holder.SetActive(false);
         return holder;
     }
