@@ -219,13 +219,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawStatic(cam, eye);
 
         for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
+        float tinyPerMetre = 1.5f * MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
         foreach (var r in world.Renderers)
         {
             if (r.isStatic && r.sprite == null) continue;
             if (!r.isActiveAndEnabled || !cam.DrawsLayer(r.gameObject.layer)) continue;
             var m = r.transform.localToWorldMatrix;
             int shape = (int)r.primitive;
-            if (!_cone.Sees(m.Translation, _radius[shape] * MaxScale(m))) continue;
+            float radius = _radius[shape] * MaxScale(m);
+            if (!_cone.Sees(m.Translation, radius)) continue;
+            // A few pixels across at most (a distant soldier's hand): not worth its vertices.
+            if (radius < tinyPerMetre * Vector3.Distance(m.Translation, eye)) continue;
             var c = r.color;
             if (r.sprite != null) DrawTextured(r, m);
             else if (c.a < 0.99f) _seeThrough[shape].AddTranslucent(m, c, c.a);
