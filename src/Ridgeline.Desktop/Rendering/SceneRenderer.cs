@@ -334,7 +334,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        if (_marks.Count > 0) { DrawnInstances += _marks.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count); }
+        if (_marks.Count > 0)
+        {
+            _unlit.SetSoft(2f);
+            DrawnInstances += _marks.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count);
+        }
+        _unlit.SetSoft(0f);
         for (int i = 0; i < 5; i++)
         {
             var list = _seeThrough[i];
@@ -342,7 +348,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawnInstances += list.Count;
             Raylib.DrawMeshInstanced(_meshes[i], _unlitMat, list.Items, list.Count);
         }
-        if (_puffs.Count > 0) { DrawnInstances += _puffs.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count); }
+        if (_puffs.Count > 0)
+        {
+            _unlit.SetSoft(1.2f);
+            DrawnInstances += _puffs.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count);
+        }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }

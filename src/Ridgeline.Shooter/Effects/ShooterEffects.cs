@@ -59,7 +59,7 @@ public static class ShooterEffects
         if (!Enabled) return;
         ParticleBurst.Emit(centre, Vector3.UnitY, 16, Fire, radius * 0.5f, 180f, 0.5f, 0.9f, -1f, 2.2f);
         ParticleBurst.Emit(centre, Vector3.UnitY, 6, FireCore, radius * 0.2f, 180f, 0.3f, 1.2f, 0f, 1.8f);
-        ParticleBurst.Emit(centre + Vector3.UnitY * 0.5f, Vector3.UnitY, 14, Smoke, radius * 0.25f, 60f, 2.2f, 1f, -0.8f, 3.2f);
+        ParticleBurst.Emit(centre + Vector3.UnitY * 0.5f, Vector3.UnitY, 12, Smoke, radius * 0.45f, 75f, 2.2f, 1f, -0.6f, 3f);
         ParticleBurst.Emit(centre, Vector3.UnitY, 20, Spark, radius * 2.4f, 80f, 0.8f, 0.06f, 9.8f);
         if (Physics.Raycast(centre + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var ground, 3f, ShooterLayers.SightMask))
             RenderWorld.Of(World.Current).Decals.Add(ground.point + ground.normal * 0.015f, ground.normal, radius * 0.45f, Scorch);
