@@ -7,11 +7,12 @@ namespace Ridgeline.Game;
 /// Development aid: plays one scripted moment of the combat HUD so it can be looked at and
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
-/// the air strike, the shock field, a heavy blow from the side, or a soldier close up under fire with a blast beside it.
+/// the air strike, the shock field, a heavy blow from the side, a soldier close up under fire with a blast beside it,
+/// or the pause screen.
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close" };
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause" };
     public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
 
     public string kind = "scope";
@@ -43,6 +44,11 @@ public sealed class RewardShowcase : Component
         var body = Body;
         if (controller == null || body == null) return;
         _clock += Time.deltaTime;
+        if (kind == "pause")
+        {
+            if (At(1f, 0)) controller.OnPause();
+            return;
+        }
         if (kind == "hurt")
         {
             Hurt(body);
