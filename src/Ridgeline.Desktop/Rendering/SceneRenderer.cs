@@ -224,6 +224,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawStatic(cam, eye);
 
         for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
+        float tinyPerMetre = 1.5f * MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
         foreach (var r in world.Renderers)
         {
             if (r.isStatic && r.sprite == null) continue;
@@ -232,6 +233,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             int shape = (int)r.primitive;
             float radius = _radius[shape] * MaxScale(m);
             if (!_cone.Sees(m.Translation, radius) || Beyond(m.Translation, eye, radius)) continue;
+            // A few pixels across at most (a distant soldier's hand): not worth its vertices.
+            if (radius < tinyPerMetre * Vector3.Distance(m.Translation, eye)) continue;
             var c = r.color;
             if (r.sprite != null) DrawTextured(r, m);
             else if (c.a < 0.99f) _seeThrough[shape].AddTranslucent(m, c, c.a);
@@ -350,7 +353,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        if (_marks.Count > 0) { DrawnInstances += _marks.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count); }
+        if (_marks.Count > 0)
+        {
+            _unlit.SetSoft(2f);
+            DrawnInstances += _marks.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count);
+        }
+        _unlit.SetSoft(0f);
         for (int i = 0; i < 5; i++)
         {
             var list = _seeThrough[i];
@@ -358,7 +367,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawnInstances += list.Count;
             Raylib.DrawMeshInstanced(_meshes[i], _unlitMat, list.Items, list.Count);
         }
-        if (_puffs.Count > 0) { DrawnInstances += _puffs.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count); }
+        if (_puffs.Count > 0)
+        {
+            _unlit.SetSoft(1.2f);
+            DrawnInstances += _puffs.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count);
+        }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
