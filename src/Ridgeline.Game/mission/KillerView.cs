@@ -24,6 +24,9 @@ public sealed class KillerView : Component
     public GameObject? overlay;
     public Text? txt_Time;
 
+    /// <summary>For a look at one frame: the replay stops advancing at this many seconds (negative: never).</summary>
+    public float holdAt = -1f;
+
     public bool playing { get; private set; }
     /// <summary>Seconds of the replay shown so far.</summary>
     public float shown { get; private set; }
@@ -85,6 +88,7 @@ public sealed class KillerView : Component
             Stop();
             return;
         }
+        if (holdAt >= 0f && shown >= holdAt) return;
         shown += Time.unscaledDeltaTime;
         if (shown >= Length + Hold) { Stop(); return; }
         Apply(_from + Math.Min(shown, Length));
