@@ -86,7 +86,8 @@ public sealed partial class GamePlayController
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
         for (int i = 0; i < currentWaveEnemiesCount; i++)
         {
-            var attri = new EnemyAttributes { type = EnemyType.Simple };
+            // The template is a rifleman's; the kind (knife, dog, parachute) is the soldier's own behaviour.
+            var attri = new EnemyAttributes { type = CurrentTier?.KindOf(i, FightRandom.NextValue()) ?? EnemyType.Simple };
             if (FightRandom.NextInt(0, 6) >= 3)
             {
                 attri.behaviour = EnemyBehaviour.Patrol;

@@ -6,8 +6,8 @@ namespace Ridgeline.Game;
 /// <summary>Builds the fight recorder and the killer's view: its camera, the player's highlighted body, the shot line and the banner.</summary>
 public static class KillerViewRig
 {
-    /// <summary>The player's body in the replay: a colour nothing else in the world wears.</summary>
-    public static readonly Color Highlight = new(1f, 0.92f, 0.1f);
+    /// <summary>The player's body in the replay: a colour no side and no enemy-colour option wears.</summary>
+    public static readonly Color Highlight = new(0.1f, 0.95f, 1f);
     public static readonly Color ShotColor = new(1f, 0.15f, 0.1f);
 
     public static KillerView Build(GamePlayController c, PlayerBody body)
@@ -33,7 +33,7 @@ public static class KillerViewRig
         strip.rectTransform.pivot = new Vector2(0.5f, 1f);
         Ui.Label(strip.transform, "Title", "KILLER'S VIEW", Ui.TopCenter, new Vector2(0f, -4f), new Vector2(700f, 40f), 30,
             color: ShotColor, style: FontStyle.Bold).rectTransform.pivot = new Vector2(0.5f, 1f);
-        Ui.Label(strip.transform, "Hint", "You are the yellow body. Space or click to skip.", Ui.BottomCenter, new Vector2(0f, 4f),
+        Ui.Label(strip.transform, "Hint", "You are the cyan body. Space or click to skip.", Ui.BottomCenter, new Vector2(0f, 4f),
             new Vector2(700f, 26f), 18, color: new Color(1f, 1f, 1f, 0.8f)).rectTransform.pivot = new Vector2(0.5f, 0f);
         var time = Ui.Label(strip.transform, "Time", "", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(80f, 40f), 24,
             TextAnchor.MiddleRight, Color.white, FontStyle.Bold);

@@ -37,6 +37,14 @@ public sealed partial class Soldier
     {
         double now = Clock.Now;
         _strafing = false;
+        if (_dropping)
+        {
+            Descend(dt);
+            if (state == SoldierState.Engage && _enemy != null) _faceDir = (_enemy.transform.position - transform.position).Flat();
+            Turn(dt);
+            UpdateWeapon(now);
+            return;
+        }
         Vector3 velocity = Vector3.Zero;
         var pos = transform.position;
         switch (state)
@@ -50,7 +58,7 @@ public sealed partial class Soldier
                     break;
                 }
             case SoldierState.Engage when _enemy != null:
-                velocity = EngageMove(pos, now);
+                velocity = isMelee ? RushMove(pos, now) : EngageMove(pos, now);
                 _faceDir = (_enemy.transform.position - pos).Flat();
                 break;
             case SoldierState.Hunt:
