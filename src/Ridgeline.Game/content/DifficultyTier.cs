@@ -25,6 +25,9 @@ public sealed class DifficultyTier
     public float DaggerShare { get; set; }
     public float DogShare { get; set; }
     public float ParachuterChance { get; set; }
+    /// <summary>Grenades each rifleman carries for a player who stays behind cover, and the damage at the centre of their blast.</summary>
+    public int Grenades { get; set; }
+    public float GrenadeDamage { get; set; }
 
     /// <summary>The kind of the <paramref name="i"/>-th soldier of a wave for a draw <paramref name="roll"/> in 0..1.</summary>
     public EnemyType KindOf(int i, float roll)
@@ -48,5 +51,6 @@ public sealed class DifficultyTier
         s.viewDistance = SightRange;
         s.hearingRange = HearingRange;
         s.strafeChance = StrafeChance;
+        s.grenades = Grenades;
     }
 }

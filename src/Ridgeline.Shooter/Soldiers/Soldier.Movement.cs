@@ -57,6 +57,9 @@ public sealed partial class Soldier
                     _faceDir = away;
                     break;
                 }
+            case SoldierState.TakeCover:
+                velocity = CoverMove(pos, now);
+                break;
             case SoldierState.Engage when _enemy != null:
                 velocity = isMelee ? RushMove(pos, now) : EngageMove(pos, now);
                 _faceDir = (_enemy.transform.position - pos).Flat();
@@ -100,6 +103,8 @@ public sealed partial class Soldier
                 break;
         }
         if (state is not SoldierState.Engage and not SoldierState.FallBack && velocity.LengthSquared() > 0.01f) _faceDir = velocity;
+        if (state == SoldierState.TakeCover && _enemyVisible && _enemy != null && velocity.LengthSquared() < 0.01f)
+            _faceDir = (_enemy.transform.position - pos).Flat();
         Turn(dt);
         Move(velocity, dt);
         WatchProgress(now, velocity);
