@@ -47,6 +47,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void BodyPartHit(BodyPart part, in DamageInfo hit)
     {
         OnBodyPartHit(part);
+        controller?.matchRecorder?.Stats.BodyPartHit(part, in hit);
         controller?.TriggerFloatingDamage(part.gameObject, 0);
         if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
     }
@@ -63,6 +64,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void SoldierKilled(Soldier victim, KillerInfo killer)
     {
         bool handled = false;
+        controller?.matchRecorder?.SoldierKilled(victim, killer);
         OnTeamSoldierKilled(victim, killer, ref handled);
         if (handled || victim.isCompanion) return;
         var c = controller;
@@ -75,6 +77,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void PlayerKilled(PlayerBody player)
     {
+        controller?.matchRecorder?.PlayerKilled(player);
         bool handled = false;
         OnTeamPlayerKilled(player, ref handled);
         if (handled) return;

@@ -79,6 +79,7 @@ public static class GameplayScene
         var hud = GameplayHud.Build(c);
         GameplayScreens.Build(c);
         var body = player.GetComponent<PlayerBody>();
+        c.matchRecorder = controllerObject.AddComponent<MatchRecorder>(r => { r.player = body; r.map = map; });
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);

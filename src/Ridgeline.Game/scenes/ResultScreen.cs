@@ -60,6 +60,9 @@ public static class ResultScreen
             m.offsetPerHeadShot = 40;
             m.offsetForTime = 1;
         });
+        var card = CoachingCardView.Beside(root.transform, panel.GetComponent<RectTransform>()!, 1040f);
+        card.gameObject.SetActive(false);
+        screen.Filled += _ => CoachingCardView.ShowFor(card, c);
         root.SetActive(false);
         return screen;
     }
