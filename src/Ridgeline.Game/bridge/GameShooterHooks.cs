@@ -77,7 +77,15 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void PlayerKilled(PlayerBody player)
     {
-        controller?.matchRecorder?.PlayerKilled(player);
+        var c = controller;
+        c?.matchRecorder?.PlayerKilled(player);
+        // The killer's view plays first; the match hears of the death when it ends.
+        if (c?.killReplay is { } replay && replay.TryPlay(() => AfterPlayerKilled(player))) return;
+        AfterPlayerKilled(player);
+    }
+
+    private void AfterPlayerKilled(PlayerBody player)
+    {
         bool handled = false;
         OnTeamPlayerKilled(player, ref handled);
         if (handled) return;

@@ -90,7 +90,7 @@ public sealed class CoachingCard : Component
         var m = _markers[index];
         var box = m.transform.parent!.GetComponent<RectTransform>()!;
         box.gameObject.SetActive(true);
-        box.Place(Ui.BottomLeft, new Vector2(at.X * size.X, at.Y * size.Y), new Vector2(diameter + 4f, diameter + 4f));
+        box.Place(Ui.BottomLeft, new Vector2(at.X * size.X, at.Y * size.Y), new Vector2(diameter + 4f, diameter + 4f), Ui.Center);
         m.color = colour;
         m.rectTransform.sizeDelta = new Vector2(diameter, diameter);
     }

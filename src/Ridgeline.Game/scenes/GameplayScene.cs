@@ -80,6 +80,7 @@ public static class GameplayScene
         GameplayScreens.Build(c);
         var body = player.GetComponent<PlayerBody>();
         c.matchRecorder = controllerObject.AddComponent<MatchRecorder>(r => { r.player = body; r.map = map; });
+        c.killReplay = KillerViewScreen.Build(c, body);
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);

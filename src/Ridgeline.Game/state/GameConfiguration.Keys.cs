@@ -58,6 +58,7 @@ public sealed partial class GameConfiguration
     public const string gameEffectsVolumeKey = "effectsVolume";
     public const string gameOnScreenButtonsKey = "onScreenButtons";
     public const string gameEnemyColourKey = "enemyColour";
+    public const string gameKillerViewKey = "killerView";
 
     // Literal keys that have no field of their own in the key table.
     public const string firstTimePlayerNameKey = "firstTimePlayerName";

@@ -15,9 +15,11 @@ public sealed class CoachingFight : IDisposable
     public MatchRecorder Recorder = null!;
     public float StartTime;
 
-    public CoachingFight()
+    public KillReplay Replay = null!;
+
+    public CoachingFight(KeyValueStore? store = null)
     {
-        Mission = new MissionFixture(new[] { MissionFixture.Shooting(50) }, configure: c =>
+        Mission = new MissionFixture(new[] { MissionFixture.Shooting(50) }, store: store, configure: c =>
         {
             var catalog = ContentCatalog.Shared;
             Shapes.StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), Color.gray);
@@ -26,7 +28,9 @@ public sealed class CoachingFight : IDisposable
             Player = body.GetComponent<PlayerBody>()!;
             GameShooterHooks.Install(c);
             c.matchRecorder = c.gameObject.AddComponent<MatchRecorder>(r => r.player = Player);
+            c.killReplay = KillerViewScreen.Build(c, Player);
         });
+        Replay = Mission.Controller.killReplay!;
         Recorder = Mission.Controller.matchRecorder!;
         StartTime = Recorder.Stats.startTime;
     }
@@ -82,6 +86,16 @@ public sealed class CoachingFight : IDisposable
         var origin = Player.transform.position + new Vector3(MathF.Sin(world), 1.5f, MathF.Cos(world)) * 6f;
         Player.ApplyDamage(DamageInfo.FromSoldier(amount, origin, Player.AimPoint, by));
         Host.Step();
+    }
+
+    /// <summary><paramref name="by"/> fires one real shot at the player that kills.</summary>
+    public static void FatalShot(PlayerBody player, Soldier by)
+    {
+        player.invulnerable = false;
+        var from = by.EyePoint;
+        var info = DamageInfo.FromSoldier(player.maxHealth * 10f, from, from, by);
+        Ballistics.Shoot(from, Vector3.Normalize(player.AimPoint - from), 200f, ShooterLayers.ShotMask, ref info);
+        Assert.True(player.isDead);
     }
 
     public void Dispose() => Mission.Dispose();
