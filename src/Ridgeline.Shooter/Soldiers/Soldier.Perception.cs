@@ -58,6 +58,7 @@ public sealed partial class Soldier
             if (!_enemyVisible) _enemy = by;
         }
         _flinch = 1f;
+        _hitFrom = info.origin;
     }
 
     private void Think()
