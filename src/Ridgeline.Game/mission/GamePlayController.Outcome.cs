@@ -33,6 +33,7 @@ public sealed partial class GamePlayController
         if (scrnVictory != null) scrnVictory.SetActive(false);
         if (scrnMissionComplete == null) yield break;
         scrnMissionComplete.gameObject.SetActive(true);
+        ShowCoachCard(missionCoachCard);
         int minimum = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
         if (currentLevel != null && currentLevel.type == LevelType.Shooting)
             scrnMissionComplete.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum);
@@ -49,6 +50,7 @@ public sealed partial class GamePlayController
         if (scrnGameOver != null) scrnGameOver.SetActive(false);
         if (scrnMissionComplete == null) yield break;
         scrnMissionComplete.gameObject.SetActive(true);
+        ShowCoachCard(missionCoachCard);
         scrnMissionComplete.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10);
         RecordResult(scrnMissionComplete);
     }
@@ -81,6 +83,7 @@ public sealed partial class GamePlayController
             case MissionState.paused:
                 Time.timeScale = 0f;
                 if (scrnPaused != null) scrnPaused.SetActive(true);
+                ShowPauseCard();
                 break;
             case MissionState.failed:
                 foreach (var soldier in FindObjectsOfType<Soldier>()) soldier.gameObject.SetActive(false);

@@ -48,6 +48,7 @@ public sealed partial class GamePlayController
 
     public void InitGameMode()
     {
+        InitFightSeed();
         if (isTestMode)
         {
             currentLevelIndex = testLevel;
@@ -101,7 +102,7 @@ public sealed partial class GamePlayController
         }
         currentLevel = levels[currentLevelIndex - 1];
         if (genericLevelStartPoints.Length > 0)
-            currentLevel.startPosition = genericLevelStartPoints[Random.Range(0, genericLevelStartPoints.Length)];
+            currentLevel.startPosition = genericLevelStartPoints[FightRandom.NextInt(0, genericLevelStartPoints.Length)];
         InitLevelStats();
         if (mode == GameModes.Companion) SpawnCompanion();
         else InitPlayerSuperPower();

@@ -31,5 +31,6 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         _ = NavigationSystem.Current.Grid;
         InitGameMode();
         InitAutoShootButton();
+        InitCoach();
     }
 }

@@ -36,6 +36,7 @@ public static class GameplayScene
         c.availablePointsForRewards = GameplayMap.Places("RewardPlaces", map.RewardPlaces, 0.8f);
         c.gameModes = catalog.CreateModes();
         c.tuning = catalog.Tuning;
+        c.coachMap = map;
 
         var player = PlayerFactory.Build(PlayerWeapons(catalog), WeaponArt.Build);
         var start = c.genericLevelStartPoints.Length > 0 ? c.genericLevelStartPoints[0].position : Vector3.Zero;
