@@ -8,11 +8,11 @@ namespace Ridgeline.Game;
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
 /// the air strike, the shock field, a heavy blow from the side, a soldier close up under fire with a blast beside it,
-/// or the pause screen.
+/// the pause screen, or the killer's view after a death.
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause" };
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer" };
     public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
 
     public string kind = "scope";
@@ -47,6 +47,13 @@ public sealed class RewardShowcase : Component
         if (kind == "pause")
         {
             if (At(1f, 0)) controller.OnPause();
+            return;
+        }
+        if (kind == "killer")
+        {
+            // Fragile from the start, and the replay holds still once the landing shot is drawn.
+            if (At(0.5f, 0)) body.health = 8f;
+            if (controller.killerView != null) controller.killerView.holdAt = KillerView.Length - 0.02f;
             return;
         }
         if (kind == "hurt")

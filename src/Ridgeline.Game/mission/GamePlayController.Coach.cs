@@ -1,3 +1,4 @@
+using System.Collections;
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
@@ -11,6 +12,16 @@ public sealed partial class GamePlayController
     public CoachCard? missionCoachCard, teamCoachCard;
     /// <summary>The map drawn on the cards.</summary>
     public MapLayout? coachMap;
+    /// <summary>The replay from the killer's eyes after the player's death.</summary>
+    public KillerView? killerView;
+
+    /// <summary>Plays the killer's view, when there is one to show, and waits for its end.</summary>
+    private IEnumerator WatchKillerView()
+    {
+        if (killerView == null || !killerView.Play()) yield break;
+        HideMissionHud();
+        while (killerView.playing) yield return null;
+    }
 
     private Action<PlayerBody>? _onPlayerDamaged;
 

@@ -44,6 +44,7 @@ public sealed partial class GamePlayController
     public IEnumerator MissionFailed()
     {
         if (!ClaimOutcome(MissionState.failed)) yield break;
+        yield return WatchKillerView();
         yield return OneSecond;
         InitUIAccordingToMissionState(MissionState.failed);
         yield return FourSeconds;

@@ -83,6 +83,7 @@ public static class GameplayScene
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
+        KillerViewRig.Build(c, body!);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, hud, player);
