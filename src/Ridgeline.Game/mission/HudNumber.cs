@@ -3,16 +3,29 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>A number shown in a HUD text, with an optional suffix; rebuilt only when it changes.</summary>
+/// <summary>
+/// A number shown in a HUD text, with an optional suffix. The texts of 0 to <c>cached</c> are made
+/// once, up front, so a counter that changes in play never builds a string; a number outside that
+/// range is built when it is shown.
+/// </summary>
 public sealed class HudNumber
 {
     private readonly string _suffix;
+    private readonly string[] _texts;
     private int _value = int.MinValue;
     private string _text = "";
 
-    public HudNumber(string suffix = "") => _suffix = suffix;
+    public HudNumber(string suffix = "", int cached = 100)
+    {
+        _suffix = suffix;
+        _texts = new string[Math.Max(cached, 0) + 1];
+        for (int i = 0; i < _texts.Length; i++) _texts[i] = Format(i, suffix);
+    }
 
     public static string Format(int value, string suffix) => value.ToString(CultureInfo.InvariantCulture) + suffix;
+
+    /// <summary>The text of <paramref name="value"/>: the cached one when there is one.</summary>
+    public string TextOf(int value) => (uint)value < (uint)_texts.Length ? _texts[value] : Format(value, _suffix);
 
     public void Set(Text? target, int value)
     {
@@ -20,7 +33,7 @@ public sealed class HudNumber
         if (value != _value)
         {
             _value = value;
-            _text = Format(value, _suffix);
+            _text = TextOf(value);
         }
         target.text = _text;
     }

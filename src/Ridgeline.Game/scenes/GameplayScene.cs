@@ -83,9 +83,22 @@ public static class GameplayScene
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
+        ReserveForPlay();
         DevStart.OnGameplayBuilt(c);
         return c;
     }
+
+    // What a fight fills up is made now, so play itself allocates nothing: room for the sparks,
+    // smoke and blasts of a busy fight, for the damage numbers, and the framework's sounds.
+    private static void ReserveForPlay()
+    {
+        var render = RenderWorld.Of(World.Current);
+        render.Particles.Reserve(ParticlesReserved);
+        render.Texts.Reserve(FloatingTextsReserved);
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ShooterSounds).TypeHandle);
+    }
+
+    public const int ParticlesReserved = 8192, FloatingTextsReserved = 128;
 
     /// <summary>The catalog's weapons in catalog order (a weapon index is a body slot), then the grenades.</summary>
     public static GameWeapons[] PlayerWeapons(ContentCatalog catalog)

@@ -56,7 +56,7 @@ public static class SuperPowerRig
                 go.AddComponent<ShockFieldPower>(s => { s.player = player; s.banner = banner; s.ring = ring.transform; });
                 break;
             default:
-                go.AddComponent<AirStrikePower>(s => { s.player = player; s.banner = banner; });
+                go.AddComponent<AirStrikePower>(s => { s.player = player; s.banner = banner; }).Prewarm();
                 break;
         }
         go.SetActive(false);
