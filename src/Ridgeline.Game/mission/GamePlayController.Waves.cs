@@ -84,13 +84,20 @@ public sealed partial class GamePlayController
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
         for (int i = 0; i < currentWaveEnemiesCount; i++)
         {
-            var attri = new EnemyAttributes { type = EnemyType.Simple };
+            // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
+            var attri = _spawnRecord;
+            attri.type = EnemyType.Simple;
+            attri.targetPoint = null;
             if (Random.Range(0, 6) >= 3)
             {
                 attri.behaviour = EnemyBehaviour.Patrol;
                 attri.wayPointCount = 4;
             }
-            else attri.behaviour = EnemyBehaviour.Hunt;
+            else
+            {
+                attri.behaviour = EnemyBehaviour.Hunt;
+                attri.wayPointCount = 0;
+            }
             attri.hitPoints = 100f;
             attri.damage = 2f;
             attri.spawnPoint = RandomSpawnPoint();
@@ -172,16 +179,17 @@ public sealed partial class GamePlayController
         Invoke(_disable, 2f);
     }
 
+    private readonly EnemyAttributes _spawnRecord = new();
+
     private void SpawnBoss()
     {
-        var attri = new EnemyAttributes
-        {
-            type = EnemyType.Boss,
-            behaviour = EnemyBehaviour.Hunt,
-            hitPoints = 300f,
-            damage = 10f,
-            spawnPoint = RandomSpawnPoint(),
-        };
+        var attri = _spawnRecord;
+        attri.type = EnemyType.Boss;
+        attri.behaviour = EnemyBehaviour.Hunt;
+        attri.wayPointCount = 0;
+        attri.hitPoints = 300f;
+        attri.damage = 10f;
+        attri.spawnPoint = RandomSpawnPoint();
         var template = GetRandomEnemy(EnemyType.Boss);
         if (template != null && enemySpawner != null) enemySpawner.InstanitateEnemy(template, attri);
     }
