@@ -52,6 +52,7 @@ public static class DesktopApp
             return Refuse(Plain(e));
         }
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
+        if (_devStart.Campaign != null && !o.Headless) return Refuse("--autoplay campaign:N runs with --headless");
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)
@@ -201,6 +202,7 @@ public static class DesktopApp
         var hostOptions = HostOptions(o, new SilentAudioBackend());
         using var host = new HeadlessHost(hostOptions);
         using var signals = new QuitSignals(host.World);
+        if (_devStart?.Campaign is int missions) return Ridgeline.Game.CampaignBot.Run(host, missions, Console.Out);
         var stats = new FrameStats();
         double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
         var clock = Stopwatch.StartNew();

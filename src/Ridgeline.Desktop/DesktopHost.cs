@@ -19,6 +19,7 @@ internal sealed class DesktopHost : GameHost
     private readonly DesktopOptions _options;
     private readonly RaylibInput _input = new();
     private readonly SpriteTextures _sprites = new();
+    private readonly RenderTargets _targets = new();
     private readonly FontSet _fonts = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
@@ -34,8 +35,8 @@ internal sealed class DesktopHost : GameHost
     {
         _options = options;
         _screenshotDir = screenshotDir;
-        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts));
-        _ui = new UiRenderer(_sprites, _fonts);
+        _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts), _targets);
+        _ui = new UiRenderer(_sprites, _fonts, _targets);
         TextMetrics.Measurer = TextLayout.Measurer(_fonts.LayoutFace);
     }
 
@@ -68,6 +69,7 @@ internal sealed class DesktopHost : GameHost
         World.Application.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
         _viewport = new CanvasViewport(Window.Width, Window.Height);
         RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
+        World.CanvasSize = _viewport.Size;
         _input.Poll(input, _viewport);
     }
 
@@ -94,6 +96,7 @@ internal sealed class DesktopHost : GameHost
     {
         base.Dispose();
         _scene.Dispose();
+        _targets.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();
     }

@@ -63,17 +63,24 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1f, 0f, 0f)]
-    [InlineData(1920, 1080, 1.5f, 0f, 0f)]
-    [InlineData(1280, 1024, 1f, 0f, 152f)]
-    [InlineData(2560, 720, 1f, 640f, 0f)]
-    public void TheCanvasIsLetterboxedIntoTheWindow(int w, int h, float scale, float ox, float oy)
+    [InlineData(1280, 720, 1f, 1280f, 720f)]
+    [InlineData(1920, 1080, 1.5f, 1280f, 720f)]
+    [InlineData(1024, 768, 0.8f, 1280f, 960f)]
+    [InlineData(2560, 720, 1f, 2560f, 720f)]
+    [InlineData(720, 1280, 0.5625f, 1280f, 2275.556f)]
+    public void TheCanvasFillsTheWindowAtAnyShape(int w, int h, float scale, float cw, float ch)
     {
         var vp = new CanvasViewport(w, h);
         Assert.Equal(scale, vp.Scale, 4);
-        Assert.Equal(new Vector2(ox, oy), vp.Offset);
-        // Canvas origin is the bottom left of the letterboxed area; window pixels start top left.
-        Assert.Equal(new Vector2(ox, oy + 720 * scale), vp.CanvasToWindow(Vector2.Zero));
+        Assert.Equal(cw, vp.Size.X, 2);
+        Assert.Equal(ch, vp.Size.Y, 2);
+        // Canvas origin is the window's bottom left and its far corner the window's top right: no letterbox.
+        var bottomLeft = vp.CanvasToWindow(Vector2.Zero);
+        Assert.Equal(0f, bottomLeft.X, 2);
+        Assert.Equal(h, bottomLeft.Y, 2);
+        var topRight = vp.CanvasToWindow(vp.Size);
+        Assert.Equal(w, topRight.X, 2);
+        Assert.Equal(0f, topRight.Y, 2);
         var p = new Vector2(300, 500);
         var back = vp.WindowToCanvas(vp.CanvasToWindow(p));
         Assert.Equal(p.X, back.X, 3);

@@ -71,8 +71,10 @@ public class ProvingGroundTests
         var player = director.player;
         if (!player.isDead)
         {
+            // A fade running now (a respawn) must end clear, not stay over the view.
+            host.RunUntil(() => ShooterSystem.Current.ActiveFade is not { isFading: true }, 5f);
             var fade = ShooterSystem.Current.ActiveFade;
-            Assert.True(fade == null || fade.alpha < 0.01f);
+            Assert.True(fade == null || fade.alpha < 0.01f, $"fade {fade?.alpha} dead {player.isDead}");
         }
     }
 

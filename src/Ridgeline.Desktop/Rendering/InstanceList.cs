@@ -16,4 +16,11 @@ internal sealed class InstanceList
         m.M41 = c.r; m.M42 = c.g; m.M43 = c.b;
         Items[Count++] = m;
     }
+
+    /// <summary>As <see cref="Add"/>, with the opacity in the last element for the see-through program.</summary>
+    public void AddTranslucent(in Matrix4x4 world, Ridgeline.Engine.Color c, float alpha)
+    {
+        Add(world, c);
+        Items[Count - 1].M44 = alpha;
+    }
 }

@@ -7,7 +7,7 @@ namespace Ridgeline.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     public Shader Shader;
-    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogRange, _fogColor;
+    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogRange, _fogColor, _flash;
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -22,13 +22,15 @@ internal sealed unsafe class LitShader : IDisposable
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _flash = Raylib.GetShaderLocation(Shader, "flash");
     }
 
     public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Vectors are in the renderer's right-handed space (Z already flipped).</summary>
-    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector2 fog, Vector3 fogColor)
+    public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector2 fog, Vector3 fogColor, Vector4 flash = default)
     {
+        Raylib.SetShaderValue(Shader, _flash, &flash, ShaderUniformDataType.Vec4);
         Set3(_lightDir, lightDir);
         Set3(_lightColor, lightColor);
         Set3(_ambient, ambient);

@@ -19,6 +19,22 @@ internal static class PrimitiveShapes
         _ => Cube(),
     };
 
+    /// <summary>An octagon 1 m across in the XY plane, both faces, for billboards and surface marks.</summary>
+    public static MeshData Disc()
+    {
+        var m = new MeshData();
+        const int n = 8;
+        for (int i = 0; i < n; i++)
+        {
+            float a0 = i * MathF.Tau / n, a1 = (i + 1) * MathF.Tau / n;
+            var p0 = new Vector3(0.5f * MathF.Cos(a0), 0.5f * MathF.Sin(a0), 0f);
+            var p1 = new Vector3(0.5f * MathF.Cos(a1), 0.5f * MathF.Sin(a1), 0f);
+            m.Triangle(Vector3.Zero, p0, p1, default, default, default);
+            m.Triangle(Vector3.Zero, p1, p0, default, default, default);
+        }
+        return m.Indexed();
+    }
+
     private static MeshData Cube()
     {
         var m = new MeshData();

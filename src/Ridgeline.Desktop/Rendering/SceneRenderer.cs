@@ -19,24 +19,33 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Mesh[] _meshes = new Mesh[5];
     private readonly InstanceList[] _instances = new InstanceList[5];
     private readonly InstanceList _particles = new();
-    private readonly LitShader _instanced, _textured, _world;
-    private Material _instancedMat, _texturedMat, _worldMat;
+    private readonly InstanceList[] _seeThrough = new InstanceList[5];
+    private readonly InstanceList _puffs = new(), _marks = new();
+    private readonly Mesh _disc;
+    private readonly LitShader _instanced, _textured, _world, _unlit;
+    private Material _instancedMat, _texturedMat, _worldMat, _unlitMat;
     private readonly StaticBatch _static;
     private readonly SpriteTextures _sprites;
     private readonly WorldLabels _labels;
+    private readonly RenderTargets _targets;
     private ViewCone _cone;
 
-    public SceneRenderer(SpriteTextures sprites, WorldLabels labels)
+    public SceneRenderer(SpriteTextures sprites, WorldLabels labels, RenderTargets targets)
     {
         _sprites = sprites;
         _labels = labels;
+        _targets = targets;
         for (int i = 0; i < 5; i++)
         {
             _shapes[i] = PrimitiveShapes.Build((PrimitiveType)i);
             _radius[i] = _shapes[i].BoundingRadius();
             _meshes[i] = GpuMesh.Upload(_shapes[i]);
             _instances[i] = new InstanceList();
+            _seeThrough[i] = new InstanceList();
         }
+        _disc = GpuMesh.Upload(PrimitiveShapes.Disc());
+        _unlit = new LitShader(ShaderSources.InstancedUnlitVertex, ShaderSources.AlphaFragment, instanced: true);
+        _unlitMat = MakeMaterial(_unlit);
         _instanced = new LitShader(ShaderSources.InstancedVertex, ShaderSources.PlainFragment, instanced: true);
         _textured = new LitShader(ShaderSources.MeshVertex, ShaderSources.TexturedFragment, instanced: false);
         _instancedMat = MakeMaterial(_instanced);
@@ -61,30 +70,57 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var env = world.Environment;
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
-        if (cameras.Length == 0)
+        DrawnInstances = 0;
+        int onScreen = 0;
+        foreach (var cam in cameras)
+        {
+            if (cam.targetTexture == null) onScreen++;
+            else DrawIntoTexture(world, cam, env);
+        }
+        if (onScreen == 0)
         {
             Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
             Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)screen.Y, ColorUtil.ToRaylib(env.skyTopColor), ColorUtil.ToRaylib(env.skyHorizonColor));
             return;
         }
         var main = world.MainCamera;
-        DrawnInstances = 0;
-        for (int i = 0; i < cameras.Length; i++)
+        var sun = world.MainLight;
+        bool first = true;
+        foreach (var cam in cameras)
         {
-            var cam = cameras[i];
-            Clear(cam, env, screen, first: i == 0);
+            if (cam.targetTexture != null) continue;
+            Clear(cam, env, screen, first, sun);
+            first = false;
             DrawCamera(world, cam, cam == main);
         }
         if (main != null) _labels.Draw(world.Texts.Live, main, screen);
     }
 
-    private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first)
+    /// <summary>A camera drawing into its own texture: cleared there on its own, never the main camera.</summary>
+    private void DrawIntoTexture(RenderWorld world, Camera cam, RenderEnvironment env)
+    {
+        var target = cam.targetTexture!;
+        var rt = _targets.Get(target);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(rt);
+        var size = new Vector2(target.width, target.height);
+        if (cam.clearFlags == CameraClearFlags.Sky)
+        {
+            Raylib.ClearBackground(SkyLow(env));
+            DrawSky(cam, env, size, cleared: true, world.MainLight);
+        }
+        else Raylib.ClearBackground(ColorUtil.ToRaylib(cam.backgroundColor));
+        DrawCamera(world, cam, isMain: false);
+        Raylib.EndTextureMode();
+    }
+
+    private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first, Light? sun)
     {
         switch (cam.clearFlags)
         {
             case CameraClearFlags.Sky:
-                if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
-                DrawSky(cam, env, screen, cleared: first);
+                if (first) Raylib.ClearBackground(SkyLow(env));
+                DrawSky(cam, env, screen, cleared: first, sun);
                 if (!first) GlDepth.Clear();
                 break;
             case CameraClearFlags.SolidColor:
@@ -102,8 +138,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Top colour at the top of the screen down to the horizon colour at the horizon line, flat below.</summary>
-    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen, bool cleared)
+    /// <summary>What the sky is at the horizon line and below it: the fog colour, so distant walls melt into the sky.</summary>
+    private static Raylib_cs.Color SkyLow(RenderEnvironment env) => ColorUtil.ToRaylib(env.fog ? env.fogColor : env.skyHorizonColor);
+
+    /// <summary>
+    /// The top colour down to the horizon colour, then a band into the fog colour at the horizon line, flat below;
+    /// the sun where the light comes from, with its glow, and the clouds.
+    /// </summary>
+    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen, bool cleared, Light? sun)
     {
         var flat = cam.transform.forward.Flat();
         float horizon = 0.5f;
@@ -112,10 +154,52 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int w = (int)screen.X, h = (int)screen.Y;
         int horizonY = Math.Clamp((int)((1f - horizon) * h), 0, h);
         var top = ColorUtil.ToRaylib(env.skyTopColor);
-        var low = ColorUtil.ToRaylib(env.skyHorizonColor);
-        if (horizonY > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY, top, low);
-        // Below the horizon the clear colour already is the horizon colour (fill is what costs here).
+        var mid = ColorUtil.ToRaylib(env.skyHorizonColor);
+        var low = SkyLow(env);
+        int band = Math.Min(horizonY, (int)(h * 0.12f));
+        if (horizonY - band > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY - band, top, mid);
+        if (band > 0) Raylib.DrawRectangleGradientV(0, horizonY - band, w, band, mid, low);
+        // Below the horizon the clear colour already is the low colour (fill is what costs here).
         if (horizonY < h && !cleared) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
+        if (horizonY <= 0) return;
+        float pixelsPerRadian = h * 0.5f / MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad);
+        if (sun != null && env.sunSize > 0f) DrawSun(cam, env, -sun.direction, pixelsPerRadian, h);
+        foreach (var cloud in env.clouds) DrawCloud(cam, env, cloud, pixelsPerRadian, h);
+    }
+
+    private static bool SkyPoint(Camera cam, Vector3 direction, int h, out Vector2 at)
+    {
+        var v = cam.WorldToViewportPoint(cam.transform.position + direction * 1000f);
+        at = new Vector2(v.X * cam.pixelWidth, (1f - v.Y) * h);
+        return v.Z > 0f;
+    }
+
+    private static void DrawSun(Camera cam, RenderEnvironment env, Vector3 toSun, float pixelsPerRadian, int h)
+    {
+        if (!SkyPoint(cam, Vector3.Normalize(toSun), h, out var at)) return;
+        float r = MathF.Max(2f, env.sunSize * 0.5f * MathEx.Deg2Rad * pixelsPerRadian);
+        var c = env.sunColor;
+        // A glow of rings, each faint, so together they fall off softly.
+        for (int i = 5; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), ColorUtil.ToRaylib(c.WithAlpha(0.07f)));
+        Raylib.DrawCircleV(at, r, ColorUtil.ToRaylib(c.WithAlpha(1f)));
+    }
+
+    /// <summary>A flat grey base and three white puffs on top.</summary>
+    private static void DrawCloud(Camera cam, RenderEnvironment env, in SkyCloud cloud, float pixelsPerRadian, int h)
+    {
+        float yaw = cloud.yaw * MathEx.Deg2Rad, el = cloud.elevation * MathEx.Deg2Rad;
+        var dir = new Vector3(MathF.Sin(yaw) * MathF.Cos(el), MathF.Sin(el), MathF.Cos(yaw) * MathF.Cos(el));
+        if (!SkyPoint(cam, dir, h, out var at)) return;
+        float rw = cloud.width * 0.5f * MathEx.Deg2Rad * pixelsPerRadian, rh = cloud.height * 0.5f * MathEx.Deg2Rad * pixelsPerRadian;
+        if (at.X + rw < 0f || at.X - rw > cam.pixelWidth || at.Y + rh < 0f) return;
+        var c = env.cloudColor;
+        var shade = ColorUtil.ToRaylib(new Ridgeline.Engine.Color(c.r * 0.82f, c.g * 0.84f, c.b * 0.88f, 0.8f));
+        var lit = ColorUtil.ToRaylib(c.WithAlpha(0.85f));
+        int x = (int)at.X, y = (int)at.Y;
+        Raylib.DrawEllipse(x, y + (int)(rh * 0.3f), rw, rh * 0.45f, shade);
+        Raylib.DrawEllipse(x - (int)(rw * 0.42f), y, rw * 0.42f, rh * 0.55f, lit);
+        Raylib.DrawEllipse(x + (int)(rw * 0.1f), y - (int)(rh * 0.25f), rw * 0.45f, rh * 0.75f, lit);
+        Raylib.DrawEllipse(x + (int)(rw * 0.55f), y + (int)(rh * 0.05f), rw * 0.35f, rh * 0.45f, lit);
     }
 
     private void DrawCamera(RenderWorld world, Camera cam, bool isMain)
@@ -134,7 +218,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawStatic(cam, eye);
 
-        for (int i = 0; i < 5; i++) _instances[i].Clear();
+        for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
         foreach (var r in world.Renderers)
         {
             if (r.isStatic && r.sprite == null) continue;
@@ -142,12 +226,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var m = r.transform.localToWorldMatrix;
             int shape = (int)r.primitive;
             if (!_cone.Sees(m.Translation, _radius[shape] * MaxScale(m))) continue;
+            var c = r.color;
             if (r.sprite != null) DrawTextured(r, m);
-            else _instances[shape].Add(m, r.color);
+            else if (c.a < 0.99f) _seeThrough[shape].AddTranslucent(m, c, c.a);
+            else _instances[shape].Add(m, c);
         }
         for (int i = 0; i < 5; i++) Flush(_instances[i], i);
 
-        if (isMain) DrawParticles(world.Particles.Live);
+        _puffs.Clear();
+        _marks.Clear();
+        if (isMain)
+        {
+            DrawParticles(world.Particles.Live, t.right, t.up, t.forward);
+            CollectMarks(world.Decals.Live);
+        }
+        DrawSeeThrough();
 
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
@@ -181,19 +274,73 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.DrawMesh(_meshes[(int)r.primitive], _texturedMat, GpuMesh.ToRaylibModel(m));
     }
 
-    private void DrawParticles(ReadOnlySpan<Particle> live)
+    /// <summary>
+    /// Fast shrinking particles (tracers, sparks) are solid streaks along their motion; the rest (smoke,
+    /// fire, dust and blood puffs) are discs facing the camera that grow or shrink and fade out.
+    /// </summary>
+    private void DrawParticles(ReadOnlySpan<Particle> live, Vector3 right, Vector3 up, Vector3 forward)
     {
         _particles.Clear();
         foreach (ref readonly var p in live)
         {
-            float s = p.size * (1f - 0.7f * p.Progress);
+            float progress = p.Progress;
+            float s = p.size * (1f + (p.endScale - 1f) * progress);
             float speed = p.velocity.Length();
-            // Fast particles (tracers, sparks) stretch along their motion over about a frame.
-            float length = speed > 2f ? s + speed * StreakSeconds : s;
-            if (!_cone.Sees(p.position, MathF.Max(s, length))) continue;
-            _particles.Add(speed > 2f ? Streak(p.position, p.velocity / speed, s, length) : Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(p.position), p.color);
+            if (speed > 2f && p.endScale < 1f)
+            {
+                // Streaks stretch along their motion over about a frame.
+                float length = s + speed * StreakSeconds;
+                if (!_cone.Sees(p.position, MathF.Max(s, length))) continue;
+                _particles.Add(Streak(p.position, p.velocity / speed, s, length), p.color);
+                continue;
+            }
+            if (!_cone.Sees(p.position, s)) continue;
+            float alpha = p.color.a * (1f - progress) * MathF.Min(1f, 0.25f + progress * 10f);
+            var m = new Matrix4x4(right.X * s, right.Y * s, right.Z * s, 0, up.X * s, up.Y * s, up.Z * s, 0,
+                forward.X * s, forward.Y * s, forward.Z * s, 0, p.position.X, p.position.Y, p.position.Z, 1);
+            _puffs.AddTranslucent(m, p.color, alpha);
         }
         Flush(_particles, (int)PrimitiveType.Cube);
+    }
+
+    /// <summary>Each mark a disc lying on its surface, turned by its spin.</summary>
+    private void CollectMarks(ReadOnlySpan<Decal> decals)
+    {
+        foreach (ref readonly var d in decals)
+        {
+            if (!_cone.Sees(d.position, d.size)) continue;
+            var n = d.normal;
+            var a = Vector3.Normalize(Vector3.Cross(MathF.Abs(n.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY, n));
+            var b = Vector3.Cross(n, a);
+            float cs = MathF.Cos(d.spin) * d.size, sn = MathF.Sin(d.spin) * d.size;
+            var u = a * cs + b * sn;
+            var v = b * cs - a * sn;
+            var m = new Matrix4x4(u.X, u.Y, u.Z, 0, v.X, v.Y, v.Z, 0, n.X * d.size, n.Y * d.size, n.Z * d.size, 0,
+                d.position.X, d.position.Y, d.position.Z, 1);
+            _marks.AddTranslucent(m, d.color, d.color.a);
+        }
+    }
+
+    /// <summary>See-through things last, over the solid world, testing depth without writing it.</summary>
+    private void DrawSeeThrough()
+    {
+        int n = _puffs.Count + _marks.Count;
+        for (int i = 0; i < 5; i++) n += _seeThrough[i].Count;
+        if (n == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        if (_marks.Count > 0) { DrawnInstances += _marks.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count); }
+        for (int i = 0; i < 5; i++)
+        {
+            var list = _seeThrough[i];
+            if (list.Count == 0) continue;
+            DrawnInstances += list.Count;
+            Raylib.DrawMeshInstanced(_meshes[i], _unlitMat, list.Items, list.Count);
+        }
+        if (_puffs.Count > 0) { DrawnInstances += _puffs.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count); }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     private const float StreakSeconds = 1f / 60f;
@@ -224,9 +371,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var fog = env.fog ? new Vector2(env.fogStartDistance, env.fogEndDistance) : new Vector2(1e8f, 2e8f);
         var amb = ColorUtil.Rgb(env.ambientLight);
         var fogCol = ColorUtil.Rgb(env.fogColor);
-        _instanced.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
-        _textured.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
-        _world.SetFrame(dir, col, amb, eyeRight, fog, fogCol);
+        var point = world.PointLight;
+        var flash = point != null ? new Vector4(ColorUtil.Rgb(point.color) * point.intensity, 1f / MathF.Max(point.range, 0.01f)) : Vector4.Zero;
+        _instanced.SetFrame(dir, col, amb, eyeRight, fog, fogCol, flash);
+        _textured.SetFrame(dir, col, amb, eyeRight, fog, fogCol, flash);
+        _world.SetFrame(dir, col, amb, eyeRight, fog, fogCol, flash);
+        _unlit.SetFrame(dir, col, amb, eyeRight, fog, fogCol, flash);
     }
 
     private static float MaxScale(in Matrix4x4 m)
@@ -241,6 +391,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _static.Dispose();
         foreach (var m in _meshes) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(_disc);
+        _unlit.Dispose();
         _instanced.Dispose();
         _textured.Dispose();
         _world.Dispose();

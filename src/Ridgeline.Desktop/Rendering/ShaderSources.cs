@@ -19,15 +19,19 @@ internal static class ShaderSources
         }
         """;
 
-    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog.
+    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog. The flash rides
+    // on the same distance, as the muzzle is a hand's breadth from the eye.
     private const string Fog = """
         in vec3 fragWorld;
         uniform vec3 viewPos;
         uniform vec2 fogRange;
         uniform vec3 fogColor;
+        uniform vec4 flash;
         vec3 fog(vec3 c)
         {
             float dist = length(fragWorld - viewPos);
+            // A muzzle flash at the eye brightens what is near, fading out to its range (rgb colour, a 1/range).
+            c *= vec3(1.0) + flash.rgb * max(0.0, 1.0 - dist * flash.a);
             float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             return mix(fogColor, c, f);
         }
@@ -48,6 +52,27 @@ internal static class ShaderSources
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragColor = shade(base, mat3(m) * vertexNormal);
+            fragWorld = world.xyz;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>
+    /// Instanced and unlit, for see-through things (particles, marks, blob shadows): colour in the bottom
+    /// row as above, opacity in its last element, which is put back to 1 before use.
+    /// </summary>
+    public const string InstancedUnlitVertex = "#version 330\n" + """
+        in vec3 vertexPosition;
+        layout(location = 8) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+        void main()
+        {
+            mat4 m = instanceTransform;
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
             gl_Position = mvp * world;
         }
@@ -95,6 +120,12 @@ internal static class ShaderSources
         in vec4 fragColor;
         out vec4 finalColor;
         void main() { finalColor = vec4(fog(fragColor.rgb), 1.0); }
+        """;
+
+    public const string AlphaFragment = "#version 330\n" + Fog + """
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(fog(fragColor.rgb), fragColor.a); }
         """;
 
     public const string TexturedFragment = "#version 330\n" + Fog + """

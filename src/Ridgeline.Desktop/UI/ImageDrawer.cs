@@ -10,8 +10,13 @@ namespace Ridgeline.Desktop.UI;
 internal sealed class ImageDrawer
 {
     private readonly SpriteTextures _sprites;
+    private readonly RenderTargets _targets;
 
-    public ImageDrawer(SpriteTextures sprites) => _sprites = sprites;
+    public ImageDrawer(SpriteTextures sprites, RenderTargets targets)
+    {
+        _sprites = sprites;
+        _targets = targets;
+    }
 
     public void Draw(Image img, Rect rect, Ridgeline.Engine.Color color, CanvasViewport vp)
     {
@@ -53,9 +58,17 @@ internal sealed class ImageDrawer
     public void Draw(RawImage raw, Rect rect, Ridgeline.Engine.Color color, CanvasViewport vp)
     {
         var c = ColorUtil.ToRaylib(color);
+        var uv = raw.uvRect; // bottom-left origin, like the canvas
+        if (raw.renderTexture != null)
+        {
+            // Nothing is drawn until a camera has filled it; its rows run bottom up.
+            if (!_targets.TryGet(raw.renderTexture, out var rt)) return;
+            var flipped = new Rectangle(uv.x * rt.Width, uv.max.Y * rt.Height, uv.width * rt.Width, -uv.height * rt.Height);
+            Raylib.DrawTexturePro(rt, flipped, Window(vp, rect), Vector2.Zero, 0f, c);
+            return;
+        }
         if (raw.texture == null) { Raylib.DrawRectangleRec(Window(vp, rect), c); return; }
         var tex = _sprites.Get(raw.texture);
-        var uv = raw.uvRect; // bottom-left origin, like the canvas
         var src = new Rectangle(uv.x * tex.Width, (1f - uv.max.Y) * tex.Height, uv.width * tex.Width, uv.height * tex.Height);
         Raylib.DrawTexturePro(tex, src, Window(vp, rect), Vector2.Zero, 0f, c);
     }

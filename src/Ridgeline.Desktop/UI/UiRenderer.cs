@@ -15,9 +15,9 @@ internal sealed class UiRenderer
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
 
-    public UiRenderer(SpriteTextures sprites, FontSet fonts)
+    public UiRenderer(SpriteTextures sprites, FontSet fonts, RenderTargets targets)
     {
-        _images = new ImageDrawer(sprites);
+        _images = new ImageDrawer(sprites, targets);
         _texts = new TextDrawer(fonts);
     }
 

@@ -11,8 +11,15 @@ public sealed class RectTransform : Transform
     private Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f);
     private Vector2 _anchoredPosition, _sizeDelta = new(100, 100), _pivot = new(0.5f, 0.5f);
 
-    /// <summary>Size of the root space a canvas gives its children.</summary>
+    /// <summary>The canvas size a layout is made for; a window of another shape widens or heightens the root space (<see cref="World.CanvasSize"/>).</summary>
     public static readonly Vector2 ReferenceSize = new(1280, 720);
+
+    /// <summary>Root canvas space for a window: scaled so 1280×720 fits, extended to the window's shape.</summary>
+    public static Vector2 CanvasSizeFor(float windowWidth, float windowHeight)
+    {
+        float scale = MathF.Max(1e-3f, MathF.Min(windowWidth / ReferenceSize.X, windowHeight / ReferenceSize.Y));
+        return new Vector2(MathF.Max(ReferenceSize.X, windowWidth / scale), MathF.Max(ReferenceSize.Y, windowHeight / scale));
+    }
 
     public Vector2 anchorMin { get => _anchorMin; set { _anchorMin = value; MarkDirty(); } }
     public Vector2 anchorMax { get => _anchorMax; set { _anchorMax = value; MarkDirty(); } }
@@ -72,7 +79,7 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var parentSize = (parent as RectTransform)?.rect.size ?? ReferenceSize;
+            var parentSize = (parent as RectTransform)?.rect.size ?? gameObject._world.CanvasSize;
             var size = parentSize * (_anchorMax - _anchorMin) + _sizeDelta;
             return new Rect(-size * _pivot, size);
         }
@@ -109,7 +116,7 @@ public sealed class RectTransform : Transform
         }
         else
         {
-            parentLayout = new Rect(Vector2.Zero, ReferenceSize);
+            parentLayout = new Rect(Vector2.Zero, world.CanvasSize);
             po = Vector2.Zero;
             ps = Vector2.One;
         }

@@ -29,6 +29,23 @@ public sealed class World
     internal int BuildDepth;
     internal int LayoutStamp;
     internal readonly List<Component> PendingAwake = new();
+    private Vector2 _canvasSize = RectTransform.ReferenceSize;
+
+    /// <summary>
+    /// The root space canvases lay out in: the window in canvas units, never smaller than 1280×720 either
+    /// way, so a layout made for 16:9 fits any window and its edge anchors follow the window's edges.
+    /// </summary>
+    public Vector2 CanvasSize
+    {
+        get => _canvasSize;
+        set
+        {
+            var v = new Vector2(MathF.Max(value.X, RectTransform.ReferenceSize.X), MathF.Max(value.Y, RectTransform.ReferenceSize.Y));
+            if (v == _canvasSize) return;
+            _canvasSize = v;
+            LayoutStamp++;
+        }
+    }
 
     /// <summary>When true, an exception in a component callback is logged and the frame goes on.</summary>
     public bool ContinueOnException { get; set; }

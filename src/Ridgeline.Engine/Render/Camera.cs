@@ -20,22 +20,29 @@ public sealed class Camera : Component
     public float depth { get; set; }
     /// <summary>Bit n set draws objects on layer n.</summary>
     public int cullingMask { get; set; } = ~0;
+    /// <summary>
+    /// When set, the camera draws into this texture (before the window's cameras) instead of the
+    /// window, and is never the main camera.
+    /// </summary>
+    public RenderTexture? targetTexture { get; set; }
 
     /// <summary>The enabled camera tagged "MainCamera" (else the enabled camera drawn first), or null.</summary>
     public static Camera? main => RenderWorld.Of(World.Current).MainCamera;
 
-    public int pixelWidth => (int)RenderWorld.Of(gameObject._world).ScreenSize.X;
-    public int pixelHeight => (int)RenderWorld.Of(gameObject._world).ScreenSize.Y;
+    public int pixelWidth => (int)TargetSize.X;
+    public int pixelHeight => (int)TargetSize.Y;
 
-    /// <summary>Width over height of the window the host reports.</summary>
+    /// <summary>Width over height of what it draws into: its texture, or the window the host reports.</summary>
     public float aspect
     {
         get
         {
-            var s = RenderWorld.Of(gameObject._world).ScreenSize;
+            var s = TargetSize;
             return s.Y > 0f ? s.X / s.Y : 16f / 9f;
         }
     }
+
+    private Vector2 TargetSize => targetTexture is { } t ? new Vector2(t.width, t.height) : RenderWorld.Of(gameObject._world).ScreenSize;
 
     public bool DrawsLayer(int layer) => (cullingMask & (1 << (layer & 31))) != 0;
 
@@ -69,7 +76,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var v = WorldToViewportPoint(world);
-        var s = RenderWorld.Of(gameObject._world).ScreenSize;
+        var s = TargetSize;
         return new Vector3(v.X * s.X, v.Y * s.Y, v.Z);
     }
 
@@ -85,7 +92,7 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector3 screen)
     {
-        var s = RenderWorld.Of(gameObject._world).ScreenSize;
+        var s = TargetSize;
         return ViewportPointToRay(new Vector3(screen.X / MathF.Max(s.X, 1f), screen.Y / MathF.Max(s.Y, 1f), 0f));
     }
 

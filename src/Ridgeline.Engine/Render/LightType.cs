@@ -1,3 +1,4 @@
 namespace Ridgeline.Engine;
 
-public enum LightType { Directional }
+/// <summary>Directional light shines along the object's forward axis everywhere; a point light brightens what lies within its range.</summary>
+public enum LightType { Directional, Point }

@@ -36,6 +36,6 @@ public sealed class ParticleBurst : Component
 
     /// <summary>Emits a burst without an emitter object.</summary>
     public static void Emit(Vector3 position, Vector3 direction, int count, Color color, float speed = 4f,
-        float spread = 180f, float lifetime = 0.8f, float size = 0.08f, float gravity = 9.81f) =>
-        RenderWorld.Of(World.Current).Particles.Emit(position, direction, count, color, speed, spread, lifetime, size, gravity);
+        float spread = 180f, float lifetime = 0.8f, float size = 0.08f, float gravity = 9.81f, float endScale = 0.3f) =>
+        RenderWorld.Of(World.Current).Particles.Emit(position, direction, count, color, speed, spread, lifetime, size, gravity, endScale);
 }

@@ -18,7 +18,7 @@ public sealed class ParticlePool
 
     /// <summary>Emits <paramref name="count"/> particles in a cone of <paramref name="spread"/> degrees around <paramref name="direction"/> (180 is every way).</summary>
     public void Emit(Vector3 position, Vector3 direction, int count, Color color, float speed, float spread,
-        float lifetime, float size, float gravity)
+        float lifetime, float size, float gravity, float endScale = 0.3f)
     {
         if (count <= 0 || lifetime <= 0f) return;
         var dir = direction.NormalizedOrZero();
@@ -41,6 +41,7 @@ public sealed class ParticlePool
             p.age = 0f;
             p.lifetime = lifetime * (0.75f + 0.25f * _random.NextValue());
             p.gravity = gravity;
+            p.endScale = endScale;
         }
     }
 

@@ -4,7 +4,7 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// The render model of one world: every mesh renderer, camera and light (active or not; the renderer
-/// checks <c>isActiveAndEnabled</c>), the environment, and the particle and floating-text pools it
+/// checks <c>isActiveAndEnabled</c>), the environment, the particle, decal and floating-text pools it
 /// moves each frame. The desktop renderer walks the spans here; walking allocates nothing.
 /// Installed on first use, picking up components created before it.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class RenderWorld : IWorldSystem
     public RenderEnvironment Environment { get; } = new();
     public ParticlePool Particles { get; }
     public FloatingTextPool Texts { get; } = new();
+    public DecalPool Decals { get; } = new();
 
     /// <summary>Rises whenever the set or the look of static renderers changes; the renderer rebuilds its merged meshes then.</summary>
     public int StaticVersion { get; private set; }
@@ -74,7 +75,7 @@ public sealed class RenderWorld : IWorldSystem
             Camera? first = null;
             foreach (var c in _cameras)
             {
-                if (!c.isActiveAndEnabled) continue;
+                if (!c.isActiveAndEnabled || c.targetTexture != null) continue;
                 if (c.gameObject.tag == "MainCamera") return c;
                 if (first == null || c.depth < first.depth) first = c;
             }
@@ -88,7 +89,18 @@ public sealed class RenderWorld : IWorldSystem
         get
         {
             foreach (var l in _lights)
-                if (l.isActiveAndEnabled) return l;
+                if (l.isActiveAndEnabled && l.type == LightType.Directional) return l;
+            return null;
+        }
+    }
+
+    /// <summary>The first active point light (a muzzle flash), or null.</summary>
+    public Light? PointLight
+    {
+        get
+        {
+            foreach (var l in _lights)
+                if (l.isActiveAndEnabled && l.type == LightType.Point) return l;
             return null;
         }
     }
@@ -159,5 +171,6 @@ public sealed class RenderWorld : IWorldSystem
     {
         Particles.Clear();
         Texts.Clear();
+        Decals.Clear();
     }
 }

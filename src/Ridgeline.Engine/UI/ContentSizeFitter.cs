@@ -12,7 +12,7 @@ public sealed class ContentSizeFitter : Component
     {
         var rt = gameObject.rectTransform;
         var sd = rt.sizeDelta;
-        var parentSize = (rt.parent as RectTransform)?.rect.size ?? RectTransform.ReferenceSize;
+        var parentSize = (rt.parent as RectTransform)?.rect.size ?? gameObject._world.CanvasSize;
         var anchorSpan = rt.anchorMax - rt.anchorMin;
         if (_horizontal != FitMode.Unconstrained)
             sd.X = Target(rt, 0, _horizontal) - parentSize.X * anchorSpan.X;

@@ -21,7 +21,10 @@ public sealed partial class AdsManager
     private void RewardedVideoAdOpenedEvent() => HoldPlay();
     private void RewardedVideoAdClosedEvent() => HoldPlay();
     private void RewardedVideoAvailabilityChangedEvent(bool available) => rewardedAvailable = available;
-    private void RewardedVideoAdStartedEvent() { }
+    private void RewardedVideoAdStartedEvent()
+    {
+        if (_requested != null) success = _requested;
+    }
     private void RewardedVideoAdEndedEvent() { }
 
     private void RewardedVideoAdRewardedEvent(AdPlacement placement) => success?.Invoke();

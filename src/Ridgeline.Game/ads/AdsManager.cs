@@ -50,11 +50,8 @@ public sealed partial class AdsManager : Component
         Application.pauseChanged += _onPause;
     }
 
-    protected override void Start()
-    {
-        InitNetwork();
-        ConsentGate();
-    }
+    // The network starts only once consent is given (a manager without a consent panel has nothing to ask).
+    protected override void Start() => ConsentGate();
 
     protected override void Update() => _network?.Tick(Time.unscaledDeltaTime);
 
@@ -71,8 +68,15 @@ public sealed partial class AdsManager : Component
         if (_overlay.IsAlive()) Destroy(_overlay!.gameObject);
     }
 
+    private bool _started;
+
+    /// <summary>True once the network was initialised and its first ads requested.</summary>
+    public bool networkStarted => _started;
+
     private void InitNetwork()
     {
+        if (_started) return;
+        _started = true;
         Network.Init(appKey);
         LoadBanner();
         LoadInterstitials();
@@ -121,20 +125,31 @@ public sealed partial class AdsManager : Component
     public void ShowBanner() => Network.DisplayBanner();
 
     /// <summary>Shows an interstitial if one is ready, otherwise requests one for next time.</summary>
+    /// <summary>Interstitials asked for so far (shown or requested).</summary>
+    public int interstitialRequests { get; private set; }
+
     public void ShowInterstitial()
     {
+        interstitialRequests++;
         if (Network.IsInterstitialReady()) Network.ShowInterstitial();
         else Network.LoadInterstitial();
     }
 
     public bool HasRewardedVideo() => rewardedAvailable;
 
-    /// <summary>Shows a rewarded video; <paramref name="action"/> replaces any earlier one and runs when the reward is granted.</summary>
+    /// <summary>
+    /// Shows a rewarded video; <paramref name="action"/> runs when its reward is granted. It replaces the
+    /// earlier action only once this video has started: a request refused (none loaded, another ad on
+    /// screen) keeps nothing for a later video.
+    /// </summary>
     public void ShowRewardedVideo(Action action)
     {
-        success = action;
-        Network.ShowRewardedVideo();
+        _requested = action;
+        try { Network.ShowRewardedVideo(); }
+        finally { _requested = null; }
     }
+
+    private Action? _requested;
 
     /// <summary>
     /// A full-screen ad holds the whole game while it is up: scaled time stands still and the game

@@ -46,6 +46,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void BodyPartHit(BodyPart part, in DamageInfo hit)
     {
+        OnBodyPartHit(part);
         controller?.TriggerFloatingDamage(part.gameObject, 0);
         if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
     }
@@ -94,6 +95,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public bool AutoShoot => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameAutoShootKey) == 1;
 
+    partial void OnBodyPartHit(BodyPart part);
     partial void OnTeamSoldierKilled(Soldier victim, KillerInfo killer, ref bool handled);
     partial void OnTeamPlayerKilled(PlayerBody player, ref bool handled);
     partial void OnTeamSoldierStarted(Soldier soldier, ref bool handled);

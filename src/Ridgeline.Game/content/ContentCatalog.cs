@@ -16,6 +16,7 @@ public sealed class ContentCatalog
     public const string ModesFile = "modes.json";
     public const string DropsFile = "drops.json";
     public const string EpisodesFile = "episodes.json";
+    public const string TuningFile = "tuning.json";
 
     private static readonly Lazy<ContentCatalog> SharedCatalog = new(() => Load(ReadEmbedded));
 
@@ -25,14 +26,17 @@ public sealed class ContentCatalog
     public IReadOnlyList<ModeContent> Modes { get; }
     public IReadOnlyList<DropContent> Drops { get; }
     public IReadOnlyList<EpisodeContent> Episodes { get; }
+    /// <summary>Enemy, boss, medical kit and explosive numbers.</summary>
+    public GameTuning Tuning { get; }
     /// <summary>The map of each episode, by episode index.</summary>
     public IReadOnlyList<MapLayout> Maps { get; }
 
     private readonly WalkGrid[] _grids;
 
     private ContentCatalog(WeaponCatalogFile weapons, CompanionCatalogFile companions, ModeCatalogFile modes,
-        DropCatalogFile drops, EpisodeCatalogFile episodes, MapLayout[] maps, WalkGrid[] grids)
+        DropCatalogFile drops, EpisodeCatalogFile episodes, GameTuning tuning, MapLayout[] maps, WalkGrid[] grids)
     {
+        Tuning = tuning;
         SelectedWeapon = weapons.SelectedWeapon;
         Weapons = weapons.Weapons;
         Companions = companions.Companions;
@@ -56,9 +60,11 @@ public sealed class ContentCatalog
         var modes = Parse(read, ModesFile, ctx.ModeCatalogFile, errors);
         var drops = Parse(read, DropsFile, ctx.DropCatalogFile, errors);
         var episodes = Parse(read, EpisodesFile, ctx.EpisodeCatalogFile, errors);
+        var tuning = Parse(read, TuningFile, ctx.GameTuning, errors);
         if (errors.Count > 0) throw new ContentException(errors);
 
         ContentValidator.Check(weapons!, companions!, modes!, drops!, episodes!, errors);
+        TuningValidator.Check(tuning!, errors);
         var maps = new MapLayout[episodes!.Episodes?.Length ?? 0];
         var grids = new WalkGrid[maps.Length];
         int rewardBoxes = ContentValidator.MostRewardBoxes(modes!);
@@ -71,7 +77,7 @@ public sealed class ContentCatalog
             grids[i] = MapValidator.Check(map, Path(file), rewardBoxes, errors)!; // null only with an error
         }
         if (errors.Count > 0) throw new ContentException(errors);
-        return new ContentCatalog(weapons!, companions!, modes!, drops!, episodes, maps, grids);
+        return new ContentCatalog(weapons!, companions!, modes!, drops!, episodes, tuning!, maps, grids);
     }
 
     /// <summary>The text of an embedded content file, or null.</summary>
@@ -126,6 +132,31 @@ public sealed class ContentCatalog
 
     /// <summary>Levels per level mode (every level mode has the same number).</summary>
     public int LevelCount => Modes.Count > 0 ? Modes[0].Levels.Length : 0;
+
+    /// <summary>The content weapon with this key, or null.</summary>
+    public WeaponContent? WeaponByKey(GameWeapons key)
+    {
+        foreach (var w in Weapons) if (w.WeaponKey == key) return w;
+        return null;
+    }
+
+    /// <summary>How the weapon with this key fires in play; keys the catalog lacks take the framework's own.</summary>
+    public Ridgeline.Shooter.WeaponStats StatsOf(GameWeapons key)
+    {
+        if (key == GameWeapons.misc_Grenades) return GrenadeStats();
+        var w = WeaponByKey(key);
+        return w != null ? w.ToStats() : Ridgeline.Shooter.WeaponStatsTable.Get(key) with { key = key };
+    }
+
+    /// <summary>The grenade weapon with the tuning file's numbers.</summary>
+    public Ridgeline.Shooter.WeaponStats GrenadeStats()
+    {
+        var g = Tuning.Grenade!;
+        return Ridgeline.Shooter.WeaponStatsTable.Get(GameWeapons.misc_Grenades) with
+        {
+            key = GameWeapons.misc_Grenades, damage = g.Damage, blastRadius = g.BlastRadius, fuse = g.Fuse, throwSpeed = g.ThrowSpeed,
+        };
+    }
 
     public Weapon[] CreateWeapons() => Weapons.Select(w => w.ToWeapon()).ToArray();
     public Campanion[] CreateCompanions() => Companions.Select(c => c.ToCampanion()).ToArray();

@@ -17,4 +17,6 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(EpisodeCatalogFile))]
 [JsonSerializable(typeof(MapLayout))]
 [JsonSerializable(typeof(SuperPowerCatalogFile))]
+[JsonSerializable(typeof(TeamTuning))]
+[JsonSerializable(typeof(GameTuning))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

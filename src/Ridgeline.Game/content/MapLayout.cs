@@ -20,8 +20,14 @@ public sealed class MapLayout
     public float FogFar { get; set; } = 160f;
     public string LightColor { get; set; } = "#FFFFFF";
     public string AmbientColor { get; set; } = "#606060";
-    /// <summary>Direction the sunlight travels: [x, y, z].</summary>
+    /// <summary>Direction the sunlight travels: [x, y, z]; the sun is painted on the sky where it comes from.</summary>
     public float[] LightDirection { get; set; } = [0.3f, -1f, 0.4f];
+    public string SunColor { get; set; } = "#FFF4DA";
+    /// <summary>How wide the sun looks, degrees (0: no sun on the sky).</summary>
+    public float SunSize { get; set; } = 5f;
+    public string CloudColor { get; set; } = "#FFFFFF";
+    /// <summary>Clouds on the sky.</summary>
+    public int Clouds { get; set; } = 5;
     public MapPerimeter Perimeter { get; set; } = new();
     public MapBox[] Boxes { get; set; } = [];
     /// <summary>Player start and respawn points; team A's points in team deathmatch.</summary>

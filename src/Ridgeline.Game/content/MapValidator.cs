@@ -3,6 +3,7 @@ namespace Ridgeline.Game;
 /// <summary>Rules of a map layout: a play area of fair size, places on open, connected ground, enough places.</summary>
 internal static class MapValidator
 {
+    public const int MaxClouds = 24;
     public const float MinSide = 60f, MaxSide = 100f;
     /// <summary>Teams-up is five against five, and each member takes a point of its own.</summary>
     public const int TeamSize = 5;
@@ -25,6 +26,10 @@ internal static class MapValidator
         ContentValidator.CheckColor(map.FogColor, "fogColor", "", file, errors);
         ContentValidator.CheckColor(map.LightColor, "lightColor", "", file, errors);
         ContentValidator.CheckColor(map.AmbientColor, "ambientColor", "", file, errors);
+        ContentValidator.CheckColor(map.SunColor, "sunColor", "", file, errors);
+        ContentValidator.CheckColor(map.CloudColor, "cloudColor", "", file, errors);
+        if (!(map.SunSize >= 0f && map.SunSize <= 20f)) Err("sunSize", "the sun must be 0 to 20 degrees wide");
+        if (map.Clouds is < 0 or > MaxClouds) Err("clouds", $"a sky holds 0 to {MaxClouds} clouds");
         ContentValidator.CheckColor(map.Perimeter?.Color, "color", "perimeter", file, errors);
         if (map.LightDirection is not { Length: 3 } || !(map.LightDirection[1] < 0f))
             Err("lightDirection", "the light needs three components and must shine downwards");

@@ -18,6 +18,34 @@ public sealed class WeaponContent
     public int Price { get; set; }
     public WeaponTuning Tuning { get; set; } = new();
 
+    /// <summary>
+    /// How the weapon fires in play: its own numbers on the handling of its class. A scope comes
+    /// with a scope field of view.
+    /// </summary>
+    public Ridgeline.Shooter.WeaponStats ToStats()
+    {
+        var t = Tuning;
+        var basis = Ridgeline.Shooter.WeaponStatsTable.ClassBase(Type);
+        return basis with
+        {
+            key = WeaponKey,
+            type = Type,
+            damage = t.Damage,
+            fireRate = t.FireRate,
+            clipSize = t.ClipSize,
+            reserveAmmo = t.ReserveAmmo,
+            range = t.Range,
+            spread = t.Spread,
+            recoilPerShot = t.Recoil,
+            recoilMax = MathF.Max(basis.recoilMax, t.Recoil),
+            reloadTime = t.ReloadTime,
+            automatic = t.Automatic,
+            pellets = t.Pellets,
+            hasScope = t.ScopeFov > 0f,
+            scopeFov = t.ScopeFov > 0f ? t.ScopeFov : basis.scopeFov,
+        };
+    }
+
     /// <summary>A fresh catalog record; pictures and models are filled in by the scene builders.</summary>
     public Weapon ToWeapon() => new()
     {

@@ -44,6 +44,8 @@ public sealed class AutoplayBot : Component
         var ads = AdsManager.Instance;
         if (ads != null && ads.IsShowingAd && ads.Network.CanClose && ads.Network.CountdownComplete) ads.Network.Close();
         if (idle || _body.isDead || Time.deltaTime <= 0f) return;
+        // A teams-up countdown holds the player; the bot waits like a player would.
+        if (_controller != null && _controller.playerHeld) return;
         _kitCooldown -= Time.deltaTime;
         if (_body.health < _body.maxHealth * 0.45f && _kitCooldown <= 0f && _controller != null)
         {

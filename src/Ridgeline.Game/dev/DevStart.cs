@@ -14,6 +14,16 @@ public sealed class DevStart : IWorldSystem
     public DevStartRequest? request;
     /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
+    /// <summary>The mission bot every gameplay scene of the run gets (the campaign bot's missions), or none.</summary>
+    public AutoplayKind missionBot;
+    /// <summary>The lobby page a development run opens on (<c>--page</c>), or null.</summary>
+    public UIScreenType? page;
+    /// <summary>Open the exit confirmation over that page (<c>--popup</c>).</summary>
+    public bool popup;
+    /// <summary>A button on that page pressed once it is up (<c>--press NAME</c>), to look at what it opens.</summary>
+    public string? press;
+    /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
+    public bool cycle;
     private long _loadRequested;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
@@ -25,6 +35,11 @@ public sealed class DevStart : IWorldSystem
         var dev = Of(world);
         dev.request = options.Play;
         dev.adsMode = options.Ads;
+        dev.missionBot = options.Campaign != null ? AutoplayKind.Fight : AutoplayKind.None;
+        dev.page = options.Page;
+        dev.popup = options.Popup;
+        dev.press = options.Press;
+        dev.cycle = options.Cycle;
     }
 
     /// <summary>Game time a headless development run may take before it gives up.</summary>
@@ -37,7 +52,11 @@ public sealed class DevStart : IWorldSystem
         string? play = null;
         var ads = AdNetworkMode.Normal;
         var autoplay = AutoplayKind.None;
+        int? campaign = null;
         string? showcase = null;
+        UIScreenType? page = null;
+        bool popup = false, cycle = false;
+        string? press = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -50,6 +69,20 @@ public sealed class DevStart : IWorldSystem
                     if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
                     showcase = RewardShowcase.Check(args[++i]);
                     break;
+                case "--page":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--page needs a page name, one of: " + PageNames);
+                    page = ParsePage(args[++i]);
+                    break;
+                case "--popup":
+                    popup = true;
+                    break;
+                case "--press":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--press needs the name of a button on the --page, for example Mode2");
+                    press = args[++i];
+                    break;
+                case "--cycle":
+                    cycle = true;
+                    break;
                 case "--ads":
                     if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
                     ads = LocalAdNetwork.ParseMode(args[++i]);
@@ -57,16 +90,31 @@ public sealed class DevStart : IWorldSystem
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
                     if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
+                    else if (i + 1 < args.Length && args[i + 1].StartsWith(CampaignPrefix, StringComparison.Ordinal))
+                    {
+                        campaign = Campaign(args[++i]);
+                        autoplay = AutoplayKind.None;
+                    }
                     break;
                 default: others.Add(args[i]); break;
             }
         }
-        if (play == null)
+        if (campaign != null)
         {
-            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play");
+            if (play != null || page != null || popup)
+                throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play, --page and --popup");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads);
+            return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true };
+        }
+        if (press != null && page == null) throw new ArgumentException("--press needs --page");
+        if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
+        if (play == null)
+        {
+            if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
+            if (showcase != null) throw new ArgumentException("--showcase needs --play");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads, page, popup) { Press = press, Cycle = cycle };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -77,6 +125,29 @@ public sealed class DevStart : IWorldSystem
             EndsByItself = autoplay != AutoplayKind.None,
         };
     }
+
+    private const string CampaignPrefix = "campaign:";
+
+    /// <summary>"campaign:N", N missions from 1 on.</summary>
+    private static int Campaign(string text)
+    {
+        if (!int.TryParse(text.AsSpan(CampaignPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 100_000)
+            throw new ArgumentException($"--autoplay campaign:N takes a number of missions from 1 to 100000, not '{text}'");
+        return n;
+    }
+
+    public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
+
+    /// <summary>A lobby page by its name, in any letter case.</summary>
+    public static UIScreenType ParsePage(string name)
+    {
+        foreach (var t in Enum.GetValues<UIScreenType>())
+            if (string.Equals(t.ToString(), name, StringComparison.OrdinalIgnoreCase)) return t;
+        throw new ArgumentException($"--page: no page '{name}' (pages: {PageNames})");
+    }
+
+    /// <summary>True for a run that skips the start scene's questions: a mission start or a page view.</summary>
+    public bool IsDevelopmentStart => request != null || page != null || popup || cycle;
 
     /// <summary>"MODE:LEVEL@EPISODE" checked against the content.</summary>
     public static DevStartRequest ParsePlay(string text, ContentCatalog catalog)
@@ -132,26 +203,37 @@ public sealed class DevStart : IWorldSystem
     {
         var catalog = ContentCatalog.Shared;
         var mode = catalog.Modes[r.Mode];
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, r.Episode);
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode.Index);
-        GameConfiguration.gameWeapons = catalog.CreateWeapons();
-        GameConfiguration.sprPlayerAvatar ??= PlayerAvatar.Default;
-        GameConfiguration.isTDM = mode.Mode == GameModes.TDM;
-        if (mode.Levels.Length > 0)
-        {
-            var level = mode.Levels[r.Level - 1];
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedLevelKey, r.Level);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelPP, level.PerkPoints);
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameLevelMinimumReward, level.MinimumReward);
-        }
         Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
-        SceneManager.LoadScene(GameplayScene.NameOf(r.Episode));
+        MissionLaunch.Store(mode, r.Level, r.Episode, catalog.CreateWeapons(), GameConfiguration.sprPlayerAvatar);
+        HandOverTeams(mode.Mode);
+        MissionLaunch.Load(r.Episode, null);
+    }
+
+    /// <summary>The lobby of a <c>--press</c> run gets the presser.</summary>
+    public void SceneLoaded(Scene scene)
+    {
+        if (press != null && scene.name == LobbyScene.Name) new GameObject("DevPress").AddComponent<DevPress>(p => p.target = press);
+    }
+
+    /// <summary>Team modes start from rosters made as the lobby makes them; teams-up from round 0.</summary>
+    private static void HandOverTeams(GameModes mode)
+    {
+        if (mode != GameModes.TDM && mode != GameModes.TeamsUp) return;
+        var (a, b) = mode == GameModes.TDM ? TeamRosters.Deathmatch(TeamCatalog.Shared) : TeamRosters.GetTeams();
+        GameConfiguration.teamAData = a;
+        GameConfiguration.teamBData = b;
+        if (mode != GameModes.TeamsUp) return;
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamsRoundKey, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamAWinRound, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamBWinRound, 0);
     }
 
     /// <summary>Gives the built gameplay scene its bot and result report when the run asked for them.</summary>
     public static void OnGameplayBuilt(GamePlayController c)
     {
         var dev = Of(World.Current);
+        if (dev.missionBot != AutoplayKind.None && c.player != null && c.player.GetComponent<AutoplayBot>() == null)
+            c.player.AddComponent<AutoplayBot>(b => b.idle = dev.missionBot == AutoplayKind.Idle);
         var r = dev.request;
         if (r == null) return;
         if (dev._loadRequested != 0)
@@ -165,6 +247,8 @@ public sealed class DevStart : IWorldSystem
         if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
         if (r.ReportAndExit && c.scrnMissionComplete != null)
             c.scrnMissionComplete.Filled += screen => Report(c, screen);
+        if (r.ReportAndExit && c.screen_TDMCompleted != null)
+            c.screen_TDMCompleted.Shown += screen => ReportMatch(c, screen);
     }
 
     public static string ResultLine(GamePlayController c, MissionComplete screen)
@@ -174,6 +258,25 @@ public sealed class DevStart : IWorldSystem
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         return string.Create(CultureInfo.InvariantCulture,
             $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
+    }
+
+    /// <summary>The result of a team match, once its result screen is up and the store holds the payout.</summary>
+    public static string MatchResultLine(GamePlayController c, TDMCompleteScreen screen)
+    {
+        string outcome = c.outcome == MissionState.completed ? "completed" : "failed";
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
+        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
+        var player = c.teamAData.Count > 0 ? c.teamAData[0] : new TDMMemberStats();
+        int rounds = c.currentMode == GameModes.TeamsUp ? c.roundsPlayed : 1;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin}");
+    }
+
+    private static void ReportMatch(GamePlayController c, TDMCompleteScreen screen)
+    {
+        Console.WriteLine(MatchResultLine(c, screen));
+        Application.Quit();
     }
 
     private static void Report(GamePlayController c, MissionComplete screen)

@@ -1,8 +1,18 @@
 namespace Ridgeline.Game;
 
-/// <summary>The game's own command-line options: a development start (or none) and the ad network's mode.</summary>
-public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads)
+/// <summary>
+/// The game's own command-line options: a development start (or none), the ad network's mode, and
+/// the lobby page to open directly (with the exit confirmation over it when asked).
+/// </summary>
+public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, UIScreenType? Page = null, bool Popup = false)
 {
     /// <summary>A bot plays and the run ends by itself when it is done, so a headless run needs no --seconds.</summary>
     public bool EndsByItself { get; init; }
+    /// <summary><c>--autoplay campaign:N</c>: the number of missions the campaign bot plays, or null.</summary>
+    public int? Campaign { get; init; }
+    /// <summary><c>--press NAME</c>: a button of the <c>--page</c> pressed once the page is up, or null.</summary>
+    public string? Press { get; init; }
+
+    /// <summary>Keep changing lobby pages, for frame figures while they fade.</summary>
+    public bool Cycle { get; init; }
 }

@@ -12,7 +12,7 @@ namespace Ridgeline.Game;
 public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt" };
-    public static string Names => string.Join(", ", Kinds);
+    public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
 
     public string kind = "scope";
     public GamePlayController? controller;
@@ -21,11 +21,16 @@ public sealed class RewardShowcase : Component
     private int _step;
 
     public static string Check(string name) =>
-        Array.IndexOf(Kinds, name) >= 0 ? name : throw new ArgumentException($"--showcase takes one of: {Names}, not '{name}'");
+        Array.IndexOf(Kinds, name) >= 0 || TeamShowcase.Handles(name) ? name : throw new ArgumentException($"--showcase takes one of: {Names}, not '{name}'");
 
     public static void Attach(GamePlayController c, string name)
     {
         if (c.player == null) return;
+        if (TeamShowcase.Handles(name))
+        {
+            TeamShowcase.Attach(c, name);
+            return;
+        }
         if (name == "shock") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 1);
         else if (name == "power") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 0);
         c.player.AddComponent<RewardShowcase>(s => { s.kind = name; s.controller = c; });

@@ -90,7 +90,7 @@ public sealed class MissionComplete : Component
 
     public void BreakTreasureBank()
     {
-        ProgressionRules.BreakTreasureBank();
+        if (!ProgressionRules.TryBreakTreasureBank()) return;
         InitPlayerProfileStats();
         InitTreasureBankStats();
     }
@@ -103,20 +103,8 @@ public sealed class MissionComplete : Component
 
     public void InitTreasureBankStats()
     {
-        int b = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTreasureBankKey);
-        var bank = treasureBank;
-        if (bank.txt_TreasureBankValue != null) bank.txt_TreasureBankValue.text = ProgressionRules.TreasureBankValueText(b);
-        if (bank.txt_TreasureBankFilled != null) bank.txt_TreasureBankFilled.text = ProgressionRules.TreasureBankFilledText(b);
-        if (bank.img_TreasureBankFillBar != null) bank.img_TreasureBankFillBar.fillAmount = ProgressionRules.TreasureBankFill(b);
-        var button = bank.btn_BreakTreasureBank;
-        if (button == null) return;
-        bool show = ProgressionRules.CanBreak(b);
-        button.gameObject.SetActive(show);
-        if (!show) return;
-        // Bound once however often the bank is redrawn, so one click breaks it once.
         _breakTreasureBank ??= BreakTreasureBank;
-        button.onClick.RemoveListener(_breakTreasureBank);
-        button.onClick.AddListener(_breakTreasureBank);
+        TreasureBankView.Refresh(treasureBank, _breakTreasureBank);
     }
 
     public void InitPlayerProfileStats()

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Ridgeline.Game;
 
 /// <summary>The treasure bank and perk-point rules, shared by the main page and the result screen.</summary>
-public static class ProgressionRules
+public static partial class ProgressionRules
 {
     public const int TreasureBankCapacity = 1000;
     public const int BreakPerkPoints = 175;
@@ -23,6 +23,14 @@ public static class ProgressionRules
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, bank);
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameTreasureBankKey, 0);
         GrantPerkPoints(BreakPerkPoints);
+    }
+
+    /// <summary>Breaks the bank only when it may be broken, so a stray second call pays nothing.</summary>
+    public static bool TryBreakTreasureBank()
+    {
+        if (!CanBreak(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTreasureBankKey))) return false;
+        BreakTreasureBank();
+        return true;
     }
 
     /// <summary>Adds perk points; a full bar raises the player level by one (at most one per grant).</summary>

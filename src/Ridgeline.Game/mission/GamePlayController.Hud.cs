@@ -31,7 +31,7 @@ public sealed partial class GamePlayController
     public Color healthGood = new(0.35f, 0.85f, 0.35f), healthLow = new(0.95f, 0.7f, 0.2f), healthCritical = new(0.92f, 0.22f, 0.18f);
 
     private static readonly string[] FloatingNumbers = MakeFloatingNumbers();
-    private readonly HudNumber _kits = new(), _grenades = new(), _percent = new(" %");
+    private readonly HudNumber _kits = new(cap: BadgeCap), _grenades = new(cap: BadgeCap), _percent = new(" %");
     private UIAnimation? _kitPulse;
     private WeaponBehaviour? _zoomWeapon;
 
@@ -47,6 +47,7 @@ public sealed partial class GamePlayController
     {
         ReadPowerKey();
         RefreshHud();
+        RefreshAmmo();
     }
 
     /// <summary>The per-frame HUD refresh, after every update of the frame.</summary>

@@ -11,7 +11,6 @@ namespace Ridgeline.Game;
 public sealed partial class GamePlayController
 {
     public const float RouletteStep = 0.075f;
-    public const int MedicalKitMinHeal = 20, MedicalKitMaxHeal = 29;
 
     public Template? deathReward;
     public Template? itemLevelReward;
@@ -127,7 +126,8 @@ public sealed partial class GamePlayController
     public void ApplyMedicalKit()
     {
         if (fps == null) return;
-        fps.health = MathF.Min(fps.health + Random.Range(MedicalKitMinHeal, MedicalKitMaxHeal + 1), fps.maxHealth);
+        var kit = tuning.MedicalKit!;
+        fps.health = MathF.Min(fps.health + Random.Range(kit.MinHeal, kit.MaxHeal + 1), fps.maxHealth);
     }
 
     /// <summary>Grenades picked up reach the grenade weapon at once.</summary>

@@ -9,6 +9,8 @@ namespace Ridgeline.Game;
 public sealed partial class GamePlayController
 {
     public Mode[] gameModes = Array.Empty<Mode>();
+    /// <summary>Enemy, boss and medical kit numbers; the scene builder hands over the content's.</summary>
+    public GameTuning tuning = ContentCatalog.Shared.Tuning;
     public Transform[] genericLevelStartPoints = Array.Empty<Transform>();
     public Template[] playerCompanions = Array.Empty<Template>();
     public EnemySpawner? enemySpawner;

@@ -98,8 +98,8 @@ public sealed partial class GamePlayController
                 attri.behaviour = EnemyBehaviour.Hunt;
                 attri.wayPointCount = 0;
             }
-            attri.hitPoints = 100f;
-            attri.damage = 2f;
+            attri.hitPoints = tuning.Enemy!.HitPoints;
+            attri.damage = tuning.Enemy.Damage;
             attri.spawnPoint = RandomSpawnPoint();
             var template = GetRandomEnemy(EnemyType.Simple);
             if (template != null && enemySpawner != null) enemySpawner.InstanitateEnemy(template, attri);
@@ -187,8 +187,8 @@ public sealed partial class GamePlayController
         attri.type = EnemyType.Boss;
         attri.behaviour = EnemyBehaviour.Hunt;
         attri.wayPointCount = 0;
-        attri.hitPoints = 300f;
-        attri.damage = 10f;
+        attri.hitPoints = tuning.Boss!.HitPoints;
+        attri.damage = tuning.Boss.Damage;
         attri.spawnPoint = RandomSpawnPoint();
         var template = GetRandomEnemy(EnemyType.Boss);
         if (template != null && enemySpawner != null) enemySpawner.InstanitateEnemy(template, attri);

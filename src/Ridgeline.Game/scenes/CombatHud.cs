@@ -17,6 +17,7 @@ public static class CombatHud
         var root = GameObject.CreateUI("CombatHud", canvas);
         root.rectTransform.Stretch();
         Health(c, root.transform);
+        Ammo(c, root.transform);
         Buttons(c, root.transform, player);
         Aim(c, root.transform, player);
         var floating = GameObject.CreateUI("FloatingTexts", root.transform);
@@ -39,6 +40,18 @@ public static class CombatHud
         c.img_HealthBar.type = ImageType.Filled;
         c.img_HealthBar.fillMethod = FillMethod.Horizontal;
         c.txt_healthPercentage = HudWidgets.Label("HealthPercent", p, new Vector2(0f, 0.5f), new Vector2(318f, 0f), new Vector2(80f, 40f), "100 %", 24, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
+    }
+
+    /// <summary>Bottom centre, between the health panel and the button cluster: clip, reserve and the weapon's name.</summary>
+    private static void Ammo(GamePlayController c, Transform root)
+    {
+        var panel = HudWidgets.Picture("AmmoPanel", root, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(340f, 64f), HudArt.Tick, HudWidgets.Panel, new Vector2(0.5f, 0f));
+        var p = panel.transform;
+        c.pnl_Ammo = panel.gameObject;
+        c.txt_WeaponName = HudWidgets.Label("WeaponName", p, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(140f, 40f), "", 18, TextAnchor.MiddleLeft, HudWidgets.Accent, new Vector2(0f, 0.5f));
+        c.txt_AmmoClip = HudWidgets.Label("AmmoClip", p, new Vector2(1f, 0.5f), new Vector2(-96f, 2f), new Vector2(90f, 52f), "0", 40, TextAnchor.MiddleRight, pivot: new Vector2(1f, 0.5f));
+        HudWidgets.Label("AmmoSlash", p, new Vector2(1f, 0.5f), new Vector2(-80f, -4f), new Vector2(16f, 40f), "/", 24, colour: new Color(1f, 1f, 1f, 0.6f), pivot: new Vector2(0.5f, 0.5f));
+        c.txt_AmmoReserve = HudWidgets.Label("AmmoReserve", p, new Vector2(1f, 0.5f), new Vector2(-12f, -4f), new Vector2(60f, 40f), "0", 24, TextAnchor.MiddleLeft, new Color(1f, 1f, 1f, 0.75f), new Vector2(1f, 0.5f));
     }
 
     private static void Buttons(GamePlayController c, Transform root, PlayerBody? player)

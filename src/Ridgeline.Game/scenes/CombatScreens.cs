@@ -21,11 +21,24 @@ public static class CombatScreens
         var scope = GameObject.CreateUI("ScopeScreen", canvas);
         scope.rectTransform.Stretch();
         HudWidgets.Picture("Lens", scope.transform, Centre, Vector2.Zero, new Vector2(720f, 720f), HudArt.ScopeMask, Color.white);
-        HudWidgets.Picture("Left", scope.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(282f, 724f), HudArt.Tick, Color.black, new Vector2(0f, 0.5f));
-        HudWidgets.Picture("Right", scope.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(282f, 724f), HudArt.Tick, Color.black, new Vector2(1f, 0.5f));
+        // Black from the lens to every edge, whatever the window's shape.
+        Bar(scope.transform, "Left", new Vector2(0f, 0f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(-358f, 0f));
+        Bar(scope.transform, "Right", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(358f, 0f), Vector2.Zero);
+        Bar(scope.transform, "Top", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(-362f, 358f), new Vector2(362f, 0f));
+        Bar(scope.transform, "Bottom", new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(-362f, 0f), new Vector2(362f, -358f));
         HudWidgets.Label("Hint", scope.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 24f), "RMB  leave scope", 16, colour: new Color(1f, 1f, 1f, 0.7f));
         scope.SetActive(false);
         return scope;
+    }
+
+    private static void Bar(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var bar = HudWidgets.Picture(name, parent, Centre, Vector2.Zero, Vector2.Zero, HudArt.Tick, Color.black);
+        var rt = bar.rectTransform;
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.offsetMin = offsetMin;
+        rt.offsetMax = offsetMax;
     }
 
     /// <summary>The weapon screen: the set-up fills it with one entry per catalog weapon; the roulette lights them.</summary>

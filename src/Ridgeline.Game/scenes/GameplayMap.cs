@@ -3,7 +3,7 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
-/// <summary>Builds an episode's map from its layout: light, sky and fog, ground, boxes and the marked places.</summary>
+/// <summary>Builds an episode's map from its layout: light, sky (sun and clouds where the light comes from) and fog, ground, boxes and the marked places.</summary>
 public static class GameplayMap
 {
     public static void BuildEnvironment(MapLayout map)
@@ -14,7 +14,12 @@ public static class GameplayMap
         RenderSettings.fogStartDistance = map.FogNear;
         RenderSettings.fogEndDistance = map.FogFar;
         RenderSettings.skyTopColor = Color.FromHex(map.SkyColor);
-        RenderSettings.skyHorizonColor = Color.FromHex(map.FogColor);
+        RenderSettings.skyHorizonColor = Color.FromHex(map.HorizonColor);
+        var env = RenderWorld.Current.Environment;
+        env.sunColor = Color.FromHex(map.SunColor);
+        env.sunSize = map.SunSize;
+        env.cloudColor = Color.FromHex(map.CloudColor);
+        env.clouds = SkyArt.Clouds(map.Clouds, map.Name);
         var sun = new GameObject("Sun");
         var d = map.LightDirection.Length >= 3 ? new Vector3(map.LightDirection[0], map.LightDirection[1], map.LightDirection[2]) : new Vector3(0.3f, -1f, 0.4f);
         sun.transform.rotation = LookRotation(Vector3.Normalize(d));

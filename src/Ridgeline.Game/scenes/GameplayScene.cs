@@ -28,14 +28,16 @@ public static class GameplayScene
         var controllerObject = new GameObject("GamePlayController");
         var c = controllerObject.AddComponent<GamePlayController>();
         controllerObject.AddComponent<AudioSource>(a => a.playOnAwake = false);
+        MusicPlayer.Attach(new GameObject("Music"), LobbySounds.MissionLoop, 0.3f);
         GameShooterHooks.Install(c);
 
         c.genericLevelStartPoints = GameplayMap.Places("StartPoints", map.StartPoints);
         c.genericEnemySpawnPoints = GameplayMap.Places("EnemySpawnPoints", map.EnemySpawnPoints);
         c.availablePointsForRewards = GameplayMap.Places("RewardPlaces", map.RewardPlaces, 0.8f);
         c.gameModes = catalog.CreateModes();
+        c.tuning = catalog.Tuning;
 
-        var player = PlayerFactory.Build(PlayerWeapons(catalog));
+        var player = PlayerFactory.Build(PlayerWeapons(catalog), WeaponArt.Build);
         var start = c.genericLevelStartPoints.Length > 0 ? c.genericLevelStartPoints[0].position : Vector3.Zero;
         player.transform.position = start;
         c.player = player;
@@ -56,18 +58,16 @@ public static class GameplayScene
         c.enemySpawner = spawner;
         c.enemies = new[]
         {
-            SoldierFactory.Template("Enemy", false),
-            SoldierFactory.Template("Enemy", false, new Color(0.5f, 0.42f, 0.24f), GameWeapons.assault_M4),
+            SoldierTemplates.Enemy(catalog, "Enemy", SoldierFactory.EnemyUniform, GameWeapons.assault_AK47),
+            SoldierTemplates.Enemy(catalog, "Enemy", new Color(0.5f, 0.42f, 0.24f), GameWeapons.assault_M4),
         };
         c.gatlingEnemies = new[]
         {
-            SoldierFactory.Template("HeavyEnemy", false, new Color(0.3f, 0.33f, 0.3f), GameWeapons.heavy_IMI_Negev),
-            SoldierFactory.Template("Enemy", false),
+            SoldierTemplates.Enemy(catalog, "HeavyEnemy", new Color(0.3f, 0.33f, 0.3f), GameWeapons.heavy_IMI_Negev),
+            SoldierTemplates.Enemy(catalog, "Enemy", SoldierFactory.EnemyUniform, GameWeapons.assault_AK47),
         };
-        c.bosses = new[] { SoldierFactory.Template("Boss", false, new Color(0.15f, 0.15f, 0.17f), GameWeapons.pistol_M1911) };
-        c.playerCompanions = catalog.Companions
-            .Select(x => SoldierFactory.Template(x.Name, true))
-            .ToArray();
+        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", new Color(0.15f, 0.15f, 0.17f), GameWeapons.pistol_M1911) };
+        c.playerCompanions = catalog.Companions.Select(x => SoldierTemplates.Companion(catalog, x)).ToArray();
         RewardScenery.Build(c, catalog, map);
 
         c.enemyDeathSound = MissionSounds.EnemyDeath;
@@ -83,6 +83,7 @@ public static class GameplayScene
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
+        TeamSetup.Build(c, hud, body, map);
         ReserveForPlay();
         DevStart.OnGameplayBuilt(c);
         return c;
@@ -100,11 +101,14 @@ public static class GameplayScene
 
     public const int ParticlesReserved = 8192, FloatingTextsReserved = 128;
 
-    /// <summary>The catalog's weapons in catalog order (a weapon index is a body slot), then the grenades.</summary>
-    public static GameWeapons[] PlayerWeapons(ContentCatalog catalog)
+    /// <summary>
+    /// The catalog's weapons as they fire in play, in catalog order (a weapon index is a body slot),
+    /// then the grenades.
+    /// </summary>
+    public static WeaponStats[] PlayerWeapons(ContentCatalog catalog)
     {
-        var keys = catalog.Weapons.Select(w => w.WeaponKey).ToList();
-        if (!keys.Contains(GameWeapons.misc_Grenades)) keys.Add(GameWeapons.misc_Grenades);
-        return keys.ToArray();
+        var list = catalog.Weapons.Select(w => w.ToStats()).ToList();
+        list.Add(catalog.GrenadeStats());
+        return list.ToArray();
     }
 }

@@ -15,6 +15,7 @@ public static class GameplayScreens
             MissionSounds.Defeat);
         c.scrnPaused = Paused(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
+        c.screen_TDMCompleted = TeamResultScreen.Build(t, c);
         c.scrnLoading = Loading();
     }
 
@@ -24,12 +25,21 @@ public static class GameplayScreens
         // The jingle plays each time the banner comes up.
         root.AddComponent<AudioSource>(a => { a.clip = jingle; a.playOnAwake = true; });
         var strip = Ui.Panel(root.transform, "Strip", Ui.Center, new Vector2(0f, 40f), new Vector2(1280f, 170f), new Color(0f, 0f, 0f, 0.75f));
-        Ui.Panel(strip.transform, "Edge", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 6f), color);
-        Ui.Panel(strip.transform, "EdgeLow", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 6f), color);
+        Across(strip.rectTransform, 0.5f);
+        Across(Ui.Panel(strip.transform, "Edge", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 6f), color).rectTransform, 1f);
+        Across(Ui.Panel(strip.transform, "EdgeLow", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 6f), color).rectTransform, 0f);
         Ui.Label(strip.transform, "Title", title, Ui.Center, new Vector2(0f, 22f), new Vector2(1200f, 90f), 72, color: color, style: FontStyle.Bold);
         Ui.Label(strip.transform, "Line", line, Ui.Center, new Vector2(0f, -48f), new Vector2(1200f, 40f), 26);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>Runs the element from the left edge of its parent to the right, at height <paramref name="y"/> (0..1).</summary>
+    private static void Across(RectTransform rt, float y)
+    {
+        rt.anchorMin = new Vector2(0f, y);
+        rt.anchorMax = new Vector2(1f, y);
+        rt.sizeDelta = new Vector2(0f, rt.sizeDelta.Y);
     }
 
     private static GameObject Paused(Transform parent, GamePlayController c)

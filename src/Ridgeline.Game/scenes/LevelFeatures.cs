@@ -100,7 +100,8 @@ public static class LevelFeatures
     public static readonly Template ChargeTemplate = new("Charge", () =>
     {
         var go = new GameObject("ChargeBlast");
-        go.AddComponent<Explosive>(e => { e.hitPoints = 1f; e.blastRadius = 7f; e.blastDamage = 90f; });
+        var t = ContentCatalog.Shared.Tuning.Charge!;
+        go.AddComponent<Explosive>(e => { e.hitPoints = t.HitPoints; e.blastRadius = t.BlastRadius; e.blastDamage = t.BlastDamage; });
         go.AddComponent<EffectHandler>(e => e.destroyObject = true);
         return go;
     });

@@ -151,7 +151,8 @@ public static class RewardTemplates
         Part(root.transform, "Drum", PrimitiveType.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 0.6f, 0.8f), new Color(0.75f, 0.14f, 0.1f));
         Part(root.transform, "Hoop", PrimitiveType.Cylinder, new Vector3(0f, 0.9f, 0f), new Vector3(0.84f, 0.04f, 0.84f), new Color(0.25f, 0.25f, 0.25f));
         Part(root.transform, "Sign", PrimitiveType.Cube, new Vector3(0f, 0.62f, -0.41f), new Vector3(0.3f, 0.3f, 0.02f), Color.yellow);
-        root.AddComponent<Explosive>(e => { e.hitPoints = 30f; e.blastRadius = 6f; e.blastDamage = 130f; });
+        var t = ContentCatalog.Shared.Tuning.Barrel!;
+        root.AddComponent<Explosive>(e => { e.hitPoints = t.HitPoints; e.blastRadius = t.BlastRadius; e.blastDamage = t.BlastDamage; });
         return root;
     }
 

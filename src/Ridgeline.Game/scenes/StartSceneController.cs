@@ -3,24 +3,19 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Leaves the start scene: a development start plays its mission at once; otherwise the lobby loads
-/// when the build has one, else the stored mission selection is played.
+/// Development starts leave the start scene at once: <c>--play</c> plays its mission, <c>--page</c>
+/// opens the lobby. A normal start stays for the consent and name questions (<see cref="InitialScene"/>).
 /// </summary>
 public sealed class StartSceneController : Component
 {
     protected override void Start()
     {
-        var request = DevStart.Of(World.Current).request;
-        if (request != null)
+        var dev = DevStart.Of(World.Current);
+        if (dev.request != null)
         {
-            DevStart.Apply(request);
+            DevStart.Apply(dev.request);
             return;
         }
-        if (SceneManager.HasScene(GamePlayController.LobbySceneName))
-        {
-            SceneManager.LoadScene(GamePlayController.LobbySceneName);
-            return;
-        }
-        DevStart.Apply(DevStart.FromStore());
+        if (dev.IsDevelopmentStart) SceneManager.LoadScene(LobbyScene.Name);
     }
 }

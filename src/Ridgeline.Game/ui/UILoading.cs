@@ -19,11 +19,29 @@ public sealed class UILoading : Component
     public void Init(string sceneName)
     {
         if (_waiting || _pending != null) return;
+        if (!SceneManager.HasScene(sceneName))
+        {
+            Log.Warn($"The loading page was asked for an unknown scene '{sceneName}'; back to the lobby.");
+            BackToLobby();
+            return;
+        }
         this.sceneName = sceneName;
         AdsManager.Instance?.ShowInterstitial();
         _waiting = true;
         _elapsed = 0f;
         SetFill(0f);
+    }
+
+    // In the lobby the navigator takes the player home; elsewhere the lobby scene is loaded.
+    private static void BackToLobby()
+    {
+        var navigator = FindObjectOfType<UIManager>();
+        if (navigator != null)
+        {
+            navigator.ReturnHome();
+            return;
+        }
+        if (SceneManager.HasScene(GamePlayController.LobbySceneName)) SceneManager.LoadScene(GamePlayController.LobbySceneName);
     }
 
     private void LoadNow()

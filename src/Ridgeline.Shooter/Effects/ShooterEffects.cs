@@ -1,6 +1,6 @@
 namespace Ridgeline.Shooter;
 
-/// <summary>Muzzle flashes, tracers, impacts and blasts, drawn from the world's particle pool.</summary>
+/// <summary>Muzzle flashes, tracers, impacts and blasts, drawn from the world's particle and decal pools.</summary>
 public static class ShooterEffects
 {
     /// <summary>Off in benchmarks that measure the fight alone.</summary>
@@ -12,8 +12,13 @@ public static class ShooterEffects
     private static readonly Color Blood = new(0.62f, 0.04f, 0.04f);
     private static readonly Color TracerPlayer = new(1f, 0.95f, 0.7f, 0.9f);
     private static readonly Color TracerEnemy = new(1f, 0.55f, 0.3f, 0.9f);
-    private static readonly Color Fire = new(1f, 0.55f, 0.12f);
-    private static readonly Color Smoke = new(0.25f, 0.24f, 0.22f);
+    private static readonly Color Fire = new(1f, 0.55f, 0.12f, 0.8f);
+    private static readonly Color Smoke = new(0.3f, 0.29f, 0.27f, 0.55f);
+    private static readonly Color FireCore = new(1f, 0.9f, 0.55f, 0.9f);
+    private static readonly Color DustPuff = new(0.7f, 0.66f, 0.58f, 0.45f);
+    private static readonly Color BloodMist = new(0.55f, 0.03f, 0.03f, 0.6f);
+    private static readonly Color Hole = new(0.05f, 0.045f, 0.04f, 0.85f);
+    private static readonly Color Scorch = new(0.04f, 0.035f, 0.03f, 0.7f);
 
     public static void Muzzle(Vector3 position, Vector3 forward, float scale = 1f)
     {
@@ -31,24 +36,32 @@ public static class ShooterEffects
         ParticleBurst.Emit(from + d * 0.15f, d / len, 1, byPlayer ? TracerPlayer : TracerEnemy, len * 6f, 0f, 0.12f, 0.05f, 0f);
     }
 
-    public static void Impact(Vector3 point, Vector3 normal)
+    /// <summary>Dust and sparks off a surface; <paramref name="mark"/> leaves a bullet hole too (on map geometry that stays).</summary>
+    public static void Impact(Vector3 point, Vector3 normal, bool mark = false)
     {
         if (!Enabled) return;
-        ParticleBurst.Emit(point + normal * 0.02f, normal, 6, Dust, 2.5f, 50f, 0.45f, 0.05f, 6f);
+        ParticleBurst.Emit(point + normal * 0.02f, normal, 4, DustPuff, 0.9f, 45f, 0.6f, 0.12f, 0.5f, 2.6f);
+        ParticleBurst.Emit(point + normal * 0.02f, normal, 4, Dust, 2.5f, 50f, 0.4f, 0.04f, 6f);
         ParticleBurst.Emit(point + normal * 0.02f, normal, 3, Spark, 5f, 40f, 0.15f, 0.03f, 4f);
+        if (mark) RenderWorld.Of(World.Current).Decals.Add(point + normal * 0.012f, normal, 0.1f, Hole);
     }
 
     public static void BloodHit(Vector3 point, Vector3 normal)
     {
         if (!Enabled) return;
-        ParticleBurst.Emit(point, normal, 8, Blood, 2.2f, 60f, 0.4f, 0.06f, 9f);
+        ParticleBurst.Emit(point, normal, 3, BloodMist, 0.7f, 70f, 0.45f, 0.16f, 0.6f, 2.4f);
+        ParticleBurst.Emit(point, normal, 6, Blood, 2.2f, 60f, 0.4f, 0.05f, 9f);
     }
 
+    /// <summary>A fireball that swells and fades, smoke that rises and spreads, sparks and a scorch on the ground.</summary>
     public static void Explosion(Vector3 centre, float radius)
     {
         if (!Enabled) return;
-        ParticleBurst.Emit(centre, Vector3.UnitY, 40, Fire, radius * 1.6f, 180f, 0.45f, 0.28f, 2f);
-        ParticleBurst.Emit(centre, Vector3.UnitY, 30, Smoke, radius * 0.6f, 70f, 1.6f, 0.5f, -1f);
+        ParticleBurst.Emit(centre, Vector3.UnitY, 16, Fire, radius * 0.5f, 180f, 0.5f, 0.9f, -1f, 2.2f);
+        ParticleBurst.Emit(centre, Vector3.UnitY, 6, FireCore, radius * 0.2f, 180f, 0.3f, 1.2f, 0f, 1.8f);
+        ParticleBurst.Emit(centre + Vector3.UnitY * 0.5f, Vector3.UnitY, 14, Smoke, radius * 0.25f, 60f, 2.2f, 1f, -0.8f, 3.2f);
         ParticleBurst.Emit(centre, Vector3.UnitY, 20, Spark, radius * 2.4f, 80f, 0.8f, 0.06f, 9.8f);
+        if (Physics.Raycast(centre + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var ground, 3f, ShooterLayers.SightMask))
+            RenderWorld.Of(World.Current).Decals.Add(ground.point + ground.normal * 0.015f, ground.normal, radius * 0.45f, Scorch);
     }
 }

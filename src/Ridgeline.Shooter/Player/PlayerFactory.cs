@@ -8,7 +8,19 @@ public static class PlayerFactory
 {
     public static Template Template(params GameWeapons[] weapons) => new("Player", () => Build(weapons));
 
+    /// <summary>A body whose weapons take the framework's own tuning by key.</summary>
     public static GameObject Build(IReadOnlyList<GameWeapons> weapons)
+    {
+        var stats = new WeaponStats[weapons.Count];
+        for (int i = 0; i < stats.Length; i++) stats[i] = WeaponStatsTable.Get(weapons[i]) with { key = weapons[i] };
+        return Build(stats);
+    }
+
+    /// <summary>
+    /// A body carrying these weapons in slot order, each with the tuning given; <paramref name="models"/>
+    /// builds each weapon's first-person model under the weapon object (the framework's plain boxes when null).
+    /// </summary>
+    public static GameObject Build(IReadOnlyList<WeaponStats> weapons, Func<Transform, WeaponStats, GameObject>? models = null)
     {
         var root = new GameObject("Player") { tag = ShooterLayers.PlayerTag, layer = ShooterLayers.Player };
         var capsule = root.AddComponent<CharacterMotor>(m =>
@@ -38,12 +50,13 @@ public static class PlayerFactory
             c.clearFlags = CameraClearFlags.DepthOnly;
             c.cullingMask = 1 << WeaponModels.FirstPersonLayer;
         });
+        gunCam.AddComponent<ViewModelCamera>();
         eye.AddComponent<AudioListener>();
 
         var holder = new GameObject("Weapons") { layer = WeaponModels.FirstPersonLayer };
         holder.transform.SetParent(eye.transform, false);
         var list = new WeaponBehaviour[weapons.Count];
-        for (int i = 0; i < weapons.Count; i++) list[i] = AddWeapon(holder.transform, weapons[i]);
+        for (int i = 0; i < weapons.Count; i++) list[i] = AddWeapon(holder.transform, weapons[i], models ?? WeaponModels.Build);
 
         var look = root.AddComponent<PlayerLook>(l => l.eye = eye.transform);
         var motor = root.AddComponent<PlayerMotor>(m => { m.eye = eye.transform; m.body = capsule; });
@@ -60,12 +73,12 @@ public static class PlayerFactory
         return root;
     }
 
-    private static WeaponBehaviour AddWeapon(Transform holder, GameWeapons key)
+    private static WeaponBehaviour AddWeapon(Transform holder, WeaponStats stats, Func<Transform, WeaponStats, GameObject> models)
     {
-        var stats = WeaponStatsTable.Get(key);
+        var key = stats.key;
         var go = new GameObject(key.ToString()) { layer = WeaponModels.FirstPersonLayer };
         go.transform.SetParent(holder, false);
-        var mesh = WeaponModels.Build(go.transform, stats);
+        var mesh = models(go.transform, stats);
         WeaponBehaviour w = key == GameWeapons.misc_Grenades
             ? go.AddComponent<GrenadeWeapon>(g => Wire(g, key, stats, mesh))
             : go.AddComponent<WeaponBehaviour>(g => Wire(g, key, stats, mesh));

@@ -22,7 +22,7 @@ public sealed partial class Soldier
 
     private void InitCombat()
     {
-        weaponStats = WeaponStatsTable.Get(weaponKey);
+        weaponStats = weaponTuning ?? WeaponStatsTable.Get(weaponKey);
         if (weaponStats.type == WeaponType.none) weaponStats = WeaponStatsTable.Get(GameWeapons.assault_AK47);
         ammoInClip = weaponStats.clipSize;
     }

@@ -15,8 +15,12 @@ public sealed partial class Soldier : Component, ICombatant
     public BodyPart[] parts = Array.Empty<BodyPart>();
     /// <summary>The box body; it falls on death, the root stays upright.</summary>
     public Transform? visual;
+    /// <summary>The blob shadow on the ground, scaled with the body.</summary>
+    public Transform? shadow;
     public CharacterMotor? motor;
     public GameWeapons weaponKey = GameWeapons.assault_AK47;
+    /// <summary>The gun's tuning from the game's content; null takes the framework's own by <see cref="weaponKey"/>.</summary>
+    public WeaponStats? weaponTuning;
     public SoldierAnimation animation = SoldierAnimation.Default;
 
     // Set by MakeReady.
@@ -82,6 +86,7 @@ public sealed partial class Soldier : Component, ICombatant
         _scale = boss ? 1.35f : 1f;
         toughness = boss ? 0.7f : 1f;
         if (visual != null) visual.localScale = new Vector3(_scale, _scale, _scale);
+        if (shadow != null) shadow.localScale = new Vector3(0.85f * _scale, 0.005f, 0.85f * _scale);
         if (motor != null)
         {
             motor.radius = 0.35f * _scale;
@@ -162,14 +167,5 @@ public sealed partial class Soldier : Component, ICombatant
         }
         Act(dt);
         Animate(dt);
-    }
-
-    private void AnimateDeath()
-    {
-        if (visual == null) return;
-        float t = Math.Clamp((float)(Clock.Now - _deathTime) / animation.fallTime, 0f, 1f);
-        float e = 1f - (1f - t) * (1f - t);
-        visual.localRotation = MathEx.Euler(-88f * e, 0f, 0f);
-        visual.localPosition = new Vector3(0f, 0.15f * e, 0f);
     }
 }

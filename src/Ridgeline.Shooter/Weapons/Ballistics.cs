@@ -52,7 +52,8 @@ public static class Ballistics
         }
         var explosive = go.GetComponentInParent<Explosive>();
         if (explosive != null) explosive.ApplyDamage(in info);
-        ShooterEffects.Impact(hit.point, hit.normal);
+        // Holes only on map geometry: a mark on a crate would float on after the crate is gone.
+        ShooterEffects.Impact(hit.point, hit.normal, go.TryGetComponent<MeshRenderer>(out var surface) && surface.isStatic);
         if (info.byPlayer && info.weapon != null) ShooterSystem.Current.Hooks.ObjectShot(go, info.weapon);
         return hit.distance;
     }

@@ -45,6 +45,7 @@ public sealed class GrenadeWeapon : WeaponBehaviour
         var info = DamageInfo.FromPlayer(stats.damage, origin, origin, this);
         Grenade.Throw(origin, dir * stats.throwSpeed + player.motor.velocity * 0.5f, stats, info);
         ammoInClip--;
+        Kick();
         system.Hooks.StoreGrenadeAmmo(ammoInClip);
         return true;
     }

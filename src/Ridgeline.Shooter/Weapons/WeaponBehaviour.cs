@@ -70,6 +70,8 @@ public partial class WeaponBehaviour : Component
     {
         if (isScoped) SetScoped(false, raiseHook: false);
         isReloading = false;
+        _flashLeft = 0f;
+        ShowFlash(false);
     }
 
     protected PlayerBody? Player => manager?.player;
@@ -137,7 +139,7 @@ public partial class WeaponBehaviour : Component
         ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
         ShooterAudio.Gunshot(origin, stats.type);
         system.ReportGunfire(origin, Team.A);
-        _kick = 1f;
+        ModelShot();
         if (ammoInClip == 0 && reserveAmmo > 0) StartReload();
         return true;
     }

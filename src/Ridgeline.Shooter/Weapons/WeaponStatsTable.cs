@@ -14,6 +14,18 @@ public static class WeaponStatsTable
 
     public static IReadOnlyList<WeaponStats> All => _byKey;
 
+    /// <summary>
+    /// How a class of weapon handles beyond its own numbers (recoil ceiling and recovery, holster and
+    /// draw times, scoped spread): the base a game builds its weapons on from its own tuning.
+    /// </summary>
+    public static WeaponStats ClassBase(WeaponType type) => type switch
+    {
+        WeaponType.pistol => new() { type = type, recoilMax = 5f, recoilRecovery = 14f, holsterTime = 0.15f, drawTime = 0.25f },
+        WeaponType.sniper => new() { type = type, scopedSpreadFactor = 0.02f, recoilMax = 9f, recoilRecovery = 9f, hasScope = true, holsterTime = 0.3f, drawTime = 0.5f },
+        WeaponType.heavy => new() { type = type, automatic = true, recoilMax = 4f, recoilRecovery = 8f, holsterTime = 0.5f, drawTime = 0.8f },
+        _ => new() { type = type, recoilMax = 4f, recoilRecovery = 12f },
+    };
+
     private static WeaponStats[] Build()
     {
         var t = new WeaponStats[(int)GameWeapons.misc_Grenades + 1];

@@ -57,7 +57,23 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void TheLatestRequestsActionIsTheOneThatRuns()
+    public void TheLatestStartedVideosActionIsTheOneThatRuns()
+    {
+        using var host = new HeadlessHost();
+        var ads = Manager(AdNetworkMode.Fast);
+        host.RunFor(0.2f);
+        var ran = new List<string>();
+        ads.ShowRewardedVideo(() => ran.Add("first"));
+        host.RunFor(0.5f);
+        Assert.True(ads.Network.Close());
+        host.RunFor(AdTimings.Fast.RewardedReload + 0.1f);
+        ads.ShowRewardedVideo(() => ran.Add("second"));
+        host.RunFor(0.5f);
+        Assert.Equal(new[] { "first", "second" }, ran);
+    }
+
+    [Fact]
+    public void ARequestRefusedWhileAVideoPlaysKeepsNothingAndTheVideoOnScreenPaysItsOwn()
     {
         using var host = new HeadlessHost();
         var ads = Manager(AdNetworkMode.Fast);
@@ -66,7 +82,7 @@ public class AdsManagerTests
         ads.ShowRewardedVideo(() => ran.Add("first"));
         ads.ShowRewardedVideo(() => ran.Add("second"));
         host.RunFor(0.5f);
-        Assert.Equal(new[] { "second" }, ran);
+        Assert.Equal(new[] { "first" }, ran);
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public class ContentValidationTests
         { "map_outpost.json", "enemySpawnPoints[3]=[0,-28]", "enemySpawnPoints[3]", "closer than" },
         { "map_frostbase.json", "size=[120,90]", "size", "60 to 100" },
         { "map_harbour.json", "boxes[0].color=\"orange\"", "boxes[0] \"sea_0\"", "colour" },
+        { "map_harbour.json", "sunSize=40", "sunSize", "0 to 20 degrees" },
+        { "map_frostbase.json", "clouds=100", "clouds", "0 to 24 clouds" },
+        { "map_outpost.json", "sunColor=\"sunny\"", "", "sunColor \"sunny\" is not a #RRGGBB colour" },
     };
 
     [Theory]

@@ -188,7 +188,7 @@ public class MissionCompleteTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheLatestRewardedRequestIsPaidAndOnlyOnCompletion()
+    public void OnlyTheVideoOnScreenIsPaidAndOnlyOnCompletion()
     {
         _host.RunFor(0.5f);
         int first = 0, second = 0;
@@ -196,6 +196,6 @@ public class MissionCompleteTests : IDisposable
         _ads.ShowRewardedVideo(() => second++);
         Assert.Equal((0, 0), (first, second));
         _host.RunFor(0.5f);
-        Assert.Equal((0, 1), (first, second));
+        Assert.Equal((1, 0), (first, second));
     }
 }

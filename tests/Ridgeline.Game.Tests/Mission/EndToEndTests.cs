@@ -104,7 +104,7 @@ public class EndToEndTests
             Assert.Equal(1500, store.GetInt("coin"));
             Assert.Equal("Player", store.GetString("playerName"));
             Assert.Equal(1, store.GetInt("MP-5"));
-            Assert.Equal("Gameplay0", first.ActiveSceneName);
+            Assert.Equal(GameScenes.StartSceneName, first.ActiveSceneName); // asking for consent and a name
         }
         store.SetInt("coin", 0);
         store.SetInt("Pistol", 0);

@@ -57,7 +57,7 @@ public sealed class RewardsArena : IDisposable
             return t;
         }).ToArray();
         C.availablePointsForRewards = Places;
-        var player = PlayerFactory.Build(GameplayScene.PlayerWeapons(catalog));
+        var player = PlayerFactory.Build(GameplayScene.PlayerWeapons(catalog), WeaponArt.Build);
         C.player = player;
         Player = player.GetComponent<PlayerBody>()!;
         RewardScenery.Build(C, catalog, new MapLayout());

@@ -1,0 +1,21 @@
+namespace Ridgeline.Game;
+
+/// <summary>content/teams.json: the team matches' clocks, round count, team sizes and name pools.</summary>
+public sealed class TeamTuning
+{
+    /// <summary>Team deathmatch clock, seconds.</summary>
+    public int MatchTime { get; set; } = 180;
+    /// <summary>Teams-up countdown before a round, seconds.</summary>
+    public int WaitTime { get; set; } = 6;
+    /// <summary>Teams-up round clock, seconds.</summary>
+    public int RoundTime { get; set; } = 120;
+    public int TotalRounds { get; set; } = 3;
+    public int DeathmatchTeamA { get; set; } = 5;
+    public int DeathmatchTeamB { get; set; } = 5;
+    /// <summary>Seconds the assembly page counts down before the match loads.</summary>
+    public int StartCountdown { get; set; } = 5;
+    public float TeammateHitPoints { get; set; } = 100f;
+    /// <summary>Hit points taken by one bullet of a team-A bot.</summary>
+    public float TeammateDamage { get; set; } = 4f;
+    public TeamAttributes PlayerTeam { get; set; } = new();
+}

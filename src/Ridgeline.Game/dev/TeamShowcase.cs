@@ -1,0 +1,20 @@
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Development aid for team matches (--showcase with --play of a team mode): "board" keeps the Tab
+/// scoreboard up, "quick" plays a 20-second team deathmatch (and one-round teams-up) so the result screen comes soon.
+/// </summary>
+public static class TeamShowcase
+{
+    public static readonly string[] Kinds = { "board", "quick" };
+
+    public static bool Handles(string name) => Array.IndexOf(Kinds, name) >= 0;
+
+    public static void Attach(GamePlayController c, string name)
+    {
+        if (name == "board" && c.teamScoreboard != null) c.teamScoreboard.alwaysShown = true;
+        if (name != "quick") return;
+        c.tdm_MatchTime = 20f;
+        c.totalTeamsRound = 1;
+    }
+}

@@ -1,0 +1,27 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>One mode's card on the mode page: picture, name and, while locked, what opens it.</summary>
+public sealed class UIModeCard : Component
+{
+    public int index;
+    public Button? btn_Mode;
+    public Text? txt_Name, txt_State;
+    public GameObject? pnl_Locked;
+    public Image? img_Mode;
+
+    public void Draw(bool open, int episode)
+    {
+        var modes = ContentCatalog.Shared.Modes;
+        var mode = modes[index];
+        pnl_Locked?.SetActive(!open);
+        if (img_Mode != null) img_Mode.color = open ? Color.white : new Color(0.45f, 0.45f, 0.5f, 1f);
+        if (txt_State == null) return;
+        if (!open)
+            txt_State.text = "CLEAR " + mode.CompleteLevelsCount + " " + modes[mode.CompleteLevelsModeIndex].Name.ToUpperInvariant() + " LEVELS";
+        else if (mode.Levels.Length > 0)
+            txt_State.text = ProgressionRules.ClearedLevels(mode, episode) + "/" + mode.Levels.Length + " CLEARED";
+        else txt_State.text = mode.Mode == GameModes.TDM ? "TEAM VS TEAM · TIMED" : "5 VS 5 · ROUNDS";
+    }
+}

@@ -1,0 +1,61 @@
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Every lobby page and the builder that makes it: the one place a page is added.
+///
+/// To add a page: write <c>scenes/YourPage.cs</c> with <c>public static void Build(UIScreen page)</c>
+/// and put it on the line of its <see cref="UIScreenType"/> below (replace the <c>null</c>).
+/// - The lobby has already made the page: a full-screen child of the UI root named after its type,
+///   with its canvas group and <see cref="UIScreen"/> (its id set; hidden unless it is the first page).
+///   Put every widget under <c>page.transform</c> and the page's own component on <c>page.gameObject</c>.
+/// - Look like the rest of the game with <see cref="LobbyUi"/>: <c>LobbyUi.TitleBar(page, "TITLE")</c>
+///   gives the top bar whose Back button the navigator already handles; <c>LobbyUi.Content(page)</c> is
+///   the area below it; <c>LobbyUi.Button</c>, <c>Panel</c>, <c>Text</c>, <c>Caption</c>, <c>CoinCounter</c>, <c>Bar</c>.
+/// - At run time a page reaches the navigator as <c>UIManager.Instance</c> (<c>GoToScreen</c>, <c>GoBack</c>),
+///   the popup through <c>UIManager.Instance.ShowPopup(type, title, text, ("OK", action), …)</c> and
+///   <c>DismissPopup()</c>, the store through the <see cref="GameConfiguration"/> statics, and the catalog
+///   through <c>ContentCatalog.Shared</c> and <c>MainMenuController.Instance</c> (weapons, flags, avatars,
+///   bot names, <c>InitCashAndCoins()</c> after a coin change). Pages never reach into each other.
+/// - Bind buttons to page switches with <c>page.ButtonToScreenList.Add(new NavigationPair { button = b, screen = … })</c>;
+///   run code when the page comes up with <c>page.OnShow.AddListener(…)</c>.
+/// - A builder that throws is logged and its page left out; a type with no builder is a missing page,
+///   which the navigator logs when asked for it. Scene builds are tested in tests/…/Lobby.
+/// Entries stay one per line with a blank line between, so pages added on different branches merge cleanly.
+/// </summary>
+public static class LobbyPages
+{
+    public static Action<UIScreen>? BuilderOf(UIScreenType type) => Builders[(int)type];
+
+    private static readonly Action<UIScreen>?[] Builders =
+    {
+        /* MainMenu */ MainMenuPage.Build,
+
+        /* Settings */ null,
+
+        /* LevelSelection */ LevelSelectionPage.Build,
+
+        /* WeaponSelection */ WeaponSelectionPage.Build,
+
+        /* Store */ StorePage.Build,
+
+        /* Loading */ LoadingPage.Build,
+
+        /* EnvironmentSelection */ EpisodeSelectionPage.Build,
+
+        /* DailyRewards */ null,
+
+        /* Profile */ ProfilePage.Build,
+
+        /* PlayerSelection */ null,
+
+        /* ModeSelection */ ModeSelectionPage.Build,
+
+        /* OpenentSelection */ null,
+
+        /* TDMTeams */ TDMTeamsPage.Build,
+
+        /* LeaderBoard */ null,
+
+        /* CampanionSelection */ CampanionSelectionPage.Build,
+    };
+}

@@ -1,0 +1,99 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The lobby scene "MainMenu": the moving 3D backdrop and the painted one, the music, the lobby
+/// controller, and the UI root with the navigator, every page of <see cref="LobbyPages"/>, the fader
+/// and the shared popup, plus the keyboard focus frame.
+/// </summary>
+public static class LobbyScene
+{
+    public const string Name = "MainMenu";
+
+    public static SceneDefinition Definition => new(Name, TimedBuild);
+
+    // The build time goes to the log: the lobby should be up within a few frames.
+    private static void TimedBuild()
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Build();
+        Log.Info($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
+    }
+
+    public static void Build()
+    {
+        var catalog = ContentCatalog.Shared;
+        var content = LobbyContent.Shared;
+        int episode = Math.Clamp(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), 0, catalog.Episodes.Count - 1);
+        var (env, camera) = LobbyBackdrop.Build(episode);
+        MusicPlayer.Attach(camera.gameObject, LobbySounds.LobbyTheme, 0.55f);
+
+        var backCanvas = Ui.Canvas("Background", -10);
+        var picture = Ui.FullScreen(backCanvas.transform, "Picture", Color.white).GetComponent<Image>()!;
+        picture.raycastTarget = false;
+        var vignette = Ui.FullScreen(backCanvas.transform, "Vignette", Color.white).GetComponent<Image>()!;
+        vignette.sprite = LobbyArt.Vignette;
+        vignette.raycastTarget = false;
+        var backgrounds = backCanvas.gameObject.AddComponent<RandomBgImages>(b =>
+        {
+            b.img_CurrentBG = picture;
+            b.spr_UIBG = LobbyBackdrops.Pages;
+            b.spr_bgCampanion = LobbyBackdrops.Armory;
+            b.envMainMenu = env;
+            b.envCamera = camera;
+        });
+
+        new GameObject("MainMenuController").AddComponent<MainMenuController>(m =>
+        {
+            m.content = content;
+            m.countryFlags = RegionFlags.All;
+            m.avatarIcons = Avatars.All;
+            m.botsName = content.BotNames.ToArray();
+            m.gameWeapons = catalog.CreateWeapons();
+            m.modeNames = catalog.Modes.Select(x => x.Name).ToArray();
+        });
+
+        var root = Ui.Canvas("UIRoot", 0);
+        var dev = DevStart.Of(World.Current);
+        var first = dev.page ?? UIScreenType.MainMenu;
+        if (LobbyPages.BuilderOf(first) == null) first = UIScreenType.MainMenu;
+        foreach (var type in Enum.GetValues<UIScreenType>()) AddPage(root.transform, type, type == first);
+        var fader = PopupBuilder.Fader(root.transform);
+        var popup = PopupBuilder.Build(root.transform);
+
+        var focusCanvas = Ui.Canvas("Focus", 100);
+        var frame = Ui.Node(focusCanvas.transform, "Frame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
+        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = LobbyUi.Accent; i.raycastTarget = false; });
+        frame.SetActive(false);
+
+        var navigator = root.gameObject.AddComponent<UIManager>(u => { u.fader = fader; u.backgrounds = backgrounds; });
+        root.gameObject.AddComponent<MenuFocus>(f =>
+        {
+            f.frame = frame.rectTransform;
+            f.openPopup = () => navigator.isPopupOpen ? navigator.popup : null;
+            f.scope = () => navigator.isPopupOpen ? navigator.popup?.transform : navigator.activeScreen?.transform;
+            f.onBack = navigator.GoBack;
+        });
+        if (dev.page != null || dev.popup || dev.cycle)
+            root.gameObject.AddComponent<LobbyDevView>(v => { v.page = dev.page ?? UIScreenType.MainMenu; v.exitPopup = dev.popup; v.cycle = dev.cycle; });
+    }
+
+    // A page that fails to build is logged and left out: the lobby treats it as missing.
+    private static void AddPage(Transform root, UIScreenType type, bool shown)
+    {
+        var build = LobbyPages.BuilderOf(type);
+        if (build == null) return;
+        var go = GameObject.CreateUI(type.ToString(), root);
+        go.rectTransform.Stretch();
+        var group = go.AddComponent<CanvasGroup>(g => { g.alpha = shown ? 1f : 0f; g.blocksRaycasts = shown; g.interactable = shown; });
+        var page = go.AddComponent<UIScreen>(s => { s.screenID = type; s.canvasGroup = group; s.visibility = shown; s.targetAlpha = shown ? 1f : 0f; });
+        try { build(page); }
+        catch (Exception e)
+        {
+            Log.Error($"The {type} page could not be built: {e}");
+            EngineObject.DestroyImmediate(go);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>The mode page: the chosen map with a way to change it, and one card per available mode.</summary>
+public static class ModeSelectionPage
+{
+    private const float CardWidth = 216f, CardHeight = 360f, Gap = 18f;
+
+    public static void Build(UIScreen page)
+    {
+        LobbyUi.TitleBar(page, "SELECT MODE");
+        var content = LobbyUi.Content(page);
+
+        var header = LobbyUi.Panel(content, "Map", Ui.TopCenter, Vector2.Zero, new Vector2(1160f, 132f));
+        var ht = header.transform;
+        var thumb = Ui.Panel(ht, "Picture", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(192f, 108f), Color.white, EpisodeArt.Of(0));
+        thumb.rectTransform.pivot = new Vector2(0f, 0.5f);
+        thumb.raycastTarget = false;
+        LobbyUi.Caption(ht, "Caption", "MAP", Ui.TopLeft, new Vector2(230f, -22f), new Vector2(300f, 26f));
+        var episode = LobbyUi.Text(ht, "Episode", "", Ui.TopLeft, new Vector2(230f, -52f), new Vector2(560f, 44f), LobbyUi.TitleSize - 4, FontStyle.Bold);
+        LobbyUi.Text(ht, "Hint", "Each map has its own levels and its own progress.", Ui.BottomLeft, new Vector2(230f, 20f), new Vector2(560f, 30f),
+            LobbyUi.SmallSize, FontStyle.Normal, TextAnchor.MiddleLeft, LobbyUi.TextDim);
+        var change = LobbyUi.Button(ht, "ChangeMap", "CHANGE MAP", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(240f, 60f), null,
+            LobbyUi.ButtonRole.Secondary, LobbyUi.BodySize);
+        page.ButtonToScreenList.Add(new NavigationPair { button = change, screen = UIScreenType.EnvironmentSelection });
+
+        LobbyUi.Text(content, "Hint", "Clear Assault levels in this map to open the other modes.", Ui.BottomCenter, new Vector2(0f, 8f),
+            new Vector2(900f, 32f), LobbyUi.BodySize, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
+        var modes = ContentCatalog.Shared.Modes;
+        var cards = new List<UIModeCard>();
+        int shown = modes.Count(m => m.IsAvailable);
+        float total = shown * CardWidth + (shown - 1) * Gap;
+        int k = 0;
+        foreach (var m in modes)
+        {
+            float x = -total / 2f + CardWidth / 2f + k * (CardWidth + Gap);
+            if (m.IsAvailable) k++;
+            cards.Add(Card(content, m, new Vector2(x, -60f)));
+        }
+        page.gameObject.AddComponent<UIModeSelection>(s =>
+        {
+            s.gameModes = cards.ToArray();
+            s.txt_Episode = episode;
+            s.img_Episode = thumb;
+            s.page = page;
+        });
+    }
+
+    private static UIModeCard Card(Transform parent, ModeContent m, Vector2 at)
+    {
+        var face = LobbyUi.Panel(parent, "Mode" + m.Index, Ui.Center, at, new Vector2(CardWidth, CardHeight));
+        face.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        var button = face.gameObject.AddComponent<Button>(b => b.targetGraphic = face);
+        var t = face.transform;
+        var picture = Ui.Panel(t, "Picture", Ui.TopCenter, new Vector2(0f, -18f), new Vector2(168f, 168f), Color.white, ModeArt.Of(m.Mode));
+        picture.rectTransform.pivot = new Vector2(0.5f, 1f);
+        picture.raycastTarget = false;
+        var name = LobbyUi.Text(t, "Name", m.Name.ToUpperInvariant(), Ui.TopCenter, new Vector2(0f, -204f), new Vector2(CardWidth - 20f, 40f),
+            LobbyUi.HeadingSize - 2, FontStyle.Bold, TextAnchor.MiddleCenter);
+        name.resizeTextForBestFit = true;
+        name.resizeTextMinSize = 16;
+        name.resizeTextMaxSize = LobbyUi.HeadingSize - 2;
+        LobbyUi.Text(t, "Kind", Kind(m), Ui.TopCenter, new Vector2(0f, -244f), new Vector2(CardWidth - 20f, 28f), LobbyUi.SmallSize,
+            FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
+        var state = LobbyUi.Text(t, "State", "", Ui.BottomCenter, new Vector2(0f, 22f), new Vector2(CardWidth - 16f, 48f), LobbyUi.SmallSize,
+            FontStyle.Bold, TextAnchor.MiddleCenter, LobbyUi.Accent);
+
+        var locked = GameObject.CreateUI("Locked", t);
+        locked.rectTransform.Stretch();
+        var shade = Ui.Panel(locked.transform, "Shade", Ui.TopCenter, new Vector2(0f, -18f), new Vector2(168f, 168f), new Color(0f, 0f, 0f, 0.35f),
+            HudArt.Disc);
+        shade.rectTransform.pivot = new Vector2(0.5f, 1f);
+        shade.raycastTarget = false;
+        var padlock = Ui.Panel(locked.transform, "Lock", Ui.TopCenter, new Vector2(0f, -62f), new Vector2(80f, 80f), Color.white, ModeArt.Lock);
+        padlock.rectTransform.pivot = new Vector2(0.5f, 1f);
+        padlock.raycastTarget = false;
+
+        var card = face.gameObject.AddComponent<UIModeCard>(c =>
+        {
+            c.index = m.Index;
+            c.btn_Mode = button;
+            c.txt_State = state;
+            c.pnl_Locked = locked;
+            c.img_Mode = picture;
+        });
+        return card;
+    }
+
+    private static string Kind(ModeContent m) => m.Mode switch
+    {
+        GameModes.Assault => "Rifles against waves",
+        GameModes.Galting => "The heavy gun",
+        GameModes.Companion => "Fight beside a partner",
+        GameModes.TDM => "Timed team fight",
+        GameModes.TeamsUp => "Five against five",
+        GameModes.Sniper => "Long shots",
+        _ => "",
+    };
+}

@@ -1,0 +1,47 @@
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>The team matches' part of a gameplay scene: tuning, teams-up start points, the team HUD and the control gate.</summary>
+public static class TeamSetup
+{
+    public static void Build(GamePlayController c, GameObject hud, PlayerBody? body, MapLayout map)
+    {
+        var tuning = TeamCatalog.Shared;
+        c.tdm_MatchTime = tuning.MatchTime;
+        c.waitTime = tuning.WaitTime;
+        c.teams_RoundTime = tuning.RoundTime;
+        c.totalTeamsRound = tuning.TotalRounds;
+        c.teamCompanions = new[]
+        {
+            Teammate("Teammate", new Color(0.2f, 0.42f, 0.66f), GameWeapons.assault_M4, tuning),
+            Teammate("Teammate", new Color(0.16f, 0.34f, 0.56f), GameWeapons.assault_AK47, tuning),
+        };
+        c.teamsAPoints = GameplayMap.Places("TeamAPoints", map.TeamAPoints);
+        c.teamsBpoints = GameplayMap.Places("TeamBPoints", map.TeamBPoints);
+        TeamHud.Build(c, hud.transform);
+        var missionOnly = new List<GameObject>(2);
+        if (hud.transform.Find("EnemyCounter") is { } counter) missionOnly.Add(counter.gameObject);
+        if (c.txt_levelIndex != null) missionOnly.Add(c.txt_levelIndex.gameObject);
+        c.missionOnlyHud = missionOnly.ToArray();
+
+        // Switched off by the teams-up set-up and on again when the round starts: the player waits.
+        var gate = new GameObject("PlayerControls").AddComponent<PlayerControlGate>(g =>
+        {
+            g.body = body;
+            g.controller = c;
+        });
+        foreach (var mode in c.gameModes)
+            if (mode.mode == GameModes.TeamsUp) mode.objectsToUnactive = new[] { gate.gameObject };
+    }
+
+    private static Template Teammate(string name, Color uniform, GameWeapons weapon, TeamTuning tuning) => new(name, () =>
+    {
+        var go = SoldierFactory.Build(name, true, uniform, weapon);
+        var s = go.GetComponent<Soldier>()!;
+        s.hitPoints = tuning.TeammateHitPoints;
+        s.damage = tuning.TeammateDamage;
+        return go;
+    });
+}

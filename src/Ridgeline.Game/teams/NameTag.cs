@@ -1,0 +1,46 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// A member badge over a soldier's head: flag and name, placed each frame where the head shows on
+/// screen, hidden behind the camera, far away or once the soldier is gone.
+/// </summary>
+public sealed class NameTag : Component
+{
+    public const float MaxDistance = 60f;
+
+    public Image? img_Flag;
+    public Text? txt_Name;
+    public GameObject? pnl_Tag;
+    public Transform? target;
+    public float height = 2.25f;
+
+    public void Init(Transform body, TDMMemberStats m)
+    {
+        target = body;
+        if (img_Flag != null) img_Flag.sprite = m.flag;
+        if (txt_Name != null) txt_Name.text = m.name;
+        gameObject.SetActive(true);
+        LateUpdate();
+    }
+
+    public void Hide()
+    {
+        target = null;
+        pnl_Tag?.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        var cam = Camera.main;
+        bool show = target.IsAlive() && target!.gameObject.activeInHierarchy && cam != null;
+        if (show)
+        {
+            var v = cam!.WorldToViewportPoint(target!.position + new Vector3(0f, height, 0f));
+            show = v.Z > 0.3f && v.Z < MaxDistance && v.X > -0.1f && v.X < 1.1f && v.Y > -0.1f && v.Y < 1.1f;
+            if (show) gameObject.rectTransform.anchoredPosition = new Vector2(v.X, v.Y) * RectTransform.ReferenceSize;
+        }
+        if (pnl_Tag != null && pnl_Tag.activeSelf != show) pnl_Tag.SetActive(show);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The team result screen of both team modes: the two scores, the result text and a row per member,
+/// sliding in 0.2 s apart, team A first. Next goes back to the lobby. The player's row is paid once
+/// per screen, however often the rows are filled.
+/// </summary>
+public sealed class TDMCompleteScreen : Component
+{
+    public const float RowStep = 0.2f;
+
+    public Template? item_MemberStats;
+    public Text? txt_TeamAScore;
+    public Text? txt_TeamBScore;
+    public Text? txt_Result;
+    public Transform? pnlStatsTeamA;
+    public Transform? pnlStatsTeamB;
+    public GameObject? pnl_Screen;
+    public Button? btn_Next;
+    public List<TDMMemberStats> stats_TeamA = new();
+    public List<TDMMemberStats> stats_TeamB = new();
+
+    /// <summary>Coins the player's row credited (0 until then).</summary>
+    public int creditedCoins { get; private set; }
+    public bool isCredited { get; private set; }
+    /// <summary>The result text shown.</summary>
+    public string result { get; private set; } = "";
+
+    /// <summary>Raised when the match flow brings the filled screen up.</summary>
+    public event Action<TDMCompleteScreen>? Shown;
+
+    private readonly List<GameObject> _rows = new();
+    private bool _bound;
+
+    protected override void Start() => BindNext();
+
+    private void BindNext()
+    {
+        if (_bound || btn_Next == null) return;
+        _bound = true;
+        btn_Next.onClick.AddListener(OnNext);
+    }
+
+    private void OnNext() => GamePlayController.Current?.OnHome();
+
+    public void InitScreen(List<TDMMemberStats> a, List<TDMMemberStats> b, string result, int aScore, int bScore)
+    {
+        if (txt_TeamAScore != null) txt_TeamAScore.text = aScore.ToString(CultureInfo.InvariantCulture);
+        if (txt_TeamBScore != null) txt_TeamBScore.text = bScore.ToString(CultureInfo.InvariantCulture);
+        stats_TeamA = a;
+        stats_TeamB = b;
+        this.result = result;
+        if (txt_Result != null) txt_Result.text = result;
+        PopulateStatsData();
+    }
+
+    public void PopulateStatsData()
+    {
+        // Filled again, the screen shows the new rows in place of the old ones.
+        foreach (var r in _rows) Destroy(r);
+        _rows.Clear();
+        float d = 0f;
+        for (int i = 0; i < stats_TeamA.Count; i++)
+        {
+            d += RowStep;
+            Row(pnlStatsTeamA)?.Init(stats_TeamA[i], d, i);
+        }
+        int n = stats_TeamA.Count;
+        for (int i = 0; i < stats_TeamB.Count; i++)
+        {
+            d += RowStep;
+            var row = Row(pnlStatsTeamB);
+            if (row == null) continue;
+            // Team B rows take place n: never the player's place, so they never pay.
+            row.screen = null;
+            row.Init(stats_TeamB[i], d, n);
+        }
+        pnl_Screen?.SetActive(true);
+    }
+
+    private UITDMMemberStats? Row(Transform? parent)
+    {
+        if (item_MemberStats == null || parent == null) return null;
+        var go = Instantiate(item_MemberStats, parent);
+        _rows.Add(go);
+        var row = go.GetComponent<UITDMMemberStats>();
+        if (row != null) row.screen = this;
+        return row;
+    }
+
+    /// <summary>Credits the player's gold the first time only.</summary>
+    public void CreditOnce(int gold)
+    {
+        if (isCredited) return;
+        isCredited = true;
+        creditedCoins = gold;
+        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, gold);
+    }
+
+    /// <summary>Brings the screen up and tells whoever waits for the result.</summary>
+    public void Show()
+    {
+        gameObject.SetActive(true);
+        BindNext();
+        Shown?.Invoke(this);
+    }
+}

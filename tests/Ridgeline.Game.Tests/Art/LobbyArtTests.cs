@@ -1,0 +1,46 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Art;
+
+public class LobbyArtTests
+{
+    private static float Distance(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b);
+
+    [Fact]
+    public void EachEpisodePictureIsDrawnFromItsOwnMap()
+    {
+        var catalog = ContentCatalog.Shared;
+        var pictures = Enumerable.Range(0, catalog.Episodes.Count).Select(EpisodeArt.Of).ToArray();
+        for (int e = 0; e < pictures.Length; e++)
+        {
+            var map = catalog.Maps[e];
+            var s = pictures[e];
+            Assert.Equal((EpisodeArt.Width, EpisodeArt.Height), (s.width, s.height));
+            // The top is that map's sky, not another's.
+            var top = s.GetPixel(EpisodeArt.Width / 2, 0);
+            int nearest = Enumerable.Range(0, pictures.Length).MinBy(k => Distance(top, Color.FromHex(catalog.Maps[k].SkyColor)));
+            Assert.Equal(e, nearest);
+            // Both camps are marked: blue and red dots.
+            int blue = 0, red = 0;
+            for (int y = 0; y < s.height; y++)
+                for (int x = 0; x < s.width; x++)
+                {
+                    var p = s.GetPixel(x, y);
+                    if (p.b > 0.8f && p.r < 0.35f) blue++;
+                    if (p.r > 0.8f && p.g < 0.3f && p.b < 0.3f) red++;
+                }
+            Assert.True(blue > 20 && red > 20, $"episode {e}: blue {blue}, red {red}");
+        }
+        Assert.NotEqual(pictures[0].Pixels, pictures[1].Pixels);
+        Assert.Same(pictures[0], EpisodeArt.Of(0));
+    }
+
+    [Fact]
+    public void EveryModeHasItsOwnPicture()
+    {
+        var modes = ContentCatalog.Shared.Modes.Select(m => ModeArt.Of(m.Mode)).ToArray();
+        Assert.Equal(modes.Length, modes.Select(s => Convert.ToBase64String(s.Pixels)).Distinct().Count());
+        // Round pictures: the corners are clear.
+        Assert.All(modes, s => Assert.Equal(0f, s.GetPixel(0, 0).a));
+    }
+}

@@ -1,0 +1,64 @@
+using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Rewards;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game.Tests.Art;
+
+public class WeaponArtTests
+{
+    [Fact]
+    public void EveryCatalogWeaponHasArmsAMuzzleAndAFlashLightAndEachFamilyItsOwnShape()
+    {
+        using var a = new RewardsArena();
+        var shapes = new Dictionary<WeaponFamily, string>();
+        foreach (var w in a.Player.weaponManager.weapons)
+        {
+            var mesh = w.mesh!.transform;
+            Assert.NotNull(mesh.Find("Muzzle"));
+            Assert.NotNull(mesh.Find("ArmR"));
+            Assert.Equal(LightType.Point, mesh.Find("MuzzleLight")!.GetComponent<Light>()!.type);
+            Assert.False(mesh.Find("Flash")!.gameObject.activeSelf);
+            var family = WeaponArt.FamilyOf(w.stats);
+            if (family != WeaponFamily.Grenade) Assert.NotNull(mesh.Find("ArmL"));
+            var signature = string.Join(",", Enumerable.Range(0, mesh.childCount).Select(i => mesh.GetChild(i).name));
+            if (shapes.TryGetValue(family, out var seen)) continue;
+            Assert.DoesNotContain(signature, shapes.Values);
+            shapes[family] = signature;
+        }
+        Assert.Equal(Enum.GetValues<WeaponFamily>().Length, shapes.Count);
+    }
+
+    [Fact]
+    public void AShotShowsTheFlashAndLightsTheSceneForAMoment()
+    {
+        using var a = new RewardsArena();
+        a.Host.RunFor(1f);
+        var w = a.C.curr_Weapon!;
+        var rw = RenderWorld.Of(a.Host.World);
+        Assert.Null(rw.PointLight);
+        Assert.True(w.Fire());
+        Assert.True(w.isFlashing);
+        Assert.NotNull(rw.PointLight);
+        Assert.True(w.mesh!.transform.Find("Flash")!.gameObject.activeSelf);
+        a.Host.RunFor(WeaponBehaviour.FlashTime + 0.05f);
+        Assert.False(w.isFlashing);
+        Assert.Null(rw.PointLight);
+    }
+
+    [Fact]
+    public void TheMagazineComesOutDuringAReloadAndIsBackWhenItEnds()
+    {
+        using var a = new RewardsArena();
+        a.Host.RunFor(1f);
+        var w = a.C.curr_Weapon!;
+        var mag = w.mesh!.transform.Find("Mag")!;
+        var rest = mag.localPosition;
+        w.ammoInClip = 3;
+        Assert.True(w.StartReload());
+        a.Host.RunFor(w.stats.reloadTime * 0.5f);
+        Assert.True(mag.localPosition.Y < rest.Y - 0.1f);
+        a.Host.RunFor(w.stats.reloadTime * 0.6f);
+        Assert.False(w.isReloading);
+        Assert.Equal(rest.Y, mag.localPosition.Y, 3);
+    }
+}

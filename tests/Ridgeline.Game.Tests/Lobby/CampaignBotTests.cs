@@ -1,0 +1,86 @@
+using System.Text.RegularExpressions;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Lobby;
+
+public class CampaignBotTests
+{
+    [Fact]
+    public void ThreeMissionsThroughThePagesAndTheCoinAddsUp()
+    {
+        var store = new KeyValueStore();
+        var options = new DevStartOptions(null, AdNetworkMode.Fast) { Campaign = 3 };
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Store = store,
+            Seed = 5,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, options),
+        });
+        var output = new StringWriter();
+        int code = CampaignBot.Run(host, 3, output);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(code == 0, output.ToString());
+
+        var missions = lines.Where(l => l.StartsWith("mission_result ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(3, missions.Length);
+        static int Field(string line, string key) => int.Parse(Regex.Match(line, "(?:^| )" + key + "=(-?\\d+)").Groups[1].Value);
+        long earned = missions.Sum(l => (long)Field(l, "reward") + Field(l, "pickup_coin"));
+        Assert.All(missions, l => Assert.Contains(" episode=0", l));
+        // Every line's coin is what the store held when it was printed; purchases come between missions.
+        var purchases = lines.Where(l => l.StartsWith("purchase ", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(purchases);
+        long running = 1500, spent = 0;
+        foreach (var l in lines)
+        {
+            if (l.StartsWith("purchase ", StringComparison.Ordinal))
+            {
+                Assert.Matches("^purchase item=\\S+ price=\\d+ coin=\\d+$", l);
+                running -= Field(l, "price");
+                spent += Field(l, "price");
+                Assert.True(running >= CampaignShopper.KeepAtLeast, l);
+            }
+            else if (l.StartsWith("mission_result ", StringComparison.Ordinal)) running += Field(l, "reward") + Field(l, "pickup_coin");
+            else continue;
+            Assert.Equal(running, Field(l, "coin"));
+        }
+        var result = Assert.Single(lines, l => l.StartsWith("campaign_result ", StringComparison.Ordinal));
+        Assert.Equal(3, Field(result, "missions"));
+        Assert.Equal(spent, Field(result, "spent"));
+        Assert.Equal(1500 + earned - spent, Field(result, "coin"));
+        Assert.Equal(1500 + earned - spent, store.GetInt("coin"));
+        int won = missions.Count(l => l.Contains("outcome=completed"));
+        Assert.Equal(won, Field(result, "cleared"));
+        Assert.Equal(won, store.GetInt("Assault_0_clearedLevel"));
+        Assert.Equal("Campaigner", store.GetString("playerName"));
+    }
+
+    [Fact]
+    public void ALostMissionGoesHomeAndTheRoadStartsAgainFromTheMainPage()
+    {
+        var store = new KeyValueStore();
+        var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 2 };
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Store = store,
+            Seed = 5,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, options),
+        });
+        var output = new StringWriter();
+        var bot = new CampaignBot(host, 2, output);
+        // The first mission is played by a bot that never fires, the second by the fighting one.
+        int mission = 0;
+        bot.BeforeMission.Add(new CampaignStep("bot", _ =>
+        {
+            DevStart.Of(host.World).missionBot = mission++ == 0 ? AutoplayKind.Idle : AutoplayKind.Fight;
+            return true;
+        }));
+        Assert.Equal(0, bot.Run());
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("mission_result outcome=failed mode=0 level=1 ", lines[0]);
+        Assert.StartsWith("mission_result outcome=completed mode=0 level=1 ", lines[1]);
+        Assert.StartsWith("campaign_result missions=2 ", lines[2]);
+        Assert.Equal(1, store.GetInt("Assault_0_clearedLevel"));
+    }
+}

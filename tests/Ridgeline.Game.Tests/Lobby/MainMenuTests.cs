@@ -1,0 +1,161 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Lobby;
+
+public class MainMenuTests
+{
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Fact]
+    public void TheHeaderShowsTheStoredPlayer()
+    {
+        using var f = new LobbyFixture(before: s =>
+        {
+            s.SetInt("Default", 1);
+            s.SetString("playerName", "Nomad");
+            s.SetInt("playerLevel", 3);
+            s.SetInt("perksPoints", 40);
+            s.SetInt("totalPerkPoints", 300);
+            s.SetInt("coin", 2345);
+        });
+        f.Host.RunFor(0.2f);
+        Assert.Equal("Nomad", f.Host.TextOf("UIRoot/MainMenu/Header/Player/Name"));
+        Assert.Equal("3", f.Host.TextOf("UIRoot/MainMenu/Header/Player/LevelBadge/Level"));
+        Assert.Equal("40/300", f.Host.TextOf("UIRoot/MainMenu/Header/Player/Perks"));
+        Assert.Equal("2345", f.Host.TextOf("UIRoot/MainMenu/Header/Coins/Value"));
+    }
+
+    [Theory]
+    [InlineData(799, false, "799/1000", "79.9% Filled")]
+    [InlineData(800, true, "800/1000", "80% Filled")]
+    public void TheBankOpensItsBreakButtonAtEightyPercent(int bank, bool open, string value, string filled)
+    {
+        using var f = new LobbyFixture(before: s => { s.SetInt("Default", 1); s.SetInt("treasureBank", bank); });
+        f.Host.RunFor(0.2f);
+        Assert.Equal(open, f.Host.Get("UIRoot/MainMenu/TreasureBank/Break").activeSelf);
+        Assert.Equal(value, f.Host.TextOf("UIRoot/MainMenu/TreasureBank/Value"));
+        Assert.Equal(filled, f.Host.TextOf("UIRoot/MainMenu/TreasureBank/Filled"));
+    }
+
+    [Fact]
+    public void BreakingTheBankPaysOnceHoweverOftenItWasRedrawn()
+    {
+        using var f = new LobbyFixture(before: s =>
+        {
+            s.SetInt("Default", 1); s.SetInt("coin", 100); s.SetInt("treasureBank", 1000);
+            s.SetInt("perksPoints", 90); s.SetInt("totalPerkPoints", 100); s.SetInt("playerLevel", 1);
+        });
+        f.Host.RunFor(0.2f);
+        var main = f.Host.Get<UIMain>("UIRoot/MainMenu");
+        main.InitTreasureBankStats();
+        main.InitTreasureBankStats();
+        Assert.True(f.Host.Click("UIRoot/MainMenu/TreasureBank/Break"));
+        Assert.Equal(1100, f.Store.GetInt("coin"));
+        Assert.Equal(0, f.Store.GetInt("treasureBank"));
+        Assert.Equal((2, 165, 200), (f.Store.GetInt("playerLevel"), f.Store.GetInt("perksPoints"), f.Store.GetInt("totalPerkPoints")));
+        Assert.False(f.Host.Get("UIRoot/MainMenu/TreasureBank/Break").activeSelf);
+        Assert.Equal("0/1000", f.Host.TextOf("UIRoot/MainMenu/TreasureBank/Value"));
+        Assert.Equal("1100", f.Host.TextOf("UIRoot/MainMenu/Header/Coins/Value"));
+    }
+
+    [Theory]
+    [InlineData("Assault_0_clearedLevel", 10, true)]
+    [InlineData("Assault_0_clearedLevel", 9, false)]
+    [InlineData("Assault_0_clearedLevel", 11, false)]
+    [InlineData("Team Deathmatch_0_clearedLevel", 10, false)]
+    public void TheGatlingIsAwardedOnceForTenAssaultLevelsOfTheFirstEpisode(string key, int cleared, bool awarded)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1);
+        store.SetInt(key, cleared);
+        using (var f = new LobbyFixture(store: store))
+        {
+            f.Host.RunFor(0.5f);
+            Assert.Equal(awarded ? 1 : 0, store.GetInt("M-134 Gatling"));
+            Assert.Equal(awarded, f.Popup.isOpen);
+            if (awarded) Assert.Equal("You have been awarded by a M-134 weapon.", f.Host.TextOf("UIRoot/Popup/Description"));
+        }
+        if (!awarded) return;
+        using var again = new LobbyFixture(store: store);
+        again.Host.RunFor(0.5f);
+        Assert.False(again.Popup.isOpen);
+    }
+
+    [Theory]
+    [InlineData(99, -4, 77)]
+    [InlineData(-1, 1000, -5)]
+    public void StoredIndexesOutOfRangeFallBackToTheFirstEntry(int icon, int region, int weapon)
+    {
+        using var f = new LobbyFixture(before: s =>
+        {
+            s.SetInt("Default", 1); s.SetInt("playerIcon", icon); s.SetInt("playerRegion", region); s.SetInt("selectedWeapon", weapon);
+        });
+        var c = f.Host.Get<MainMenuController>("MainMenuController");
+        Assert.Same(c.avatarIcons[0], c.GetPlayerAvatar());
+        Assert.Same(c.countryFlags[0], c.GetPlayerFlag());
+        Assert.Same(c.gameWeapons[0], c.GetSelectedWeapon());
+    }
+
+    [Fact]
+    public void RateUsOpensTheAddressAndWithoutABrowserThePlayerIsTold()
+    {
+        using var f = new LobbyFixture();
+        f.Host.RunFor(0.5f);
+        f.Host.Click("UIRoot/MainMenu/RateUs");
+        f.Host.RunFor(0.5f);
+        Assert.Equal("Feed Back", f.Host.TextOf("UIRoot/Popup/Window/Header/Title"));
+        f.Host.Click("UIRoot/Popup/Buttons/Button1");
+        Assert.Contains(LobbyContent.Shared.RateUsLink, f.Host.Urls.Opened);
+
+        f.Host.World.Application.UrlOpener = new NoBrowser();
+        f.Host.RunFor(0.5f);
+        f.Host.Click("UIRoot/MainMenu/MoreGames");
+        f.Host.RunFor(0.5f);
+        f.Host.Click("UIRoot/Popup/Buttons/Button1");
+        f.Host.RunFor(0.5f);
+        Assert.True(f.Popup.isOpen);
+        Assert.Equal("Sorry", f.Host.TextOf("UIRoot/Popup/Window/Header/Title"));
+        Assert.Contains(LobbyContent.Shared.MoreGamesLink, f.Host.TextOf("UIRoot/Popup/Description"));
+    }
+
+    [Fact]
+    public void TheProfileStoresANameAsTypedAndARegionRefreshesIt()
+    {
+        using var f = new LobbyFixture(UIScreenType.Profile, before: s => { s.SetInt("Default", 1); s.SetInt("totalKills", 42); });
+        f.Host.RunFor(0.5f);
+        Assert.Equal("42", f.Host.TextOf("UIRoot/Profile/Stats/RowKills/Value"));
+        f.Host.TypeInto("UIRoot/Profile/Card/NameField", "Kodiak");
+        Assert.Equal("Kodiak", f.Store.GetString("playerName"));
+        Assert.Equal("Kodiak", f.Host.TextOf("UIRoot/MainMenu/Header/Player/Name"));
+        var flags = f.Host.Get("UIRoot/Profile/Regions/Flags").transform;
+        Assert.Equal(LobbyContent.Shared.Regions.Count, flags.childCount);
+        f.Host.Click(flags.GetChild(2).gameObject);
+        Assert.Equal(2, f.Store.GetInt("playerRegion"));
+        Assert.Equal(LobbyContent.Shared.Regions[2], f.Host.TextOf("UIRoot/Profile/Card/Region"));
+        f.Host.Click("UIRoot/Profile/Avatars/Avatar3");
+        Assert.Equal(3, f.Store.GetInt("playerIcon"));
+    }
+
+    [Fact]
+    public void TheStartOfferComesOncePerDeviceAndItsVideoPays()
+    {
+        var store = new KeyValueStore();
+        using (var f = new LobbyFixture(store: store, ads: AdNetworkMode.Fast))
+        {
+            f.Host.RunFor(1f);
+            Assert.True(f.Host.Get("UIRoot/MainMenu/StartOffer").activeSelf);
+            Assert.Equal(1, store.GetInt("RewardPopup"));
+            int coins = store.GetInt("coin"), grenades = store.GetInt("grenadeCount");
+            Assert.True(f.Host.Click("UIRoot/MainMenu/StartOffer/Window/Watch"));
+            Assert.True(f.Host.RunUntil(() => !f.Ads.IsShowingAd || f.Ads.Network.CountdownComplete, 30f));
+            f.Host.Step(2);
+            Assert.Equal((coins + 100, grenades + 2), (store.GetInt("coin"), store.GetInt("grenadeCount")));
+        }
+        using var again = new LobbyFixture(store: store, ads: AdNetworkMode.Fast);
+        again.Host.RunFor(1f);
+        Assert.False(again.Host.Get("UIRoot/MainMenu/StartOffer").activeSelf);
+    }
+}

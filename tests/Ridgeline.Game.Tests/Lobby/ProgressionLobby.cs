@@ -1,0 +1,50 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Lobby;
+
+/// <summary>The real lobby opened on one page (as <c>--page</c> does) with a seeded store, settled, with the log captured and clicks that wait for fades.</summary>
+public sealed class ProgressionLobby : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly KeyValueStore Store = new();
+    public readonly List<string> LogLines = new();
+
+    public ProgressionLobby(UIScreenType page, Action<KeyValueStore>? seed = null, AdNetworkMode ads = AdNetworkMode.Off, UIScreenType? expect = null)
+    {
+        seed?.Invoke(Store);
+        Log.CaptureOnThisThread(LogLines);
+        Host = new HeadlessHost(new HostOptions
+        {
+            Store = Store,
+            Seed = 3,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, new DevStartOptions(null, ads, page)),
+        });
+        Assert.True(Host.RunUntil(() => Host.ActiveSceneName == LobbyScene.Name, 10f));
+        Settle();
+        Assert.Equal(expect ?? page, Navigator.GetActiveScreen()?.screenID);
+    }
+
+    public UIManager Navigator => Host.Get<UIManager>("UIRoot");
+
+    public T Page<T>(UIScreenType type) where T : Component => Navigator.GetScreen(type)!.GetComponent<T>()!;
+
+    /// <summary>Lets fades and delayed calls finish.</summary>
+    public void Settle() => Host.RunFor(0.8f);
+
+    public UIScreenType? Shown => Navigator.GetActiveScreen()?.screenID;
+
+    public string PopupText => Navigator.isPopupOpen ? Navigator.popup!.description!.text : "";
+
+    public void Click(Component widget)
+    {
+        Assert.True(Host.Click(widget), widget.name + " could not be clicked");
+        Settle();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.CaptureOnThisThread(null);
+    }
+}

@@ -1,0 +1,101 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Lobby;
+
+public class StartSceneTests
+{
+    private static HeadlessHost Start(KeyValueStore store) => new(new HostOptions { Store = store, Scenes = GameScenes.All });
+
+    [Fact]
+    public void FirstRunAsksConsentThenTheNameAndLoadsTheLobbyOnceWithTheTypedName()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(store);
+        int loads = 0;
+        host.World.Scenes.Loaded += s => { if (s.name == LobbyScene.Name) loads++; };
+        host.Step(2);
+        var ads = host.Get<AdsManager>("AdsManager");
+        Assert.True(host.Get("AdsManager/ConsentPanel").activeSelf);
+        Assert.True(host.Get("StartCanvas/NamePanel").activeSelf);
+        Assert.False(ads.networkStarted); // no ads before consent
+
+        // The name first: nothing loads while consent is still open.
+        host.Get<InputField>("StartCanvas/NamePanel/NameField").text = "Ghost";
+        host.Get<InitialScene>("InitialScene").OnEnter();
+        host.RunFor(5f);
+        Assert.Equal(GameScenes.StartSceneName, host.ActiveSceneName);
+        Assert.Equal(0, loads);
+
+        Assert.True(host.Click("AdsManager/ConsentPanel/Window/Yes"));
+        Assert.True(ads.networkStarted);
+        Assert.Equal(1, store.GetInt("ConsentStatus"));
+        host.RunFor(2.8f);
+        Assert.Equal(GameScenes.StartSceneName, host.ActiveSceneName);
+        host.RunFor(0.4f);
+        Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
+        host.RunFor(5f);
+        Assert.Equal(1, loads);
+        Assert.Equal("Ghost", store.GetString("playerName"));
+        Assert.Equal("Ghost", host.TextOf("UIRoot/MainMenu/Header/Player/Name"));
+    }
+
+    [Fact]
+    public void ConsentFirstThenAnEmptyNameStoresPlayer()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(store);
+        host.Step(2);
+        host.Click("AdsManager/ConsentPanel/Window/Yes");
+        host.RunFor(4f);
+        Assert.Equal(GameScenes.StartSceneName, host.ActiveSceneName); // the name is still asked
+        Assert.True(host.Click("StartCanvas/NamePanel/Confirm"));
+        Assert.Equal("Player", store.GetString("playerName"));
+        Assert.Equal(1, store.GetInt("firstTimePlayerName"));
+        host.RunFor(3.2f);
+        Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
+    }
+
+    [Fact]
+    public void ALaterStartAsksNothingAndLandsOnTheMainPage()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1);
+        store.SetInt("ConsentStatus", 1);
+        store.SetInt("firstTimePlayerName", 1);
+        store.SetInt("fromGamePlay", 1);
+        using var host = Start(store);
+        host.Step(2);
+        Assert.False(host.Get("AdsManager/ConsentPanel").activeSelf);
+        Assert.False(host.Get("StartCanvas/NamePanel").activeSelf);
+        Assert.True(host.Get<AdsManager>("AdsManager").networkStarted);
+        Assert.Equal(0, store.GetInt("fromGamePlay"));
+        host.RunFor(3.2f);
+        Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
+        Assert.Equal(UIScreenType.MainMenu, host.Get<UIManager>("UIRoot").GetActiveScreen()!.screenID);
+    }
+
+    [Fact]
+    public void DecliningQuitsAndStoresNothing()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(store);
+        host.Step(2);
+        host.Click("AdsManager/ConsentPanel/Window/No");
+        Assert.True(host.QuitRequested);
+        Assert.Equal(0, store.GetInt("ConsentStatus"));
+    }
+
+    [Fact]
+    public void TheNameFieldKeepsSixteenVisibleCharactersAndNoControlCharacters()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(store);
+        host.Step(2);
+        host.Click("AdsManager/ConsentPanel/Window/Yes");
+        host.Step(2); // the field takes the keyboard once consent is given
+        host.Type("Night\u0007Owl\u200B-0123456789ABCDEF");
+        host.TapKey(KeyCode.Return); // Return confirms
+        Assert.Equal("NightOwl-0123456", store.GetString("playerName"));
+        Assert.False(host.Get("StartCanvas/NamePanel").activeSelf);
+    }
+}

@@ -1,0 +1,100 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Teams;
+
+public class AssemblyPageTests
+{
+    private static (HeadlessHost host, KeyValueStore store) Lobby()
+    {
+        var store = new KeyValueStore();
+        store.SetString(GameConfiguration.gamePlayerNameKey, "Sam");
+        store.SetInt(GameConfiguration.gameSelectedEnvironment, 1);
+        var host = new HeadlessHost(new HostOptions { Store = store, Seed = 4, Scenes = GameScenes.All, StartScene = LobbyScene.Name });
+        host.RunFor(1f);
+        return (host, store);
+    }
+
+    private static TDMTeams Open(HeadlessHost host)
+    {
+        // As mode selection does: navigate, then start the assembly.
+        UIManager.Instance!.GoToScreen(UIScreenType.TDMTeams);
+        var page = host.Get<TDMTeams>("UIRoot/TDMTeams");
+        page.Init();
+        return page;
+    }
+
+    [Fact]
+    public void BothTeamsFillThePlayerFirstAndTheCountdownLoadsTheMatchWithTheRosters()
+    {
+        var (host, store) = Lobby();
+        using (host)
+        {
+            var page = Open(host);
+            Assert.True(host.RunUntil(() => page.txt_Dtails!.gameObject.activeSelf, 15f));
+            Assert.Equal("Match Starts in 5 sec...", page.txt_Dtails!.text);
+            Assert.Equal("Sam", page.teamAData[0].name);
+            Assert.Equal(page.teamAData.Count, page.teamAData.Select(m => m.name).Distinct().Count());
+            Assert.Equal("Sam", page.teamA[0].name!.text);
+            host.RunFor(1f);
+            Assert.Equal("Match Starts in 4 sec...", page.txt_Dtails.text);
+            Assert.True(host.RunUntil(() => host.ActiveSceneName == "Gameplay1", 15f));
+            host.Step(3);
+            var c = host.Get<GamePlayController>("GamePlayController");
+            Assert.Equal(GameModes.TDM, c.currentMode);
+            Assert.Same(page.teamAData, GameConfiguration.teamAData);
+            Assert.Equal(5, c.teamAData.Count);
+            Assert.InRange(c.teamBData.Count, 1, 5);
+        }
+    }
+
+    [Fact]
+    public void BackDuringTheCountdownLoadsNothing()
+    {
+        var (host, store) = Lobby();
+        using (host)
+        {
+            var page = Open(host);
+            Assert.True(host.RunUntil(() => page.txt_Dtails!.gameObject.activeSelf, 15f));
+            host.RunFor(2f);
+            var back = page.GetComponent<UIScreen>()!.backButton!;
+            Assert.True(host.Click(back));
+            host.RunFor(12f);
+            Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
+            Assert.False(page.isLoading);
+            Assert.NotEqual(UIScreenType.Loading, UIManager.Instance!.activeScreen!.screenID);
+        }
+    }
+
+    [Fact]
+    public void ASecondStartBeginsAgainWithFreshRosters()
+    {
+        var (host, _) = Lobby();
+        using (host)
+        {
+            var page = Open(host);
+            host.RunFor(4f);
+            var first = page.teamAData;
+            Assert.NotEmpty(first);
+            page.Init();
+            Assert.Empty(page.teamAData);
+            Assert.NotSame(first, page.teamAData);
+            Assert.All(page.teamA, s => Assert.False(s.gameObject.activeSelf));
+            Assert.True(host.RunUntil(() => page.txt_Dtails!.gameObject.activeSelf, 15f));
+            Assert.Equal(5, page.teamAData.Count);
+            Assert.Equal(5, page.teamAData.Select(m => m.name).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void TeamsUpRostersHoldFiveEachThePlayerFirst()
+    {
+        var (host, _) = Lobby();
+        using (host)
+        {
+            var (a, b) = TDMTeams.GetTeams();
+            Assert.Equal((5, 5), (a.Count, b.Count));
+            Assert.Equal("Sam", a[0].name);
+            Assert.All(a.Concat(b), m => Assert.NotNull(m.avatar));
+        }
+    }
+}

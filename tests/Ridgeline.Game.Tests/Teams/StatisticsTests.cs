@@ -1,0 +1,92 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Teams;
+
+public class StatisticsTests
+{
+    [Theory]
+    [InlineData(4, 0, "100", "1", "Infinity")]
+    [InlineData(5, 2, "125", "1", "2.5")]
+    [InlineData(1, 3, "25", "1", "0.33333334")]
+    [InlineData(0, 0, "0", "0", "NaN")]
+    public void AResultRowShowsGoldAssistAndRatio(int kills, int deaths, string gold, string assist, string ratio)
+    {
+        using var host = new HeadlessHost();
+        var row = EngineObject.Instantiate(TeamResultScreen.RowTemplate(slide: true)).GetComponent<UITDMMemberStats>()!;
+        row.Init(new TDMMemberStats { name = "Sam", kills = kills, deaths = deaths }, 0.4f, 0);
+        Assert.Equal(gold, row.txt_Gold!.text);
+        Assert.Equal(assist, row.txt_Assist!.text);
+        Assert.Equal(ratio, row.txt_Ratio!.text);
+        Assert.Equal((kills.ToString(), deaths.ToString()), (row.txt_Kills!.text, row.txt_Deaths!.text));
+        Assert.Equal(0.4f, row.uiController!.startWait);
+        Assert.True(row.pnlItem!.activeSelf);
+    }
+
+    [Fact]
+    public void CoinsArePaidOnceWhenTheScreenIsFilledAgainAndTheTabBoardNeverPays()
+    {
+        using var f = new TeamMatchFixture(1, matchTime: 12f);
+        Assert.True(f.Host.RunUntil(() => f.C.ref_TeamB.All(t => t != null), 10f));
+        f.PlayerKills(0);
+        f.PlayerKills(1);
+        int before = f.Store.GetInt("coin");
+        f.Host.Press(KeyCode.Tab);
+        f.Host.Step(3);
+        Assert.True(f.C.teamScoreboard!.isShown);
+        f.PlayerKills(2);
+        f.Host.Step(3);
+        f.Host.Release(KeyCode.Tab);
+        f.Host.Step();
+        Assert.False(f.C.teamScoreboard.isShown);
+        Assert.Equal(before, f.Store.GetInt("coin"));
+
+        Assert.True(f.Host.RunUntil(() => f.C.screen_TDMCompleted!.gameObject.activeSelf, 20f));
+        Assert.Equal(before + 75, f.Store.GetInt("coin"));
+        var screen = f.C.screen_TDMCompleted!;
+        screen.InitScreen(f.TeamA, f.TeamB, "Victory", 3, 0);
+        screen.InitScreen(f.TeamA, f.TeamB, "Victory", 3, 0);
+        Assert.Equal(before + 75, f.Store.GetInt("coin"));
+        Assert.Equal(75, screen.creditedCoins);
+        f.Host.Step();
+        Assert.Equal(10, screen.pnlStatsTeamA!.childCount + screen.pnlStatsTeamB!.childCount);
+    }
+
+    [Fact]
+    public void ANewMatchStartsItsCountersAtZero()
+    {
+        var store = new KeyValueStore();
+        using var f = new TeamMatchFixture(1, store: store);
+        f.Host.Step(2);
+        Assert.All(f.TeamA.Concat(f.TeamB), m => Assert.Equal((0, 0), (m.kills, m.deaths)));
+        f.TeamA[0].kills = 7;
+        f.TeamB[1].deaths = 7;
+        // Replay loads the same scene again with the same roster records.
+        f.C.OnReplay();
+        Assert.True(f.Host.RunUntil(() => f.TeamA[0].kills == 0, 5f));
+        Assert.Equal(0, f.TeamB[1].deaths);
+    }
+
+    [Fact]
+    public void ABadgeWithoutADeadMarkerIsMarkedDeadWithoutFault()
+    {
+        using var host = new HeadlessHost();
+        var avatar = GameObject.CreateUI("Avatar").AddComponent<Image>();
+        var badge = GameObject.CreateUI("Badge").AddComponent<MemberItem>(m => m.avatar = avatar);
+        badge.Init(new TDMMemberStats { name = "Sam" });
+        badge.MemberDead();
+        Assert.False(badge.avatar!.enabled);
+    }
+
+    [Fact]
+    public void TheTargetQueryAnswersNoneWhenTheOtherSideHasNoBody()
+    {
+        using var f = new TeamMatchFixture(1, matchTime: 30f);
+        f.Host.Step(2);
+        // Before team B is placed there is nobody to aim at, and the draw must not spin.
+        Assert.Null(f.C.GetMyTarget("C"));
+        Assert.Null(f.C.GetMyTarget("X"));
+        Assert.True(f.Host.RunUntil(() => f.C.ref_TeamB.All(t => t != null), 10f));
+        var target = f.C.GetMyTarget("C");
+        Assert.Contains(target, f.C.ref_TeamB);
+    }
+}
