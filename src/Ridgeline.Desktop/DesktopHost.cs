@@ -95,6 +95,7 @@ internal sealed class DesktopHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
+        _input.Dispose();
         _scene.Dispose();
         _targets.Dispose();
         _sprites.Dispose();
