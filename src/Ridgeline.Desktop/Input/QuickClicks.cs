@@ -125,6 +125,3 @@ internal sealed unsafe class QuickClicks : IDisposable
     [DllImport("libXi.so.6")] private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [DllImport("libXi.so.6")] private static extern int XISelectEvents(IntPtr display, IntPtr window, ref XIEventMask masks, int count);
 }
-
-/// <summary>How a mouse button reaches the frame.</summary>
-internal enum QuickPress { Up, Down, Tapped }
