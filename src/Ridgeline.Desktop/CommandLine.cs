@@ -26,12 +26,13 @@ public static class CommandLine
           --play M:L@E        play level L of mode M (the stored "gameMode" number) in episode E;
                               L may be "reward" or "boss": the mode's first level of that type
           --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt;
-                              team modes: board, quick)
+                              team modes: board, tags, quick)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
+          --autoplay monkey:N with --headless: N seeded random input events from the start scene on
           --page NAME         open the lobby on a page (MainMenu, Profile, …; any letter case)
           --popup             with --page: the exit confirmation over the page
           --cycle             with --page: keep changing pages (frame figures while pages fade)
-          --autoplay campaign:N  with --headless: a bot plays N missions from the start scene through the lobby pages
+          --autoplay campaign:N  a bot plays N missions from the start scene through the lobby pages (--headless: as fast as it can)
           --press NAME        with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --help              show this text

@@ -52,7 +52,6 @@ public static class DesktopApp
             return Refuse(Plain(e));
         }
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
-        if (_devStart.Campaign != null && !o.Headless) return Refuse("--autoplay campaign:N runs with --headless");
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)
@@ -73,6 +72,7 @@ public static class DesktopApp
         }
         catch (NoDisplayException e) { return Refuse(e.Message); }
         catch (StoreLockedException e) { return Refuse($"another copy is already using {e.Directory}"); }
+        catch (StoreStartException e) { return Refuse(e.Message); }
         catch (BadStartException e) { return Refuse(e.Message); }
         catch (ContentException e) { return Refuse(e.Errors.Select(x => x.ToString()).Prepend("the game's content is invalid:")); }
         catch (Exception e)
@@ -167,6 +167,8 @@ public static class DesktopApp
             Scenes = scenes,
             StartScene = SceneCatalog.StartScene(scenes, o.Scene),
             Install = w => Install(w, audio),
+            // A monkey run counts errors instead of stopping at the first.
+            ContinueOnException = _devStart?.Monkey > 0,
         };
     }
 
@@ -181,6 +183,11 @@ public static class DesktopApp
             hostOptions.Install = w => Install(w, audio);
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
             using var signals = new QuitSignals(host.World);
+            if (_devStart?.Campaign is int missions)
+            {
+                using var scope = host.World.Enter();
+                return Ridgeline.Game.CampaignBot.Run(new WindowHands(host), missions, Console.Out);
+            }
             host.Run();
             if (o.Bench) foreach (var line in host.Stats.Lines()) Console.WriteLine(line);
             if (o.Screenshot != null && !host.FinalScreenshotWritten)
@@ -213,6 +220,14 @@ public static class DesktopApp
             if (o.Bench) stats.Record((clock.ElapsedTicks - t0) * 1000.0 / Stopwatch.Frequency);
         }
         if (o.Bench) foreach (var line in stats.Lines()) Console.WriteLine(line);
-        return Ok;
+        var missing = Ridgeline.Game.DevStart.MissingResultLine(host.World, timedOut: !host.QuitRequested);
+        if (missing == null) return Ridgeline.Game.DevStart.RunFailed(host.World) ? Crashed : Ok;
+        using (host.World.Enter())
+        {
+            host.World.Store.Flush();
+            Log.Error($"The run ended without a result ({missing}).");
+        }
+        Console.WriteLine(missing);
+        return Crashed;
     }
 }

@@ -42,6 +42,9 @@ internal sealed class DesktopHost : GameHost
 
     public bool FinalScreenshotWritten => _finalShotWritten;
 
+    /// <summary>A bot drives the game's pointer and keys (the campaign in the window): the window's own input is left out.</summary>
+    public bool ScriptedInput { get; set; }
+
     /// <summary>Runs frames until the window closes, the game quits or the asked game time has passed.</summary>
     public void Run()
     {
@@ -70,7 +73,7 @@ internal sealed class DesktopHost : GameHost
         _viewport = new CanvasViewport(Window.Width, Window.Height);
         RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
         World.CanvasSize = _viewport.Size;
-        _input.Poll(input, _viewport);
+        if (!ScriptedInput) _input.Poll(input, _viewport);
     }
 
     protected override void Render()

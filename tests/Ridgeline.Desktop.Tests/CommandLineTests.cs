@@ -43,6 +43,38 @@ public class CommandLineTests
         finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
     }
 
+    [Theory]
+    [InlineData("monkey:0")]
+    [InlineData("monkey:")]
+    [InlineData("monkey:ten")]
+    [InlineData("monkey:-5")]
+    public void AMonkeyNeedsAPositiveNumberOfEvents(string arg)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ridgeline-m-" + Guid.NewGuid().ToString("N"));
+        try { Assert.Equal(2, DesktopApp.Run(["--autoplay", arg, "--headless", "--data-dir", dir])); }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void AHeadlessMissionThatEndsWithoutAnOutcomeSaysSoAndExitsOne()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ridgeline-none-" + Guid.NewGuid().ToString("N"));
+        var keep = Console.Out;
+        var output = new StringWriter();
+        Console.SetOut(output);
+        try
+        {
+            Assert.Equal(1, DesktopApp.Run(["--play", "0:1@0", "--autoplay", "idle", "--headless", "--seconds", "2", "--data-dir", dir]));
+            Assert.Contains("mission_result outcome=none reason=time_limit", output.ToString());
+            Assert.DoesNotContain("outcome=failed", output.ToString());
+        }
+        finally
+        {
+            Console.SetOut(keep);
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
     [Fact]
     public void AnUnhandledErrorExitsOneWithItsStackInTheLogFile()
     {

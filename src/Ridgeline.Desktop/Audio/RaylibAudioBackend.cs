@@ -46,6 +46,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var alias = cs.FreeAliases.Count > 0 ? cs.FreeAliases.Pop() : Raylib.LoadSoundAlias(cs.Sound);
         Raylib.SetSoundVolume(alias, volume);
         Raylib.SetSoundPitch(alias, pitch);
+        // A reused alias keeps the pan of its last voice: start in the middle.
+        Raylib.SetSoundPan(alias, 0.5f);
         Raylib.PlaySound(alias);
         if (_paused) Raylib.PauseSound(alias);
         _voices[voice] = new Voice { Clip = cs, Alias = alias, Loop = loop };
@@ -103,6 +105,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundPitch(v.Alias, pitch);
     }
+
+    public void SetPan(int voice, float pan)
+    {
+        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundPan(v.Alias, RaylibPan(pan));
+    }
+
+    /// <summary>Our -1 (left) .. 1 (right) on raylib's scale, where 0.5 is the middle and 1 the left ear.</summary>
+    internal static float RaylibPan(float pan) => 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
 
     public void SetMasterVolume(float volume)
     {

@@ -180,7 +180,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float r = MathF.Max(2f, env.sunSize * 0.5f * MathEx.Deg2Rad * pixelsPerRadian);
         var c = env.sunColor;
         // A glow of rings, each faint, so together they fall off softly.
-        for (int i = 5; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), ColorUtil.ToRaylib(c.WithAlpha(0.07f)));
+        for (int i = 3; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.35f), ColorUtil.ToRaylib(c.WithAlpha(0.09f)));
         Raylib.DrawCircleV(at, r, ColorUtil.ToRaylib(c.WithAlpha(1f)));
     }
 

@@ -8,7 +8,12 @@ public static class Application
     public const string version = "0.1.0";
 
     /// <summary>Asks the host to stop after this frame.</summary>
-    public static void Quit() => World.Current.Application.RequestQuit();
+    public static void Quit()
+    {
+        var app = World.Current.Application;
+        if (app.InterceptQuit?.Invoke() == true) return;
+        app.RequestQuit();
+    }
     public static bool isQuitting => World.Current.Application.isQuitting;
     public static string persistentDataPath => World.Current.Application.DataPath;
 

@@ -24,6 +24,13 @@ public sealed class ApplicationState
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>
+    /// Consulted when the game itself asks to quit (<see cref="Application.Quit"/>); true keeps the run
+    /// going. A development driver that must outlast an Exit button sets it; window close and signals
+    /// are never intercepted.
+    /// </summary>
+    public Func<bool>? InterceptQuit { get; set; }
+
     /// <summary>Runs the quitting handlers once; hosts call it before they close the store.</summary>
     public void RaiseQuitting()
     {

@@ -22,6 +22,10 @@ public static class Log
     public static string? ConsolePrefix { get; set; }
 
     [ThreadStatic] private static List<string>? _capture;
+    [ThreadStatic] private static int _errorsOnThread;
+
+    /// <summary>Error lines logged so far on this thread (a world's frames run on one thread).</summary>
+    public static int ErrorsOnThisThread => _errorsOnThread;
 
     public static string? FilePath => _path;
 
@@ -47,6 +51,7 @@ public static class Log
     {
         var tag = level switch { LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
         _capture?.Add(message);
+        if (level == LogLevel.Error) _errorsOnThread++;
         if (ToConsole)
         {
             var w = level == LogLevel.Info ? Console.Out : Console.Error;
@@ -75,8 +80,19 @@ public static class Log
                 _writer.Flush();
                 if (_writer.BaseStream.Length > MaxBytes) Roll();
             }
-            catch (IOException) { }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { GiveUpFile(e); }
         }
+    }
+
+    // A full or vanished disk: the log file stops, the game does not. Said once, on the console.
+    private static void GiveUpFile(Exception e)
+    {
+        var w = _writer;
+        _writer = null;
+        try { w?.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
+        try { Console.Error.WriteLine($"{ConsolePrefix}warning: the log file {_path} cannot be written ({e.Message}); logging to the console only"); }
+        catch (IOException) { }
     }
 
     /// <summary>Writes only to the log file (a stack trace the console should not repeat).</summary>
@@ -85,7 +101,8 @@ public static class Log
         lock (Gate)
         {
             if (_writer == null) return;
-            try { _writer.WriteLine(message); _writer.Flush(); } catch (IOException) { }
+            try { _writer.WriteLine(message); _writer.Flush(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { GiveUpFile(e); }
         }
     }
 
@@ -95,6 +112,7 @@ public static class Log
     private static void Roll()
     {
         _writer!.Dispose();
+        _writer = null;
         for (int i = KeepFiles - 1; i >= 1; i--)
         {
             var from = $"{_path}.{i}";
@@ -108,8 +126,11 @@ public static class Log
     {
         lock (Gate)
         {
-            _writer?.Dispose();
+            var w = _writer;
             _writer = null;
+            // Lines still buffered on a full disk cannot be written; closing must not stop the game.
+            try { w?.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
         }
     }
 }

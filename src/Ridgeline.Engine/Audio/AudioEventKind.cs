@@ -1,3 +1,3 @@
 namespace Ridgeline.Engine;
 
-public enum AudioEventKind { Play, Stop, Volume, Pitch, MasterVolume, Pause, Resume }
+public enum AudioEventKind { Play, Stop, Volume, Pitch, MasterVolume, Pause, Resume, Pan }

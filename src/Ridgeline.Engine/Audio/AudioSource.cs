@@ -48,6 +48,13 @@ public sealed class AudioSource : Component
         Audio.Start(this, oneShot, Mathf.Clamp01(volumeScale), loop: false, oneShot: true);
     }
 
+    /// <summary>A one-shot placed between the ears: <paramref name="pan"/> -1 left, 0 centre, 1 right.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale, float pan)
+    {
+        if (oneShot == null || !isActiveAndEnabled) return;
+        Audio.Start(this, oneShot, Mathf.Clamp01(volumeScale), loop: false, oneShot: true, Math.Clamp(pan, -1f, 1f));
+    }
+
     protected override void OnEnable()
     {
         if (playOnAwake && clip != null) Play();

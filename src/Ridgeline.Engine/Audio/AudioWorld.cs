@@ -81,7 +81,7 @@ public sealed class AudioWorld : IWorldSystem
         if (voices > _voices.Length) Array.Resize(ref _voices, voices);
     }
 
-    internal int Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
+    internal int Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot, float pan = 0f)
     {
         if (_listenerComponents == 0 && !_warnedNoListener)
         {
@@ -97,6 +97,7 @@ public sealed class AudioWorld : IWorldSystem
         };
         source._voiceCount++;
         _backend.Play(id, clip, source.EffectiveVolume * volumeScale, source.pitch, loop);
+        if (pan != 0f) _backend.SetPan(id, pan);
         return id;
     }
 

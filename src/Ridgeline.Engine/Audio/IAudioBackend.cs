@@ -11,6 +11,8 @@ public interface IAudioBackend
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     void SetPitch(int voice, float pitch);
+    /// <summary>Where a voice sits between the ears: -1 left, 0 centre, 1 right.</summary>
+    void SetPan(int voice, float pan) { }
     /// <summary>Listener volume: 0 when no listener is enabled.</summary>
     void SetMasterVolume(float volume);
     void SetPaused(bool paused);

@@ -35,6 +35,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Stop(int voice)
     {
         _playing.Remove(voice, out var v);
+        Pans.Remove(voice);
         Events.Add(new AudioEvent(AudioEventKind.Stop, voice, v.clip?.name, 0f, 0f, false));
     }
 
@@ -42,6 +43,33 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         if (_playing.TryGetValue(voice, out var v)) _playing[voice] = (v.clip, volume);
         Events.Add(new AudioEvent(AudioEventKind.Volume, voice, v.clip?.name, volume, 0f, false));
+    }
+
+    /// <summary>Pan of each voice playing now, by voice id (0 when never set).</summary>
+    public Dictionary<int, float> Pans { get; } = new();
+
+    /// <summary>The pan of the newest voice playing a clip, or null if none plays it.</summary>
+    public float? PanOf(string clipName)
+    {
+        int newest = -1;
+        foreach (var (voice, v) in _playing)
+            if (v.clip.name == clipName && voice > newest) newest = voice;
+        return newest < 0 ? null : Pans.GetValueOrDefault(newest);
+    }
+
+    /// <summary>The volume of the newest voice playing a clip, or null if none plays it.</summary>
+    public float? VolumeOf(string clipName)
+    {
+        int newest = -1;
+        foreach (var (voice, v) in _playing)
+            if (v.clip.name == clipName && voice > newest) newest = voice;
+        return newest < 0 ? null : _playing[newest].volume;
+    }
+
+    public void SetPan(int voice, float pan)
+    {
+        Pans[voice] = pan;
+        Events.Add(new AudioEvent(AudioEventKind.Pan, voice, null, pan, 0f, false));
     }
 
     public void SetPitch(int voice, float pitch) =>

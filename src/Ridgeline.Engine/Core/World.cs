@@ -50,8 +50,12 @@ public sealed class World
     /// <summary>When true, an exception in a component callback is logged and the frame goes on.</summary>
     public bool ContinueOnException { get; set; }
 
+    /// <summary>The seed the world's random source started from.</summary>
+    public int Seed { get; }
+
     public World(int seed, KeyValueStore store)
     {
+        Seed = seed;
         Random = new Random(seed);
         Store = store;
         Scenes = new SceneRegistry(this);

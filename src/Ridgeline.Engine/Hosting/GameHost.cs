@@ -38,6 +38,7 @@ public abstract class GameHost : IDisposable
         if (_started) return;
         _started = true;
         using var scope = World.Enter();
+        if (World.Store is FileStore { IsReadOnly: true } readOnly) SavingOffNotice.Show(readOnly.Notice);
         if (_startScene != null) World.Scenes.LoadImmediately(_startScene);
         else if (World.Scenes.BuildList.Count > 0) World.Scenes.LoadImmediately(0);
     }
@@ -70,6 +71,7 @@ public abstract class GameHost : IDisposable
             w.Components.Compact();
         }
         if (w.Store.IsDirty) w.Store.Flush();
+        w.FindSystem<SavedLines>()?.Release(w.Store);
         Render();
     }
 
@@ -170,7 +172,11 @@ public abstract class GameHost : IDisposable
         _disposed = true;
         using var scope = World.Enter();
         try { World.Application.RaiseQuitting(); }
-        finally { World.Store.Close(); }
+        finally
+        {
+            World.Store.Close();
+            World.FindSystem<SavedLines>()?.ReleaseOrReport(World.Store);
+        }
         GC.SuppressFinalize(this);
     }
 }

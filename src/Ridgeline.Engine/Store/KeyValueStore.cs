@@ -15,13 +15,39 @@ public class KeyValueStore : IDisposable
     /// <summary>How many times the store has been written to its backing file.</summary>
     public long SaveCount { get; protected set; }
 
-    public int GetInt(string key) => Ints.TryGetValue(key, out var v) ? v : 0;
-    public float GetFloat(string key) => Floats.TryGetValue(key, out var v) ? v : 0f;
-    public string GetString(string key) => Strings.TryGetValue(key, out var v) ? v : "";
+    public int GetInt(string key) => Ints.TryGetValue(Storable(key), out var v) ? v : 0;
+    public float GetFloat(string key) => Floats.TryGetValue(Storable(key), out var v) ? v : 0f;
+    public string GetString(string key) => Strings.TryGetValue(Storable(key), out var v) ? v : "";
+
+    /// <summary>
+    /// A half of a surrogate pair cannot be written as UTF-8, so the file would hold U+FFFD instead
+    /// (and two such keys would become one). Memory holds what the file will.
+    /// </summary>
+    protected static string Storable(string s)
+    {
+        int i = 0;
+        for (; i < s.Length; i++)
+        {
+            char c = s[i];
+            if (!char.IsSurrogate(c)) continue;
+            if (char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            break;
+        }
+        if (i >= s.Length) return s;
+        var chars = s.ToCharArray();
+        for (int j = i; j < chars.Length; j++)
+        {
+            if (!char.IsSurrogate(chars[j])) continue;
+            if (char.IsHighSurrogate(chars[j]) && j + 1 < chars.Length && char.IsLowSurrogate(chars[j + 1])) { j++; continue; }
+            chars[j] = '\uFFFD';
+        }
+        return new string(chars);
+    }
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        key = Storable(key);
         if (Ints.TryGetValue(key, out var old) && old == value) return;
         Ints[key] = value;
         IsDirty = true;
@@ -30,6 +56,7 @@ public class KeyValueStore : IDisposable
     public void SetFloat(string key, float value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        key = Storable(key);
         if (Floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         Floats[key] = value;
         IsDirty = true;
@@ -38,16 +65,22 @@ public class KeyValueStore : IDisposable
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        value ??= "";
+        key = Storable(key);
+        value = Storable(value ?? "");
         if (Strings.TryGetValue(key, out var old) && old == value) return;
         Strings[key] = value;
         IsDirty = true;
     }
 
-    public bool HasKey(string key) => Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        key = Storable(key);
+        return Ints.ContainsKey(key) || Floats.ContainsKey(key) || Strings.ContainsKey(key);
+    }
 
     public void DeleteKey(string key)
     {
+        key = Storable(key);
         if (Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key)) IsDirty = true;
     }
 

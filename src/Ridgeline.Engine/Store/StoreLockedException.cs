@@ -1,8 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Ridgeline.Engine;
 
 public sealed class StoreLockedException(string dir)

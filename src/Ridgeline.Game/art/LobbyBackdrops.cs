@@ -47,9 +47,18 @@ public static class LobbyBackdrops
                     var ridge = Color.Lerp(l.c, skyLow, 0.25f * (layers.Length - 1 - i) / layers.Length);
                     c = Color.Lerp(c, ridge, cover);
                 }
-                s.SetPixel(px, py, c.WithAlpha(1f));
+                s.SetPixel(px, py, Shade(c, u, v));
             }
         return s;
+    }
+
+    // The edges darkened, as the vignette over the 3D view does, so a picture page needs no overlay.
+    private static Color Shade(Color c, float u, float v)
+    {
+        float x = u - 0.5f, y = v - 0.5f;
+        float r = MathF.Sqrt(x * x + y * y) * 1.41f;
+        float k = 1f - Math.Clamp((r - 0.55f) / 0.45f, 0f, 1f) * 0.65f;
+        return new Color(Math.Min(1f, c.r * k), Math.Min(1f, c.g * k), Math.Min(1f, c.b * k), 1f);
     }
 
     private static Sprite Racks()
@@ -76,7 +85,7 @@ public static class LobbyBackdrops
                 if (v < 0.2f) wall = Color.Lerp(new Color(0.07f, 0.07f, 0.08f), new Color(0.14f, 0.13f, 0.12f), v / 0.2f);
                 float light = MathF.Max(0f, 1f - MathF.Abs(u - 0.5f) * 1.6f) * (0.4f + 0.6f * v);
                 wall = Color.Lerp(wall, wall * 1.8f, light * 0.5f);
-                s.SetPixel(px, py, new Color(Math.Min(1f, wall.r), Math.Min(1f, wall.g), Math.Min(1f, wall.b), 1f));
+                s.SetPixel(px, py, Shade(wall, u, v));
             }
         return s;
     }

@@ -214,7 +214,7 @@ public static class WeaponArt
         var light = new GameObject("MuzzleLight") { layer = L };
         light.transform.SetParent(t, false);
         light.transform.localPosition = muzzle;
-        light.AddComponent<Light>(l => { l.type = LightType.Point; l.color = FlashColour; l.intensity = 0.6f; l.range = 8f; });
+        light.AddComponent<Light>(l => { l.type = LightType.Point; l.color = FlashColour; l.intensity = 0.45f; l.range = 8f; });
         light.SetActive(false);
     }
 
@@ -225,6 +225,8 @@ public static class WeaponArt
         arm.transform.SetParent(t, false);
         var a = arm.transform;
         var dir = Vector3.Normalize(elbow - hand);
+        // The sleeve runs on past the edge of even a tall (portrait) view, so its end is never seen.
+        elbow = hand + dir * MathF.Max((elbow - hand).Length(), 0.9f);
         Limb(a, "Hand", hand - dir * 0.015f, hand + dir * 0.07f, new Vector2(0.06f, 0.05f), Glove);
         Limb(a, "Fingers", hand + new Vector3(right ? -0.03f : 0.03f, 0.005f, 0.02f), hand + new Vector3(right ? -0.03f : 0.03f, -0.03f, 0.05f), new Vector2(0.025f, 0.05f), Glove);
         Limb(a, "Cuff", hand + dir * 0.07f, hand + dir * 0.11f, new Vector2(0.07f, 0.065f), Cuff);

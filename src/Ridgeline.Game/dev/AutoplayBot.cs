@@ -25,6 +25,12 @@ public sealed class AutoplayBot : Component
     private Vector3 _lastPosition;
     private GamePlayController? _controller;
     private float _kitCooldown;
+    // The target being fought and when it was last in sight: a target seen at the edge of a wall comes
+    // and goes with every turn of the head, and without this memory the bot swapped goals each frame.
+    private Component? _target;
+    private float _targetSeenAt = float.NegativeInfinity;
+    private Component? _best;
+    private const float SightMemory = 0.75f, KeepTargetBias = 0.8f;
 
     protected override void Awake()
     {
@@ -72,12 +78,13 @@ public sealed class AutoplayBot : Component
         visible = false;
         float best = float.MaxValue;
         bool any = false;
+        _best = null;
         var soldiers = ShooterSystem.Current.LivingSoldiers;
         for (int i = 0; i < soldiers.Count; i++)
         {
             var s = soldiers[i];
             if (s.isCompanion || s.isDead) continue;
-            Consider(eye, s.ChestPoint, s.transform.position, Ballistics.LineOfSight(eye, s.ChestPoint), ref best, ref any, ref aimPoint, ref visible, ref goal);
+            Consider(s, eye, s.ChestPoint, s.transform.position, Ballistics.LineOfSight(eye, s.ChestPoint), ref best, ref any, ref aimPoint, ref visible, ref goal);
         }
         var objects = MissionObjects.Current;
         var boxes = objects.rewardBoxes;
@@ -86,8 +93,11 @@ public sealed class AutoplayBot : Component
             if (boxes[i].isOpened) continue;
             var aim = boxes[i].AimPoint;
             var p = new Vector3(aim.X, 0f, aim.Z);
-            Consider(eye, aim, p, Hits(eye, aim, boxes[i]), ref best, ref any, ref aimPoint, ref visible, ref goal);
+            Consider(boxes[i], eye, aim, p, Hits(eye, aim, boxes[i]), ref best, ref any, ref aimPoint, ref visible, ref goal);
         }
+        if (_best != _target) _targetSeenAt = float.NegativeInfinity;
+        _target = _best;
+        if (visible) _targetSeenAt = Time.time;
         if (!any) any = NearestPickup(objects.pickups, ref goal);
         if (!any && objects.lootBoxes.Count > 0)
         {
@@ -135,13 +145,17 @@ public sealed class AutoplayBot : Component
                && hit.collider.GetComponentInParent<LevelRewardItem>() == box;
     }
 
-    private void Consider(Vector3 eye, Vector3 aim, Vector3 feet, bool sees, ref float best, ref bool any, ref Vector3 aimPoint,
+    private void Consider(Component who, Vector3 eye, Vector3 aim, Vector3 feet, bool sees, ref float best, ref bool any, ref Vector3 aimPoint,
         ref bool visible, ref Vector3 goal)
     {
-        // A target in sight always wins over a nearer one behind a wall.
-        float score = Vector3.DistanceSquared(eye, aim) * (sees ? 1f : 16f);
+        // A target in sight always wins over a nearer one behind a wall; the current one counts as in
+        // sight for a moment after it slipped out, and a little nearer than it is.
+        bool current = who == _target;
+        bool seenLately = sees || (current && Time.time - _targetSeenAt < SightMemory);
+        float score = Vector3.DistanceSquared(eye, aim) * (seenLately ? 1f : 16f) * (current ? KeepTargetBias : 1f);
         if (score >= best) return;
         best = score;
+        _best = who;
         any = true;
         aimPoint = aim;
         visible = sees;
@@ -177,7 +191,13 @@ public sealed class AutoplayBot : Component
             _pathIndex = 0;
             _path.Clear();
             if (NavMesh.CalculatePath(transform.position, goal, NavMesh.AllAreas, _route) && _route.status != NavPathStatus.PathInvalid)
+            {
                 for (int i = 0; i < _route.cornerCount; i++) _path.Add(_route.GetCorner(i));
+                // The grid can leave a body standing in a pocket it thinks is closed (a corner the
+                // agent's radius seals off): from the end of a partial path, walk straight on and let
+                // the motor slide along what is really there.
+                if (_route.status == NavPathStatus.PathPartial) _path.Add(goal);
+            }
             else _path.Add(goal);
         }
         var pos = transform.position;

@@ -10,9 +10,9 @@ public sealed partial class CampaignBot
 {
     private bool HasLobby => _host.World.Scenes.IndexOf(GamePlayController.LobbySceneName) >= 0;
 
-    private bool InLobby => _host.ActiveSceneName == GamePlayController.LobbySceneName;
+    private bool InLobby => ActiveSceneName == GamePlayController.LobbySceneName;
 
-    private UIManager? Navigator => InLobby ? _host.Find("UIRoot")?.GetComponent<UIManager>() ?? EngineObject.FindObjectOfType<UIManager>() : null;
+    private UIManager? Navigator => InLobby ? Find("UIRoot")?.GetComponent<UIManager>() ?? EngineObject.FindObjectOfType<UIManager>() : null;
 
     private T? PageComponent<T>(UIScreenType type) where T : Component =>
         Navigator?.GetScreen(type)?.GetComponent<T>();
@@ -53,14 +53,14 @@ public sealed partial class CampaignBot
         var popup = Navigator?.popup;
         if (popup == null || !PopupOpen() || popup.shownType != UIPopupType.OneButtonPopup || popup.button1 == null) return false;
         if (!_host.IsClickable(popup.button1.gameObject)) return false;
-        _host.Click(popup.button1);
+        _host.Click(popup.button1.gameObject);
         return true;
     }
 
     private const string ConsentYes = "AdsManager/ConsentPanel/Window/Yes";
     private const string NamePanel = "StartCanvas/NamePanel";
 
-    private bool Shown(string path) => _host.Find(path) is { activeInHierarchy: true };
+    private bool Shown(string path) => Find(path) is { activeInHierarchy: true };
 
     /// <summary>From the start scene to the lobby: the consent accepted, a name typed and confirmed.</summary>
     private bool EnterGame()
@@ -73,14 +73,14 @@ public sealed partial class CampaignBot
                 return false;
             if (Shown(ConsentYes))
             {
-                if (!Press(_host.Find(ConsentYes), "consent's I Agree button")) return false;
+                if (!Press(Find(ConsentYes), "consent's I Agree button")) return false;
                 _host.Step();
             }
             else if (!named && Shown(NamePanel + "/NameField"))
             {
-                if (!Press(_host.Find(NamePanel + "/NameField"), "name field")) return false;
+                if (!Press(Find(NamePanel + "/NameField"), "name field")) return false;
                 _host.Type(PlayerName);
-                if (!Press(_host.Find(NamePanel + "/Confirm"), "name's Confirm button")) return false;
+                if (!Press(Find(NamePanel + "/Confirm"), "name's Confirm button")) return false;
                 named = true;
             }
         }
@@ -95,13 +95,19 @@ public sealed partial class CampaignBot
         return WaitFor(() => InLobby && !PopupOpen() && Settled(), StepSeconds, "lobby page");
     }
 
-    /// <summary>The last open, available episode.</summary>
+    /// <summary>The last open, available episode with levels left to clear (else the last open one).</summary>
     private static int BestEpisode()
     {
-        var episodes = ContentCatalog.Shared.Episodes;
-        for (int i = episodes.Count - 1; i > 0; i--)
-            if (episodes[i].IsAvailable && ProgressionRules.IsEpisodeOpen(episodes[i])) return i;
-        return 0;
+        var catalog = ContentCatalog.Shared;
+        var episodes = catalog.Episodes;
+        int total = ProgressionRules.TotalLevels(catalog.Modes), best = 0;
+        for (int i = episodes.Count - 1; i >= 0; i--)
+        {
+            if (!episodes[i].IsAvailable || (i > 0 && !ProgressionRules.IsEpisodeOpen(episodes[i]))) continue;
+            if (ProgressionRules.EpisodeClearedLevels(catalog.Modes, i) < total) return i;
+            best = Math.Max(best, i);
+        }
+        return best;
     }
 
     /// <summary>The last open level mode that still has levels to clear in the episode (else the last open one).</summary>

@@ -6,11 +6,11 @@ namespace Ridgeline.Game;
 /// <summary>
 /// <c>--autoplay campaign:N</c>: plays N missions the way a player would, from the start scene on.
 /// It accepts the consent, types a name, and before every mission runs <see cref="BeforeMission"/>,
-/// a list of steps that each click through real pages with the headless host's pointer (it never
-/// calls a page's methods); the mission itself is played by the mission bot. After each mission it
+/// a list of steps that each click through real pages with the host's pointer (it never calls a
+/// page's methods); the mission itself is played by the mission bot. After each mission it
 /// prints one <c>mission_result</c> line, presses Next (or Main Menu after a loss), and at the end
-/// prints <c>campaign_result missions=N coin=C cleared=K spent=S</c>. Lines are printed only once the store
-/// has saved what they report.
+/// prints <c>campaign_result missions=N coin=C cleared=K spent=S</c>. Lines are printed only once
+/// the store has saved what they report.
 /// </summary>
 public sealed partial class CampaignBot
 {
@@ -20,24 +20,23 @@ public sealed partial class CampaignBot
     public const float StepSeconds = 60f;
     public const string PlayerName = "Campaigner";
 
-    private readonly HeadlessHost _host;
+    private readonly ICampaignHands _host;
     private readonly TextWriter _out;
     private readonly int _missions;
 
     /// <summary>
     /// What happens between landing in the lobby and the mission's scene starting to load, in order.
     /// Each step starts from whatever page the lobby shows and returns false (with <see cref="Fail"/>)
-    /// when the road is blocked. A shopping step goes in front of "episode".
+    /// when the road is blocked: lobby, shop, episode, mode, level.
     /// </summary>
     public readonly List<CampaignStep> BeforeMission = new();
 
     public int Played { get; private set; }
-    public int CoinAtStart { get; private set; }
-    /// <summary>Sum of the printed rewards and pick-up coin, for the coin check at the end.</summary>
-    public long Earned { get; private set; }
     public string? FailReason { get; private set; }
 
-    public CampaignBot(HeadlessHost host, int missions, TextWriter output)
+    public CampaignBot(HeadlessHost host, int missions, TextWriter output) : this(new HeadlessHands(host), missions, output) { }
+
+    public CampaignBot(ICampaignHands host, int missions, TextWriter output)
     {
         _host = host;
         _missions = missions;
@@ -52,10 +51,11 @@ public sealed partial class CampaignBot
     /// <summary>Runs the whole campaign; the process exit code (0 done, 1 the road was blocked).</summary>
     public static int Run(HeadlessHost host, int missions, TextWriter output) => new CampaignBot(host, missions, output).Run();
 
+    public static int Run(ICampaignHands hands, int missions, TextWriter output) => new CampaignBot(hands, missions, output).Run();
+
     public int Run()
     {
         if (!EnterGame()) return Failed();
-        CoinAtStart = Store.GetInt(GameConfiguration.gameGoldKey);
         for (int m = 0; m < _missions; m++)
         {
             foreach (var step in BeforeMission)
@@ -69,6 +69,10 @@ public sealed partial class CampaignBot
     }
 
     private KeyValueStore Store => _host.World.Store;
+
+    private string ActiveSceneName => _host.World.Scenes.Active.name;
+
+    private GameObject? Find(string path) => _host.World.Scenes.FindByPath(path);
 
     /// <summary>Sum of every stored cleared-level count, over all modes and episodes.</summary>
     public int ClearedTotal()
@@ -126,7 +130,7 @@ public sealed partial class CampaignBot
         if (ads == null || !ads.IsShowingAd || !ads.Network.CanClose || !ads.Network.CountdownComplete) return false;
         var close = ads.Overlay?.btn_Close;
         if (close == null || !_host.IsClickable(close.gameObject)) return false;
-        _host.Click(close);
+        _host.Click(close.gameObject);
         return true;
     }
 
@@ -141,8 +145,8 @@ public sealed partial class CampaignBot
     public bool Press(Component? widget, string what) => Press(widget?.gameObject, what);
 
     private GamePlayController? Controller() =>
-        _host.ActiveSceneName.StartsWith(GameplayScene.NamePrefix, StringComparison.Ordinal)
-            ? _host.Find("GamePlayController")?.GetComponent<GamePlayController>() : null;
+        ActiveSceneName.StartsWith(GameplayScene.NamePrefix, StringComparison.Ordinal)
+            ? Find("GamePlayController")?.GetComponent<GamePlayController>() : null;
 
     private bool PlayMission()
     {
@@ -150,7 +154,7 @@ public sealed partial class CampaignBot
         if (!WaitFor(() => (c = Controller()) != null && c != _lastMission, StepSeconds, "gameplay scene")) return false;
         _lastMission = c;
         var screen = c!.scrnMissionComplete;
-        if (screen == null) return Fail("no result screen in " + _host.ActiveSceneName);
+        if (screen == null) return Fail("no result screen in " + ActiveSceneName);
         int episode = Store.GetInt(GameConfiguration.gameSelectedEnvironment);
         int coinBefore = Store.GetInt(GameConfiguration.gameGoldKey);
         if (!WaitFor(() => screen.shownOutcome != MissionState.none, MissionSeconds, "mission outcome")) return false;
@@ -159,7 +163,6 @@ public sealed partial class CampaignBot
         int reward = int.Parse(screen.RowText(3), NumberStyles.Integer, CultureInfo.InvariantCulture);
         int pickup = coin - coinBefore - reward;
         Played++;
-        Earned += reward + pickup;
         _out.WriteLine(DevStart.ResultLine(c, screen)
                        + string.Create(CultureInfo.InvariantCulture, $" episode={episode} pickup_coin={pickup}"));
         if (Played == _missions) return true;

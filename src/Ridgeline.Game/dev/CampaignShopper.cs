@@ -6,8 +6,8 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The campaign bot's shopping before a mission, clicked through the real pages from the main page:
 /// Store, then Weapons, where it buys the cheapest weapon for sale that leaves at least
-/// <see cref="KeepAtLeast"/> coins and equips it; once in a run it buys and equips a companion the
-/// same way. Each buy prints <c>purchase item=NAME price=P coin=C</c> (spaces in the name become
+/// <see cref="KeepAtLeast"/> coins and equips it; once in a run, as soon as one leaves as much, it
+/// first buys and equips a companion the same way. Each buy prints <c>purchase item=NAME price=P coin=C</c> (spaces in the name become
 /// "_") once the store has saved it, and it ends back on the main page.
 /// </summary>
 public sealed class CampaignShopper
@@ -16,7 +16,7 @@ public sealed class CampaignShopper
     /// <summary>Game time any one click may wait for its widget.</summary>
     public const float StepSeconds = 30f;
 
-    private readonly HeadlessHost _host;
+    private readonly ICampaignHands _host;
     private readonly TextWriter _out;
 
     /// <summary>Sum of every printed price.</summary>
@@ -25,13 +25,16 @@ public sealed class CampaignShopper
     public bool BoughtCompanion { get; private set; }
     public string? FailReason { get; private set; }
 
-    public CampaignShopper(HeadlessHost host, TextWriter output)
+    public CampaignShopper(HeadlessHost host, TextWriter output) : this(new HeadlessHands(host), output) { }
+
+    public CampaignShopper(ICampaignHands host, TextWriter output)
     {
         _host = host;
         _out = output;
     }
 
     private KeyValueStore Store => _host.World.Store;
+    private GameObject? Find(string path) => _host.World.Scenes.FindByPath(path);
     private int Coin => Store.GetInt(GameConfiguration.gameGoldKey);
     private UIManager? Navigator => EngineObject.FindObjectOfType<UIManager>();
 
@@ -40,15 +43,16 @@ public sealed class CampaignShopper
     {
         if (!CloseStartOffer()) return false;
         if (!Open(UIScreenType.Store, "UIRoot/MainMenu/Store", "the store")) return false;
-        if (!Open(UIScreenType.WeaponSelection, "UIRoot/Store/Content/Weapons", "the weapon store")) return false;
-        if (!BuyWeapon()) return false;
-        if (!Back(UIScreenType.Store)) return false;
+        // The one companion goes first, as soon as one leaves enough; weapons take what is left.
         if (!BoughtCompanion && Cheapest(Mates()) is { } mate)
         {
             if (!Open(UIScreenType.CampanionSelection, "UIRoot/Store/Content/Companions", "the companion store")) return false;
             if (!BuyCompanion(mate)) return false;
             if (!Back(UIScreenType.Store)) return false;
         }
+        if (!Open(UIScreenType.WeaponSelection, "UIRoot/Store/Content/Weapons", "the weapon store")) return false;
+        if (!BuyWeapon()) return false;
+        if (!Back(UIScreenType.Store)) return false;
         return Back(UIScreenType.MainMenu) && CloseStartOffer();
     }
 
@@ -57,9 +61,9 @@ public sealed class CampaignShopper
     /// <summary>The main page's one-time offer of free supplies covers it: "Later", as a player in a hurry would.</summary>
     private bool CloseStartOffer()
     {
-        if (_host.Find(StartOffer) is not { activeInHierarchy: true }) return true;
+        if (Find(StartOffer) is not { activeInHierarchy: true }) return true;
         return Press(StartOffer + "/Window/Later", "the start offer's Later button")
-               && WaitFor(() => _host.Find(StartOffer) is not { activeInHierarchy: true }, "the start offer to close");
+               && WaitFor(() => Find(StartOffer) is not { activeInHierarchy: true }, "the start offer to close");
     }
 
     private IEnumerable<(string name, int price, bool forSale)> Guns()
@@ -127,7 +131,7 @@ public sealed class CampaignShopper
         Purchases++;
         _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"purchase item={name.Replace(' ', '_')} price={price} coin={Coin}"));
         // The popup slides in before its button holds still.
-        _host.RunFor(1f);
+        for (int i = (int)MathF.Ceiling(1f / _host.FixedStep); i > 0; i--) _host.Step();
         var ok = Navigator?.popup?.button1;
         if (!Press(ok?.gameObject, "the popup's OK")) return false;
         return WaitFor(() => Navigator?.isPopupOpen == false, "the popup to close");
@@ -149,7 +153,7 @@ public sealed class CampaignShopper
         return a != null && a.screenID == page && a.visibility && !a.isFading;
     }
 
-    private bool Press(string path, string what) => Press(_host.Find(path), what);
+    private bool Press(string path, string what) => Press(Find(path), what);
 
     private bool Press(GameObject? widget, string what)
     {

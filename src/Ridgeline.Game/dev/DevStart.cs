@@ -25,6 +25,7 @@ public sealed class DevStart : IWorldSystem
     /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
     public bool cycle;
     private long _loadRequested;
+    private bool _reported;
 
     public static DevStart Of(World world) => world.FindSystem<DevStart>() ?? world.AddSystem(new DevStart());
 
@@ -38,6 +39,7 @@ public sealed class DevStart : IWorldSystem
         dev.missionBot = options.Campaign != null ? AutoplayKind.Fight : AutoplayKind.None;
         dev.page = options.Page;
         dev.popup = options.Popup;
+        if (options.Monkey > 0) world.AddSystem(new MonkeyInput(world, options.Monkey, world.Seed));
         dev.press = options.Press;
         dev.cycle = options.Cycle;
     }
@@ -56,6 +58,7 @@ public sealed class DevStart : IWorldSystem
         string? showcase = null;
         UIScreenType? page = null;
         bool popup = false, cycle = false;
+        int monkey = 0;
         string? press = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -90,6 +93,7 @@ public sealed class DevStart : IWorldSystem
                 case "--autoplay":
                     autoplay = AutoplayKind.Fight;
                     if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
+                    else if (i + 1 < args.Length && args[i + 1].StartsWith("monkey", StringComparison.Ordinal)) monkey = MonkeyEvents(args[++i]);
                     else if (i + 1 < args.Length && args[i + 1].StartsWith(CampaignPrefix, StringComparison.Ordinal))
                     {
                         campaign = Campaign(args[++i]);
@@ -109,6 +113,14 @@ public sealed class DevStart : IWorldSystem
         }
         if (press != null && page == null) throw new ArgumentException("--press needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
+        if (monkey > 0)
+        {
+            if (play != null || page != null || popup || showcase != null)
+                throw new ArgumentException("--autoplay monkey:N starts at the start scene, so it does not go with --play, --page, --popup or --showcase");
+            if (!others.Contains("--headless")) throw new ArgumentException("--autoplay monkey:N runs without a window: add --headless");
+            rest = others.ToArray();
+            return new DevStartOptions(null, ads) { Monkey = monkey, EndsByItself = true };
+        }
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
@@ -124,6 +136,15 @@ public sealed class DevStart : IWorldSystem
         {
             EndsByItself = autoplay != AutoplayKind.None,
         };
+    }
+
+    private static int MonkeyEvents(string text)
+    {
+        const string Form = "--autoplay monkey:N takes a number of events from 1 up, for example monkey:5000";
+        if (!text.StartsWith("monkey:", StringComparison.Ordinal)
+            || !int.TryParse(text.AsSpan(7), NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+            throw new ArgumentException($"{Form}, not '{text}'");
+        return n;
     }
 
     private const string CampaignPrefix = "campaign:";
@@ -260,6 +281,25 @@ public sealed class DevStart : IWorldSystem
             $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
     }
 
+    /// <summary>
+    /// The line of a headless run that ended without reaching its result, or null when it needs none:
+    /// <paramref name="timedOut"/> when the run's game time ran out, else the game closed early.
+    /// </summary>
+    public static string? MissingResultLine(World world, bool timedOut)
+    {
+        if (MonkeyInput.Of(world) is { } monkey)
+            return monkey.finished ? null : $"monkey_result events={monkey.events} errors={monkey.errors} scenes={monkey.scenes} outcome=none reason={(timedOut ? "time_limit" : "closed")}";
+        var dev = world.FindSystem<DevStart>();
+        if (dev?.request is not { ReportAndExit: true } || dev._reported) return null;
+        string reason = timedOut ? "time_limit" : "closed";
+        var modes = ContentCatalog.Shared.Modes;
+        bool match = (uint)dev.request.Mode < (uint)modes.Count && modes[dev.request.Mode].Mode is GameModes.TDM or GameModes.TeamsUp;
+        return $"{(match ? "match_result" : "mission_result")} outcome=none reason={reason}";
+    }
+
+    /// <summary>True when a finished run must exit 1: the monkey saw errors in the log.</summary>
+    public static bool RunFailed(World world) => MonkeyInput.Of(world) is { errors: > 0 };
+
     /// <summary>The result of a team match, once its result screen is up and the store holds the payout.</summary>
     public static string MatchResultLine(GamePlayController c, TDMCompleteScreen screen)
     {
@@ -275,13 +315,19 @@ public sealed class DevStart : IWorldSystem
 
     private static void ReportMatch(GamePlayController c, TDMCompleteScreen screen)
     {
-        Console.WriteLine(MatchResultLine(c, screen));
+        var dev = Of(World.Current);
+        if (dev._reported) return;
+        dev._reported = true;
+        SavedLines.PrintWhenSaved(MatchResultLine(c, screen));
         Application.Quit();
     }
 
     private static void Report(GamePlayController c, MissionComplete screen)
     {
-        Console.WriteLine(ResultLine(c, screen));
+        var dev = Of(World.Current);
+        if (dev._reported) return;
+        dev._reported = true;
+        SavedLines.PrintWhenSaved(ResultLine(c, screen));
         Application.Quit();
     }
 }

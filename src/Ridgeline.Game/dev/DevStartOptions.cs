@@ -8,6 +8,8 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
 {
     /// <summary>A bot plays and the run ends by itself when it is done, so a headless run needs no --seconds.</summary>
     public bool EndsByItself { get; init; }
+    /// <summary>Random input events to send from the start scene on (<c>--autoplay monkey:N</c>), or 0.</summary>
+    public int Monkey { get; init; }
     /// <summary><c>--autoplay campaign:N</c>: the number of missions the campaign bot plays, or null.</summary>
     public int? Campaign { get; init; }
     /// <summary><c>--press NAME</c>: a button of the <c>--page</c> pressed once the page is up, or null.</summary>

@@ -7,11 +7,11 @@ namespace Ridgeline.Game;
 /// Development aid: plays one scripted moment of the combat HUD so it can be looked at and
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
-/// the air strike, the shock field, or a heavy blow from the side.
+/// the air strike, the shock field, a heavy blow from the side, or a soldier close up under fire.
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt" };
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close" };
     public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
 
     public string kind = "scope";
@@ -55,6 +55,7 @@ public sealed class RewardShowcase : Component
             case "reward": FaceBox(body); break;
             case "shatter": Shatter(body); break;
             case "roulette": Roulette(body); break;
+            case "close": Close(body); break;
             default: Power(body); break;
         }
     }
@@ -117,6 +118,21 @@ public sealed class RewardShowcase : Component
         body.invulnerable = true;
     }
 
+    // A few metres from the nearest enemy, looking at it and firing now and then: soldiers, gun, flashes and marks.
+    private void Close(PlayerBody body)
+    {
+        var s = NearestEnemy(body);
+        if (s == null) return;
+        if (At(2f, 0))
+        {
+            var from = s.transform.position.Flat();
+            var away = body.transform.position.Flat() - from;
+            body.Teleport(from + (away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ) * 6f);
+        }
+        if (body.look.enabled) Face(body, s.ChestPoint - new Vector3(0f, 0.6f, 0f));
+        if (_clock > 2.5f && (int)(_clock * 4f) % 3 == 0) controller!.curr_Weapon?.Fire();
+    }
+
     private void Power(PlayerBody body)
     {
         FaceNearestEnemy(body);
@@ -129,6 +145,12 @@ public sealed class RewardShowcase : Component
 
     private void FaceNearestEnemy(PlayerBody body)
     {
+        var best = NearestEnemy(body);
+        if (best != null && body.look.enabled) Face(body, best.ChestPoint);
+    }
+
+    private static Soldier? NearestEnemy(PlayerBody body)
+    {
         Soldier? best = null;
         float bestD = float.MaxValue;
         foreach (var s in ShooterSystem.Current.LivingSoldiers)
@@ -137,7 +159,7 @@ public sealed class RewardShowcase : Component
             float d = Vector3.Distance(s.transform.position, body.transform.position);
             if (d < bestD) { bestD = d; best = s; }
         }
-        if (best != null && body.look.enabled) Face(body, best.ChestPoint);
+        return best;
     }
 
     private static void Face(PlayerBody body, Vector3 point)

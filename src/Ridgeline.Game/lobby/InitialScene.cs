@@ -13,6 +13,8 @@ public sealed class InitialScene : Component
 
     public InputField? input_Name;
     public GameObject? pnl;
+    /// <summary>Shown while the lobby is on its way, so the wait reads as loading.</summary>
+    public Text? txt_Status;
 
     private bool _loadScheduled, _focused;
     private Action? _load;
@@ -56,6 +58,11 @@ public sealed class InitialScene : Component
             _loadScheduled = true;
             _load ??= LoadScene;
             Invoke(_load, LoadDelay);
+            if (txt_Status != null)
+            {
+                txt_Status.text = "Welcome, " + GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey) + ". Heading to base...";
+                txt_Status.gameObject.SetActive(true);
+            }
             return;
         }
         // Once the consent question is out of the way the name field takes the keyboard at once.

@@ -78,21 +78,15 @@ public static partial class ProgressionRules
     public static int ClampEpisode(int stored, int episodeCount) => Math.Clamp(stored, 0, Math.Max(episodeCount - 1, 0));
 
     /// <summary>
-    /// The episode the pages work in: the stored one when it can be played, else the first, which
-    /// is then stored so that every page and the mission agree.
+    /// The episode the pages work in: the stored one brought into range (an older save, a hand
+    /// edit), and stored back so that every page and the mission agree. Whether it is open is Play's
+    /// question, which says so.
     /// </summary>
     public static int SettleSelectedEpisode(IReadOnlyList<EpisodeContent> episodes)
     {
-        int e = SelectedEpisode(episodes);
-        if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment) != e)
-            GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, e);
+        int stored = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
+        int e = ClampEpisode(stored, episodes.Count);
+        if (stored != e) GameConfiguration.SetintegerGameValue(GameConfiguration.gameSelectedEnvironment, e);
         return e;
-    }
-
-    /// <summary>The episode the player last chose, clamped, and the first one if it is not open.</summary>
-    public static int SelectedEpisode(IReadOnlyList<EpisodeContent> episodes)
-    {
-        int e = ClampEpisode(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), episodes.Count);
-        return episodes.Count > 0 && episodes[e].IsAvailable && IsEpisodeOpen(episodes[e]) ? e : 0;
     }
 }

@@ -23,6 +23,7 @@ public sealed class ShowcaseView : Component, IDragHandler
 
     public float yaw { get; private set; }
     private float _sinceDrag = float.MaxValue;
+    private Vector2 _fittedTo;
 
     /// <summary>Puts the turn back to face the camera (a newly shown model).</summary>
     public void ResetTurn()
@@ -38,7 +39,24 @@ public sealed class ShowcaseView : Component, IDragHandler
         if (_sinceDrag < resumeAfter) _sinceDrag += dt;
         else yaw = Mathf.Repeat(yaw + turnSpeed * dt, 360f);
         Apply();
-        if (stageCamera != null) stageCamera.enabled = Seen();
+        if (stageCamera == null) return;
+        bool seen = Seen();
+        stageCamera.enabled = seen;
+        if (seen) FitTexture();
+    }
+
+    /// <summary>The texture keeps one texel per window pixel of the view, so a larger window stays sharp.</summary>
+    private void FitTexture()
+    {
+        var screen = RenderWorld.Current.ScreenSize;
+        var texture = stageCamera!.targetTexture;
+        if (screen == _fittedTo || texture == null || view == null) return;
+        _fittedTo = screen;
+        var reference = RectTransform.ReferenceSize;
+        float scale = MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
+        var size = view.gameObject.rectTransform.rect.size * scale;
+        int w = Math.Clamp((int)MathF.Round(size.X), 16, 4096), h = Math.Clamp((int)MathF.Round(size.Y), 16, 4096);
+        if (w != texture.width || h != texture.height) texture.Resize(w, h);
     }
 
     private bool Seen()

@@ -17,6 +17,8 @@ public sealed class UILevelSelection : Component
     public Text? txt_ModeTittle, txt_ModeLevels, txt_LevelDescription, txt_LevelPP, txt_LevelMinimumReward, txt_Tips,
         txt_MediKits, txt_Grenades, txt_WeaponType, txt_Lent;
     public Button? btn_Play;
+    /// <summary>"BONUS ROUND" beside the mission text while a reward level is chosen.</summary>
+    public GameObject? obj_BonusTag;
     public UILevelItem[] ref_LevelItems = Array.Empty<UILevelItem>();
     public string[] tips = Array.Empty<string>();
     public Sprite?[] sprWeapons = Array.Empty<Sprite?>();
@@ -108,6 +110,7 @@ public sealed class UILevelSelection : Component
         if (txt_LevelDescription != null) txt_LevelDescription.text = selectedLevelIndex + " - " + level.Description;
         if (txt_LevelPP != null) txt_LevelPP.text = level.PerkPoints.ToString();
         if (txt_LevelMinimumReward != null) txt_LevelMinimumReward.text = level.MinimumReward.ToString();
+        obj_BonusTag?.SetActive(level.Type == LevelType.Reward);
         var lent = ProgressionRules.LentWeaponText(currentMode, ContentCatalog.Shared.Weapons);
         if (txt_Lent != null)
         {

@@ -29,8 +29,15 @@ public sealed class HudNumber
 
     public static string Format(int value, string suffix) => value.ToString(CultureInfo.InvariantCulture) + suffix;
 
-    public static string Format(int value, string suffix, int cap) =>
-        value > cap ? cap.ToString(CultureInfo.InvariantCulture) + "+" + suffix : Format(value, suffix);
+    public static string Format(int value, string suffix, int cap)
+    {
+        if (value > cap) return cap.ToString(CultureInfo.InvariantCulture) + "+" + suffix;
+        if (suffix.Length > 0 || (uint)value >= (uint)Small.Length) return Format(value, suffix);
+        // Counts that change every shot (ammunition) are made once each, then reused.
+        return Small[value] ??= Format(value, "");
+    }
+
+    private static readonly string?[] Small = new string?[1000];
 
     /// <summary>The text of <paramref name="value"/>: a cached one when there is one.</summary>
     public string TextOf(int value)

@@ -17,6 +17,27 @@ public static class GameplayScreens
         c.scrnMissionComplete = ResultScreen.Build(t, c);
         c.screen_TDMCompleted = TeamResultScreen.Build(t, c);
         c.scrnLoading = Loading();
+        MenuKeys(canvas, c.scrnPaused, c.scrnMissionComplete?.gameObject, c.screen_TDMCompleted?.gameObject);
+    }
+
+    // Arrows, Tab, Enter and the gamepad on the pause and result screens; in play none is up, so it idles.
+    private static void MenuKeys(Canvas canvas, params GameObject?[] screens)
+    {
+        var frame = Ui.Node(canvas.transform, "FocusFrame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
+        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = Ui.Accent; i.raycastTarget = false; });
+        frame.SetActive(false);
+        canvas.gameObject.AddComponent<MenuFocus>(f =>
+        {
+            f.frame = frame.rectTransform;
+            f.spacePresses = false;
+            f.scope = () =>
+            {
+                for (int i = screens.Length - 1; i >= 0; i--)
+                    if (screens[i] is { activeInHierarchy: true } s) return s.transform;
+                return null;
+            };
+        });
     }
 
     private static GameObject Banner(Transform parent, string name, string title, Color color, string line, AudioClip jingle)

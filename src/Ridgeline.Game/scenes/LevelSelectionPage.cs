@@ -25,7 +25,8 @@ public static class LevelSelectionPage
         LobbyUi.TitleBar(page, "SELECT LEVEL");
         var content = LobbyUi.Content(page);
 
-        var left = LobbyUi.Panel(content, "Levels", Ui.TopLeft, Vector2.Zero, new Vector2(660f, 580f)).transform;
+        // Both panels sit in the middle of the content, so a taller window adds room above and below.
+        var left = LobbyUi.Panel(content, "Levels", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(660f, 580f)).transform;
         var modePicture = Ui.Panel(left, "ModePicture", Ui.TopLeft, new Vector2(18f, -14f), new Vector2(60f, 60f), Color.white, ModeArt.Of(GameModes.Assault));
         modePicture.rectTransform.pivot = new Vector2(0f, 1f);
         modePicture.raycastTarget = false;
@@ -44,13 +45,15 @@ public static class LevelSelectionPage
             items[i] = Item(grid.transform, i + 1, new Vector2(x + 3f, y - 4f));
         }
 
-        var right = LobbyUi.Panel(content, "Info", Ui.TopRight, Vector2.Zero, new Vector2(530f, 580f)).transform;
+        var right = LobbyUi.Panel(content, "Info", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(530f, 580f)).transform;
         LobbyUi.Caption(right, "LevelCaption", "MISSION", Ui.TopLeft, new Vector2(22f, -18f), new Vector2(300f, 26f));
-        var legend = Ui.Panel(right, "BonusLegend", Ui.TopRight, new Vector2(-22f, -18f), new Vector2(22f, 22f), LobbyUi.Accent, ModeArt.Star);
-        legend.rectTransform.pivot = new Vector2(1f, 1f);
-        legend.raycastTarget = false;
-        LobbyUi.Text(right, "BonusLegendText", "bonus round", Ui.TopRight, new Vector2(-50f, -16f), new Vector2(160f, 26f), LobbyUi.SmallSize,
-            FontStyle.Normal, TextAnchor.MiddleRight, LobbyUi.TextDim);
+        var bonusTag = GameObject.CreateUI("BonusTag", right);
+        bonusTag.rectTransform.Stretch();
+        var star = Ui.Panel(bonusTag.transform, "Star", Ui.TopRight, new Vector2(-22f, -18f), new Vector2(22f, 22f), LobbyUi.Accent, ModeArt.Star);
+        star.rectTransform.pivot = new Vector2(1f, 1f);
+        star.raycastTarget = false;
+        LobbyUi.Text(bonusTag.transform, "Text", "BONUS ROUND", Ui.TopRight, new Vector2(-50f, -16f), new Vector2(200f, 26f), LobbyUi.SmallSize,
+            FontStyle.Bold, TextAnchor.MiddleRight, LobbyUi.Accent);
         var description = LobbyUi.Text(right, "Description", "", Ui.TopLeft, new Vector2(22f, -50f), new Vector2(486f, 118f), LobbyUi.BodySize,
             FontStyle.Normal, TextAnchor.UpperLeft);
         var pp = Stat(right, "PerkPoints", "PERK POINTS", new Vector2(22f, -182f), ModeArt.Star);
@@ -91,6 +94,7 @@ public static class LevelSelectionPage
             s.txt_Grenades = grenades;
             s.txt_WeaponType = weaponType;
             s.txt_Lent = lent;
+            s.obj_BonusTag = bonusTag;
             s.btn_Play = play;
             s.ref_LevelItems = items;
             s.tips = Tips;

@@ -4,21 +4,20 @@ using Ridgeline.Shooter;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The 3D view behind the main page: the map of the episode last played, its light, sky and fog,
-/// seen from a camera that circles slowly above it. The map's boxes are drawn only (no colliders,
-/// no walkable grid), so the lobby loads quickly.
+/// The 3D view behind the main page: a squad standing at the start of the episode last played, in
+/// that map's light, sky and fog, seen from a camera that swings slowly to and fro in front of it.
+/// The map's boxes are drawn only (no colliders, no walkable grid), so the lobby loads quickly.
 /// </summary>
 public static class LobbyBackdrop
 {
-    /// <summary>Builds the view; the map is drawn through the camera only, the returned objects are the ones the backdrop switches.</summary>
+    /// <summary>Builds the view; returns the objects shown only behind the main page (the squad) and the camera.</summary>
     public static (GameObject[] env, Camera camera) Build(int episode)
     {
         var catalog = ContentCatalog.Shared;
         var map = catalog.Maps[Math.Clamp(episode, 0, catalog.Maps.Count - 1)];
         GameplayMap.BuildEnvironment(map);
         var root = new GameObject("LobbyEnvironment");
-        var ground = Box(root.transform, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(map.Width + 160f, 1f, map.Depth + 160f), Color.FromHex(map.GroundColor));
-        ground.isStatic = true;
+        Box(root.transform, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(map.Width + 160f, 1f, map.Depth + 160f), Color.FromHex(map.GroundColor));
         foreach (var box in map.Boxes) Box(root.transform, box.Name, box.Center, box.Extents, Color.FromHex(box.Color));
         foreach (var box in map.PerimeterBoxes()) Box(root.transform, box.Name, box.Center, box.Extents, Color.FromHex(box.Color));
 

@@ -42,6 +42,7 @@ public static class LobbyScene
             b.spr_bgCampanion = LobbyBackdrops.Armory;
             b.envMainMenu = env;
             b.envCamera = camera;
+            b.img_EnvOverlay = vignette;
         });
 
         new GameObject("MainMenuController").AddComponent<MainMenuController>(m =>

@@ -46,7 +46,9 @@ public static class LobbyUi
     public static Transform TitleBar(UIScreen page, string title)
     {
         var bar = Ui.Panel(page.transform, "TitleBar", Ui.TopCenter, Vector2.Zero, new Vector2(1280f, TitleBarHeight), BarColor);
+        StretchAcross(bar.rectTransform, 1f, TitleBarHeight);
         var edge = Ui.Panel(bar.transform, "Edge", Ui.BottomCenter, Vector2.Zero, new Vector2(1280f, 3f), Accent);
+        StretchAcross(edge.rectTransform, 0f, 3f);
         edge.raycastTarget = false;
         var back = Button(bar.transform, "Back", "BACK", Ui.TopLeft.WithY(0.5f), new Vector2(24f, 0f), new Vector2(170f, 56f), null,
             ButtonRole.Muted, SmallSize + 2, LobbyArt.BackArrow);
@@ -143,6 +145,16 @@ public static class LobbyUi
             f.placeholder = hint;
             f.characterLimit = limit;
         });
+    }
+
+    /// <summary>Spans the parent's whole width at its top (1) or bottom (0) edge, so a bar fills any window shape.</summary>
+    public static void StretchAcross(RectTransform rect, float edge, float height)
+    {
+        rect.anchorMin = new Vector2(0f, edge);
+        rect.anchorMax = new Vector2(1f, edge);
+        rect.pivot = new Vector2(0.5f, edge);
+        rect.sizeDelta = new Vector2(0f, height);
+        rect.anchoredPosition = Vector2.Zero;
     }
 
     private static Vector2 WithY(this Vector2 v, float y) => new(v.X, y);

@@ -31,6 +31,7 @@ public static class MainMenuPage
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize);
         foreach (var b in new[] { play, store, settings, rate, more }) b.gameObject.rectTransform.pivot = Vector2.Zero;
 
+        Tips(t);
         var bank = Bank(t);
         var offer = StartOffer(t);
 
@@ -53,8 +54,12 @@ public static class MainMenuPage
 
     private static Transform Header(Transform t, out Button profile, out PlayerProfileUIAttributes stats)
     {
-        var bar = Ui.Panel(t, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(1280f, 104f), LobbyUi.BarColor).transform;
-        Ui.Panel(bar, "Edge", Ui.BottomCenter, Vector2.Zero, new Vector2(1280f, 3f), LobbyUi.Accent).raycastTarget = false;
+        var barImage = Ui.Panel(t, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(1280f, 104f), LobbyUi.BarColor);
+        LobbyUi.StretchAcross(barImage.rectTransform, 1f, 104f);
+        var bar = barImage.transform;
+        var edge = Ui.Panel(bar, "Edge", Ui.BottomCenter, Vector2.Zero, new Vector2(1280f, 3f), LobbyUi.Accent);
+        LobbyUi.StretchAcross(edge.rectTransform, 0f, 3f);
+        edge.raycastTarget = false;
 
         // The avatar and name are one button that opens the profile.
         var card = LobbyUi.Panel(bar, "Player", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(470f, 88f), new Color(1f, 1f, 1f, 0.06f));
@@ -108,6 +113,33 @@ public static class MainMenuPage
         breakButton.gameObject.rectTransform.pivot = new Vector2(1f, 0f);
         breakButton.gameObject.SetActive(false);
         return new TreasureBank { txt_TreasureBankValue = value, txt_TreasureBankFilled = filled, img_TreasureBankFillBar = bar, btn_BreakTreasureBank = breakButton };
+    }
+
+    private static readonly string[] TipLines =
+    {
+        "Head shots pay more than body shots.",
+        "Break the bank at 80% for coins and perk points.",
+        "Clear Assault levels to open the other modes.",
+        "Medical kits heal you in the field: press H.",
+    };
+
+    // A strip of tips that slides from one to the next.
+    private static void Tips(Transform t)
+    {
+        const float W = 430f, H = 54f;
+        var box = LobbyUi.Panel(t, "Tips", Ui.TopRight, new Vector2(-48f, -128f), new Vector2(W, H), new Color(0f, 0f, 0f, 0.45f));
+        box.gameObject.AddComponent<RectMask>();
+        var strip = Ui.Node(box.transform, "Strip", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(W * TipLines.Length, H));
+        strip.rectTransform.pivot = new Vector2(0f, 0.5f);
+        for (int i = 0; i < TipLines.Length; i++)
+        {
+            var tip = Ui.Node(strip.transform, "Tip" + i, new Vector2(0f, 0.5f), new Vector2(W * i, 0f), new Vector2(W, H));
+            tip.rectTransform.pivot = new Vector2(0f, 0.5f);
+            tip.AddComponent<LayoutElement>(e => e.preferredWidth = W);
+            LobbyUi.Text(tip.transform, "Text", TipLines[i], Ui.Center, Vector2.Zero, new Vector2(W - 28f, H), LobbyUi.SmallSize - 1, FontStyle.Normal,
+                TextAnchor.MiddleCenter, LobbyUi.TextColor);
+        }
+        strip.AddComponent<UIMoveablePanel>(p => { p.axis = MovingAxis.x; p.speed = 0.25f; });
     }
 
     private static GameObject StartOffer(Transform t)

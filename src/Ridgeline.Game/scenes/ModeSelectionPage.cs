@@ -25,9 +25,12 @@ public static class ModeSelectionPage
             LobbyUi.ButtonRole.Secondary, LobbyUi.BodySize);
         page.ButtonToScreenList.Add(new NavigationPair { button = change, screen = UIScreenType.EnvironmentSelection });
 
-        LobbyUi.Text(content, "Hint", "Clear Assault levels in this map to open the other modes.", Ui.BottomCenter, new Vector2(0f, 8f),
-            new Vector2(900f, 32f), LobbyUi.BodySize, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
         var modes = ContentCatalog.Shared.Modes;
+        var gated = modes.FirstOrDefault(m => m.IsAvailable && m.CompleteLevelsCount > 0);
+        if (gated != null)
+            LobbyUi.Text(content, "Hint", "Clear " + modes[gated.CompleteLevelsModeIndex].Name + " levels in this map to open the other modes.",
+                Ui.BottomCenter, new Vector2(0f, 8f), new Vector2(900f, 32f), LobbyUi.BodySize, FontStyle.Normal, TextAnchor.MiddleCenter,
+                LobbyUi.TextDim);
         var cards = new List<UIModeCard>();
         int shown = modes.Count(m => m.IsAvailable);
         float total = shown * CardWidth + (shown - 1) * Gap;

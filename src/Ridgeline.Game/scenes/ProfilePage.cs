@@ -34,7 +34,7 @@ public static class ProfilePage
             15, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
 
         // Portraits to choose from.
-        var choose = LobbyUi.Panel(t, "Avatars", Ui.TopLeft, new Vector2(436f, -112f), new Vector2(460f, 300f)).transform;
+        var choose = LobbyUi.Panel(t, "Avatars", Ui.TopCenter, new Vector2(26f, -112f), new Vector2(460f, 300f)).transform;
         LobbyUi.Caption(choose, "Caption", "PORTRAIT", Ui.TopLeft, new Vector2(20f, -12f), new Vector2(300f, 28f));
         var avatars = Avatars.All;
         var icons = new Button[avatars.Length];
@@ -56,7 +56,7 @@ public static class ProfilePage
         }
 
         // Regions: one flag button each, made from the template.
-        var regions = LobbyUi.Panel(t, "Regions", Ui.TopLeft, new Vector2(436f, -428f), new Vector2(460f, 260f)).transform;
+        var regions = LobbyUi.Panel(t, "Regions", Ui.TopCenter, new Vector2(26f, -428f), new Vector2(460f, 260f)).transform;
         LobbyUi.Caption(regions, "Caption", "CHOOSE REGION", Ui.TopLeft, new Vector2(20f, -12f), new Vector2(300f, 28f));
         var grid = Ui.Node(regions, "Flags", Ui.TopLeft, new Vector2(20f, -48f), new Vector2(420f, 196f));
         grid.rectTransform.pivot = new Vector2(0f, 1f);

@@ -37,6 +37,8 @@ public static class ShowcaseStage
             c.cullingMask = 1 << Layer;
             c.targetTexture = texture;
         });
+        // The view turns it on while its page can be seen.
+        camera.enabled = false;
         var sun = new GameObject("Light") { layer = Layer };
         sun.transform.SetParent(stage.transform, false);
         sun.transform.rotation = MathEx.Euler(40f, 30f, 0f);

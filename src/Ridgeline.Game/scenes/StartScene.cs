@@ -39,8 +39,6 @@ public static class StartScene
         var canvas = Ui.Canvas("StartCanvas", 0);
         var picture = Ui.FullScreen(canvas.transform, "Backdrop", Color.white).GetComponent<Image>()!;
         picture.sprite = LobbyBackdrops.Pages;
-        var vignette = Ui.FullScreen(canvas.transform, "Vignette", Color.white).GetComponent<Image>()!;
-        vignette.sprite = LobbyArt.Vignette;
         LobbyUi.Text(canvas.transform, "GameTitle", "RIDGELINE STRIKE", Ui.TopCenter, new Vector2(0f, -70f), new Vector2(1000f, 90f), 72,
             FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
         LobbyUi.Text(canvas.transform, "Tagline", "Hold the ridge. Clear the valley.", Ui.TopCenter, new Vector2(0f, -160f), new Vector2(900f, 36f),
@@ -53,7 +51,10 @@ public static class StartScene
         LobbyUi.Text(p, "Hint", "Up to 16 characters. It shows on your profile and the leaderboard.", Ui.TopCenter, new Vector2(0f, -74f),
             new Vector2(580f, 30f), LobbyUi.SmallSize, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
         var field = LobbyUi.InputField(p, "NameField", "Player", Ui.Center, new Vector2(0f, -6f), new Vector2(480f, 64f));
-        var initial = new GameObject("InitialScene").AddComponent<InitialScene>(i => { i.input_Name = field; i.pnl = panel; });
+        var status = LobbyUi.Text(canvas.transform, "Status", "", Ui.BottomCenter, new Vector2(0f, 90f), new Vector2(1000f, 40f), LobbyUi.HeadingSize,
+            FontStyle.Bold, TextAnchor.MiddleCenter, Color.white);
+        status.gameObject.SetActive(false);
+        var initial = new GameObject("InitialScene").AddComponent<InitialScene>(i => { i.input_Name = field; i.pnl = panel; i.txt_Status = status; });
         LobbyUi.Button(p, "Confirm", "CONFIRM", Ui.BottomCenter, new Vector2(0f, 28f), new Vector2(260f, 64f), initial.OnEnter,
             LobbyUi.ButtonRole.Primary, LobbyUi.BodySize + 4);
         panel.SetActive(false);

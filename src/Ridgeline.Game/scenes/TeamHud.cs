@@ -55,6 +55,7 @@ public static class TeamHud
         c.itemNameTag = new Template("NameTag", NameTagItem);
 
         c.teamScoreboard = Scoreboard();
+        c.teamScoreboard.controller = c;
         c.pnl_TeamHud = root;
         root.SetActive(false);
         return root;
@@ -131,12 +132,11 @@ public static class TeamHud
     private static GameObject NameTagItem()
     {
         var go = GameObject.CreateUI("NameTag");
-        go.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(180f, 24f), new Vector2(0.5f, 0f));
-        var panel = Ui.Node(go.transform, "Tag", Ui.Center, Vector2.Zero, new Vector2(180f, 24f));
-        var flag = HudWidgets.Picture("Flag", panel.transform, new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(24f, 16f), null, Color.white,
-            new Vector2(0f, 0.5f));
-        var name = HudWidgets.Label("Name", panel.transform, new Vector2(0f, 0.5f), new Vector2(32f, 0f), new Vector2(146f, 22f), "", 16,
-            TextAnchor.MiddleLeft, new Color(0.65f, 0.85f, 1f), new Vector2(0f, 0.5f));
+        go.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(180f, 44f), new Vector2(0.5f, 0f));
+        var panel = Ui.Node(go.transform, "Tag", Ui.Center, Vector2.Zero, new Vector2(180f, 44f));
+        var flag = HudWidgets.Picture("Flag", panel.transform, Ui.Center, new Vector2(0f, 12f), new Vector2(24f, 16f), null, Color.white);
+        var name = HudWidgets.Label("Name", panel.transform, Ui.Center, new Vector2(0f, -8f), new Vector2(176f, 22f), "", 16,
+            TextAnchor.MiddleCenter, new Color(0.65f, 0.85f, 1f));
         name.gameObject.AddComponent<Outline>();
         panel.SetActive(false);
         go.AddComponent<NameTag>(n =>

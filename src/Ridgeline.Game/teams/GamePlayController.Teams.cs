@@ -36,6 +36,15 @@ public sealed partial class GamePlayController
     {
         teamAData = GameConfiguration.teamAData;
         teamBData = GameConfiguration.teamBData;
+        if (teamAData.Count == 0)
+        {
+            // Entered without the lobby's hand-over (a restart straight into the scene): field the
+            // teams the lobby would have, rather than a match with nobody in it.
+            Log.Warn("No team rosters were handed over; making them as the lobby does.");
+            var (a, b) = currentMode == GameModes.TeamsUp ? TeamRosters.GetTeams() : TeamRosters.Deathmatch(TeamCatalog.Shared);
+            GameConfiguration.teamAData = teamAData = a;
+            GameConfiguration.teamBData = teamBData = b;
+        }
         if (teamCompanions.Length > 0) playerCompanions = teamCompanions;
         ref_TeamA = new Transform?[teamAData.Count];
         ref_TeamB = new Transform?[teamBData.Count];
@@ -131,6 +140,14 @@ public sealed partial class GamePlayController
     public void HideNameTag(int id)
     {
         if ((uint)id < (uint)_nameTags.Length) _nameTags[id]?.Hide();
+    }
+
+    /// <summary>The match is over: name tags and the Tab board give way to the banners and the result.</summary>
+    private void HideTeamOverlays()
+    {
+        if (pnl_NameTags != null) pnl_NameTags.gameObject.SetActive(false);
+        if (teamScoreboard != null) teamScoreboard.enabled = false;
+        teamScoreboard?.pnl_Board?.SetActive(false);
     }
 
     /// <summary>The banners of a team match carry the match's own result text.</summary>

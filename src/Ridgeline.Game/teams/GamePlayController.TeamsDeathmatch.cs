@@ -191,6 +191,7 @@ public sealed partial class GamePlayController
         StopCoroutine(_spawnB);
         ClaimOutcome(GetTDMMatchStatusString() == "Defeated" ? MissionState.failed : MissionState.completed);
         if (fps != null) fps.invulnerable = true;
+        HideTeamOverlays();
         StartCoroutine(TDMCompleted());
     }
 

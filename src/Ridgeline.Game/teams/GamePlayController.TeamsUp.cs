@@ -212,6 +212,7 @@ public sealed partial class GamePlayController
         string result = GetTDMMatchStatusString();
         bool won = teamBScore < teamAScore;
         ClaimOutcome(won ? MissionState.completed : MissionState.failed);
+        HideTeamOverlays();
         SetBanner(won ? scrnVictory : scrnGameOver, result, ScoreLine());
         InitUIAccordingToMissionState(won ? MissionState.completed : MissionState.failed);
         if (won) scrnVictory?.SetActive(true);

@@ -7,12 +7,12 @@ namespace Ridgeline.Game;
 public sealed class NameDraw
 {
     private readonly string[] _pool;
-    public readonly int[] marks;
+    public readonly int[] Marks;
 
     public NameDraw(string[] pool)
     {
         _pool = pool;
-        marks = new int[pool.Length];
+        Marks = new int[pool.Length];
     }
 
     public int Free
@@ -20,12 +20,12 @@ public sealed class NameDraw
         get
         {
             int n = 0;
-            foreach (int m in marks) if (m == 0) n++;
+            foreach (int m in Marks) if (m == 0) n++;
             return n;
         }
     }
 
-    public void Reset() => Array.Clear(marks);
+    public void Reset() => Array.Clear(Marks);
 
     public string Next()
     {
@@ -33,12 +33,12 @@ public sealed class NameDraw
         int free = Free;
         if (free == 0) return _pool[Ridgeline.Engine.Random.Range(0, _pool.Length)];
         int pick = Ridgeline.Engine.Random.Range(0, free);
-        for (int i = 0; i < marks.Length; i++)
+        for (int i = 0; i < Marks.Length; i++)
         {
-            if (marks[i] != 0) continue;
+            if (Marks[i] != 0) continue;
             if (pick-- == 0)
             {
-                marks[i] = 1;
+                Marks[i] = 1;
                 return _pool[i];
             }
         }

@@ -39,7 +39,9 @@ public sealed class NameTag : Component
         {
             var v = cam!.WorldToViewportPoint(target!.position + new Vector3(0f, height, 0f));
             show = v.Z > 0.3f && v.Z < MaxDistance && v.X > -0.1f && v.X < 1.1f && v.Y > -0.1f && v.Y < 1.1f;
-            if (show) gameObject.rectTransform.anchoredPosition = new Vector2(v.X, v.Y) * RectTransform.ReferenceSize;
+            // The root space follows the window's shape, so place by the canvas's own size.
+            var space = (transform.parent as RectTransform)?.rect.size ?? RectTransform.ReferenceSize;
+            if (show) gameObject.rectTransform.anchoredPosition = new Vector2(v.X, v.Y) * space;
         }
         if (pnl_Tag != null && pnl_Tag.activeSelf != show) pnl_Tag.SetActive(show);
     }

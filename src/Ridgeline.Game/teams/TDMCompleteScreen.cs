@@ -22,6 +22,7 @@ public sealed class TDMCompleteScreen : Component
     public Button? btn_Next;
     public List<TDMMemberStats> stats_TeamA = new();
     public List<TDMMemberStats> stats_TeamB = new();
+    public Color playerRowColor = new(0.95f, 0.68f, 0.18f, 0.22f);
 
     /// <summary>Coins the player's row credited (0 until then).</summary>
     public int creditedCoins { get; private set; }
@@ -66,7 +67,10 @@ public sealed class TDMCompleteScreen : Component
         for (int i = 0; i < stats_TeamA.Count; i++)
         {
             d += RowStep;
-            Row(pnlStatsTeamA)?.Init(stats_TeamA[i], d, i);
+            var row = Row(pnlStatsTeamA);
+            row?.Init(stats_TeamA[i], d, i);
+            // The player's own row stands out.
+            if (i == 0 && row?.pnlItem?.GetComponent<Image>() is { } back) back.color = playerRowColor;
         }
         int n = stats_TeamA.Count;
         for (int i = 0; i < stats_TeamB.Count; i++)

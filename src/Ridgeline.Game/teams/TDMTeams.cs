@@ -70,9 +70,9 @@ public sealed class TDMTeams : Component
         _counting = false;
         isLoading = false;
         _companions = new NameDraw(playerTeam.members);
-        checkForTeamA = _companions.marks;
+        checkForTeamA = _companions.Marks;
         _opponents = new NameDraw(availableOpenentTeam.members);
-        checkForTeamB = _opponents.marks;
+        checkForTeamB = _opponents.Marks;
         foreach (var slot in teamA) slot.gameObject.SetActive(false);
         foreach (var slot in teamB) slot.gameObject.SetActive(false);
         if (txt_Dtails != null) txt_Dtails.gameObject.SetActive(false);
@@ -155,16 +155,14 @@ public sealed class TDMTeams : Component
         GameConfiguration.teamAData = teamAData;
         GameConfiguration.teamBData = teamBData;
         // The page is only ever the way into a team deathmatch.
-        GameConfiguration.isTDM = true;
-        GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, 1);
-        if (GameConfiguration.gameWeapons.Length == 0)
-            GameConfiguration.gameWeapons = MainMenuController.Instance?.GetGameWeapons() is { Length: > 0 } w ? w : ContentCatalog.Shared.CreateWeapons();
-        string scene = GameplayScene.NameOf(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment));
+        var menu = MainMenuController.Instance;
+        int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
+        var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons
+            : menu?.GetGameWeapons() is { Length: > 0 } w ? w : ContentCatalog.Shared.CreateWeapons();
+        MissionLaunch.Store(ContentCatalog.Shared.Modes.First(m => m.Mode == GameModes.TDM), 1, episode, weapons, menu?.GetPlayerAvatar());
         var navigator = UIManager.Instance;
         navigator?.GoToScreen(UIScreenType.Loading);
-        var loading = navigator?.GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>();
-        if (loading != null) loading.Init(scene);
-        else SceneManager.LoadScene(scene);
+        MissionLaunch.Load(episode, navigator?.GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
     }
 
     /// <summary>The two five-member teams-up rosters, team A first (names may repeat).</summary>

@@ -12,6 +12,7 @@ public sealed class TeamScoreboard : Component
     public Template? item_Row;
     public Transform? pnlTeamA, pnlTeamB;
     public Text? txt_TeamAScore, txt_TeamBScore;
+    public GamePlayController? controller;
     /// <summary>Kept up without Tab (development captures).</summary>
     public bool alwaysShown;
 
@@ -23,7 +24,7 @@ public sealed class TeamScoreboard : Component
 
     protected override void Update()
     {
-        var c = GamePlayController.Current;
+        var c = controller;
         bool team = c != null && (c.currentMode == GameModes.TDM || c.currentMode == GameModes.TeamsUp);
         bool show = team && (alwaysShown || Input.GetKey(KeyCode.Tab)) && (c!.screen_TDMCompleted == null || !c.screen_TDMCompleted.gameObject.activeSelf);
         if (pnl_Board != null && pnl_Board.activeSelf != show) pnl_Board.SetActive(show);

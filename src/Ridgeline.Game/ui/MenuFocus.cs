@@ -24,6 +24,8 @@ public sealed class MenuFocus : Component
     public Func<UIPopup?>? openPopup;
     /// <summary>The frame drawn around the focused widget.</summary>
     public RectTransform? frame;
+    /// <summary>Space presses like Enter (off where Space is a game key, as in a mission).</summary>
+    public bool spacePresses = true;
 
     private readonly List<Selectable> _candidates = new();
     private Selectable? _focus;
@@ -67,7 +69,7 @@ public sealed class MenuFocus : Component
             bool back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
             Step(back ? -1 : 1);
         }
-        if (_focus != null && (input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Space) || input.GetButtonDown(GamepadButton.South)))
+        if (_focus != null && (input.GetKeyDown(KeyCode.Return) || (spacePresses && input.GetKeyDown(KeyCode.Space)) || input.GetButtonDown(GamepadButton.South)))
             Press(_focus);
         if (input.GetMouseButtonDown(0)) _keyboardUsed = false;
         PlaceFrame();

@@ -77,6 +77,12 @@ public sealed class UIManager : Singleton<UIManager>
             ShowScreen(type);
             return;
         }
+        // A page the lobby lacks is only logged: fading the current one out would leave an empty screen.
+        if (screenRefs.GetValueOrDefault(type) == null)
+        {
+            Log.Info(type + MissingSuffix);
+            return;
+        }
         if (historyStack.Count == 0 || active.screenID != type) historyStack.Push(active.screenID);
         // One cached continuation: a second call during the same fade-out retargets it, as a new closure would.
         _pendingTarget = type;

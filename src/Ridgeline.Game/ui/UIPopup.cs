@@ -223,11 +223,15 @@ public sealed class UIPopup : Component
     private void ResetPopup()
     {
         buttons?.SetActive(true);
-        foreach (var b in new[] { button1, button2, button3 })
-        {
-            if (b == null) continue;
-            b.gameObject.SetActive(true);
-            b.onClick.RemoveAllListeners();
-        }
+        Reset(button1);
+        Reset(button2);
+        Reset(button3);
+    }
+
+    private static void Reset(Button? b)
+    {
+        if (b == null) return;
+        b.gameObject.SetActive(true);
+        b.onClick.RemoveAllListeners();
     }
 }

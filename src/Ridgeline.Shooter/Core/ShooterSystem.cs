@@ -60,7 +60,7 @@ public sealed class ShooterSystem : IWorldSystem
     }
 
     private AudioSource[]? _audio;
-    internal int NextVoice;
+    internal int NextVoice, NextStepVoice;
 
     internal AudioSource[] AudioSources()
     {

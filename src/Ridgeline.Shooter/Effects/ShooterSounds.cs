@@ -1,6 +1,6 @@
 namespace Ridgeline.Shooter;
 
-/// <summary>The framework's clips, synthesized once per process: shots by weapon class, blast, reload, bounce.</summary>
+/// <summary>The framework's clips, synthesized once per process: shots by weapon class, blast, reload, bounce, footsteps.</summary>
 public static class ShooterSounds
 {
     private const int Rate = 22050;
@@ -8,6 +8,11 @@ public static class ShooterSounds
     public static readonly AudioClip Rifle = Shot("shot_rifle", 0.22f, 700f, 0.9f, 12);
     public static readonly AudioClip Sniper = Shot("shot_sniper", 0.55f, 380f, 1f, 13);
     public static readonly AudioClip Heavy = Shot("shot_heavy", 0.14f, 550f, 0.75f, 14);
+    public static readonly AudioClip Smg = Shot("shot_smg", 0.12f, 1100f, 0.7f, 18);
+    public static readonly AudioClip Shotgun = Shot("shot_shotgun", 0.45f, 260f, 1f, 19);
+    /// <summary>Two footfalls, a soft low thud each, alternated left foot and right.</summary>
+    public static readonly AudioClip StepA = Shot("step_a", 0.09f, 180f, 0.35f, 21);
+    public static readonly AudioClip StepB = Shot("step_b", 0.08f, 220f, 0.32f, 22);
     public static readonly AudioClip EnemyRifle = Shot("shot_enemy", 0.2f, 620f, 0.7f, 15);
     public static readonly AudioClip Explosion = Shot("explosion", 1.3f, 120f, 1f, 16);
     public static readonly AudioClip Reload = Clicks("reload");
@@ -15,6 +20,12 @@ public static class ShooterSounds
     /// <summary>The tick a player hears when a shot lands on a soldier; higher for a head.</summary>
     public static readonly AudioClip HitConfirm = Tone("hit", 1800f, 0.05f);
     public static readonly AudioClip HeadConfirm = Tone("head_hit", 2600f, 0.08f);
+
+    /// <summary>The sound of a weapon: its class, with shotguns and quick-firing submachine guns sounding their own.</summary>
+    public static AudioClip ForWeapon(WeaponStats stats) =>
+        stats.pellets > 1 || stats.key == GameWeapons.assault_Slugger ? Shotgun
+        : stats.type == WeaponType.assault && stats.fireRate >= 12f ? Smg
+        : ForWeapon(stats.type);
 
     public static AudioClip ForWeapon(WeaponType type) => type switch
     {

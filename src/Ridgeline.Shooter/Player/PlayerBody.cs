@@ -144,6 +144,23 @@ public sealed partial class PlayerBody : Component, ICombatant
         }
         if (control && look.enabled) look.Tick();
         motor.Step();
+        Footsteps();
+    }
+
+    private float _stride;
+    private int _steps;
+
+    /// <summary>A footfall each half stride walked on the ground, quiet and under the player.</summary>
+    private void Footsteps()
+    {
+        if (isDead || !motor.isGrounded) return;
+        float speed = motor.speed;
+        if (speed < 0.5f) { _stride = 0f; return; }
+        _stride += speed * Time.deltaTime;
+        float half = Gait.CycleLength(speed) * 0.5f;
+        if (_stride < half) return;
+        _stride -= half;
+        ShooterAudio.Footstep(transform.position, _steps++, motor.isCrouching ? 0.15f : 0.3f);
     }
 
     protected override void LateUpdate()

@@ -53,7 +53,11 @@ public sealed partial class Soldier
         if (dist > 2f) dist = 0f; // a teleport is not a step
         float speed = dist / dt / _scale;
         _gaitSpeed += (speed - _gaitSpeed) * MathF.Min(1f, dt * 8f);
+        float before = _phase;
         _phase = Gait.Advance(_phase, dist / _scale, _gaitSpeed);
+        // A foot comes down as its stance begins: at 0 for the left, at π for the right.
+        if (_gaitWeight > 0.5f && dist > 0f && (_phase < before || before < MathF.PI && _phase >= MathF.PI))
+            ShooterAudio.Footstep(pos, _phase < MathF.PI ? 0 : 1);
         _gaitWeight = Mathf.MoveTowards(_gaitWeight, speed > 0.15f ? 1f : 0f, dt * 5f);
 
         float w = _gaitWeight, cycle = Gait.CycleLength(_gaitSpeed);

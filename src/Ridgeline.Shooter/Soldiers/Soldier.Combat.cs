@@ -80,7 +80,7 @@ public sealed partial class Soldier
         var info = DamageInfo.FromSoldier(damage, origin, origin, this);
         Ballistics.Shoot(origin, shot, weaponStats.range, ShooterLayers.ShotMask, ref info);
         ShooterEffects.Muzzle(origin, dir, 1.2f);
-        ShooterAudio.EnemyGunshot(origin);
+        ShooterAudio.EnemyGunshot(origin, weaponStats);
         _system.ReportGunfire(origin, team);
         _recoilKick = 1f;
     }

@@ -84,12 +84,10 @@ public static class SoldierFactory
         var torso = Part(visual.transform, "Torso", new Vector3(0f, 0.95f, 0f), new Vector3(0f, 0.33f, 0f), new Vector3(0.46f, 0.66f, 0.26f),
             new Vector3(0f, 0.31f, 0f), new Vector3(0.44f, 0.62f, 0.25f), uniform, 1f, false, parts, layer);
         Shapes.Cube(torso, "Vest", new Vector3(0f, 0.36f, 0f), new Vector3(0.48f, 0.36f, 0.3f), dark, limb);
-        Shapes.Cube(torso, "Belt", new Vector3(0f, 0.03f, 0f), new Vector3(0.47f, 0.07f, 0.27f), Boots, limb);
         var head = Part(torso, "Head", new Vector3(0f, 0.66f, 0f), new Vector3(0f, 0.16f, 0f), new Vector3(0.26f, 0.3f, 0.26f),
             new Vector3(0f, 0.14f, 0f), new Vector3(0.24f, 0.26f, 0.24f), Skin, BodyPart.HeadMultiplier, true, parts, layer);
         Shapes.Cube(head, "Helmet", new Vector3(0f, 0.3f, 0f), new Vector3(0.3f, 0.12f, 0.31f), dark, plain);
         Shapes.Cube(head, "Band", new Vector3(0f, 0.255f, 0f), new Vector3(0.31f, 0.04f, 0.32f), mark, plain);
-        Shapes.Cube(head, "Eyes", new Vector3(0f, 0.17f, 0.12f), new Vector3(0.18f, 0.04f, 0.02f), Boots, plain);
         foreach (var side in new[] { -1f, 1f })
         {
             string s = side < 0f ? "L" : "R";

@@ -12,6 +12,15 @@ public partial class WeaponBehaviour
     private Transform? _mag, _barrels;
     private GameObject? _flash, _light;
 
+    private bool HasFlash
+    {
+        get
+        {
+            if (!_partsFound && mesh != null) FindParts(mesh.transform);
+            return _flash != null;
+        }
+    }
+
     /// <summary>True while the muzzle flash (and its light) shows.</summary>
     public bool isFlashing => _flashLeft > 0f;
 

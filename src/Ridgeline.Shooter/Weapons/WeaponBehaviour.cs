@@ -135,9 +135,9 @@ public partial class WeaponBehaviour : Component
         }
         recoil = MathF.Min(recoil + stats.recoilPerShot, stats.recoilMax);
         player.look.recoilYaw = Random.Range(-0.35f, 0.35f) * stats.recoilPerShot;
-        // Close to the eye, so small: it reads as a flash, not as blocks in the face.
-        ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
-        ShooterAudio.Gunshot(origin, stats.type);
+        // A model with a flash of its own shows it; otherwise a small burst, close to the eye so small.
+        if (!HasFlash || isScoped) ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
+        ShooterAudio.Gunshot(origin, stats);
         system.ReportGunfire(origin, Team.A);
         ModelShot();
         if (ammoInClip == 0 && reserveAmmo > 0) StartReload();

@@ -69,9 +69,10 @@ public class FileStoreTests
         using var store = FileStore.Open(dir.Path);
         Assert.Equal("reset", store.OpenReport);
         Assert.Equal(0, store.GetInt("coin"));
-        // The unreadable files are kept for inspection, not overwritten.
-        Assert.Single(Directory.GetFiles(dir.Path, "progress.corrupt-*.json"));
-        Assert.Equal("also torn", File.ReadAllText(dir.File(FileStore.BackupName)));
+        // The unreadable files are kept aside for inspection, where no save can overwrite them.
+        Assert.Equal("{torn", File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "progress.corrupt-*.json"))));
+        Assert.Equal("also torn", File.ReadAllText(Assert.Single(Directory.GetFiles(dir.Path, "progress.bak.corrupt-*.json"))));
+        Assert.False(File.Exists(dir.File(FileStore.BackupName)));
     }
 
     [Fact]
@@ -125,5 +126,45 @@ public class FileStoreTests
         File.Copy(dir.File(FileStore.FileName), reread.File(FileStore.FileName));
         using var copy = FileStore.Open(reread.Path);
         Assert.Equal(5, copy.GetInt("coin"));
+    }
+
+    [Theory]
+    [InlineData("a\uD800b")]          // a lone surrogate, as a monkey's typing can leave
+    [InlineData("\uDFFF")]
+    [InlineData("\0\u0007\u001B")]
+    [InlineData("😀 漢字 مرحبا")]
+    [InlineData("\"quoted\" \\ back")]
+    public void AnyTypedStringSavesAndLoadsBack(string typed)
+    {
+        using var dir = new TempDir();
+        using (var s = FileStore.Open(dir.Path))
+        {
+            s.SetString("playerName", typed);
+            s.SetInt(typed, 5); // as a key, too
+            s.Flush();
+            Assert.False(s.IsDirty);
+        }
+        using var again = FileStore.Open(dir.Path);
+        Assert.Equal("loaded", again.OpenReport);
+        Assert.Equal(5, again.IntValues.Values.Single(v => v == 5));
+    }
+
+    [Fact]
+    public void KeysThatDifferOnlyInHalfSurrogatesAreOneKeySoTheFileStaysReadable()
+    {
+        using var dir = new TempDir();
+        using (var s = FileStore.Open(dir.Path))
+        {
+            // A player renamed from one broken name to another: the member keys would collide in the file.
+            s.SetInt("0_a\uD800kills", 3);
+            s.SetInt("0_a\uDFFFkills", 4);
+            s.SetString("playerName", "a\uD800");
+            Assert.Equal("a\uFFFD", s.GetString("playerName"));
+            s.Flush();
+        }
+        using var again = FileStore.Open(dir.Path);
+        Assert.Equal("loaded", again.OpenReport);
+        Assert.Equal(4, again.GetInt("0_a\uFFFDkills"));
+        Assert.Equal(4, again.GetInt("0_a\uD800kills"));
     }
 }

@@ -56,8 +56,8 @@ public class CampaignShopperTests
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(new[]
         {
-            "purchase item=AK-47 price=1200 coin=4800",
-            "purchase item=Desert_Fox price=1500 coin=3300",
+            "purchase item=Desert_Fox price=1500 coin=4500",
+            "purchase item=AK-47 price=1200 coin=3300",
             "purchase item=Nova price=1500 coin=1800",
         }, lines);
         Assert.Equal(1, l.Store.GetInt(GameConfiguration.gameSelectedCampanion));

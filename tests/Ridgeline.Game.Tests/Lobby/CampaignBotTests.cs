@@ -77,7 +77,7 @@ public class CampaignBotTests
             return true;
         }));
         Assert.Equal(0, bot.Run());
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith("purchase ")).ToArray();
         Assert.StartsWith("mission_result outcome=failed mode=0 level=1 ", lines[0]);
         Assert.StartsWith("mission_result outcome=completed mode=0 level=1 ", lines[1]);
         Assert.StartsWith("campaign_result missions=2 ", lines[2]);

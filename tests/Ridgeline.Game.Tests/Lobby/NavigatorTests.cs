@@ -76,6 +76,14 @@ public class NavigatorTests
             f.Navigator.ShowScreen(UIScreenType.DailyRewards);
             Assert.Contains(log, l => l.Contains("DailyRewards screen is missing from the UI Root"));
             Assert.Equal(UIScreenType.MainMenu, f.Navigator.GetActiveScreen()!.screenID);
+
+            // Going to it leaves the player where they are instead of on an empty screen.
+            log.Clear();
+            f.Navigator.GoToScreen(UIScreenType.DailyRewards);
+            f.Host.RunFor(1f);
+            Assert.Contains(log, l => l.Contains("DailyRewards screen is missing from the UI Root"));
+            Assert.Equal(1f, f.Page(UIScreenType.MainMenu).alpha);
+            Assert.Empty(f.Navigator.historyStack);
         }
         finally { Log.CaptureOnThisThread(null); }
     }

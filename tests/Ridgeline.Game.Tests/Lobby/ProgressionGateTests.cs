@@ -171,16 +171,15 @@ public class ProgressionGateTests : IDisposable
     public void StoredEpisodeIsClamped(int stored, int expected) =>
         Assert.Equal(expected, ProgressionRules.ClampEpisode(stored, Catalog.Episodes.Count));
 
-    [Fact]
-    public void SelectedEpisodeFallsBackToTheFirstWhenLockedOrOutOfRange()
+    [Theory]
+    [InlineData(9, 2)]
+    [InlineData(-1, 0)]
+    [InlineData(1, 1)] // locked, but in range: Play says it is locked
+    public void SettlingTheSelectedEpisodeBringsItIntoRange(int stored, int expected)
     {
-        ProgressionRules.EvaluateEpisodeGates(Catalog.Episodes, Modes);
-        _store.SetInt("selectedEnv", 1);
-        Assert.Equal(0, ProgressionRules.SelectedEpisode(Catalog.Episodes));
-        _store.SetInt("Frost Base", 1);
-        Assert.Equal(1, ProgressionRules.SelectedEpisode(Catalog.Episodes));
-        _store.SetInt("selectedEnv", 9);
-        Assert.Equal(0, ProgressionRules.SelectedEpisode(Catalog.Episodes)); // clamped to 2, which is locked
+        _store.SetInt("selectedEnv", stored);
+        Assert.Equal(expected, ProgressionRules.SettleSelectedEpisode(Catalog.Episodes));
+        Assert.Equal(expected, _store.GetInt("selectedEnv"));
     }
 
     [Fact]

@@ -161,17 +161,23 @@ public class ProgressionPagesTests
     }
 
     [Theory]
-    [InlineData(9)]
-    [InlineData(-4)]
-    [InlineData(1)] // in range but still locked
-    public void AStoredEpisodeThatCannotBePlayedFallsBackToTheFirst(int stored)
+    [InlineData(9, 2, "HARBOUR DUSK")]
+    [InlineData(-4, 0, "DESERT OUTPOST")]
+    public void AStoredEpisodeOutOfRangeIsBroughtIntoRange(int stored, int expected, string title)
     {
         using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(env: stored));
-        Assert.Equal(0, lobby.Store.GetInt("selectedEnv"));
-        var page = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection);
-        Assert.EndsWith("DESERT OUTPOST", page.txt_ModeTittle!.text);
-        lobby.Click(page.btn_Play!);
-        Assert.True(lobby.Host.RunUntil(() => lobby.Host.ActiveSceneName == "Gameplay0", 5f));
+        Assert.Equal(expected, lobby.Store.GetInt("selectedEnv"));
+        Assert.EndsWith(title, lobby.Page<UILevelSelection>(UIScreenType.LevelSelection).txt_ModeTittle!.text);
+    }
+
+    [Fact]
+    public void PlayInALockedEpisodeSaysSoAndLoadsNothing()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(env: 1));
+        lobby.Click(lobby.Page<UILevelSelection>(UIScreenType.LevelSelection).btn_Play!);
+        Assert.Equal("This map is still locked.", lobby.PopupText);
+        lobby.Host.RunFor(4f);
+        Assert.Equal(LobbyScene.Name, lobby.Host.ActiveSceneName);
     }
 
     [Fact]
@@ -286,5 +292,53 @@ public class ProgressionPagesTests
         using var lobby = new ProgressionLobby(UIScreenType.MainMenu, Seed(2));
         lobby.Host.RunFor(2f);
         Assert.False(lobby.Navigator.isPopupOpen);
+    }
+
+    [Fact]
+    public void TeamDeathmatchGoesToTeamAssembly()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, Seed(3));
+        if (lobby.Navigator.GetScreen(UIScreenType.TDMTeams) == null) return; // covered by the test above
+        var tdm = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 1);
+        lobby.Click(tdm.btn_Mode!);
+        Assert.Equal(UIScreenType.TDMTeams, lobby.Shown);
+        Assert.Equal(1, lobby.Store.GetInt("gameMode"));
+        Assert.True(GameConfiguration.isTDM);
+    }
+
+    [Fact]
+    public void TeamsUpLoadsTheEpisodeAtOnceWithFiveASide()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, Seed(6));
+        var teamsUp = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 4);
+        lobby.Click(teamsUp.btn_Mode!);
+        Assert.Equal(UIScreenType.Loading, lobby.Shown);
+        Assert.Equal(4, lobby.Store.GetInt("gameMode"));
+        Assert.False(GameConfiguration.isTDM);
+        Assert.Equal(5, GameConfiguration.teamAData.Count);
+        Assert.Equal(5, GameConfiguration.teamBData.Count);
+        Assert.True(lobby.Host.RunUntil(() => lobby.Host.ActiveSceneName == "Gameplay0", 5f));
+    }
+
+    [Fact]
+    public void TheRoadWorksFromTheKeyboard()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.EnvironmentSelection);
+        var focus = lobby.Host.Get<MenuFocus>("UIRoot");
+        var next = lobby.Page<UIEpisodeSelection>(UIScreenType.EnvironmentSelection).btn_Next!;
+        for (int i = 0; i < 12 && focus.focused != next; i++) lobby.Host.TapKey(KeyCode.Tab);
+        Assert.Same(next, focus.focused);
+        lobby.Host.TapKey(KeyCode.Return);
+        lobby.Settle();
+        Assert.Equal(UIScreenType.ModeSelection, lobby.Shown);
+        var assault = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 0).btn_Mode!;
+        for (int i = 0; i < 12 && focus.focused != assault; i++) lobby.Host.TapKey(KeyCode.Tab);
+        Assert.Same(assault, focus.focused);
+        lobby.Host.TapKey(KeyCode.Return);
+        lobby.Settle();
+        Assert.Equal(UIScreenType.LevelSelection, lobby.Shown);
+        lobby.Host.TapKey(KeyCode.Escape);
+        lobby.Settle();
+        Assert.Equal(UIScreenType.ModeSelection, lobby.Shown);
     }
 }

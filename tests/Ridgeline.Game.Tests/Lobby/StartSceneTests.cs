@@ -98,4 +98,17 @@ public class StartSceneTests
         Assert.Equal("NightOwl-0123456", store.GetString("playerName"));
         Assert.False(host.Get("StartCanvas/NamePanel").activeSelf);
     }
+
+    [Fact]
+    public void TheBuildListIsStartLobbyThenOneGameplaySceneAnEpisode()
+    {
+        var names = GameScenes.All.Select(d => d.Name).ToArray();
+        Assert.Equal(new[] { "Start", "MainMenu" }, names.Take(2));
+        Assert.Equal(Enumerable.Range(0, ContentCatalog.Shared.Episodes.Count).Select(i => "Gameplay" + i), names.Skip(2));
+        using var host = Start(new KeyValueStore());
+        host.Step();
+        host.Get<AdsManager>("AdsManager").LoadScene(); // the consent gate's load by index
+        host.Step();
+        Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
+    }
 }

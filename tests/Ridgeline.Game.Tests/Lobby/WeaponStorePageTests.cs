@@ -140,4 +140,30 @@ public class WeaponStorePageTests
         Assert.False(equip.activeSelf);
         Assert.Equal(0, l.Store.GetInt(GameConfiguration.gameSelectedWeapon));
     }
+
+    [Fact]
+    public void TheShowcaseCamerasDrawOnlyWhileTheirPageCanBeSeen()
+    {
+        using var l = new StoreLobby(UIScreenType.MainMenu);
+        var weapons = l.Host.Get("UIRoot/WeaponSelection/Content/Detail/Showcase/View").GetComponent<ShowcaseView>()!;
+        var mates = l.Host.Get("UIRoot/CampanionSelection/Content/Detail/Showcase/View").GetComponent<ShowcaseView>()!;
+        Assert.False(weapons.stageCamera!.enabled);
+        Assert.False(mates.stageCamera!.enabled);
+        l.Navigator.GoToScreen(UIScreenType.WeaponSelection);
+        l.Host.RunFor(1f);
+        Assert.True(weapons.stageCamera.enabled);
+        Assert.False(mates.stageCamera.enabled);
+    }
+
+    [Fact]
+    public void TheViewsTextureFollowsTheWindowSoItStaysSharp()
+    {
+        using var l = new StoreLobby(Page);
+        var view = l.Host.Get("UIRoot/WeaponSelection/Content/Detail/Showcase/View").GetComponent<ShowcaseView>()!;
+        var texture = view.stageCamera!.targetTexture!;
+        Assert.Equal((744, 300), (texture.width, texture.height));
+        RenderWorld.Of(l.Host.World).SetScreenSize(1920, 1080);
+        l.Host.Step(2);
+        Assert.Equal((1116, 450), (texture.width, texture.height));
+    }
 }

@@ -8,7 +8,6 @@ public class AssemblyPageTests
     {
         var store = new KeyValueStore();
         store.SetString(GameConfiguration.gamePlayerNameKey, "Sam");
-        store.SetInt(GameConfiguration.gameSelectedEnvironment, 1);
         var host = new HeadlessHost(new HostOptions { Store = store, Seed = 4, Scenes = GameScenes.All, StartScene = LobbyScene.Name });
         host.RunFor(1f);
         return (host, store);
@@ -37,7 +36,7 @@ public class AssemblyPageTests
             Assert.Equal("Sam", page.teamA[0].name!.text);
             host.RunFor(1f);
             Assert.Equal("Match Starts in 4 sec...", page.txt_Dtails.text);
-            Assert.True(host.RunUntil(() => host.ActiveSceneName == "Gameplay1", 15f));
+            Assert.True(host.RunUntil(() => host.ActiveSceneName == "Gameplay0", 15f));
             host.Step(3);
             var c = host.Get<GamePlayController>("GamePlayController");
             Assert.Equal(GameModes.TDM, c.currentMode);

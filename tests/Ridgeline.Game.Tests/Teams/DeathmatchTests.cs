@@ -169,4 +169,16 @@ public class DeathmatchTests
         f.Host.RunFor(2.1f);
         Assert.False(body.invulnerable);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void AMatchEnteredWithoutRostersFieldsTheTeamsTheLobbyWould(int mode)
+    {
+        using var f = new TeamMatchFixture(mode, teamA: 0, teamB: 0, waitTime: 5f);
+        Assert.True(f.Host.RunUntil(() => f.C.ref_TeamB.Length == 5 && f.C.ref_TeamB.All(t => t != null), 10f));
+        Assert.Equal("Sam", f.C.teamAData[0].name);
+        Assert.Equal(5, f.C.ref_TeamA.Count(t => t != null));
+        Assert.Same(f.C.teamAData, GameConfiguration.teamAData);
+    }
 }
