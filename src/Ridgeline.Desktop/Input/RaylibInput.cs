@@ -43,6 +43,14 @@ internal sealed class RaylibInput : IDisposable
         bool padBack = input.gamepadConnected &&
             (Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceRight));
         foreach (var k in Keys) input.SetKey(k, Raylib.IsKeyDown((KeyboardKey)(int)k));
+        // A key pressed and released between two polls is up by now; the window's queue of presses
+        // still has it, and the engine holds it down for one frame.
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (focused && !Raylib.IsKeyDown((KeyboardKey)key))
+            {
+                input.SetKey((KeyCode)key, true);
+                input.SetKey((KeyCode)key, false);
+            }
         ApplyKeyRepeat(input);
         // Start pauses and B goes back: both are Esc to the game, as on the keyboard.
         if (padBack) input.SetKey(KeyCode.Escape, true);
