@@ -3,6 +3,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game.Tests.Mission;
 
 /// <summary>A fight in full swing (the bot playing a busy level) builds nothing per frame once it is under way.</summary>
+[Collection(MeasuredAlone.Name)]
 public class SteadyPlayTests
 {
     [Theory]
