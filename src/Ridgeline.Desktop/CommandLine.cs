@@ -25,7 +25,7 @@ public static class CommandLine
           --bare-bench        draw the Showroom's boxes and labels with a bare loop (for comparison)
           --play M:L@E        play level L of mode M (the stored "gameMode" number) in episode E;
                               L may be "reward" or "boss": the mode's first level of that type
-          --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt;
+          --showcase NAME     with --play: a scripted moment to look at (scope, reward, shatter, roulette, power, shock, hurt, pause;
                               team modes: board, tags, quick)
           --autoplay [idle]   a bot plays the mission (idle: stands still); headless, prints the result and exits
           --autoplay monkey:N with --headless: N seeded random input events from the start scene on
@@ -35,6 +35,9 @@ public static class CommandLine
           --autoplay campaign:N  a bot plays N missions from the start scene through the lobby pages (--headless: as fast as it can)
           --press NAME        with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
+          --online            connectivity tests succeed without a request (to look at the leaderboard offline)
+          --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,
+                              invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume
           --help              show this text
 
         Keys: F11 fullscreen, F12 screenshot into the data directory.

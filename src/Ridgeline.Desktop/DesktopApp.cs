@@ -189,7 +189,7 @@ public static class DesktopApp
                 return Ridgeline.Game.CampaignBot.Run(new WindowHands(host), missions, Console.Out);
             }
             host.Run();
-            if (o.Bench) foreach (var line in host.Stats.Lines()) Console.WriteLine(line);
+            if (o.Bench) foreach (var line in host.Stats.Lines().Concat(host.DrawLines())) Console.WriteLine(line);
             if (o.Screenshot != null && !host.FinalScreenshotWritten)
             {
                 Console.Error.WriteLine($"ridgeline: the screenshot {o.Screenshot} was not written");

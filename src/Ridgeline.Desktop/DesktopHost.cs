@@ -35,12 +35,23 @@ internal sealed class DesktopHost : GameHost
     {
         _options = options;
         _screenshotDir = screenshotDir;
+        _forceFullscreen = _fullscreenApplied = options.Fullscreen;
+        _vsyncApplied = options.VSync;
         _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts), _targets);
         _ui = new UiRenderer(_sprites, _fonts, _targets);
         TextMetrics.Measurer = TextLayout.Measurer(_fonts.LayoutFace);
     }
 
     public bool FinalScreenshotWritten => _finalShotWritten;
+
+    private long _drawnFrames, _drawnChunks, _drawnInstances;
+
+    /// <summary>What the renderer drew on average per frame of a bench run, so settings compare by work as well as time.</summary>
+    public string[] DrawLines() =>
+    [
+        FormattableString.Invariant($"drawn_chunks_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnChunks / _drawnFrames):F1}"),
+        FormattableString.Invariant($"drawn_instances_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnInstances / _drawnFrames):F1}"),
+    ];
 
     /// <summary>A bot drives the game's pointer and keys (the campaign in the window): the window's own input is left out.</summary>
     public bool ScriptedInput { get; set; }
@@ -56,18 +67,55 @@ internal sealed class DesktopHost : GameHost
             long now = clock.ElapsedTicks;
             float dt = (float)((now - last) / (double)Stopwatch.Frequency);
             last = now;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Window.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) _shotRequested = true;
             bool lastFrame = World.Time.unscaledTimeAsDouble + Math.Min(dt, World.Time.maximumDeltaTime) >= limit;
             if (lastFrame) _finalShot = _options.Screenshot;
             Step(dt);
-            if (_options.Bench) Stats.Record((clock.ElapsedTicks - now) * 1000.0 / Stopwatch.Frequency);
+            if (_options.Bench)
+            {
+                Stats.Record((clock.ElapsedTicks - now) * 1000.0 / Stopwatch.Frequency);
+                _drawnFrames++;
+                _drawnChunks += _scene.DrawnChunks;
+                _drawnInstances += _scene.DrawnInstances;
+            }
             if (lastFrame) break;
+        }
+    }
+
+    private bool _forceFullscreen, _fullscreenApplied, _vsyncApplied = true;
+
+    /// <summary>F11: the game hears of it through the window wish, so the stored option follows.</summary>
+    private void ToggleFullscreen()
+    {
+        using var scope = World.Enter();
+        Screen.fullScreen = !(_fullscreenApplied);
+        _forceFullscreen = false;
+    }
+
+    /// <summary>
+    /// Brings the window in line with the game's wishes. The command line wins for the run: --fullscreen
+    /// holds until the player toggles, --no-vsync holds throughout.
+    /// </summary>
+    private void ApplyScreen()
+    {
+        bool full = _forceFullscreen || Screen.fullScreen;
+        if (full != _fullscreenApplied)
+        {
+            _fullscreenApplied = full;
+            Window.ToggleFullscreen();
+        }
+        bool vsync = _options.VSync && Screen.vSync;
+        if (vsync != _vsyncApplied)
+        {
+            _vsyncApplied = vsync;
+            Window.SetVSync(vsync);
         }
     }
 
     protected override void PollInput(InputState input)
     {
+        ApplyScreen();
         // Focus lost or minimised is the application's pause: the ads' countdowns hold and a mission pauses.
         World.Application.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
         _viewport = new CanvasViewport(Window.Width, Window.Height);

@@ -24,6 +24,13 @@ internal static unsafe class Window
     /// <summary>Borderless fullscreen: it keeps the render size honest, unlike the exclusive toggle.</summary>
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    /// <summary>Waits for the display's refresh, or not, from the next swap on.</summary>
+    public static void SetVSync(bool on)
+    {
+        if (on) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     public static int Width => Raylib.GetRenderWidth();
     public static int Height => Raylib.GetRenderHeight();
 

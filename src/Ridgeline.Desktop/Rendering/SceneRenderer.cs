@@ -63,6 +63,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     public int DrawnInstances { get; private set; }
+    /// <summary>Merged map chunks drawn in the last frame (the render quality's draw distance cuts them).</summary>
+    public int DrawnChunks { get; private set; }
 
     public void Draw(RenderWorld world)
     {
@@ -71,6 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
         DrawnInstances = 0;
+        DrawnChunks = 0;
         int onScreen = 0;
         foreach (var cam in cameras)
         {
@@ -100,7 +103,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawIntoTexture(RenderWorld world, Camera cam, RenderEnvironment env)
     {
         var target = cam.targetTexture!;
-        var rt = _targets.Get(target);
+        var rt = _targets.BeginDraw(target);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(rt);
         var size = new Vector2(target.width, target.height);
@@ -210,6 +213,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var rc = RaylibCamera.From(eye, rot, cam.fieldOfView);
         _cone.Set(eye, rot, cam.fieldOfView, cam.aspect, cam.nearClipPlane, cam.farClipPlane);
         SetLighting(world, GpuMesh.Flip(eye));
+        _far = world.DrawDistance;
+        _eye = eye;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
@@ -219,13 +224,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawStatic(cam, eye);
 
         for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
+        float tinyPerMetre = 1.5f * MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
         foreach (var r in world.Renderers)
         {
             if (r.isStatic && r.sprite == null) continue;
             if (!r.isActiveAndEnabled || !cam.DrawsLayer(r.gameObject.layer)) continue;
             var m = r.transform.localToWorldMatrix;
             int shape = (int)r.primitive;
-            if (!_cone.Sees(m.Translation, _radius[shape] * MaxScale(m))) continue;
+            float radius = _radius[shape] * MaxScale(m);
+            if (!_cone.Sees(m.Translation, radius) || Beyond(m.Translation, eye, radius)) continue;
+            // A few pixels across at most (a distant soldier's hand): not worth its vertices.
+            if (radius < tinyPerMetre * Vector3.Distance(m.Translation, eye)) continue;
             var c = r.color;
             if (r.sprite != null) DrawTextured(r, m);
             else if (c.a < 0.99f) _seeThrough[shape].AddTranslucent(m, c, c.a);
@@ -256,12 +265,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var c = chunks[i];
             if (!cam.DrawsLayer(c.Layer) || !_cone.Sees(c.Centre, c.Radius)) continue;
+            // The ground and other pieces larger than a cell always draw: the fog hides their far part.
+            if (!c.Large && Beyond(c.Centre, eye, c.Radius)) continue;
             float key = (c.Centre - eye).LengthSquared() + (c.Large ? 1e12f : 0f);
             int j = n++;
             while (j > 0 && _orderKey[j - 1] > key) { _order[j] = _order[j - 1]; _orderKey[j] = _orderKey[j - 1]; j--; }
             _order[j] = i; _orderKey[j] = key;
         }
         for (int k = 0; k < n; k++) Raylib.DrawMesh(chunks[_order[k]].Mesh, _worldMat, Matrix4x4.Identity);
+        DrawnChunks += n;
+    }
+
+    /// <summary>Draw distance of this frame (the render quality's); infinity draws all.</summary>
+    private float _far = float.PositiveInfinity;
+    private Vector3 _eye;
+
+    private bool Beyond(Vector3 centre, Vector3 eye, float radius)
+    {
+        if (float.IsPositiveInfinity(_far)) return false;
+        float reach = _far + radius;
+        return Vector3.DistanceSquared(centre, eye) > reach * reach;
     }
 
     private int[] _order = new int[64];
@@ -290,11 +313,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 // Streaks stretch along their motion over about a frame.
                 float length = s + speed * StreakSeconds;
-                if (!_cone.Sees(p.position, MathF.Max(s, length))) continue;
+                if (!_cone.Sees(p.position, MathF.Max(s, length)) || Beyond(p.position, _eye, length)) continue;
                 _particles.Add(Streak(p.position, p.velocity / speed, s, length), p.color);
                 continue;
             }
-            if (!_cone.Sees(p.position, s)) continue;
+            if (!_cone.Sees(p.position, s) || Beyond(p.position, _eye, s)) continue;
             float alpha = p.color.a * (1f - progress) * MathF.Min(1f, 0.25f + progress * 10f);
             var m = new Matrix4x4(right.X * s, right.Y * s, right.Z * s, 0, up.X * s, up.Y * s, up.Z * s, 0,
                 forward.X * s, forward.Y * s, forward.Z * s, 0, p.position.X, p.position.Y, p.position.Z, 1);
@@ -330,7 +353,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        if (_marks.Count > 0) { DrawnInstances += _marks.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count); }
+        if (_marks.Count > 0)
+        {
+            _unlit.SetSoft(2f);
+            DrawnInstances += _marks.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count);
+        }
+        _unlit.SetSoft(0f);
         for (int i = 0; i < 5; i++)
         {
             var list = _seeThrough[i];
@@ -338,7 +367,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawnInstances += list.Count;
             Raylib.DrawMeshInstanced(_meshes[i], _unlitMat, list.Items, list.Count);
         }
-        if (_puffs.Count > 0) { DrawnInstances += _puffs.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count); }
+        if (_puffs.Count > 0)
+        {
+            _unlit.SetSoft(1.2f);
+            DrawnInstances += _puffs.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count);
+        }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
@@ -369,6 +403,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var dir = light != null ? GpuMesh.Flip(light.direction) : new Vector3(0, -1, 0);
         var col = light != null ? ColorUtil.Rgb(light.color) * light.intensity : Vector3.Zero;
         var fog = env.fog ? new Vector2(env.fogStartDistance, env.fogEndDistance) : new Vector2(1e8f, 2e8f);
+        // A nearer draw distance pulls the fog in with it, so what is left out has faded away first.
+        float far = world.DrawDistance;
+        if (far < fog.Y) fog = new Vector2(MathF.Min(fog.X, far * 0.45f), far);
         var amb = ColorUtil.Rgb(env.ambientLight);
         var fogCol = ColorUtil.Rgb(env.fogColor);
         var point = world.PointLight;

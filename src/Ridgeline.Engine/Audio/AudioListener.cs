@@ -15,6 +15,11 @@ public sealed class AudioListener : Component
         set => AudioWorld.Of(World.Current).volume = value;
     }
 
+    /// <summary>Volume of the music or the effects channel, under <see cref="volume"/>.</summary>
+    public static float GetChannelVolume(AudioChannel channel) => AudioWorld.Of(World.Current).ChannelVolume(channel);
+
+    public static void SetChannelVolume(AudioChannel channel, float value) => AudioWorld.Of(World.Current).SetChannelVolume(channel, value);
+
     /// <summary>Holds every voice where it is (a pause menu); playheads do not advance.</summary>
     public static bool pause
     {

@@ -9,6 +9,7 @@ public sealed class AudioSource : Component
 {
     private float _volume = 1f, _pitch = 1f;
     private bool _loop, _mute;
+    private AudioChannel _channel;
     internal int _voiceCount;
 
     public AudioClip? clip { get; set; }
@@ -18,6 +19,8 @@ public sealed class AudioSource : Component
     public float pitch { get => _pitch; set { _pitch = Math.Clamp(value, 0.01f, 4f); Changed(); } }
     public bool loop { get => _loop; set { _loop = value; Changed(); } }
     public bool mute { get => _mute; set { _mute = value; Changed(); } }
+    /// <summary>Effects or music: the channel's volume scales this source's.</summary>
+    public AudioChannel channel { get => _channel; set { _channel = value; Changed(); } }
 
     /// <summary>True while the main clip or a one-shot is playing.</summary>
     public bool isPlaying => _voiceCount > 0;
@@ -25,7 +28,7 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the main clip.</summary>
     public float time => _voiceCount > 0 ? Audio.MainTime(this) : 0f;
 
-    internal float EffectiveVolume => _mute ? 0f : _volume;
+    internal float EffectiveVolume => _mute ? 0f : _volume * Audio.ChannelVolume(_channel);
 
     private AudioWorld Audio => AudioWorld.Of(gameObject._world);
 

@@ -22,6 +22,7 @@ public sealed class AudioWorld : IWorldSystem
     private int _voiceCount, _nextId = 1;
     private IAudioBackend _backend = new SilentAudioBackend();
     private float _volume = 1f, _sentMaster = -1f;
+    private readonly float[] _channelVolume = [1f, 1f];
     private bool _paused, _warnedNoListener;
     internal int _listenerComponents, _listenersEnabled;
 
@@ -56,6 +57,22 @@ public sealed class AudioWorld : IWorldSystem
     {
         get => _volume;
         set { _volume = Mathf.Clamp01(value); RefreshMaster(); }
+    }
+
+    /// <summary>Volume of one channel, 0..1, on top of each source's own and under the listener's.</summary>
+    public float ChannelVolume(AudioChannel channel) => (uint)channel < (uint)_channelVolume.Length ? _channelVolume[(int)channel] : 1f;
+
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        if ((uint)channel >= (uint)_channelVolume.Length) return;
+        volume = float.IsNaN(volume) ? 0f : Mathf.Clamp01(volume);
+        if (_channelVolume[(int)channel] == volume) return;
+        _channelVolume[(int)channel] = volume;
+        for (int i = 0; i < _voiceCount; i++)
+        {
+            ref var v = ref _voices[i];
+            if (v.source.channel == channel) _backend.SetVolume(v.id, v.source.EffectiveVolume * v.volumeScale);
+        }
     }
 
     public bool pause

@@ -13,7 +13,16 @@ public sealed class ParticlePool
 
     internal ParticlePool(int seed) => _random = new Random(seed ^ 0x5EED);
 
+    private float _emitScale = 1f;
+
     public int Count => _count;
+
+    /// <summary>Share of each burst that is emitted, 0.05..1 (a lower render quality thins bursts out).</summary>
+    public float emitScale
+    {
+        get => _emitScale;
+        set => _emitScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.05f, 1f);
+    }
     public ReadOnlySpan<Particle> Live => new(_items, 0, _count);
 
     /// <summary>Emits <paramref name="count"/> particles in a cone of <paramref name="spread"/> degrees around <paramref name="direction"/> (180 is every way).</summary>
@@ -21,6 +30,7 @@ public sealed class ParticlePool
         float lifetime, float size, float gravity, float endScale = 0.3f)
     {
         if (count <= 0 || lifetime <= 0f) return;
+        if (_emitScale < 1f) count = Math.Max(1, (int)MathF.Ceiling(count * _emitScale));
         var dir = direction.NormalizedOrZero();
         if (dir == Vector3.Zero) dir = Vector3.UnitY;
         var rot = MathEx.LookRotation(dir, MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);

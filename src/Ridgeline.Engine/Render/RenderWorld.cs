@@ -25,6 +25,9 @@ public sealed class RenderWorld : IWorldSystem
     /// <summary>Rises whenever the set or the look of static renderers changes; the renderer rebuilds its merged meshes then.</summary>
     public int StaticVersion { get; private set; }
 
+    /// <summary>Metres beyond which the renderer leaves things out (see <see cref="QualitySettings"/>).</summary>
+    public float DrawDistance { get; set; } = float.PositiveInfinity;
+
     /// <summary>Window size in pixels as the host reports it (1280×720 until it does).</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280, 720);
 

@@ -17,6 +17,7 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(EpisodeCatalogFile))]
 [JsonSerializable(typeof(MapLayout))]
 [JsonSerializable(typeof(SuperPowerCatalogFile))]
+[JsonSerializable(typeof(OptionsCatalogFile))]
 [JsonSerializable(typeof(TeamTuning))]
 [JsonSerializable(typeof(GameTuning))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

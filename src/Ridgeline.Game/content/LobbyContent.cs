@@ -13,6 +13,8 @@ public sealed class LobbyContent
     public string PrivacyPolicyLink { get; private init; } = "";
     public string RateUsLink { get; private init; } = "";
     public string MoreGamesLink { get; private init; } = "";
+    /// <summary>The address the leaderboard fetches once to learn whether the computer is online.</summary>
+    public string ConnectivityTestLink { get; private init; } = "";
     /// <summary>The mode (by name) and episode whose cleared-level count earns the Gatling gun.</summary>
     public string GatlingMode { get; private init; } = "";
     public int GatlingEpisode { get; private init; }
@@ -55,6 +57,7 @@ public sealed class LobbyContent
                 PrivacyPolicyLink = Link("privacyPolicyLink"),
                 RateUsLink = Link("rateUsLink"),
                 MoreGamesLink = Link("moreGamesLink"),
+                ConnectivityTestLink = Link("connectivityTestLink"),
                 GatlingMode = Str(award, "mode"),
                 GatlingEpisode = Int(award, "episode"),
                 GatlingClearedLevels = Int(award, "clearedLevels"),

@@ -25,12 +25,18 @@ public sealed class AutoplayBot : Component
     private Vector3 _lastPosition;
     private GamePlayController? _controller;
     private float _kitCooldown;
-    // The target being fought and when it was last in sight: a target seen at the edge of a wall comes
-    // and goes with every turn of the head, and without this memory the bot swapped goals each frame.
+    // The bot keeps the target it chose: a target at the edge of a wall comes into sight and goes with
+    // every turn of the head, and choosing afresh each frame sent the bot back and forth between two
+    // goals for ever. It changes only when the target is gone, when another one stands in sight within
+    // reach while this one does not, or when this one has stayed out of sight a while and another is in sight.
     private Component? _target;
-    private float _targetSeenAt = float.NegativeInfinity;
+    private float _targetSeenAt;
     private Component? _best;
-    private const float SightMemory = 0.75f, KeepTargetBias = 0.8f;
+    private bool _bestSees;
+    private float _bestDistance;
+    private bool _currentFound, _currentSees;
+    private Vector3 _currentAim, _currentFeet;
+    private const float CommitSeconds = 6f;
 
     protected override void Awake()
     {
@@ -79,6 +85,7 @@ public sealed class AutoplayBot : Component
         float best = float.MaxValue;
         bool any = false;
         _best = null;
+        _currentFound = false;
         var soldiers = ShooterSystem.Current.LivingSoldiers;
         for (int i = 0; i < soldiers.Count; i++)
         {
@@ -95,9 +102,7 @@ public sealed class AutoplayBot : Component
             var p = new Vector3(aim.X, 0f, aim.Z);
             Consider(boxes[i], eye, aim, p, Hits(eye, aim, boxes[i]), ref best, ref any, ref aimPoint, ref visible, ref goal);
         }
-        if (_best != _target) _targetSeenAt = float.NegativeInfinity;
-        _target = _best;
-        if (visible) _targetSeenAt = Time.time;
+        KeepOrSwitchTarget(ref aimPoint, ref visible, ref goal);
         if (!any) any = NearestPickup(objects.pickups, ref goal);
         if (!any && objects.lootBoxes.Count > 0)
         {
@@ -145,17 +150,45 @@ public sealed class AutoplayBot : Component
                && hit.collider.GetComponentInParent<LevelRewardItem>() == box;
     }
 
+    private void KeepOrSwitchTarget(ref Vector3 aimPoint, ref bool visible, ref Vector3 goal)
+    {
+        if (_best == null) { _target = null; return; }
+        if (_currentFound)
+        {
+            float now = Time.time;
+            if (_currentSees) _targetSeenAt = now;
+            bool better = _best != _target && _bestSees && !_currentSees
+                          && (_bestDistance <= engageDistance || now - _targetSeenAt > CommitSeconds);
+            if (!better)
+            {
+                aimPoint = _currentAim;
+                visible = _currentSees;
+                goal = _currentFeet;
+                return;
+            }
+        }
+        _target = _best;
+        _targetSeenAt = Time.time;
+    }
+
     private void Consider(Component who, Vector3 eye, Vector3 aim, Vector3 feet, bool sees, ref float best, ref bool any, ref Vector3 aimPoint,
         ref bool visible, ref Vector3 goal)
     {
-        // A target in sight always wins over a nearer one behind a wall; the current one counts as in
-        // sight for a moment after it slipped out, and a little nearer than it is.
-        bool current = who == _target;
-        bool seenLately = sees || (current && Time.time - _targetSeenAt < SightMemory);
-        float score = Vector3.DistanceSquared(eye, aim) * (seenLately ? 1f : 16f) * (current ? KeepTargetBias : 1f);
+        if (who == _target)
+        {
+            _currentFound = true;
+            _currentSees = sees;
+            _currentAim = aim;
+            _currentFeet = feet;
+        }
+        // A target in sight always wins over a nearer one behind a wall.
+        float distance2 = Vector3.DistanceSquared(eye, aim);
+        float score = distance2 * (sees ? 1f : 16f);
         if (score >= best) return;
         best = score;
         _best = who;
+        _bestSees = sees;
+        _bestDistance = MathF.Sqrt(distance2);
         any = true;
         aimPoint = aim;
         visible = sees;

@@ -41,6 +41,7 @@ public sealed partial class CampaignBot
         _host = host;
         _missions = missions;
         _out = output;
+        CampaignLines.Route(host, output);
         BeforeMission.Add(new CampaignStep("lobby", b => b.WaitForLobby()));
         BeforeMission.Add(new CampaignStep("shop", b => b.Shop()));
         BeforeMission.Add(new CampaignStep("episode", b => b.PickEpisode()));
@@ -62,10 +63,9 @@ public sealed partial class CampaignBot
                 if (!step.Run(this)) return Failed(step.Name);
             if (!PlayMission()) return Failed();
         }
-        Saved();
-        _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"campaign_result missions={Played} coin={Store.GetInt(GameConfiguration.gameGoldKey)} cleared={ClearedTotal()} spent={Spent}"));
-        return 0;
+        var result = string.Create(CultureInfo.InvariantCulture,
+            $"campaign_result missions={Played} coin={Store.GetInt(GameConfiguration.gameGoldKey)} cleared={ClearedTotal()} spent={Spent}");
+        return CampaignLines.Print(_host, result) ? 0 : Failed("save");
     }
 
     private KeyValueStore Store => _host.World.Store;
@@ -92,19 +92,14 @@ public sealed partial class CampaignBot
         return false;
     }
 
+    // Said at once: a run that stops reports why even when the store cannot save.
     private int Failed(string? step = null)
     {
-        Saved();
+        if (Store.IsDirty) Store.Flush();
         string reason = (FailReason ?? "blocked") + (step != null ? " (step " + step + ")" : "");
         _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"mission_result outcome=none reason={reason.Replace(' ', '-')} missions={Played} coin={Store.GetInt(GameConfiguration.gameGoldKey)}"));
         return 1;
-    }
-
-    /// <summary>Writes what the store holds before a line reports it.</summary>
-    private void Saved()
-    {
-        if (Store.IsDirty) Store.Flush();
     }
 
     private bool QuitCheck() => _host.QuitRequested ? Fail("the game closed") : true;
@@ -158,13 +153,12 @@ public sealed partial class CampaignBot
         int episode = Store.GetInt(GameConfiguration.gameSelectedEnvironment);
         int coinBefore = Store.GetInt(GameConfiguration.gameGoldKey);
         if (!WaitFor(() => screen.shownOutcome != MissionState.none, MissionSeconds, "mission outcome")) return false;
-        Saved();
         int coin = Store.GetInt(GameConfiguration.gameGoldKey);
         int reward = int.Parse(screen.RowText(3), NumberStyles.Integer, CultureInfo.InvariantCulture);
         int pickup = coin - coinBefore - reward;
         Played++;
-        _out.WriteLine(DevStart.ResultLine(c, screen)
-                       + string.Create(CultureInfo.InvariantCulture, $" episode={episode} pickup_coin={pickup}"));
+        var line = DevStart.ResultLine(c, screen) + string.Create(CultureInfo.InvariantCulture, $" episode={episode} pickup_coin={pickup}");
+        if (!CampaignLines.Print(_host, line)) return Fail("the result could not be saved");
         if (Played == _missions) return true;
         bool won = screen.shownOutcome == MissionState.completed;
         if (!(won ? Press(screen.btn_Next, "Next button") : Press(screen.btn_MainMenu, "Main Menu button"))) return false;

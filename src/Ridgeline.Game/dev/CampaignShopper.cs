@@ -17,7 +17,6 @@ public sealed class CampaignShopper
     public const float StepSeconds = 30f;
 
     private readonly ICampaignHands _host;
-    private readonly TextWriter _out;
 
     /// <summary>Sum of every printed price.</summary>
     public int Spent { get; private set; }
@@ -30,7 +29,7 @@ public sealed class CampaignShopper
     public CampaignShopper(ICampaignHands host, TextWriter output)
     {
         _host = host;
-        _out = output;
+        CampaignLines.Route(host, output);
     }
 
     private KeyValueStore Store => _host.World.Store;
@@ -126,10 +125,10 @@ public sealed class CampaignShopper
         if (!Press(buyPath, "Buy for " + name)) return false;
         if (!WaitFor(() => Navigator?.isPopupOpen == true, "the purchase popup")) return false;
         if (Store.GetInt(name) != 1 || Coin != before - price) return Fail(name + " was not bought for " + price);
-        if (Store.IsDirty) Store.Flush();
         Spent += price;
         Purchases++;
-        _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"purchase item={name.Replace(' ', '_')} price={price} coin={Coin}"));
+        if (!CampaignLines.Print(_host, string.Create(CultureInfo.InvariantCulture, $"purchase item={name.Replace(' ', '_')} price={price} coin={Coin}")))
+            return Fail("the purchase of " + name + " could not be saved");
         // The popup slides in before its button holds still.
         for (int i = (int)MathF.Ceiling(1f / _host.FixedStep); i > 0; i--) _host.Step();
         var ok = Navigator?.popup?.button1;

@@ -14,6 +14,8 @@ public sealed class DevStart : IWorldSystem
     public DevStartRequest? request;
     /// <summary>How the ad network behaves in this run (<c>--ads on|fast|off</c>).</summary>
     public AdNetworkMode adsMode = AdNetworkMode.Normal;
+    /// <summary>Option writes asked for with <c>--set</c>.</summary>
+    public IReadOnlyList<Action> optionWrites = Array.Empty<Action>();
     /// <summary>The mission bot every gameplay scene of the run gets (the campaign bot's missions), or none.</summary>
     public AutoplayKind missionBot;
     /// <summary>The lobby page a development run opens on (<c>--page</c>), or null.</summary>
@@ -36,6 +38,9 @@ public sealed class DevStart : IWorldSystem
         var dev = Of(world);
         dev.request = options.Play;
         dev.adsMode = options.Ads;
+        dev.optionWrites = options.OptionWrites;
+        // A stand-in for a reachable network, so the online road can be looked at on an offline machine.
+        if (options.Online) world.Application.ConnectivityProbe = (_, _, _) => Task.FromResult(true);
         dev.missionBot = options.Campaign != null ? AutoplayKind.Fight : AutoplayKind.None;
         dev.page = options.Page;
         dev.popup = options.Popup;
@@ -56,6 +61,8 @@ public sealed class DevStart : IWorldSystem
         var autoplay = AutoplayKind.None;
         int? campaign = null;
         string? showcase = null;
+        var sets = new List<Action>();
+        bool online = false;
         UIScreenType? page = null;
         bool popup = false, cycle = false;
         int monkey = 0;
@@ -64,6 +71,13 @@ public sealed class DevStart : IWorldSystem
         {
             switch (args[i])
             {
+                case "--online":
+                    online = true;
+                    break;
+                case "--set":
+                    if (i + 1 >= args.Length) throw new ArgumentException("--set needs NAME=VALUE: " + DevOptions.Names);
+                    sets.Add(DevOptions.Parse(args[++i]));
+                    break;
                 case "--play":
                     if (i + 1 >= args.Length) throw new ArgumentException("--play needs MODE:LEVEL@EPISODE, for example 0:1@0");
                     play = args[++i];
@@ -109,7 +123,7 @@ public sealed class DevStart : IWorldSystem
                 throw new ArgumentException("--autoplay campaign:N starts at the start scene: leave out --play, --page and --popup");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true };
+            return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true, OptionWrites = sets, Online = online };
         }
         if (press != null && page == null) throw new ArgumentException("--press needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
@@ -119,14 +133,14 @@ public sealed class DevStart : IWorldSystem
                 throw new ArgumentException("--autoplay monkey:N starts at the start scene, so it does not go with --play, --page, --popup or --showcase");
             if (!others.Contains("--headless")) throw new ArgumentException("--autoplay monkey:N runs without a window: add --headless");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads) { Monkey = monkey, EndsByItself = true };
+            return new DevStartOptions(null, ads) { Monkey = monkey, EndsByItself = true, OptionWrites = sets, Online = online };
         }
         if (play == null)
         {
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup) { Press = press, Cycle = cycle };
+            return new DevStartOptions(null, ads, page, popup) { Press = press, Cycle = cycle, OptionWrites = sets, Online = online };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
@@ -135,6 +149,8 @@ public sealed class DevStart : IWorldSystem
         return new DevStartOptions(r with { Autoplay = autoplay, ReportAndExit = headless && autoplay != AutoplayKind.None, Showcase = showcase }, ads)
         {
             EndsByItself = autoplay != AutoplayKind.None,
+            OptionWrites = sets,
+            Online = online,
         };
     }
 

@@ -17,4 +17,9 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
 
     /// <summary>Keep changing lobby pages, for frame figures while they fade.</summary>
     public bool Cycle { get; init; }
+
+    /// <summary>Option writes asked for with <c>--set NAME=VALUE</c>, run after the first-run defaults.</summary>
+    public IReadOnlyList<Action> OptionWrites { get; init; } = Array.Empty<Action>();
+    /// <summary><c>--online</c>: connectivity tests succeed without a request.</summary>
+    public bool Online { get; init; }
 }

@@ -2,16 +2,6 @@ using System.Globalization;
 
 namespace Ridgeline.Game;
 
-/// <summary>The look of one level button on the level page.</summary>
-public enum LevelLook
-{
-    Locked,
-    /// <summary>Already won: green, replayable.</summary>
-    Cleared,
-    /// <summary>The next one to play: white.</summary>
-    Next,
-}
-
 /// <summary>The mode gate and the level gate of one episode, read from the cleared-level counters.</summary>
 public static partial class ProgressionRules
 {

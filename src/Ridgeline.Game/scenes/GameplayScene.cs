@@ -58,15 +58,15 @@ public static class GameplayScene
         c.enemySpawner = spawner;
         c.enemies = new[]
         {
-            SoldierTemplates.Enemy(catalog, "Enemy", SoldierFactory.EnemyUniform, GameWeapons.assault_AK47),
-            SoldierTemplates.Enemy(catalog, "Enemy", new Color(0.5f, 0.42f, 0.24f), GameWeapons.assault_M4),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), GameWeapons.assault_AK47),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), GameWeapons.assault_M4),
         };
         c.gatlingEnemies = new[]
         {
-            SoldierTemplates.Enemy(catalog, "HeavyEnemy", new Color(0.3f, 0.33f, 0.3f), GameWeapons.heavy_IMI_Negev),
-            SoldierTemplates.Enemy(catalog, "Enemy", SoldierFactory.EnemyUniform, GameWeapons.assault_AK47),
+            SoldierTemplates.Enemy(catalog, "HeavyEnemy", MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), GameWeapons.heavy_IMI_Negev),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), GameWeapons.assault_AK47),
         };
-        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", new Color(0.15f, 0.15f, 0.17f), GameWeapons.pistol_M1911) };
+        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), GameWeapons.pistol_M1911) };
         c.playerCompanions = catalog.Companions.Select(x => SoldierTemplates.Companion(catalog, x)).ToArray();
         RewardScenery.Build(c, catalog, map);
 
@@ -84,6 +84,7 @@ public static class GameplayScene
         SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
+        MissionOptions.Build(c, hud, player);
         ReserveForPlay();
         DevStart.OnGameplayBuilt(c);
         return c;

@@ -72,6 +72,7 @@ public static class GameplayScreens
         Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
         Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
         Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
+        PauseOptions.Build(root.transform, panel.rectTransform);
         WeaponStrip(root.transform, c);
         root.SetActive(false);
         return root;

@@ -30,7 +30,7 @@ public static class LobbyPages
     {
         /* MainMenu */ MainMenuPage.Build,
 
-        /* Settings */ null,
+        /* Settings */ SettingsPage.Build,
 
         /* LevelSelection */ LevelSelectionPage.Build,
 
@@ -54,7 +54,7 @@ public static class LobbyPages
 
         /* TDMTeams */ TDMTeamsPage.Build,
 
-        /* LeaderBoard */ null,
+        /* LeaderBoard */ LeaderBoardPage.Build,
 
         /* CampanionSelection */ CampanionSelectionPage.Build,
     };

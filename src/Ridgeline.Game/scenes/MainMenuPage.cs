@@ -29,7 +29,10 @@ public static class MainMenuPage
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2, LobbyArt.Star);
         var more = LobbyUi.Button(t, "MoreGames", "MORE GAMES", Ui.BottomLeft, new Vector2(262f, 128f), new Vector2(182f, 60f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize);
-        foreach (var b in new[] { play, store, settings, rate, more }) b.gameObject.rectTransform.pivot = Vector2.Zero;
+        var board = LobbyUi.Button(t, "LeaderBoard", "LEADERBOARD", Ui.BottomLeft, new Vector2(64f, 56f), new Vector2(380f, 56f), null,
+            LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2, LobbyArt.Star);
+        page.ButtonToScreenList.Add(new NavigationPair { button = board, screen = UIScreenType.LeaderBoard });
+        foreach (var b in new[] { play, store, settings, rate, more, board }) b.gameObject.rectTransform.pivot = Vector2.Zero;
 
         Tips(t);
         var bank = Bank(t);

@@ -16,6 +16,7 @@ public static class StartScene
         click.transform.SetParent(settings.transform, false);
         click.AddComponent<AudioSource>(a => { a.clip = MissionSounds.Click; a.playOnAwake = false; });
         settings.AddComponent<GameConfiguration>();
+        settings.AddComponent<OptionsApplier>();
 
         var dev = DevStart.Of(World.Current);
         var content = LobbyContent.Shared;

@@ -156,6 +156,12 @@ public static class TeamHud
         Ui.Label(b, "Title", "SCOREBOARD", Ui.TopCenter, new Vector2(0f, -40f), new Vector2(600f, 50f), 36, color: Ui.Accent, style: FontStyle.Bold);
         var aScore = Ui.Label(b, "AScore", "0", Ui.TopCenter, new Vector2(-320f, -40f), new Vector2(200f, 50f), 40, color: new Color(0.6f, 0.8f, 1f), style: FontStyle.Bold);
         var bScore = Ui.Label(b, "BScore", "0", Ui.TopCenter, new Vector2(320f, -40f), new Vector2(200f, 50f), 40, color: new Color(1f, 0.65f, 0.6f), style: FontStyle.Bold);
+        // Solid backs under the columns, so the HUD does not show through the rows.
+        var tuning = TeamCatalog.Shared;
+        int most = Math.Max(TeamCatalog.TeamsUpSize, Math.Max(tuning.DeathmatchTeamA, tuning.DeathmatchTeamB));
+        var backSize = new Vector2(TeamResultScreen.RowWidth + 16f, 52f + most * (TeamResultScreen.RowHeight + 4f));
+        foreach (float x in new[] { -315f, 315f })
+            Ui.Panel(b, "Back", Ui.TopCenter, new Vector2(x, -92f), backSize, Ui.PanelColor).rectTransform.pivot = new Vector2(0.5f, 1f);
         var a = TeamResultScreen.Column(b, "TeamA", "TEAM A", new Vector2(-315f, -100f), TeamA);
         var bb = TeamResultScreen.Column(b, "TeamB", "TEAM B", new Vector2(315f, -100f), TeamB);
         board.SetActive(false);

@@ -47,6 +47,18 @@ public sealed partial class GameConfiguration
     public const string gameSelectedCampanion = "selectedCampanion";
     public const string gameSuperPowerKeys = "superPower";
 
+    // Desktop options, first written by GameOptions.WriteFirstRunValues.
+    public const string gameOptionsVersionKey = "optionsVersion";
+    public const string gameFullscreenKey = "fullscreen";
+    public const string gameVSyncKey = "vsync";
+    public const string gameFieldOfViewKey = "fieldOfView";
+    public const string gameInvertLookKey = "invertLook";
+    public const string gameMasterVolumeKey = "masterVolume";
+    public const string gameMusicVolumeKey = "musicVolume";
+    public const string gameEffectsVolumeKey = "effectsVolume";
+    public const string gameOnScreenButtonsKey = "onScreenButtons";
+    public const string gameEnemyColourKey = "enemyColour";
+
     // Literal keys that have no field of their own in the key table.
     public const string firstTimePlayerNameKey = "firstTimePlayerName";
     public const string rewardPopupKey = "RewardPopup";

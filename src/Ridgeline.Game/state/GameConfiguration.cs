@@ -19,6 +19,8 @@ public sealed partial class GameConfiguration : Component
         DontDestroyOnLoad(gameObject);
         FindButtonSound();
         if (GetGameIntegerGameValue(defaultKey) == 0) WriteFirstRunDefaults();
+        GameOptions.WriteFirstRunValues();
+        DevOptions.ApplyOverrides();
     }
 
     private void WriteFirstRunDefaults()

@@ -27,7 +27,7 @@ public sealed class MusicPlayer : Component
     /// <summary>A looping music source on <paramref name="host"/>, driven by the setting.</summary>
     public static MusicPlayer Attach(GameObject host, AudioClip clip, float volume)
     {
-        var src = host.AddComponent<AudioSource>(a => { a.clip = clip; a.loop = true; a.playOnAwake = false; a.volume = volume; });
+        var src = host.AddComponent<AudioSource>(a => { a.clip = clip; a.loop = true; a.playOnAwake = false; a.volume = volume; a.channel = AudioChannel.Music; });
         return host.AddComponent<MusicPlayer>(m => m.source = src);
     }
 }

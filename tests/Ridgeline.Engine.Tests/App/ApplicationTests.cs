@@ -82,6 +82,36 @@ public class ApplicationTests
     }
 
     [Fact]
+    public async Task AProbeThatNeverAnswersStillEndsTheCheckAsOfflineWithinItsTimeout()
+    {
+        using var host = new HeadlessHost();
+        var never = new TaskCompletionSource<bool>();
+        host.World.Application.ConnectivityProbe = (url, t, ct) => never.Task; // ignores its token too
+        var check = Connectivity.Check("https://hangs.example/", 0.05f);
+        Assert.True(await Task.WhenAny(check.Request, Task.Delay(TimeSpan.FromSeconds(20))) == check.Request, "the check waited forever");
+        host.Step();
+        Assert.True(check.isDone);
+        Assert.False(check.succeeded);
+    }
+
+    [Theory]
+    [InlineData("ftp://example.com/")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("example.com")]
+    [InlineData("")]
+    public async Task OnlyWebAddressesAreFetched(string url)
+    {
+        using var host = new HeadlessHost();
+        int probes = 0;
+        host.World.Application.ConnectivityProbe = (u, t, ct) => { Interlocked.Increment(ref probes); return Task.FromResult(true); };
+        var check = Connectivity.Check(url);
+        await check.Request;
+        host.Step();
+        Assert.True(check.isDone && !check.succeeded);
+        Assert.Equal(0, probes);
+    }
+
+    [Fact]
     public void LogFileRollsOverAndKeepsThreeOldCopies()
     {
         using var dir = new TempDir();

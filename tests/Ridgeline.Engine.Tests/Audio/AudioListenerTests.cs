@@ -59,4 +59,32 @@ public class AudioListenerTests
         host.RunFor(1.1f);
         Assert.False(src.isPlaying);
     }
+
+    [Fact]
+    public void AChannelsVolumeScalesOnlyItsOwnSourcesUnderTheListenersVolume()
+    {
+        using var host = new HeadlessHost();
+        var rec = new RecordingAudioBackend();
+        AudioWorld.Of(host.World).Backend = rec;
+        new GameObject("Ears").AddComponent<AudioListener>();
+        new GameObject("Music").AddComponent<AudioSource>(s => { s.clip = AudioClip.Create("theme", new short[40000], 1, 8000); s.channel = AudioChannel.Music; s.loop = true; });
+        new GameObject("Shot").AddComponent<AudioSource>(s => { s.clip = Clip(5f); s.volume = 0.8f; });
+
+        AudioListener.SetChannelVolume(AudioChannel.Music, 0f);
+        Assert.Equal(0f, rec.AudibleVolume("theme"));
+        Assert.Equal(0.8f, rec.AudibleVolume("tone"), 4);
+
+        AudioListener.SetChannelVolume(AudioChannel.Music, 0.5f);
+        AudioListener.SetChannelVolume(AudioChannel.Effects, 0.5f);
+        AudioListener.volume = 0.5f;
+        Assert.Equal(0.25f, rec.AudibleVolume("theme"), 4);
+        Assert.Equal(0.2f, rec.AudibleVolume("tone"), 4);
+        Assert.Equal(0.5f, AudioListener.GetChannelVolume(AudioChannel.Effects));
+
+        // A source started later plays at its channel's volume from its first sample.
+        new GameObject("Late").AddComponent<AudioSource>(s => { s.clip = AudioClip.Create("late", new short[8000], 1, 8000); s.channel = AudioChannel.Music; });
+        Assert.Equal(0.25f, rec.AudibleVolume("late"), 4);
+        AudioListener.SetChannelVolume(AudioChannel.Music, float.NaN);
+        Assert.Equal(0f, rec.AudibleVolume("late"));
+    }
 }

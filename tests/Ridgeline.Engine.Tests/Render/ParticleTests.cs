@@ -101,4 +101,32 @@ public class ParticleTests
         Assert.Equal(FloatingTextPool.MaxTexts, texts.Count);
         foreach (var t in texts.Live) Assert.Equal("later", t.text);
     }
+
+    [Theory]
+    [InlineData(1f, 40, 40)]
+    [InlineData(0.5f, 40, 20)]
+    [InlineData(0.3f, 10, 3)]
+    [InlineData(0.01f, 40, 2)]    // held at 5%
+    [InlineData(0.3f, 1, 1)]      // a burst never vanishes
+    [InlineData(float.NaN, 40, 40)]
+    public void ALowerQualityThinsEveryBurstOut(float scale, int count, int emitted)
+    {
+        using var host = new HeadlessHost();
+        QualitySettings.particleScale = scale;
+        RenderWorld.Current.Particles.Emit(Vector3.Zero, Vector3.UnitY, count, Color.white, 1f, 30f, 1f, 0.1f, 0f);
+        Assert.Equal(emitted, RenderWorld.Current.Particles.Count);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    [InlineData(float.NaN)]
+    public void ADrawDistanceOfZeroOrLessDrawsEverything(float asked)
+    {
+        using var host = new HeadlessHost();
+        QualitySettings.drawDistance = 50f;
+        Assert.Equal(50f, QualitySettings.drawDistance);
+        QualitySettings.drawDistance = asked;
+        Assert.True(float.IsPositiveInfinity(QualitySettings.drawDistance));
+    }
 }

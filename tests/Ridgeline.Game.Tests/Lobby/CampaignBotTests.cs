@@ -83,4 +83,61 @@ public class CampaignBotTests
         Assert.StartsWith("campaign_result missions=2 ", lines[2]);
         Assert.Equal(1, store.GetInt("Assault_0_clearedLevel"));
     }
+
+    [Fact]
+    public void AMapOpenedByProgressIsChosenOnTheMapPage()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Assault_0_clearedLevel", 7);
+        store.SetInt("Companion_0_clearedLevel", 4); // 11 of 36: 30 %, Frost Base opens
+        var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 1 };
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Store = store,
+            Seed = 5,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, options),
+        });
+        var output = new StringWriter();
+        Assert.Equal(0, CampaignBot.Run(host, 1, output));
+        var line = output.ToString().Split('\n').Single(l => l.StartsWith("mission_result "));
+        Assert.Contains(" mode=0 level=1 ", line);
+        Assert.Contains(" episode=1 ", line);
+        Assert.Equal(1, store.GetInt("selectedEnv"));
+        Assert.Equal(1, store.GetInt("Frost Base"));
+    }
+
+    /// <summary>Notes, for every line, whether the store still had unsaved changes when it was written.</summary>
+    private sealed class SaveWatch(KeyValueStore store) : StringWriter
+    {
+        public readonly List<(string line, bool unsaved, int coin)> Lines = new();
+        public override void WriteLine(string? value)
+        {
+            Lines.Add((value ?? "", store.IsDirty, store.GetInt("coin")));
+            base.WriteLine(value);
+        }
+    }
+
+    [Fact]
+    public void EveryLineIsWrittenOnlyOnceTheStoreHasSavedWhatItSays()
+    {
+        var store = new KeyValueStore();
+        var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 2 };
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Store = store,
+            Seed = 5,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, options),
+        });
+        var watch = new SaveWatch(store);
+        Assert.Equal(0, CampaignBot.Run(host, 2, watch));
+        Assert.Contains(watch.Lines, l => l.line.StartsWith("purchase "));
+        Assert.Equal(2, watch.Lines.Count(l => l.line.StartsWith("mission_result ")));
+        foreach (var (line, unsaved, coin) in watch.Lines)
+        {
+            Assert.False(unsaved, line);
+            Assert.Contains(" coin=" + coin, line);
+        }
+    }
 }

@@ -9,7 +9,7 @@ public sealed class LobbyFixture : IDisposable
     public KeyValueStore Store { get; }
 
     public LobbyFixture(UIScreenType page = UIScreenType.MainMenu, KeyValueStore? store = null, Action<KeyValueStore>? before = null,
-        AdNetworkMode ads = AdNetworkMode.Off)
+        AdNetworkMode ads = AdNetworkMode.Off, Action<World>? install = null)
     {
         Store = store ?? new KeyValueStore();
         before?.Invoke(Store);
@@ -17,7 +17,11 @@ public sealed class LobbyFixture : IDisposable
         {
             Store = Store,
             Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(null, ads, page)),
+            Install = w =>
+            {
+                install?.Invoke(w);
+                DevStart.Install(w, new DevStartOptions(null, ads, page));
+            },
         });
         Host.Step(3);
         Assert.Equal(LobbyScene.Name, Host.ActiveSceneName);

@@ -9,6 +9,9 @@ public class StuckSeedTests
     [InlineData(0, 3, 543874, AdNetworkMode.Normal)] // crates seen at the edge of a wall made the bot swap goals every frame
     [InlineData(0, 2, 822825, AdNetworkMode.Normal)]
     [InlineData(0, 3, 11, AdNetworkMode.Off)]
+    [InlineData(3, 2, 25, AdNetworkMode.Normal)] // two crates, one in and out of sight: the bot must commit to one
+    [InlineData(3, 6, 1, AdNetworkMode.Normal)]
+    [InlineData(2, 4, 543874, AdNetworkMode.Normal)]
     public void TheBotFinishesTheMission(int mode, int level, int seed, AdNetworkMode ads)
     {
         var store = new KeyValueStore();

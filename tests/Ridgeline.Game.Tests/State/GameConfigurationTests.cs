@@ -24,10 +24,17 @@ public class GameConfigurationTests
             ["Junior Agent"] = 1, ["selectedWeapon"] = 1, ["gameSelectedPlayerAvatar"] = 0, ["music"] = 1,
             ["sound"] = 1, ["quality"] = 1, ["Pistol"] = 1, ["MP-5"] = 1, ["perksPoints"] = 0,
             ["totalPerkPoints"] = 100, ["playerLevel"] = 1,
+            // The desktop options of our own.
+            ["optionsVersion"] = 1, ["fullscreen"] = 0, ["vsync"] = 1, ["invertLook"] = 0, ["onScreenButtons"] = 0, ["enemyColour"] = 0,
         };
         Assert.Equal(expectedInts.OrderBy(p => p.Key), store.IntValues.OrderBy(p => p.Key));
         Assert.Equal(new[] { KeyValuePair.Create("playerName", "Player") }, store.StringValues);
-        Assert.Empty(store.FloatValues);
+        var expectedFloats = new Dictionary<string, float>
+        {
+            ["fieldOfView"] = 70f, ["masterVolume"] = 1f, ["musicVolume"] = 0.7f, ["effectsVolume"] = 1f,
+        };
+        Assert.Equal(expectedFloats.OrderBy(p => p.Key), store.FloatValues.OrderBy(p => p.Key));
+        Assert.False(store.HasKey("sensitivity"));
     }
 
     [Fact]

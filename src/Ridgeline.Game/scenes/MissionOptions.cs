@@ -1,0 +1,38 @@
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Puts the player's options into a gameplay scene as it is built: the applier that keeps them true
+/// while playing, the aim assist on the player, the on-screen buttons' drawing and the crosshair's
+/// enemy colour. Enemy uniforms take the chosen colour where the soldiers' templates are made.
+/// </summary>
+public static class MissionOptions
+{
+    public static void Build(GamePlayController c, GameObject hud, GameObject? player)
+    {
+        OptionsApplier.Ensure();
+        var body = player != null ? player.GetComponent<PlayerBody>() : null;
+        if (body != null)
+        {
+            var t = OptionsCatalog.Shared;
+            player!.AddComponent<AimAssist>(a =>
+            {
+                a.look = body.look;
+                a.eye = body.eye;
+                a.autoTarget = true;
+                a.acquireAngle = t.AimAssistAngle;
+                a.turnRate = t.AimAssistTurnRate;
+                a.range = t.AimAssistRange;
+            });
+            OptionsApplier.ApplyLook(body);
+        }
+        var canvas = hud.GetComponentInParent<Canvas>();
+        (canvas != null ? canvas.gameObject : hud).AddComponent<OnScreenButtonsView>();
+        if (c.crosshair != null) c.crosshair.aimedColor = GameOptions.EnemyCrosshairColour;
+    }
+
+    /// <summary>The uniform an enemy template is made with, after the player's enemy colour.</summary>
+    public static Color Uniform(Color original) => GameOptions.EnemyUniform(original);
+}

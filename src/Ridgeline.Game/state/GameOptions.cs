@@ -1,0 +1,129 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The player's options as play uses them, read from the settings store and made safe: an on/off
+/// option is on only when its key holds 1, a number out of range is brought into it, and a
+/// sensitivity of 0 or less (the unset value) reads as 1. Ranges and defaults are the option tuning's.
+/// </summary>
+public static class GameOptions
+{
+    /// <summary>Rises when the desktop options gain keys that older stores lack.</summary>
+    public const int OptionsVersion = 1;
+
+    private static OptionsCatalog T => OptionsCatalog.Shared;
+    private static int Int(string key) => GameConfiguration.GetGameIntegerGameValue(key);
+    private static float Float(string key) => GameConfiguration.GetFloatGameKeyValue(key);
+
+    public static bool Sound => Int(GameConfiguration.gameSoundKey) == 1;
+    public static bool Music => Int(GameConfiguration.gameMusicKey) == 1;
+    public static bool AutoShoot => Int(GameConfiguration.gameAutoShootKey) == 1;
+    public static bool AimAssist => Int(GameConfiguration.gameAimAsistKey) == 1;
+    public static bool Fullscreen => Int(GameConfiguration.gameFullscreenKey) == 1;
+    public static bool VSync => Int(GameConfiguration.gameVSyncKey) == 1;
+    public static bool InvertLook => Int(GameConfiguration.gameInvertLookKey) == 1;
+
+    /// <summary>Look speed multiplier: 0 or less (never set) is 1, anything else is held in the slider's range.</summary>
+    public static float Sensitivity => SensitivityOf(Float(GameConfiguration.gameSensitivityKey));
+
+    public static float SensitivityOf(float stored)
+    {
+        if (float.IsNaN(stored) || stored <= 0f) return 1f;
+        return Math.Clamp(stored, T.SensitivityMin, T.SensitivityMax);
+    }
+
+    /// <summary>Degrees of vertical view; unset is the default, otherwise held in range.</summary>
+    public static float FieldOfView => FieldOfViewOf(Float(GameConfiguration.gameFieldOfViewKey));
+
+    public static float FieldOfViewOf(float stored)
+    {
+        if (float.IsNaN(stored) || stored <= 0f) return T.FieldOfViewDefault;
+        return Math.Clamp(stored, T.FieldOfViewMin, T.FieldOfViewMax);
+    }
+
+    public static float MasterVolume => Volume(GameConfiguration.gameMasterVolumeKey);
+    public static float MusicVolume => Volume(GameConfiguration.gameMusicVolumeKey);
+    public static float EffectsVolume => Volume(GameConfiguration.gameEffectsVolumeKey);
+
+    private static float Volume(string key)
+    {
+        float v = Float(key);
+        return float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+    }
+
+    /// <summary>Index into the tuning's qualities; out of range is the nearest end.</summary>
+    public static int Quality => Math.Clamp(Int(GameConfiguration.gameQualityKey), 0, T.Quality.Count - 1);
+
+    public static QualityLevelContent QualityLevel => T.Quality[Quality];
+
+    public static OnScreenButtonsMode Buttons
+    {
+        get
+        {
+            int v = Int(GameConfiguration.gameOnScreenButtonsKey);
+            return Enum.IsDefined((OnScreenButtonsMode)v) ? (OnScreenButtonsMode)v : OnScreenButtonsMode.Shown;
+        }
+    }
+
+    /// <summary>Index into the tuning's enemy colours; out of range is the first (red).</summary>
+    public static int EnemyColour
+    {
+        get
+        {
+            int v = Int(GameConfiguration.gameEnemyColourKey);
+            return v >= 0 && v < T.EnemyColours.Count ? v : 0;
+        }
+    }
+
+    /// <summary>Colour of the crosshair while an enemy is under it.</summary>
+    public static Color EnemyCrosshairColour => T.EnemyCrosshairs[EnemyColour];
+
+    /// <summary>
+    /// The uniform an enemy of <paramref name="original"/> colour wears: its own with the first enemy
+    /// colour; otherwise the chosen colour, darker or lighter as the original is, so kinds still differ.
+    /// </summary>
+    public static Color EnemyUniform(Color original)
+    {
+        int choice = EnemyColour;
+        if (choice == 0) return original;
+        var chosen = T.EnemyUniforms[choice];
+        float shade = Math.Clamp(Luma(original) / MathF.Max(Luma(T.EnemyUniforms[0]), 0.01f), 0.55f, 1.15f);
+        return new Color(Math.Min(chosen.r * shade, 1f), Math.Min(chosen.g * shade, 1f), Math.Min(chosen.b * shade, 1f), 1f);
+    }
+
+    private static float Luma(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
+
+    /// <summary>An on/off option's press: 0 when the key reads 1, otherwise 1 (so a stray 2 turns on).</summary>
+    public static void Toggle(string key) => GameConfiguration.SetintegerGameValue(key, Int(key) == 1 ? 0 : 1);
+
+    /// <summary>
+    /// Writes the first values of the desktop options once per store (also for players from before
+    /// these options existed). A key that already holds a value keeps it.
+    /// </summary>
+    public static void WriteFirstRunValues()
+    {
+        if (Int(GameConfiguration.gameOptionsVersionKey) >= OptionsVersion) return;
+        var t = T;
+        First(GameConfiguration.gameFullscreenKey, 0);
+        First(GameConfiguration.gameVSyncKey, 1);
+        First(GameConfiguration.gameFieldOfViewKey, t.FieldOfViewDefault);
+        First(GameConfiguration.gameInvertLookKey, 0);
+        First(GameConfiguration.gameMasterVolumeKey, t.MasterVolumeDefault);
+        First(GameConfiguration.gameMusicVolumeKey, t.MusicVolumeDefault);
+        First(GameConfiguration.gameEffectsVolumeKey, t.EffectsVolumeDefault);
+        First(GameConfiguration.gameOnScreenButtonsKey, (int)OnScreenButtonsMode.Shown);
+        First(GameConfiguration.gameEnemyColourKey, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameOptionsVersionKey, OptionsVersion);
+    }
+
+    private static void First(string key, int value)
+    {
+        if (!DeviceStore.HasKey(key)) GameConfiguration.SetintegerGameValue(key, value);
+    }
+
+    private static void First(string key, float value)
+    {
+        if (!DeviceStore.HasKey(key)) GameConfiguration.SetFloatGameValue(key, value);
+    }
+}
