@@ -149,7 +149,7 @@ public sealed partial class GamePlayController
         GameConfiguration.PlayButtonSound();
     }
 
-    /// <summary>The lobby scene; until a build has one, home closes the game instead.</summary>
+    /// <summary>The lobby scene; in a build without one (a bare gameplay scene), home closes the game instead.</summary>
     public const string LobbySceneName = "MainMenu";
 
     private void LoadThroughLoadingScreen(string sceneName)

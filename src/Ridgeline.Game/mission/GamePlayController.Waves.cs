@@ -86,13 +86,20 @@ public sealed partial class GamePlayController
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
         for (int i = 0; i < currentWaveEnemiesCount; i++)
         {
-            var attri = new EnemyAttributes { type = EnemyType.Simple };
+            // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
+            var attri = _spawnRecord;
+            attri.type = EnemyType.Simple;
+            attri.targetPoint = null;
             if (FightRandom.NextInt(0, 6) >= 3)
             {
                 attri.behaviour = EnemyBehaviour.Patrol;
                 attri.wayPointCount = 4;
             }
-            else attri.behaviour = EnemyBehaviour.Hunt;
+            else
+            {
+                attri.behaviour = EnemyBehaviour.Hunt;
+                attri.wayPointCount = 0;
+            }
             attri.hitPoints = tuning.Enemy!.HitPoints;
             attri.damage = tuning.Enemy.Damage;
             attri.spawnPoint = RandomSpawnPoint();
@@ -174,16 +181,17 @@ public sealed partial class GamePlayController
         Invoke(_disable, 2f);
     }
 
+    private readonly EnemyAttributes _spawnRecord = new();
+
     private void SpawnBoss()
     {
-        var attri = new EnemyAttributes
-        {
-            type = EnemyType.Boss,
-            behaviour = EnemyBehaviour.Hunt,
-            hitPoints = tuning.Boss!.HitPoints,
-            damage = tuning.Boss.Damage,
-            spawnPoint = RandomSpawnPoint(),
-        };
+        var attri = _spawnRecord;
+        attri.type = EnemyType.Boss;
+        attri.behaviour = EnemyBehaviour.Hunt;
+        attri.wayPointCount = 0;
+        attri.hitPoints = tuning.Boss!.HitPoints;
+        attri.damage = tuning.Boss.Damage;
+        attri.spawnPoint = RandomSpawnPoint();
         var template = GetRandomEnemy(EnemyType.Boss);
         if (template != null && enemySpawner != null) ApplyTier(enemySpawner.InstanitateEnemy(template, attri));
     }

@@ -63,7 +63,7 @@ public static class SuperPowerRig
                     s.banner = banner;
                     s.blastRadius = shell.BlastRadius;
                     s.blastDamage = shell.BlastDamage;
-                });
+                }).Prewarm();
                 break;
         }
         go.SetActive(false);
