@@ -38,7 +38,7 @@ internal sealed class DataDirectoryLock
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (access.CanWrite(dir))
-                throw new StoreStartException($"cannot open the lock file {lockPath} ({e.Message}): check its owner and permissions, or remove it");
+                throw new StoreStartException($"cannot open the lock file {lockPath} ({e.Message.TrimEnd('.')}): check its owner and permissions, or remove it");
         }
         // Read-only: lock what exists so that a second copy is still refused.
         foreach (var path in new[] { lockPath, fallbackPath })

@@ -28,6 +28,9 @@ public sealed class KillReplay : Component
     public Image? progress;
     public Text? txt_Killer;
 
+    /// <summary>For a look at one frame: the replay stops advancing this many seconds in (negative: never).</summary>
+    public float holdAt = -1f;
+
     public bool isPlaying { get; private set; }
     /// <summary>Replays played to their end or skipped, since the scene started.</summary>
     public int played { get; private set; }
@@ -125,6 +128,7 @@ public sealed class KillReplay : Component
             Finish();
             return;
         }
+        if (holdAt >= 0f && _t - _start >= holdAt) return;
         // A stalled frame must not swallow the replay.
         _t += Math.Min(Time.unscaledDeltaTime, 0.1f);
         if (_t >= _end + Hold) Finish();

@@ -58,7 +58,7 @@ public static class LeaderBoardPage
         spinner.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         spinner.raycastTarget = false;
         spinner.gameObject.AddComponent<Rotate>(r => { r._axis = Rotate.axis.z; r.speed = -6f; });
-        LobbyUi.Text(loading.transform, "Text", "Connecting…", Ui.Center, new Vector2(0f, -48f), new Vector2(400f, 40f), LobbyUi.BodySize,
+        LobbyUi.Text(loading.transform, "Text", "Loading the rankings…", Ui.Center, new Vector2(0f, -48f), new Vector2(400f, 40f), LobbyUi.BodySize,
             FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
 
         var offline = LobbyUi.Panel(b, "Offline", Ui.Center, Vector2.Zero, new Vector2(620f, 330f), new Color(0.05f, 0.06f, 0.08f, 0.96f));

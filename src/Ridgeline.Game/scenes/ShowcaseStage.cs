@@ -4,8 +4,8 @@ using Ridgeline.Shooter;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Builds a store's 3D view: a lit turntable far below the lobby, a camera that sees only the
-/// showcase layer and draws into a texture, and the raw image on the page that shows it.
+/// Builds a store's 3D view: a turntable far below the lobby (lit by the lobby's sun), a camera that
+/// sees only the showcase layer and draws into a texture, and the raw image on the page that shows it.
 /// </summary>
 public static class ShowcaseStage
 {
@@ -39,10 +39,6 @@ public static class ShowcaseStage
         });
         // The view turns it on while its page can be seen.
         camera.enabled = false;
-        var sun = new GameObject("Light") { layer = Layer };
-        sun.transform.SetParent(stage.transform, false);
-        sun.transform.rotation = MathEx.Euler(40f, 30f, 0f);
-        sun.AddComponent<Light>(l => { l.intensity = 1.1f; l.color = new Color(1f, 0.97f, 0.92f); });
 
         var viewObject = GameObject.CreateUI("View", area);
         viewObject.rectTransform.Stretch();
@@ -60,7 +56,7 @@ public static class ShowcaseStage
     {
         var holder = new GameObject(name) { layer = Layer };
         holder.transform.SetParent(view.turntable, false);
-        var mesh = WeaponModels.Build(holder.transform, stats);
+        var mesh = WeaponArt.BuildDisplay(holder.transform, stats);
         // Scale and the middle of the model along its barrel, by the look of its class.
         var (scale, middle) = stats.type switch
         {

@@ -108,6 +108,41 @@ public class MatchStatsTests
         Assert.Equal(TopDownMap.Aspect(map), size.X / size.Y, 0.02f);
     }
 
+    [Theory]
+    [InlineData(0f, 1, 0, 0)]
+    [InlineData(45f, 1, 0, 0)]
+    [InlineData(-46f, 0, 1, 0)]
+    [InlineData(134f, 0, 1, 0)]
+    [InlineData(135f, 0, 0, 1)]
+    [InlineData(-180f, 0, 0, 1)]
+    [InlineData(400f, 1, 0, 0)]
+    public void BlowsAreSortedByTheSideTheyCameFrom(float angle, int front, int sides, int back)
+    {
+        var s = new MatchStats();
+        s.Begin(0f, null);
+        s.PlayerDamaged(1f, angle, Vector3.Zero);
+        Assert.Equal((front, sides, back), ((int)s.damageFront, (int)s.damageSides, (int)s.damageBack));
+    }
+
+    [Fact]
+    public void ALongFightKeepsTheFirstMarkersAndAllocatesNothing()
+    {
+        var s = new MatchStats();
+        s.Begin(0f, null);
+        s.PlayerKill(Vector3.One, 1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            s.PlayerDamaged(1f, 90f, new Vector3(i, 0f, 0f));
+            s.PlayerKill(new Vector3(i, 0f, 0f), 2f);
+            s.PlayerDied(Vector3.Zero);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal((MatchStats.MaxMarkers, MatchStats.MaxMarkers, MatchStats.MaxMarkers), (s.hitSpotCount, s.killSpotCount, s.deathSpotCount));
+        Assert.Equal(new Vector3(MatchStats.MaxMarkers - 1, 0f, 0f), s.hitSpots[MatchStats.MaxMarkers - 1]);
+        Assert.Equal((1001, 1000, 1f), (s.kills, s.deaths, s.firstKillTime));
+    }
+
     // Real trigger pulls and hits through the hooks, so the weapon counts stay the source of shots.
     private static MatchStats Scripted(CoachingFight f, int shots, int hits, int heads, float firstKill)
     {

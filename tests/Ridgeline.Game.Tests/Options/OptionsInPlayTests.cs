@@ -102,6 +102,26 @@ public class OptionsInPlayTests
         Assert.Equal(normal * factor, turned, 3);
     }
 
+    private static float StickTurnFor(KeyValueStore store)
+    {
+        using var host = Mission(store);
+        var look = Player(host).look;
+        float yaw = look.yaw;
+        host.World.Input.rightStick = new Vector2(1f, 0f);
+        host.Step(10);
+        host.World.Input.rightStick = Vector2.Zero;
+        return Mathf.DeltaAngle(yaw, look.yaw);
+    }
+
+    [Fact]
+    public void SensitivityScalesTheGamepadsLookToo()
+    {
+        float normal = StickTurnFor(ReturningPlayer());
+        float doubled = StickTurnFor(ReturningPlayer(s => s.SetFloat(GameConfiguration.gameSensitivityKey, 2f)));
+        Assert.True(normal > 1f, $"the stick turned {normal}°");
+        Assert.Equal(normal * 2f, doubled, 2);
+    }
+
     [Fact]
     public void InvertLookTurnsAMouseMoveUpIntoALookDown()
     {
