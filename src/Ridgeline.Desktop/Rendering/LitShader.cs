@@ -7,7 +7,7 @@ namespace Ridgeline.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     public Shader Shader;
-    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogRange, _fogColor, _flash;
+    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogRange, _fogColor, _flash, _soft;
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -23,6 +23,13 @@ internal sealed unsafe class LitShader : IDisposable
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _flash = Raylib.GetShaderLocation(Shader, "flash");
+        _soft = Raylib.GetShaderLocation(Shader, "soft");
+    }
+
+    /// <summary>How the see-through program fades a disc's rim: 0 off, 1 from the middle out, 2 a solid core with a soft edge.</summary>
+    public void SetSoft(float soft)
+    {
+        if (_soft >= 0) Raylib.SetShaderValue(Shader, _soft, &soft, ShaderUniformDataType.Float);
     }
 
     public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();

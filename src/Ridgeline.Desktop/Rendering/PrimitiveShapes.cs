@@ -19,18 +19,23 @@ internal static class PrimitiveShapes
         _ => Cube(),
     };
 
-    /// <summary>An octagon 1 m across in the XY plane, both faces, for billboards and surface marks.</summary>
+    /// <summary>
+    /// A round disc 1 m across in the XY plane for billboards and surface marks, seen from either side
+    /// (they are drawn without culling). A middle ring lets the see-through program fade its rim softly:
+    /// each vertex's U is how far out it lies (0 at the centre, 1 at the rim).
+    /// </summary>
     public static MeshData Disc()
     {
         var m = new MeshData();
-        const int n = 8;
+        const int n = 12;
+        Vector3 At(int i, float r) => new(r * MathF.Cos(i * MathF.Tau / n), r * MathF.Sin(i * MathF.Tau / n), 0f);
         for (int i = 0; i < n; i++)
         {
-            float a0 = i * MathF.Tau / n, a1 = (i + 1) * MathF.Tau / n;
-            var p0 = new Vector3(0.5f * MathF.Cos(a0), 0.5f * MathF.Sin(a0), 0f);
-            var p1 = new Vector3(0.5f * MathF.Cos(a1), 0.5f * MathF.Sin(a1), 0f);
-            m.Triangle(Vector3.Zero, p0, p1, default, default, default);
-            m.Triangle(Vector3.Zero, p1, p0, default, default, default);
+            var mid0 = At(i, 0.25f); var mid1 = At(i + 1, 0.25f);
+            var rim0 = At(i, 0.5f); var rim1 = At(i + 1, 0.5f);
+            m.Triangle(Vector3.Zero, mid0, mid1, new(0f, 0f), new(0.5f, 0f), new(0.5f, 0f));
+            m.Triangle(mid0, rim0, rim1, new(0.5f, 0f), new(1f, 0f), new(1f, 0f));
+            m.Triangle(mid0, rim1, mid1, new(0.5f, 0f), new(1f, 0f), new(0.5f, 0f));
         }
         return m.Indexed();
     }

@@ -72,6 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var env = world.Environment;
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
+        _targets.NextFrame();
         DrawnInstances = 0;
         DrawnChunks = 0;
         int onScreen = 0;
@@ -183,7 +184,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float r = MathF.Max(2f, env.sunSize * 0.5f * MathEx.Deg2Rad * pixelsPerRadian);
         var c = env.sunColor;
         // A glow of rings, each faint, so together they fall off softly.
-        for (int i = 3; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.35f), ColorUtil.ToRaylib(c.WithAlpha(0.09f)));
+        var glow = ColorUtil.ToRaylib(c.WithAlpha(0.055f));
+        for (int i = 4; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), glow);
         Raylib.DrawCircleV(at, r, ColorUtil.ToRaylib(c.WithAlpha(1f)));
     }
 
@@ -224,6 +226,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawStatic(cam, eye);
 
         for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
+        float tinyPerMetre = 1.5f * MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
         foreach (var r in world.Renderers)
         {
             if (r.isStatic && r.sprite == null) continue;
@@ -232,6 +235,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             int shape = (int)r.primitive;
             float radius = _radius[shape] * MaxScale(m);
             if (!_cone.Sees(m.Translation, radius) || Beyond(m.Translation, eye, radius)) continue;
+            // A few pixels across at most (a distant soldier's hand): not worth its vertices.
+            if (radius < tinyPerMetre * Vector3.Distance(m.Translation, eye)) continue;
             var c = r.color;
             if (r.sprite != null) DrawTextured(r, m);
             else if (c.a < 0.99f) _seeThrough[shape].AddTranslucent(m, c, c.a);
@@ -350,7 +355,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        if (_marks.Count > 0) { DrawnInstances += _marks.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count); }
+        if (_marks.Count > 0)
+        {
+            _unlit.SetSoft(2f);
+            DrawnInstances += _marks.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _marks.Items, _marks.Count);
+        }
+        _unlit.SetSoft(0f);
         for (int i = 0; i < 5; i++)
         {
             var list = _seeThrough[i];
@@ -358,7 +369,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawnInstances += list.Count;
             Raylib.DrawMeshInstanced(_meshes[i], _unlitMat, list.Items, list.Count);
         }
-        if (_puffs.Count > 0) { DrawnInstances += _puffs.Count; Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count); }
+        if (_puffs.Count > 0)
+        {
+            _unlit.SetSoft(1.2f);
+            DrawnInstances += _puffs.Count;
+            Raylib.DrawMeshInstanced(_disc, _unlitMat, _puffs.Items, _puffs.Count);
+        }
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }

@@ -59,18 +59,23 @@ internal static class ShaderSources
 
     /// <summary>
     /// Instanced and unlit, for see-through things (particles, marks, blob shadows): colour in the bottom
-    /// row as above, opacity in its last element, which is put back to 1 before use.
+    /// row as above, opacity in its last element, which is put back to 1 before use; "soft" fades a disc's rim.
     /// </summary>
     public const string InstancedUnlitVertex = "#version 330\n" + """
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         layout(location = 8) in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform float soft;
         out vec4 fragColor;
         out vec3 fragWorld;
         void main()
         {
             mat4 m = instanceTransform;
-            fragColor = vec4(m[0][3], m[1][3], m[2][3], m[3][3]);
+            float a = m[3][3];
+            // Discs fade out towards their rim (U runs 0 at the centre to 1 at the rim); soft 0 is off.
+            if (soft > 0.0) a *= clamp((1.0 - vertexTexCoord.x) * soft, 0.0, 1.0);
+            fragColor = vec4(m[0][3], m[1][3], m[2][3], a);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;

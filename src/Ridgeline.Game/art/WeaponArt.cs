@@ -50,6 +50,15 @@ public static class WeaponArt
         return root;
     }
 
+    /// <summary>The gun alone, for a display (the store's turntable): no hands, no flash.</summary>
+    public static GameObject BuildDisplay(Transform parent, WeaponStats stats)
+    {
+        var root = Build(parent, stats);
+        foreach (var part in new[] { "ArmL", "ArmR", "Flash", "MuzzleLight" })
+            root.transform.Find(part)?.gameObject.SetActive(false);
+        return root;
+    }
+
     public static WeaponFamily FamilyOf(WeaponStats stats) => stats.key switch
     {
         GameWeapons.misc_Grenades => WeaponFamily.Grenade,

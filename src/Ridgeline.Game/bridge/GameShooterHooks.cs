@@ -47,6 +47,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void BodyPartHit(BodyPart part, in DamageInfo hit)
     {
         OnBodyPartHit(part);
+        if (hit.byPlayer) controller?.coach.Hit(part.isHead);
         controller?.TriggerFloatingDamage(part.gameObject, 0);
         if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
     }
@@ -62,6 +63,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void SoldierKilled(Soldier victim, KillerInfo killer)
     {
+        if (killer.kind == KillerKind.Player) controller?.coach.Kill(victim.transform.position, Time.time);
         bool handled = false;
         OnTeamSoldierKilled(victim, killer, ref handled);
         if (handled || victim.isCompanion) return;
@@ -75,6 +77,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void PlayerKilled(PlayerBody player)
     {
+        controller?.coach.Died(player.transform.position);
         bool handled = false;
         OnTeamPlayerKilled(player, ref handled);
         if (handled) return;

@@ -7,11 +7,12 @@ namespace Ridgeline.Game;
 /// Development aid: plays one scripted moment of the combat HUD so it can be looked at and
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
-/// the air strike, the shock field, a heavy blow from the side, a soldier close up under fire, or the pause screen.
+/// the air strike, the shock field, a heavy blow from the side, a soldier close up under fire with a blast beside it,
+/// the pause screen, or the killer's view after a death.
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause" };
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer" };
     public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
 
     public string kind = "scope";
@@ -46,6 +47,13 @@ public sealed class RewardShowcase : Component
         if (kind == "pause")
         {
             if (At(1f, 0)) controller.OnPause();
+            return;
+        }
+        if (kind == "killer")
+        {
+            // Fragile from the start, and the replay holds still once the landing shot is drawn.
+            if (At(0.5f, 0)) body.health = 8f;
+            if (controller.killerView != null) controller.killerView.holdAt = KillerView.Length - 0.02f;
             return;
         }
         if (kind == "hurt")
@@ -135,7 +143,14 @@ public sealed class RewardShowcase : Component
             body.Teleport(from + (away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ) * 6f);
         }
         if (body.look.enabled) Face(body, s.ChestPoint - new Vector3(0f, 0.6f, 0f));
-        if (_clock > 2.5f && (int)(_clock * 4f) % 3 == 0) controller!.curr_Weapon?.Fire();
+        // A blast beside it, for its look only: fire, smoke, sparks and the scorch.
+        if (At(3f, 1))
+        {
+            var at = s.transform.position + s.transform.right * 2.5f;
+            ShooterEffects.Explosion(at, 4f);
+            ShooterAudio.Explosion(at);
+        }
+        if (_clock > 2.5f && (int)(_clock * 3f) % 4 == 0) controller!.curr_Weapon?.Fire();
     }
 
     private void Power(PlayerBody body)

@@ -31,6 +31,7 @@ public sealed partial class GamePlayController
 
     protected override void OnDestroy()
     {
+        if (_onApplicationPause != null) Application.pauseChanged -= _onApplicationPause;
         // Menus after this scene need the pointer.
         Cursor.lockState = CursorLockMode.None;
         Cursor.visible = true;

@@ -56,7 +56,7 @@ public static class ShowcaseStage
     {
         var holder = new GameObject(name) { layer = Layer };
         holder.transform.SetParent(view.turntable, false);
-        var mesh = WeaponModels.Build(holder.transform, stats);
+        var mesh = WeaponArt.BuildDisplay(holder.transform, stats);
         // Scale and the middle of the model along its barrel, by the look of its class.
         var (scale, middle) = stats.type switch
         {

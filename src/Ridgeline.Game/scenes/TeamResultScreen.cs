@@ -23,6 +23,7 @@ public static class TeamResultScreen
         var colB = Column(p, "TeamB", "TEAM B", new Vector2(315f, -96f), TeamHud.TeamB);
         var next = Ui.Button(p, "Next", "NEXT", Ui.BottomCenter, new Vector2(0f, 28f), new Vector2(240f, 60f), () => { },
             new Color(0.2f, 0.55f, 0.3f, 1f), 28);
+        c.teamCoachCard = CoachCardView.Build(p, Ui.BottomLeft, new Vector2(20f, 20f), new Vector2(480f, 208f));
         panel.gameObject.SetActive(false);
         root.SetActive(false);
         return root.AddComponent<TDMCompleteScreen>(s =>

@@ -46,6 +46,10 @@ public sealed partial class GameConfiguration
     public const string gamePlayerRegion = "playerRegion";
     public const string gameSelectedCampanion = "selectedCampanion";
     public const string gameSuperPowerKeys = "superPower";
+    /// <summary>The player's difficulty shift: -1 Easier, 0 Normal, 1 Harder.</summary>
+    public const string gameDifficultyShiftKey = "difficultyShift";
+    /// <summary>1 = no killer's view after a death.</summary>
+    public const string gameKillerViewOffKey = "killerViewOff";
 
     // Desktop options, first written by GameOptions.WriteFirstRunValues.
     public const string gameOptionsVersionKey = "optionsVersion";

@@ -28,6 +28,8 @@ public sealed class ShooterSystem : IWorldSystem
     }
 
     public PlayerBody? Player { get; internal set; }
+    /// <summary>The recorder of the fight's last seconds, when the scene has one.</summary>
+    public FightRecorder? Recorder { get; internal set; }
     /// <summary>The fade overlay on screen, if any.</summary>
     public ScreenFade? ActiveFade { get; internal set; }
     internal readonly List<Soldier> Soldiers = new(64);

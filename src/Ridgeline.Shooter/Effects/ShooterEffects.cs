@@ -17,7 +17,7 @@ public static class ShooterEffects
     private static readonly Color FireCore = new(1f, 0.9f, 0.55f, 0.9f);
     private static readonly Color DustPuff = new(0.7f, 0.66f, 0.58f, 0.45f);
     private static readonly Color BloodMist = new(0.55f, 0.03f, 0.03f, 0.6f);
-    private static readonly Color Hole = new(0.05f, 0.045f, 0.04f, 0.85f);
+    private static readonly Color Hole = new(0.05f, 0.045f, 0.04f, 0.75f);
     private static readonly Color Scorch = new(0.04f, 0.035f, 0.03f, 0.7f);
 
     public static void Muzzle(Vector3 position, Vector3 forward, float scale = 1f)
@@ -43,7 +43,7 @@ public static class ShooterEffects
         ParticleBurst.Emit(point + normal * 0.02f, normal, 4, DustPuff, 0.9f, 45f, 0.6f, 0.12f, 0.5f, 2.6f);
         ParticleBurst.Emit(point + normal * 0.02f, normal, 4, Dust, 2.5f, 50f, 0.4f, 0.04f, 6f);
         ParticleBurst.Emit(point + normal * 0.02f, normal, 3, Spark, 5f, 40f, 0.15f, 0.03f, 4f);
-        if (mark) RenderWorld.Of(World.Current).Decals.Add(point + normal * 0.012f, normal, 0.1f, Hole);
+        if (mark) RenderWorld.Of(World.Current).Decals.Add(point + normal * 0.012f, normal, 0.07f, Hole);
     }
 
     public static void BloodHit(Vector3 point, Vector3 normal)
@@ -59,7 +59,7 @@ public static class ShooterEffects
         if (!Enabled) return;
         ParticleBurst.Emit(centre, Vector3.UnitY, 16, Fire, radius * 0.5f, 180f, 0.5f, 0.9f, -1f, 2.2f);
         ParticleBurst.Emit(centre, Vector3.UnitY, 6, FireCore, radius * 0.2f, 180f, 0.3f, 1.2f, 0f, 1.8f);
-        ParticleBurst.Emit(centre + Vector3.UnitY * 0.5f, Vector3.UnitY, 14, Smoke, radius * 0.25f, 60f, 2.2f, 1f, -0.8f, 3.2f);
+        ParticleBurst.Emit(centre + Vector3.UnitY * 0.5f, Vector3.UnitY, 12, Smoke, radius * 0.45f, 75f, 2.2f, 1f, -0.6f, 3f);
         ParticleBurst.Emit(centre, Vector3.UnitY, 20, Spark, radius * 2.4f, 80f, 0.8f, 0.06f, 9.8f);
         if (Physics.Raycast(centre + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var ground, 3f, ShooterLayers.SightMask))
             RenderWorld.Of(World.Current).Decals.Add(ground.point + ground.normal * 0.015f, ground.normal, radius * 0.45f, Scorch);

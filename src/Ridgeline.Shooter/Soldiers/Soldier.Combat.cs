@@ -60,6 +60,16 @@ public sealed partial class Soldier
         // Only fire once turned onto the target: the turn itself is the warning.
         if (Vector3.Dot(transform.forward.Flat().NormalizedOrZero(), dir.Flat().NormalizedOrZero()) < 0.97f) return;
         if (_burstLeft <= 0) _burstLeft = Random.Range(burstMin, burstMax + 1);
+        // Standing against a wall the muzzle can be inside it, and a ray that starts inside a box
+        // passes through it: such a shot leaves from the eye, which the body keeps in the open.
+        if (!Ballistics.LineOfSight(EyePoint, origin))
+        {
+            origin = EyePoint;
+            to = aim - origin;
+            dist = to.Length();
+            if (dist < 1e-3f) return;
+            dir = to / dist;
+        }
         Shoot(origin, dir);
         float rate = MathF.Min(weaponStats.fireRate, maxFireRate);
         _nextShot = now + 1.0 / rate;
@@ -78,7 +88,10 @@ public sealed partial class Soldier
         shotsFired++;
         var shot = Ballistics.Scatter(dir, AimError);
         var info = DamageInfo.FromSoldier(damage, origin, origin, this);
-        Ballistics.Shoot(origin, shot, weaponStats.range, ShooterLayers.ShotMask, ref info);
+        var player = _system.Player;
+        int before = player != null ? player.hitsTaken : 0;
+        float travelled = Ballistics.Shoot(origin, shot, weaponStats.range, ShooterLayers.ShotMask, ref info);
+        _system.Recorder?.Shot(this, origin, origin + shot * travelled, player != null && player.hitsTaken != before);
         ShooterEffects.Muzzle(origin, dir, 1.2f);
         ShooterAudio.EnemyGunshot(origin, weaponStats);
         _system.ReportGunfire(origin, team);

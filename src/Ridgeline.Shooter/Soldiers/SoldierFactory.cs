@@ -83,7 +83,9 @@ public static class SoldierFactory
         // The hit boxes sit on the hip, shoulder and neck joints and cover the whole limb.
         var torso = Part(visual.transform, "Torso", new Vector3(0f, 0.95f, 0f), new Vector3(0f, 0.33f, 0f), new Vector3(0.46f, 0.66f, 0.26f),
             new Vector3(0f, 0.31f, 0f), new Vector3(0.44f, 0.62f, 0.25f), uniform, 1f, false, parts, layer);
-        Shapes.Cube(torso, "Vest", new Vector3(0f, 0.36f, 0f), new Vector3(0.48f, 0.36f, 0.3f), dark, limb);
+        // The vest leans to the side's colour: a tan or grey uniform still reads as friend or foe far off.
+        var vest = Color.Lerp(dark, mark, 0.4f) with { a = 1f };
+        Shapes.Cube(torso, "Vest", new Vector3(0f, 0.36f, 0f), new Vector3(0.48f, 0.36f, 0.3f), vest, limb);
         var head = Part(torso, "Head", new Vector3(0f, 0.66f, 0f), new Vector3(0f, 0.16f, 0f), new Vector3(0.26f, 0.3f, 0.26f),
             new Vector3(0f, 0.14f, 0f), new Vector3(0.24f, 0.26f, 0.24f), Skin, BodyPart.HeadMultiplier, true, parts, layer);
         Shapes.Cube(head, "Helmet", new Vector3(0f, 0.3f, 0f), new Vector3(0.3f, 0.12f, 0.31f), dark, plain);

@@ -61,4 +61,23 @@ public class WeaponArtTests
         Assert.False(w.isReloading);
         Assert.Equal(rest.Y, mag.localPosition.Y, 3);
     }
+
+    [Fact]
+    public void SwitchingLowersTheHeldGunAndRaisesTheNextOne()
+    {
+        using var a = new RewardsArena();
+        a.Host.RunFor(1f);
+        var m = a.Player.weaponManager;
+        var held = a.C.curr_Weapon!;
+        float rest = held.mesh!.transform.localPosition.Y;
+        var next = a.Weapon(Ridgeline.Shooter.GameWeapons.pistol_M1911);
+        m.Select(m.SlotOf(next.weaponKey));
+        a.Host.RunFor(held.stats.holsterTime * 0.8f);
+        Assert.True(held.mesh.transform.localPosition.Y < rest - 0.1f, "the held gun goes down");
+        a.Host.RunUntil(() => !m.isSwitching, 3f);
+        Assert.Same(next, m.current);
+        Assert.False(held.gameObject.activeSelf);
+        a.Host.Step();
+        Assert.InRange(next.mesh!.transform.localPosition.Y, rest - 0.03f, rest + 0.03f);
+    }
 }
