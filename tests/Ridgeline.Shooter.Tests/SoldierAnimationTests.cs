@@ -72,4 +72,20 @@ public class SoldierAnimationTests
         Assert.Equal(0.03f, s.shadow!.position.Y, 3);
         Assert.True(s.shadow.GetComponent<MeshRenderer>()!.color.a < 1f);
     }
+
+    [Theory]
+    [InlineData(0f, 10f)]   // shot from ahead: falls back
+    [InlineData(10f, 0f)]   // from the right: falls to the left
+    [InlineData(-7f, -7f)]  // from behind on the left
+    public void AKilledSoldierFallsAwayFromTheShot(float x, float z)
+    {
+        using var arena = new ShooterArena();
+        var s = arena.AddSoldier(Vector3.Zero, yaw: 0f);
+        arena.Host.Step();
+        s.ApplyDamage(new DamageInfo { amount = 500f, origin = new Vector3(x, 1.5f, z) });
+        arena.Host.RunFor(1f);
+        var head = s.visual!.FindDeep("Head")!.position.Flat();
+        var away = -Vector3.Normalize(new Vector3(x, 0f, z));
+        Assert.True(Vector3.Dot(head, away) > 1f, $"head at {head}, shot from ({x}, {z})");
+    }
 }

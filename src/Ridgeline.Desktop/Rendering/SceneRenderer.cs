@@ -72,6 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var env = world.Environment;
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
+        _targets.NextFrame();
         DrawnInstances = 0;
         DrawnChunks = 0;
         int onScreen = 0;
@@ -183,7 +184,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float r = MathF.Max(2f, env.sunSize * 0.5f * MathEx.Deg2Rad * pixelsPerRadian);
         var c = env.sunColor;
         // A glow of rings, each faint, so together they fall off softly.
-        for (int i = 3; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.35f), ColorUtil.ToRaylib(c.WithAlpha(0.09f)));
+        var glow = ColorUtil.ToRaylib(c.WithAlpha(0.055f));
+        for (int i = 4; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), glow);
         Raylib.DrawCircleV(at, r, ColorUtil.ToRaylib(c.WithAlpha(1f)));
     }
 

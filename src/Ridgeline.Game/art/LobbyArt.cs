@@ -94,10 +94,22 @@ public static class LobbyArt
 
     private static float StarShape(float x, float y)
     {
+        // Five points, one straight up: fold the angle into the half sector between a point and the notch
+        // beside it, then measure to the edge joining them (negative inside).
+        const float Outer = 29f, Inner = 12f, Half = MathF.PI / 5f;
         float dx = x - 32f, dy = y - 33f;
-        float ang = MathF.Atan2(dy, dx) + MathF.PI / 2f;
-        float k = MathF.Cos(MathF.PI / 5f) / MathF.Cos(ang % (2f * MathF.PI / 5f) - MathF.PI / 5f);
-        return Len(dx, dy) - 28f * (0.55f + 0.45f * (k - 0.8f) / 0.45f);
+        float a = MathF.Atan2(dy, dx) - MathF.PI / 2f;
+        a -= 2f * Half * MathF.Floor(a / (2f * Half));
+        float b = MathF.Abs(a - Half);
+        float r = Len(dx, dy);
+        float px = r * MathF.Cos(Half - b), py = r * MathF.Sin(Half - b);
+        float ex = Inner * MathF.Cos(Half) - Outer, ey = Inner * MathF.Sin(Half);
+        float el = Len(ex, ey);
+        // Which side of the edge from the point (Outer, 0) to the notch: the middle's side is inside.
+        float side = ((px - Outer) * ey - py * ex) / el;
+        float along = Math.Clamp(((px - Outer) * ex + py * ey) / (el * el), 0f, 1f);
+        float dist = Len(px - Outer - ex * along, py - ey * along);
+        return side < 0f ? -dist : dist;
     }
 
     private static float BackShape(float x, float y)

@@ -127,11 +127,13 @@ public sealed partial class GamePlayController
             case LevelType.Boss:
                 totalLevelEnemies = level.enemiesCount;
                 PrewarmEnemies(level);
+                PrewarmPickups(level.enemiesCount);
                 if (img_EnemiesIcon != null) img_EnemiesIcon.sprite = spr_Skull;
                 StartCoroutine(SpawnLevelEnemy());
                 break;
             case LevelType.Reward:
                 totalLevelEnemies = level.rewards.Length;
+                PrewarmPickups(level.rewards.Length);
                 if (img_EnemiesIcon != null) img_EnemiesIcon.sprite = spr_Box;
                 check_Points = new int[availablePointsForRewards.Length];
                 if (boxShatterEffect != null) boxShatterEffect.SetActive(true);

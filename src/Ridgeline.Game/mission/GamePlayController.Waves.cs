@@ -86,14 +86,21 @@ public sealed partial class GamePlayController
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
         for (int i = 0; i < currentWaveEnemiesCount; i++)
         {
+            // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
             // The template is a rifleman's; the kind (knife, dog, parachute) is the soldier's own behaviour.
-            var attri = new EnemyAttributes { type = CurrentTier?.KindOf(i, FightRandom.NextValue()) ?? EnemyType.Simple };
+            var attri = _spawnRecord;
+            attri.type = CurrentTier?.KindOf(i, FightRandom.NextValue()) ?? EnemyType.Simple;
+            attri.targetPoint = null;
             if (FightRandom.NextInt(0, 6) >= 3)
             {
                 attri.behaviour = EnemyBehaviour.Patrol;
                 attri.wayPointCount = 4;
             }
-            else attri.behaviour = EnemyBehaviour.Hunt;
+            else
+            {
+                attri.behaviour = EnemyBehaviour.Hunt;
+                attri.wayPointCount = 0;
+            }
             attri.hitPoints = tuning.Enemy!.HitPoints;
             attri.damage = tuning.Enemy.Damage;
             attri.spawnPoint = RandomSpawnPoint();
@@ -175,16 +182,17 @@ public sealed partial class GamePlayController
         Invoke(_disable, 2f);
     }
 
+    private readonly EnemyAttributes _spawnRecord = new();
+
     private void SpawnBoss()
     {
-        var attri = new EnemyAttributes
-        {
-            type = EnemyType.Boss,
-            behaviour = EnemyBehaviour.Hunt,
-            hitPoints = tuning.Boss!.HitPoints,
-            damage = tuning.Boss.Damage,
-            spawnPoint = RandomSpawnPoint(),
-        };
+        var attri = _spawnRecord;
+        attri.type = EnemyType.Boss;
+        attri.behaviour = EnemyBehaviour.Hunt;
+        attri.wayPointCount = 0;
+        attri.hitPoints = tuning.Boss!.HitPoints;
+        attri.damage = tuning.Boss.Damage;
+        attri.spawnPoint = RandomSpawnPoint();
         var template = GetRandomEnemy(EnemyType.Boss);
         if (template != null && enemySpawner != null) ApplyTier(enemySpawner.InstanitateEnemy(template, attri));
     }

@@ -22,6 +22,17 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         audioSource = GetComponent<AudioSource>();
         if (player != null) fps = player.GetComponent<PlayerBody>();
         BindHudButtons();
+        _onApplicationPause = OnApplicationPaused;
+        Application.pauseChanged += _onApplicationPause;
+    }
+
+    private Action<bool>? _onApplicationPause;
+
+    // Leaving the window in the middle of a fight pauses it; coming back leaves the pause screen up.
+    private void OnApplicationPaused(bool paused)
+    {
+        if (!paused || outcome != MissionState.none || scrnPaused == null || scrnPaused.activeSelf) return;
+        InitUIAccordingToMissionState(MissionState.paused);
     }
 
     protected override void Start()
@@ -29,8 +40,9 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         // The map's surface bakes the walkable grid as the scene wakes; a scene without one gets
         // it baked here rather than at the first spawn in the middle of the fight.
         _ = NavigationSystem.Current.Grid;
+        // The cover places too, found from that grid, before the first soldier runs for one.
+        _ = ShooterSystem.Current.Cover;
         InitGameMode();
         InitAutoShootButton();
-        InitCoach();
     }
 }

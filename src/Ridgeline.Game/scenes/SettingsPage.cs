@@ -26,11 +26,10 @@ public static class SettingsPage
         var sens = SliderRow(game, "Sensitivity", "Look sensitivity", 4, tuning.SensitivityMin, tuning.SensitivityMax, false, out var sensValue);
         Choice(game, "Quality", "Quality", 5, GameConfiguration.gameQualityKey, tuning.Quality.Select(q => q.Name.ToUpperInvariant()).ToArray(),
             () => GameOptions.Quality);
-        // Stored as "off", so a player who never chose sees it.
-        Choice(game, "KillerView", "Killer's view", 7, GameConfiguration.gameKillerViewOffKey, ["SHOWN", "SKIPPED"], () => KillerView.Enabled ? 0 : 1);
         var privacyRow = Row(game, "Privacy", "Privacy policy", 6);
         var privacy = LobbyUi.Button(privacyRow, "Button", "READ", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 44f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 1);
+        ToggleRow(game, "KillerView", "Killer's view on death", 7, GameConfiguration.gameKillerViewKey);
         LobbyUi.Text(game, "Hint", "Automatic fire and aim assist apply from the next mission.", Ui.BottomCenter, new Vector2(0f, 20f),
             new Vector2(PanelWidth - 48f, 30f), 16, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
 

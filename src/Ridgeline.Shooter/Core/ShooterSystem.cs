@@ -28,8 +28,6 @@ public sealed class ShooterSystem : IWorldSystem
     }
 
     public PlayerBody? Player { get; internal set; }
-    /// <summary>The recorder of the fight's last seconds, when the scene has one.</summary>
-    public FightRecorder? Recorder { get; internal set; }
     /// <summary>The fade overlay on screen, if any.</summary>
     public ScreenFade? ActiveFade { get; internal set; }
     internal readonly List<Soldier> Soldiers = new(64);
@@ -49,6 +47,17 @@ public sealed class ShooterSystem : IWorldSystem
             if (_cover == null || !ReferenceEquals(_cover.Grid, grid)) _cover = new CoverMap(grid);
             return _cover;
         }
+    }
+
+    /// <summary>Every ray of every shot, the player's and the soldiers', as it is fired.</summary>
+    public event ShotTraceHandler? ShotTraced;
+
+    internal void Trace(Vector3 from, Vector3 to, in DamageInfo info, bool hitPlayer, Soldier? hitSoldier)
+    {
+        var handler = ShotTraced;
+        if (handler == null) return;
+        var shot = new ShotTrace(from, to, info.byPlayer, info.soldier, hitPlayer, hitSoldier);
+        handler(in shot);
     }
 
     /// <summary>How far a gunshot carries to soldiers' ears.</summary>

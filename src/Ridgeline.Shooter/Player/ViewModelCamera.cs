@@ -6,11 +6,16 @@ namespace Ridgeline.Shooter;
 /// </summary>
 public sealed class ViewModelCamera : Component
 {
-    public float fieldOfView = 60f;
+    /// <summary>The camera's own vertical field of view, taken when it wakes.</summary>
+    public float fieldOfView { get; private set; } = 60f;
     private const float NarrowestAspect = 4f / 3f;
     private Camera? _camera;
 
-    protected override void Awake() => _camera = GetComponent<Camera>();
+    protected override void Awake()
+    {
+        _camera = GetComponent<Camera>();
+        if (_camera != null) fieldOfView = _camera.fieldOfView;
+    }
 
     protected override void LateUpdate()
     {

@@ -9,7 +9,7 @@ public sealed partial class Soldier
     private readonly Vector3[] _poses = new Vector3[(int)J.Count];
     private bool _limbsFound, _posSeen;
     private float _phase, _gaitSpeed, _gaitWeight, _flinch, _recoilKick, _aimPitch, _drop = float.NaN;
-    private Vector3 _lastPos;
+    private Vector3 _lastPos, _hitFrom, _fallAxis;
 
     /// <summary>Where the legs are in their cycle (0..2π); it moves with distance walked, not time.</summary>
     public float gaitPhase => _phase;
@@ -108,16 +108,22 @@ public sealed partial class Soldier
         _recoilKick = MathF.Max(0f, _recoilKick - dt * 14f);
     }
 
-    /// <summary>Knees buckle first, then the body goes over backwards, arms flung up, turned a little to one side.</summary>
+    /// <summary>Knees buckle first, then the body goes over away from the last blow, arms flung up.</summary>
     private void AnimateDeath()
     {
         if (visual == null) return;
         if (!_limbsFound) FindJoints();
+        if (_fallAxis == Vector3.Zero)
+        {
+            // Away from where the last shot came from, in the body's own frame; straight back without one.
+            var away = transform.InverseTransformDirection((transform.position - _hitFrom).Flat()).Flat().NormalizedOrZero();
+            if (away == Vector3.Zero || _hitFrom == Vector3.Zero) away = -Vector3.UnitZ;
+            _fallAxis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, away));
+        }
         float t = Math.Clamp((float)(Clock.Now - _deathTime) / animation.fallTime, 0f, 1f);
         float e = 1f - (1f - t) * (1f - t);
         float buckle = MathF.Min(1f, t * 2.5f);
-        float side = memberId % 2 == 0 ? 1f : -1f;
-        visual.localRotation = MathEx.Euler(-86f * e, 0f, 12f * side * e);
+        visual.localRotation = Quaternion.CreateFromAxisAngle(_fallAxis, 86f * MathEx.Deg2Rad * e);
         visual.localPosition = new Vector3(0f, 0.15f * e, 0f);
         Pose(J.LegL, -30f * buckle + 18f * e);
         Pose(J.LegR, -18f * buckle + 10f * e);

@@ -26,7 +26,7 @@ public sealed partial class Soldier
 
     private bool WantsCover(double now)
     {
-        if (isCompanion || isMelee || _dropping || _enemy == null || _enemy.isDead) { _hasCover = false; return false; }
+        if (isMelee || _dropping || _enemy == null || _enemy.isDead) { _hasCover = false; return false; }
         if (_hasCover && now < _coverUntil) return true;
         _hasCover = false;
         bool hurt = health < hitPoints * coverBelowHealth && now - _lastHurt < 4.0;

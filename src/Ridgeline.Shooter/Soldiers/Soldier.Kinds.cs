@@ -3,7 +3,7 @@ namespace Ridgeline.Shooter;
 /// <summary>
 /// What the kinds do beyond a rifleman: a <see cref="EnemyType.Dagger"/> runs at its enemy and
 /// strikes with a knife, <see cref="EnemyType.Dogs"/> are fast low runners that bite, and a
-/// <see cref="EnemyType.Parachuter"/> comes down from the sky under a canopy, firing as it falls.
+/// <see cref="EnemyType.Parachuter"/> comes down from the sky under a canopy and fights once it lands.
 /// </summary>
 public sealed partial class Soldier
 {
@@ -47,9 +47,17 @@ public sealed partial class Soldier
         {
             _dropping = true;
             transform.position += new Vector3(0f, dropHeight, 0f);
-            _canopy ??= Shapes.Cube(transform, "Canopy", new Vector3(0f, 3.1f, 0f), new Vector3(3.2f, 0.25f, 2.4f), new Color(0.36f, 0.42f, 0.3f));
+            BuildCanopy();
         }
         _canopy?.SetActive(_dropping);
+    }
+
+    /// <summary>Made as the body is made (hidden), so a parachuter spawned mid-fight builds nothing.</summary>
+    private void BuildCanopy()
+    {
+        if (_canopy != null) return;
+        _canopy = Shapes.Cube(transform, "Canopy", new Vector3(0f, 3.1f, 0f), new Vector3(3.2f, 0.25f, 2.4f), new Color(0.36f, 0.42f, 0.3f));
+        _canopy.SetActive(false);
     }
 
     /// <summary>Comes straight down; on the ground the canopy goes and it fights as any soldier.</summary>

@@ -39,10 +39,10 @@ public sealed partial class Soldier
         _strafing = false;
         if (_dropping)
         {
+            // Hands on the risers: it looks for its enemy on the way down and fires once it lands.
             Descend(dt);
             if (state == SoldierState.Engage && _enemy != null) _faceDir = (_enemy.transform.position - transform.position).Flat();
             Turn(dt);
-            UpdateWeapon(now);
             return;
         }
         Vector3 velocity = Vector3.Zero;

@@ -62,6 +62,7 @@ public sealed partial class Soldier
         }
         _flinch = 1f;
         _lastHurt = Clock.Now;
+        _hitFrom = info.origin;
     }
 
     private void Think()

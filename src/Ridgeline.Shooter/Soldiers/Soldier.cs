@@ -105,6 +105,7 @@ public sealed partial class Soldier : Component, ICombatant
         if (!_ready) health = hitPoints;
         InitCombat();
         KeepBaseSpeeds();
+
     }
 
     protected override void OnEnable() { if (!isDead) _system.Register(this); }
