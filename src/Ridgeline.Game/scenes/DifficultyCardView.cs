@@ -5,9 +5,10 @@ namespace Ridgeline.Game;
 /// <summary>Builds the difficulty card: a light panel with the tier's name, its numbers and, on the level page, the shift switch.</summary>
 public static class DifficultyCardView
 {
-    public static DifficultyCard Build(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, bool withShift, bool longForm)
+    public static DifficultyCard Build(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, bool withShift, bool longForm,
+        Color? background = null)
     {
-        var panel = LobbyUi.Panel(parent, "DifficultyCard", anchor, position, size, LobbyUi.PanelLight);
+        var panel = LobbyUi.Panel(parent, "DifficultyCard", anchor, position, size, background ?? LobbyUi.PanelLight);
         panel.rectTransform.pivot = anchor;
         var t = panel.transform;
         float shiftWidth = withShift ? 128f : 0f;

@@ -70,8 +70,8 @@ public static class GameplayScreens
         var p = panel.transform;
         Ui.Label(p, "Title", "PAUSED", Ui.TopCenter, new Vector2(0f, -24f), new Vector2(380f, 60f), 44, color: Ui.Accent, style: FontStyle.Bold);
         c.txt_FightSeed = Ui.Label(p, "Seed", "", Ui.TopCenter, new Vector2(0f, -86f), new Vector2(380f, 24f), 18, color: new Color(1f, 1f, 1f, 0.7f));
-        c.pauseDifficultyCard = DifficultyCardView.Build(root.transform, Ui.Center, new Vector2(0f, 250f), new Vector2(760f, 112f), withShift: false,
-            longForm: true);
+        c.pauseDifficultyCard = DifficultyCardView.Build(root.transform, Ui.Center, new Vector2(0f, 232f), new Vector2(760f, 80f), withShift: false,
+            longForm: true, Ui.PanelColor);
         Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
         Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
         Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
