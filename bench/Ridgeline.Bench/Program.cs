@@ -10,8 +10,9 @@ public static class Program
         {
             case "loop": return LoopBench.Run(rest);
             case "fight": return FightBench.Run(rest);
+            case "tiers": return TierBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: Ridgeline.Bench loop|fight");
+                Console.Error.WriteLine("usage: Ridgeline.Bench loop|fight|tiers");
                 return 2;
         }
     }

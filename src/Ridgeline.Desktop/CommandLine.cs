@@ -18,6 +18,7 @@ public static class CommandLine
           --seconds S         run S seconds of game time, then exit
           --screenshot PATH   with --seconds: write a PNG of the last frame to PATH, then exit
           --headless          no window: the same frame loop with a fixed step, as fast as it can
+                              (it needs an end: --seconds, or a bot with --autoplay)
           --bench             after the run, print frame times, allocations, collections and memory
           --boxes N           Showroom: add N boxes to the yard
           --labels N          Showroom: add N text labels to the panel
@@ -36,11 +37,13 @@ public static class CommandLine
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --online            connectivity tests succeed without a request (to look at the leaderboard offline)
           --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,
-                              invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume
+                              invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume,
+                              killerview=0|1 (the replay from the killer's eyes on a death)
           --help              show this text
 
         Keys: F11 fullscreen, F12 screenshot into the data directory.
-        Exit codes: 0 normal, 1 an unhandled error (see the log), 2 bad arguments or no display.
+        Exit codes: 0 normal, 1 an unhandled error (see the log), 2 a refused start: bad arguments,
+        invalid content, an unusable data directory or no display (each says why).
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

@@ -11,7 +11,8 @@ namespace Ridgeline.Desktop;
 /// <summary>
 /// The engine's frame loop in a window: each frame polls the window into the engine's input, runs
 /// the frame with the wall-clock step, draws the world and the UI, and swaps. F11 toggles
-/// fullscreen, F12 writes a screenshot into the data directory.
+/// fullscreen, F12 writes a screenshot into the data directory. Losing the focus or being minimised
+/// is reported as the application's pause.
 /// </summary>
 internal sealed class DesktopHost : GameHost
 {
@@ -115,6 +116,8 @@ internal sealed class DesktopHost : GameHost
     protected override void PollInput(InputState input)
     {
         ApplyScreen();
+        // Focus lost or minimised is the application's pause: the ads' countdowns hold and a mission pauses.
+        World.Application.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
         _viewport = new CanvasViewport(Window.Width, Window.Height);
         RenderWorld.Of(World).SetScreenSize(Window.Width, Window.Height);
         World.CanvasSize = _viewport.Size;
@@ -143,6 +146,7 @@ internal sealed class DesktopHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
+        _input.Dispose();
         _scene.Dispose();
         _targets.Dispose();
         _sprites.Dispose();

@@ -10,8 +10,12 @@ namespace Ridgeline.Desktop.Input;
 /// The engine's key codes are the window system's, so keys map one to one. The pointer is mapped
 /// into canvas space; a locked cursor is captured for mouse look and released for menus.
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
+    private readonly QuickClicks _quick = new();
+    private readonly bool[] _wasDown = new bool[3];
+    private readonly int[] _presses = new int[3];
+
     private const float StickDeadZone = 0.18f;
     private static readonly KeyCode[] Keys = BuildKeys();
     private CursorLockMode _appliedLock = CursorLockMode.None;
@@ -39,12 +43,23 @@ internal sealed class RaylibInput
         bool padBack = input.gamepadConnected &&
             (Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceRight));
         foreach (var k in Keys) input.SetKey(k, Raylib.IsKeyDown((KeyboardKey)(int)k));
+        // A key pressed and released between two polls is up by now; the window's queue of presses
+        // still has it, and the engine holds it down for one frame.
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (focused && !Raylib.IsKeyDown((KeyboardKey)key))
+            {
+                input.SetKey((KeyCode)key, true);
+                input.SetKey((KeyCode)key, false);
+            }
         ApplyKeyRepeat(input);
         // Start pauses and B goes back: both are Esc to the game, as on the keyboard.
         if (padBack) input.SetKey(KeyCode.Escape, true);
-        input.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left) || padFire);
-        input.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right) || padZoom);
-        input.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        _quick.Drain(_presses);
+        // Presses elsewhere on the screen are not the game's.
+        if (!focused || !Raylib.IsCursorOnScreen()) Array.Clear(_presses);
+        Mouse(input, 0, Raylib.IsMouseButtonDown(MouseButton.Left) || padFire);
+        Mouse(input, 1, Raylib.IsMouseButtonDown(MouseButton.Right) || padZoom);
+        Mouse(input, 2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.AddScroll(wheel);
         input.AddMouseDelta(_look.Filter(Raylib.GetMouseDelta(), input.lockState == CursorLockMode.Locked));
@@ -57,6 +72,20 @@ internal sealed class RaylibInput
         }
         ApplyCursor(input);
     }
+
+    private void Mouse(InputState input, int button, bool down)
+    {
+        if (QuickClicks.Merge(down, _wasDown[button], _presses[button]) == QuickPress.Tapped)
+        {
+            // Down and up before this frame: the engine holds it down for one frame, then lets go.
+            input.SetMouseButton(button, true);
+            input.SetMouseButton(button, false);
+        }
+        else input.SetMouseButton(button, down);
+        _wasDown[button] = down;
+    }
+
+    public void Dispose() => _quick.Dispose();
 
     /// <summary>
     /// A held editing key repeats while a text field has the keyboard: each repeat shows as one frame

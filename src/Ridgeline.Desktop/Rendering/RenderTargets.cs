@@ -8,20 +8,41 @@ namespace Ridgeline.Desktop.Rendering;
 /// camera draws into one while the window shows the one finished the frame before, and the third
 /// may still be read by the frame the rasteriser is finishing. Drawing into or sampling a texture
 /// the frame in flight still uses makes the software rasteriser wait for it, which stalls the whole
-/// frame; a frame of delay is not to be seen. Made on first use, remade when the size changes.
+/// frame; a frame of delay is not to be seen. Made on first use, remade when the size changes, and
+/// given back once no camera has drawn into them for a few seconds (a page's view left behind with
+/// its scene, or a hidden one, which is simply made again when it shows).
 /// </summary>
 internal sealed class RenderTargets : IDisposable
 {
     private const int Ring = 3;
+    /// <summary>Frames without a draw before a set is given back, and how often that is looked at.</summary>
+    private const int IdleFrames = 300, SweepEvery = 60;
 
     private sealed class Set
     {
         public readonly RenderTexture2D[] Textures = new RenderTexture2D[Ring];
         /// <summary>Draws so far; the last went into <c>(Draws - 1) % Ring</c>.</summary>
         public int Draws;
+        public long LastFrame;
     }
 
     private readonly Dictionary<RenderTexture, Set> _targets = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RenderTexture> _idle = new();
+    private long _frame;
+
+    /// <summary>Called once a frame, before any camera draws.</summary>
+    public void NextFrame()
+    {
+        if (++_frame % SweepEvery != 0 || _targets.Count == 0) return;
+        foreach (var (texture, set) in _targets)
+            if (_frame - set.LastFrame > IdleFrames) _idle.Add(texture);
+        foreach (var texture in _idle)
+        {
+            Unload(_targets[texture]);
+            _targets.Remove(texture);
+        }
+        _idle.Clear();
+    }
 
     /// <summary>The texture a camera draws into this frame.</summary>
     public RenderTexture2D BeginDraw(RenderTexture texture)
@@ -39,6 +60,7 @@ internal sealed class RenderTargets : IDisposable
             }
             _targets[texture] = set;
         }
+        set.LastFrame = _frame;
         return set.Textures[set.Draws++ % Ring];
     }
 

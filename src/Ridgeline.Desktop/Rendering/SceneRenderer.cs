@@ -72,6 +72,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var env = world.Environment;
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
+        _targets.NextFrame();
         DrawnInstances = 0;
         DrawnChunks = 0;
         int onScreen = 0;

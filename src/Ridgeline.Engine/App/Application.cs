@@ -23,6 +23,15 @@ public static class Application
         remove => World.Current.Application.quitting -= value;
     }
 
+    public static bool isPaused => World.Current.Application.isPaused;
+
+    /// <summary>The application was paused (true) or came back (false); see <see cref="ApplicationState.SetPaused"/>.</summary>
+    public static event Action<bool> pauseChanged
+    {
+        add => World.Current.Application.pauseChanged += value;
+        remove => World.Current.Application.pauseChanged -= value;
+    }
+
     /// <summary>Opens a web page in the system browser; only http and https addresses are accepted.</summary>
     public static bool OpenURL(string url) => World.Current.Application.UrlOpener.Open(url);
 }

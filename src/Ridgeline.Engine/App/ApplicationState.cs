@@ -9,6 +9,18 @@ public sealed class ApplicationState
     public string DataPath { get; set; } = "";
     public Func<string, TimeSpan, CancellationToken, Task<bool>> ConnectivityProbe { get; set; } = Connectivity.HttpGet;
     public event Action? quitting;
+    /// <summary>The application is paused: its window lost the focus or was minimised.</summary>
+    public bool isPaused { get; private set; }
+    /// <summary>Raised with true when the application is paused and with false when it comes back.</summary>
+    public event Action<bool>? pauseChanged;
+
+    /// <summary>Hosts report the application's pause here; handlers run only on a change.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == isPaused) return;
+        isPaused = paused;
+        pauseChanged?.Invoke(paused);
+    }
 
     public void RequestQuit() => QuitRequested = true;
 

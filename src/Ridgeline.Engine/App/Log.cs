@@ -54,7 +54,8 @@ public static class Log
         if (level == LogLevel.Error) _errorsOnThread++;
         if (ToConsole)
         {
-            var w = level == LogLevel.Info ? Console.Out : Console.Error;
+            // Standard output is kept for the lines scripts read; every log line goes to the error stream.
+            var w = Console.Error;
             if (ConsolePrefix == null) w.WriteLine($"[{tag}] {message}");
             else if (level == LogLevel.Info) w.WriteLine(ConsolePrefix + message);
             else w.WriteLine($"{ConsolePrefix}{(level == LogLevel.Error ? "error" : "warning")}: {message}");

@@ -92,6 +92,12 @@ public sealed class AudioWorld : IWorldSystem
         _backend.SetMasterVolume(m);
     }
 
+    /// <summary>Room for <paramref name="voices"/> sounds at once, made now (a scene's start) rather than in a loud moment of play.</summary>
+    public void Reserve(int voices)
+    {
+        if (voices > _voices.Length) Array.Resize(ref _voices, voices);
+    }
+
     internal int Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot, float pan = 0f)
     {
         if (_listenerComponents == 0 && !_warnedNoListener)

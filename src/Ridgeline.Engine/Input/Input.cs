@@ -12,22 +12,32 @@ public static class Input
     /// <summary>Stick look in axis units per second at full deflection.</summary>
     public const float StickLookRate = 12f;
 
-    public static bool GetKey(KeyCode k) => S.GetKey(k);
-    public static bool GetKeyDown(KeyCode k) => S.GetKeyDown(k);
-    public static bool GetKeyUp(KeyCode k) => S.GetKeyUp(k);
-    public static bool GetMouseButton(int b) => S.GetMouseButton(b);
-    public static bool GetMouseButtonDown(int b) => S.GetMouseButtonDown(b);
-    public static bool GetMouseButtonUp(int b) => S.GetMouseButtonUp(b);
-    public static bool GetButton(GamepadButton b) => S.GetButton(b);
-    public static bool GetButtonDown(GamepadButton b) => S.GetButtonDown(b);
+    // What the game reads; nothing while an overlay holds the input.
+    private static InputState? G
+    {
+        get
+        {
+            var s = World.Current.Input;
+            return s.gameInputHeld ? null : s;
+        }
+    }
+
+    public static bool GetKey(KeyCode k) => G?.GetKey(k) ?? false;
+    public static bool GetKeyDown(KeyCode k) => G?.GetKeyDown(k) ?? false;
+    public static bool GetKeyUp(KeyCode k) => G?.GetKeyUp(k) ?? false;
+    public static bool GetMouseButton(int b) => G?.GetMouseButton(b) ?? false;
+    public static bool GetMouseButtonDown(int b) => G?.GetMouseButtonDown(b) ?? false;
+    public static bool GetMouseButtonUp(int b) => G?.GetMouseButtonUp(b) ?? false;
+    public static bool GetButton(GamepadButton b) => G?.GetButton(b) ?? false;
+    public static bool GetButtonDown(GamepadButton b) => G?.GetButtonDown(b) ?? false;
     public static Vector2 mousePosition => S.mousePosition;
-    public static Vector2 mouseScrollDelta => S.mouseScrollDelta;
-    public static string inputString => S.inputString;
-    public static bool anyKeyDown => S.anyKeyDown;
-    public static Vector2 leftStick => S.leftStick;
-    public static Vector2 rightStick => S.rightStick;
-    public static float leftTrigger => S.leftTrigger;
-    public static float rightTrigger => S.rightTrigger;
+    public static Vector2 mouseScrollDelta => G?.mouseScrollDelta ?? Vector2.Zero;
+    public static string inputString => G?.inputString ?? "";
+    public static bool anyKeyDown => G?.anyKeyDown ?? false;
+    public static Vector2 leftStick => G?.leftStick ?? Vector2.Zero;
+    public static Vector2 rightStick => G?.rightStick ?? Vector2.Zero;
+    public static float leftTrigger => G?.leftTrigger ?? 0f;
+    public static float rightTrigger => G?.rightTrigger ?? 0f;
 
     /// <summary>
     /// "Horizontal" and "Vertical" from WASD, arrows and the left stick (−1..1);
@@ -35,7 +45,9 @@ public static class Input
     /// </summary>
     public static float GetAxis(string axis)
     {
-        var s = S;
+        var s = G;
+        if (s == null) return axis is "Horizontal" or "Vertical" or "Mouse X" or "Mouse Y" or "Mouse ScrollWheel"
+            ? 0f : throw new ArgumentException($"Unknown input axis '{axis}'.", nameof(axis));
         switch (axis)
         {
             case "Horizontal":

@@ -30,6 +30,12 @@ public sealed class InputState
     public bool gamepadConnected { get; set; }
     public CursorLockMode lockState { get; set; }
     public bool cursorVisible { get; set; } = true;
+    /// <summary>
+    /// While set, the game reads no input through <see cref="Input"/> (keys, buttons, axes, typing):
+    /// an overlay that takes all input (a full-screen ad) sets it. The UI's pointer dispatch still
+    /// reads the real input, so the overlay's own buttons work.
+    /// </summary>
+    public bool gameInputHeld { get; set; }
     /// <summary>Characters typed this frame, for the focused text field.</summary>
     public string inputString { get; private set; } = "";
 

@@ -34,6 +34,10 @@ internal sealed class NavPathfinder
         _parent = new int[n];
         _seen = new int[n];
         _closed = new int[n];
+        // The open list made big enough for a search of the whole grid, so no search grows it in play.
+        int open = Math.Clamp(n, 256, MaxExpansions * 8);
+        _heap = new int[open];
+        _heapF = new float[open];
     }
 
     public bool FindPath(Vector3 source, Vector3 target, int areaMask, NavPath path)

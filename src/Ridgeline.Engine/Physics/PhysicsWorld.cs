@@ -136,6 +136,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
         d.Clear();
     }
 
+    /// <summary>Prepares the broad phase for play over an area (a map), so bodies moving about it later allocate nothing.</summary>
+    public void ReserveArea(Vector3 min, Vector3 max) => Grid.Reserve(min, max);
+
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         if ((uint)a >= 32 || (uint)b >= 32) throw new ArgumentOutOfRangeException(ignore ? nameof(a) : nameof(b));

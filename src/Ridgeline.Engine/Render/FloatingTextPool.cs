@@ -24,6 +24,13 @@ public sealed class FloatingTextPool
         };
     }
 
+    /// <summary>Grows the array to at least <paramref name="capacity"/> now rather than in the middle of play.</summary>
+    public void Reserve(int capacity)
+    {
+        capacity = Math.Min(capacity, MaxTexts);
+        if (capacity > _items.Length) Array.Resize(ref _items, capacity);
+    }
+
     private void RemoveOldest()
     {
         int oldest = 0;

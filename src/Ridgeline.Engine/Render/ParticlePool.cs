@@ -66,6 +66,13 @@ public sealed class ParticlePool
 
     public void Clear() => _count = 0;
 
+    /// <summary>Grows the array to at least <paramref name="capacity"/> now (a scene's start) rather than in the middle of play.</summary>
+    public void Reserve(int capacity)
+    {
+        capacity = Math.Min(capacity, MaxParticles);
+        if (capacity > _items.Length) Array.Resize(ref _items, capacity);
+    }
+
     internal void Simulate(float dt)
     {
         if (dt <= 0f) return;

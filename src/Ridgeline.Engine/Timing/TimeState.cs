@@ -7,6 +7,11 @@ public sealed class TimeState
     public float deltaTime { get; internal set; }
     public float unscaledDeltaTime { get; internal set; }
     public float timeScale { get; set; } = 1f;
+    /// <summary>
+    /// Scaled time stands still while set, whatever <see cref="timeScale"/> holds: an overlay that
+    /// must stop play (a full-screen ad) holds it without touching the game's own pause.
+    /// </summary>
+    public bool held { get; set; }
     public int frameCount { get; internal set; }
     /// <summary>Longest step a frame may take, so a stall does not throw objects through walls.</summary>
     public float maximumDeltaTime { get; set; } = 1f / 3f;
@@ -19,7 +24,7 @@ public sealed class TimeState
         if (dt > maximumDeltaTime) dt = maximumDeltaTime;
         frameCount++;
         unscaledDeltaTime = dt;
-        float scale = timeScale < 0f ? 0f : timeScale;
+        float scale = held || timeScale < 0f ? 0f : timeScale;
         deltaTime = dt * scale;
         _unscaledTime += dt;
         _time += (double)dt * scale;

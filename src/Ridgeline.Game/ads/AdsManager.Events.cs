@@ -15,11 +15,11 @@ public sealed partial class AdsManager
     private void InterstitialAdShowSucceededEvent() { }
     private void InterstitialAdShowFailedEvent(AdError error) { }
     private void InterstitialAdClickedEvent() { }
-    private void InterstitialAdOpenedEvent() { }
-    private void InterstitialAdClosedEvent() { }
+    private void InterstitialAdOpenedEvent() => HoldPlay();
+    private void InterstitialAdClosedEvent() => HoldPlay();
 
-    private void RewardedVideoAdOpenedEvent() { }
-    private void RewardedVideoAdClosedEvent() { }
+    private void RewardedVideoAdOpenedEvent() => HoldPlay();
+    private void RewardedVideoAdClosedEvent() => HoldPlay();
     private void RewardedVideoAvailabilityChangedEvent(bool available) => rewardedAvailable = available;
     private void RewardedVideoAdStartedEvent()
     {

@@ -38,12 +38,16 @@ public sealed partial class AdsManager : Component
     /// <summary>True while a full-screen ad covers the game.</summary>
     public bool IsShowingAd => _network?.Showing != null;
 
+    private Action<bool>? _onPause;
+
     protected override void Awake()
     {
         Instance = this;
         DontDestroyOnLoad(gameObject);
         _overlay = AdOverlay.Create(Network);
         OnApplicationPause(false);
+        _onPause = OnApplicationPause;
+        Application.pauseChanged += _onPause;
     }
 
     // The network starts only once consent is given (a manager without a consent panel has nothing to ask).
@@ -53,7 +57,14 @@ public sealed partial class AdsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (_onPause != null) Application.pauseChanged -= _onPause;
+        if (Instance == this)
+        {
+            Instance = null;
+            var w = World.Current;
+            w.Time.held = false;
+            w.Input.gameInputHeld = false;
+        }
         if (_overlay.IsAlive()) Destroy(_overlay!.gameObject);
     }
 
@@ -140,6 +151,19 @@ public sealed partial class AdsManager : Component
 
     private Action? _requested;
 
-    /// <summary>Called by the host when the application is paused or resumed.</summary>
+    /// <summary>
+    /// A full-screen ad holds the whole game while it is up: scaled time stands still and the game
+    /// reads no input, so nothing plays on under it, Esc cannot resume a match beneath it and a scene
+    /// loaded under it starts when it closes. Only the overlay's own buttons work.
+    /// </summary>
+    private void HoldPlay()
+    {
+        bool showing = IsShowingAd;
+        var w = World.Current;
+        w.Time.held = showing;
+        w.Input.gameInputHeld = showing;
+    }
+
+    /// <summary>The application was paused or resumed (the desktop: focus lost or the window minimised).</summary>
     public void OnApplicationPause(bool isPaused) => Network.OnApplicationPause(isPaused);
 }

@@ -17,7 +17,7 @@ public static class LobbyArt
     public static Sprite Frame => Get("lobby_frame", 48, 18, (x, y) => MathF.Abs(RoundBox(x, y, 22f, 22f, 14f)) - 2.2f);
 
     /// <summary>Top-lit rounded button face: the lower edge darker, for a little depth.</summary>
-    public static Sprite ButtonFace => GetShaded("lobby_button", 48, 16);
+    public static Sprite ButtonFace => Get("lobby_button", 48, 16, (x, y) => RoundBox(x, y, 24f, 24f, 14f), ButtonShade);
 
     public static Sprite Coin => Get("lobby_coin", 64, 0, (x, y) => Len(x - 32f, y - 32f) - 29f, CoinShade);
     public static Sprite Star => Get("lobby_star", 64, 0, StarShape);
@@ -49,24 +49,10 @@ public static class LobbyArt
         }
     }
 
-    private static Sprite GetShaded(string name, int size, int border)
+    private static Color ButtonShade(float x, float y)
     {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = new Sprite(name, size, size);
-            for (int py = 0; py < size; py++)
-                for (int px = 0; px < size; px++)
-                {
-                    float x = px + 0.5f, y = size - (py + 0.5f);
-                    float a = Math.Clamp(0.5f - RoundBox(x, y, 24f, 24f, 14f), 0f, 1f);
-                    float lift = y > size - 10 ? 1f : y < 7 ? 0.72f : 0.92f;
-                    s.SetPixel(px, py, new Color(lift, lift, lift, a));
-                }
-            s.border = new Vector4(border, border, border, border);
-            Cache[name] = s;
-            return s;
-        }
+        float lift = y > 48 - 10 ? 1f : y < 7 ? 0.72f : 0.92f;
+        return new Color(lift, lift, lift);
     }
 
     private static float Len(float x, float y) => MathF.Sqrt(x * x + y * y);
@@ -94,10 +80,22 @@ public static class LobbyArt
 
     private static float StarShape(float x, float y)
     {
+        // Five points, one straight up: fold the angle into the half sector between a point and the notch
+        // beside it, then measure to the edge joining them (negative inside).
+        const float Outer = 29f, Inner = 12f, Half = MathF.PI / 5f;
         float dx = x - 32f, dy = y - 33f;
-        float ang = MathF.Atan2(dy, dx) + MathF.PI / 2f;
-        float k = MathF.Cos(MathF.PI / 5f) / MathF.Cos(ang % (2f * MathF.PI / 5f) - MathF.PI / 5f);
-        return Len(dx, dy) - 28f * (0.55f + 0.45f * (k - 0.8f) / 0.45f);
+        float a = MathF.Atan2(dy, dx) - MathF.PI / 2f;
+        a -= 2f * Half * MathF.Floor(a / (2f * Half));
+        float b = MathF.Abs(a - Half);
+        float r = Len(dx, dy);
+        float px = r * MathF.Cos(Half - b), py = r * MathF.Sin(Half - b);
+        float ex = Inner * MathF.Cos(Half) - Outer, ey = Inner * MathF.Sin(Half);
+        float el = Len(ex, ey);
+        // Which side of the edge from the point (Outer, 0) to the notch: the middle's side is inside.
+        float side = ((px - Outer) * ey - py * ex) / el;
+        float along = Math.Clamp(((px - Outer) * ex + py * ey) / (el * el), 0f, 1f);
+        float dist = Len(px - Outer - ex * along, py - ey * along);
+        return side < 0f ? -dist : dist;
     }
 
     private static float BackShape(float x, float y)

@@ -47,6 +47,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void BodyPartHit(BodyPart part, in DamageInfo hit)
     {
         OnBodyPartHit(part);
+        controller?.matchRecorder?.Stats.BodyPartHit(part, in hit);
         controller?.TriggerFloatingDamage(part.gameObject, 0);
         if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
     }
@@ -63,6 +64,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void SoldierKilled(Soldier victim, KillerInfo killer)
     {
         bool handled = false;
+        controller?.matchRecorder?.SoldierKilled(victim, killer);
         OnTeamSoldierKilled(victim, killer, ref handled);
         if (handled || victim.isCompanion) return;
         var c = controller;
@@ -74,6 +76,15 @@ public sealed partial class GameShooterHooks : IShooterHooks
     }
 
     public void PlayerKilled(PlayerBody player)
+    {
+        var c = controller;
+        c?.matchRecorder?.PlayerKilled(player);
+        // The killer's view plays first; the match hears of the death when it ends.
+        if (c?.killReplay is { } replay && replay.TryPlay(() => AfterPlayerKilled(player))) return;
+        AfterPlayerKilled(player);
+    }
+
+    private void AfterPlayerKilled(PlayerBody player)
     {
         bool handled = false;
         OnTeamPlayerKilled(player, ref handled);

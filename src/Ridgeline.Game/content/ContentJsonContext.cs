@@ -20,4 +20,6 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(OptionsCatalogFile))]
 [JsonSerializable(typeof(TeamTuning))]
 [JsonSerializable(typeof(GameTuning))]
+[JsonSerializable(typeof(DifficultyCatalogFile))]
+[JsonSerializable(typeof(TierHitRatesFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

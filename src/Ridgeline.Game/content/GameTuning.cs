@@ -11,6 +11,8 @@ public sealed class GameTuning
     public ExplosiveTuning? Barrel { get; set; }
     /// <summary>The hidden charge that goes off by itself.</summary>
     public ExplosiveTuning? Charge { get; set; }
+    /// <summary>Each shell of the air strike super power.</summary>
+    public BlastTuning? AirStrikeShell { get; set; }
     /// <summary>The coin store's offers, in the order the page shows them.</summary>
     public CoinOfferContent[]? CoinOffers { get; set; }
 }

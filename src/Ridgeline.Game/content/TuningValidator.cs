@@ -38,6 +38,11 @@ internal static class TuningValidator
             Positive(g.Fuse, "grenade", "fuse");
             Positive(g.ThrowSpeed, "grenade", "throwSpeed");
         }
+        if (Present(t.AirStrikeShell, "airStrikeShell"))
+        {
+            Positive(t.AirStrikeShell!.BlastRadius, "airStrikeShell", "blastRadius");
+            Positive(t.AirStrikeShell.BlastDamage, "airStrikeShell", "blastDamage");
+        }
         if (Present(t.CoinOffers, "coinOffers"))
         {
             if (t.CoinOffers!.Length == 0) Err("coinOffers", "the coin store needs at least one offer");

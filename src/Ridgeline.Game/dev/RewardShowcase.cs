@@ -8,11 +8,11 @@ namespace Ridgeline.Game;
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
 /// the air strike, the shock field, a heavy blow from the side, a soldier close up under fire with a blast beside it,
-/// or the pause screen.
+/// the pause screen, or the killer's view after a death.
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause" };
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer" };
     public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
 
     public string kind = "scope";
@@ -52,6 +52,11 @@ public sealed class RewardShowcase : Component
         if (kind == "hurt")
         {
             Hurt(body);
+            return;
+        }
+        if (kind == "killer")
+        {
+            Killed(body);
             return;
         }
         body.invulnerable = true;
@@ -112,6 +117,31 @@ public sealed class RewardShowcase : Component
         var at = boxes[0].transform.position;
         body.Teleport(at + new Vector3(0f, 0f, -1.45f));
         Face(body, at + new Vector3(0f, 1f, 0f));
+    }
+
+    // The player steps out in front of the nearest soldier, which fires one fatal shot once it has
+    // watched for a few seconds, so the killer's view plays with a full record.
+    private void Killed(PlayerBody body)
+    {
+        if (body.isDead) return;
+        body.invulnerable = false;
+        var enemy = NearestEnemy(body);
+        if (enemy == null) return;
+        if (_step == 0 && _clock > 3f)
+        {
+            _step++;
+            body.Teleport(enemy.transform.position + enemy.transform.forward.Flat().NormalizedOrZero() * 12f);
+        }
+        Face(body, enemy.ChestPoint);
+        if (_step != 1 || _clock < 6.5f) return;
+        var from = enemy.EyePoint;
+        var to = body.AimPoint;
+        if (!Ballistics.LineOfSight(from, to)) return;
+        _step++;
+        // The replay holds still once the landing shot is drawn.
+        if (controller?.killReplay != null) controller.killReplay.holdAt = ReplayBuffer.Window - 0.02f;
+        var info = DamageInfo.FromSoldier(body.maxHealth * 10f, from, from, enemy);
+        Ballistics.Shoot(from, Vector3.Normalize(to - from), 200f, ShooterLayers.ShotMask, ref info);
     }
 
     // A heavy blow from the right: the side indicator, the low health and the kit button's pulse.

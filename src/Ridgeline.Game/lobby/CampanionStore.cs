@@ -29,6 +29,8 @@ public sealed class CampanionStore : Component
     public float time = 0.1f;
     public ShowcaseView? showcase;
     public Text? txt_Coins;
+    /// <summary>The viewed item's numbers in play.</summary>
+    public Text? txt_Figures;
 
     private UIScreen? _screen;
     private int _coinsShown = int.MinValue;
@@ -92,6 +94,7 @@ public sealed class CampanionStore : Component
         if (c == null) return;
         Show(btn_Buy, false);
         SetText(txt_CampanionName, c.name);
+        SetText(txt_Figures, StoreFigures.Of(c));
         if (StoreRules.IsForSale(c))
         {
             Show(btn_Buy, true);

@@ -19,6 +19,8 @@ public sealed class UILevelSelection : Component
     public Button? btn_Play;
     /// <summary>"BONUS ROUND" beside the mission text while a reward level is chosen.</summary>
     public GameObject? obj_BonusTag;
+    /// <summary>The chosen level's soldiers: their tier and numbers, with the Easier / Normal / Harder switch.</summary>
+    public DifficultyCard? difficultyCard;
     public UILevelItem[] ref_LevelItems = Array.Empty<UILevelItem>();
     public string[] tips = Array.Empty<string>();
     public Sprite?[] sprWeapons = Array.Empty<Sprite?>();
@@ -111,6 +113,7 @@ public sealed class UILevelSelection : Component
         if (txt_LevelPP != null) txt_LevelPP.text = level.PerkPoints.ToString();
         if (txt_LevelMinimumReward != null) txt_LevelMinimumReward.text = level.MinimumReward.ToString();
         obj_BonusTag?.SetActive(level.Type == LevelType.Reward);
+        difficultyCard?.ShowLevel(level.Type == LevelType.Reward ? [] : currentMode.Levels, selectedLevelIndex);
         var lent = ProgressionRules.LentWeaponText(currentMode, ContentCatalog.Shared.Weapons);
         if (txt_Lent != null)
         {

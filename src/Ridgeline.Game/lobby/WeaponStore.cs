@@ -36,6 +36,8 @@ public sealed class WeaponStore : Component
     public float velocity;
     public ShowcaseView? showcase;
     public Text? txt_Coins;
+    /// <summary>The viewed item's numbers in play.</summary>
+    public Text? txt_Figures;
 
     /// <summary>The tab whose weapons the list shows.</summary>
     public int shownTab { get; private set; } = -1;
@@ -158,6 +160,7 @@ public sealed class WeaponStore : Component
         if (tab < weaponTypeHighlighters.Length) weaponTypeHighlighters[tab].SetActive(true);
         SetText(txt_Weapontype, ClassNames[tab]);
         SetText(txt_WeaponName, w.WeaponName);
+        SetText(txt_Figures, StoreFigures.Of(w));
         if (StoreRules.IsForSale(w))
         {
             Show(btn_Buy, true);

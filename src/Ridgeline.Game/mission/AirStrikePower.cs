@@ -65,16 +65,39 @@ public sealed class AirStrikePower : Component
     private void DropShell(Vector3 ground)
     {
         shellsDropped++;
-        var shell = new GameObject("Shell");
+        var shell = FreeShell();
+        shell.groundY = ground.Y;
+        shell.blastRadius = blastRadius;
+        shell.blastDamage = blastDamage;
         shell.transform.position = ground + new Vector3(0f, dropHeight, 0f);
-        shell.transform.localScale = new Vector3(0.35f, 1.4f, 0.35f);
-        shell.AddComponent<MeshRenderer>(m => { m.primitive = PrimitiveType.Capsule; m.color = new Color(1f, 0.55f, 0.15f); });
-        float radius = blastRadius, damage = blastDamage;
-        shell.AddComponent<FallingShell>(f =>
-        {
-            f.groundY = ground.Y;
-            f.blastRadius = radius;
-            f.blastDamage = damage;
-        });
+        shell.gameObject.SetActive(true);
+    }
+
+    // A landed shell only goes to sleep, and the next drop wakes it again.
+    private readonly List<FallingShell> _shells = new(4);
+
+    private FallingShell FreeShell()
+    {
+        foreach (var s in _shells)
+            if (s.IsAlive() && !s.gameObject.activeSelf) return s;
+        return NewShell();
+    }
+
+    private FallingShell NewShell()
+    {
+        var go = new GameObject("Shell");
+        go.SetActive(false);
+        go.transform.localScale = new Vector3(0.35f, 1.4f, 0.35f);
+        go.AddComponent<MeshRenderer>(m => { m.primitive = PrimitiveType.Capsule; m.color = new Color(1f, 0.55f, 0.15f); });
+        var shell = go.AddComponent<FallingShell>();
+        _shells.Add(shell);
+        return shell;
+    }
+
+    /// <summary>Makes the shells that can be in the air at once before the power is first used.</summary>
+    public void Prewarm()
+    {
+        int inAir = (int)MathF.Ceiling(dropHeight / 48f / interval) + 1;
+        while (_shells.Count < inAir) NewShell();
     }
 }

@@ -22,14 +22,29 @@ public sealed class EnemyDeathWeapon : Component
 
     public Color glowColor { get; private set; } = Color.white;
 
-    private Action? _reset;
+    private Action? _reset, _apply, _release;
+    private TemplatePool? _store;
+    private Template? _template;
+    private RewardType _type;
+    private int _quantity;
+    private MeshRenderer[]? _glowMeshes;
+    private ParticleBurst[]? _glowBursts;
 
     protected override void OnEnable() => MissionObjects.Current.pickups.Add(this);
     protected override void OnDisable() => MissionObjects.Current.pickups.Remove(this);
 
     /// <summary>Fills the pick-up with the contents of <paramref name="rw"/>, or random contents when it is null.</summary>
+    /// <summary>The store a used pick-up goes back to instead of being removed.</summary>
+    public void SetStore(TemplatePool store, Template template)
+    {
+        _store = store;
+        _template = template;
+    }
+
     public void Init(GameReward? rw, Vector3 pos)
     {
+        isTriggered = false;
+        for (int i = 2; i < particles.Length; i++) particles[i]?.SetActive(false);
         if (availableColors.Length > 0) glowColor = availableColors[Random.Range(0, availableColors.Length)];
         currentreward = null;
         if (rw != null) GetReward(rw);
@@ -42,7 +57,7 @@ public sealed class EnemyDeathWeapon : Component
         callBackReward = null;
         if (currentreward != null) InitReward(currentreward);
 
-        for (int i = 0; i < 2 && i < particles.Length; i++) Glow(particles[i], glowColor);
+        Glow(glowColor);
         foreach (var r in rewards) r.obj_Reward?.SetActive(false);
         currentreward?.obj_Reward?.SetActive(true);
 
@@ -70,36 +85,37 @@ public sealed class EnemyDeathWeapon : Component
     /// <summary>Builds the action a touch runs; contents that give nothing leave it empty.</summary>
     public void InitReward(GameRewardAttributes r)
     {
-        int quantity = r.quantity;
-        callBackReward = r.type switch
+        _type = r.type;
+        _quantity = r.quantity;
+        bool gives = r.type is RewardType.Gold or RewardType.MediKit or RewardType.Grenade || (r.type == RewardType.Weapon && r.isWeapon);
+        _apply ??= Apply;
+        callBackReward = gives ? _apply : null;
+    }
+
+    private void Apply()
+    {
+        var controller = Controller;
+        switch (_type)
         {
-            RewardType.Gold => () =>
-            {
-                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, quantity);
-                Controller?.PlayCoinsSFX();
-                Reset();
-            },
-            RewardType.MediKit => () =>
-            {
-                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, quantity);
-                Controller?.PlayPickupSFX();
-                Reset();
-            },
-            RewardType.Weapon when r.isWeapon => () =>
-            {
-                Controller?.GiveWeapon(quantity);
-                Controller?.PlayPickupSFX();
-                Reset();
-            },
-            RewardType.Grenade => () =>
-            {
-                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, quantity);
-                Controller?.RefreshGrenades();
-                Controller?.PlayPickupSFX();
-                Reset();
-            },
-            _ => null,
-        };
+            case RewardType.Gold:
+                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, _quantity);
+                controller?.PlayCoinsSFX();
+                break;
+            case RewardType.MediKit:
+                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, _quantity);
+                controller?.PlayPickupSFX();
+                break;
+            case RewardType.Weapon:
+                controller?.GiveWeapon(_quantity);
+                controller?.PlayPickupSFX();
+                break;
+            case RewardType.Grenade:
+                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, _quantity);
+                controller?.RefreshGrenades();
+                controller?.PlayPickupSFX();
+                break;
+        }
+        Reset();
     }
 
     /// <summary>Used up or timed out: hides the pick-up, removes it shortly after and, on a reward level, counts it.</summary>
@@ -109,7 +125,12 @@ public sealed class EnemyDeathWeapon : Component
         callBackReward = null;
         if (_reset != null) CancelInvoke(_reset);
         gameObject.SetActive(false);
-        Destroy(gameObject, RemoveDelay);
+        if (_store != null && _template != null)
+        {
+            _release ??= Release;
+            Invoke(_release, RemoveDelay);
+        }
+        else Destroy(gameObject, RemoveDelay);
         var controller = Controller;
         if (controller != null && controller.currentLevel?.type == LevelType.Reward) controller.SetEnemiesKilledCount();
     }
@@ -130,13 +151,30 @@ public sealed class EnemyDeathWeapon : Component
     internal static bool IsPlayer(Collider other) =>
         other.CompareTag(ShooterLayers.PlayerTag) || other.gameObject.GetComponentInParent<PlayerBody>() != null;
 
+    private void Release() => _store?.Return(_template!, gameObject);
+
     private static GamePlayController? Controller => GamePlayController.Current;
 
-    private static void Glow(GameObject? fx, Color colour)
+    /// <summary>Finds the glowing parts once (the template's builder calls it), so a reused pick-up looks nothing up.</summary>
+    public void CacheGlow()
     {
-        if (fx == null) return;
-        foreach (var mesh in fx.GetComponentsInChildren<MeshRenderer>(true)) mesh.color = colour;
-        foreach (var burst in fx.GetComponentsInChildren<ParticleBurst>(true)) burst.color = colour;
-        fx.SetActive(true);
+        var meshes = new List<MeshRenderer>();
+        var bursts = new List<ParticleBurst>();
+        for (int i = 0; i < 2 && i < particles.Length; i++)
+        {
+            if (particles[i] == null) continue;
+            meshes.AddRange(particles[i]!.GetComponentsInChildren<MeshRenderer>(true));
+            bursts.AddRange(particles[i]!.GetComponentsInChildren<ParticleBurst>(true));
+        }
+        _glowMeshes = meshes.ToArray();
+        _glowBursts = bursts.ToArray();
+    }
+
+    private void Glow(Color colour)
+    {
+        if (_glowMeshes == null) CacheGlow();
+        foreach (var mesh in _glowMeshes!) mesh.color = colour;
+        foreach (var burst in _glowBursts!) burst.color = colour;
+        for (int i = 0; i < 2 && i < particles.Length; i++) particles[i]?.SetActive(true);
     }
 }

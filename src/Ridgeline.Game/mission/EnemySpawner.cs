@@ -22,6 +22,8 @@ public sealed class EnemySpawner : Component
     public WaypointGroup? newWaypoints;
     /// <summary>The player body, for the scene whose spawn points follow the player.</summary>
     public Transform? player;
+    /// <summary>The fight's own random source for patrol points; null draws from the world's.</summary>
+    public Random? random;
 
     /// <summary>Enemies and patrol markers made ahead of the waves (see <see cref="Prewarm"/>).</summary>
     public readonly TemplatePool pool = new();
@@ -81,7 +83,7 @@ public sealed class EnemySpawner : Component
         int k = 0;
         while (waypointsCount > 0)
         {
-            int radius = Random.Range(min_PointOffset, max_PointOffset);
+            int radius = random != null ? random.NextInt(min_PointOffset, max_PointOffset) : Random.Range(min_PointOffset, max_PointOffset);
             var from = k == 0 ? trans.position : randomPoints[k - 1];
             var point = RandomNavmeshLocation(radius, from);
             randomPoints.Add(point);
@@ -99,7 +101,7 @@ public sealed class EnemySpawner : Component
     /// <summary>The navigable point nearest to a random point within <paramref name="radius"/> of <paramref name="pos"/>, or zero.</summary>
     public Vector3 RandomNavmeshLocation(float radius, Vector3 pos)
     {
-        var candidate = Random.insideUnitSphere * radius + pos;
+        var candidate = (random != null ? random.NextInsideUnitSphere() : Random.insideUnitSphere) * radius + pos;
         return NavMesh.SamplePosition(candidate, out var hit, radius, 1) ? hit.position : Vector3.Zero;
     }
 

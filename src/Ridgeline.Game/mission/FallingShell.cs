@@ -13,6 +13,8 @@ public sealed class FallingShell : Component
 
     private float _trail;
 
+    protected override void OnEnable() => _trail = 0f;
+
     protected override void Update()
     {
         float dt = Time.deltaTime;
@@ -35,6 +37,6 @@ public sealed class FallingShell : Component
         var player = ShooterSystem.Current.Player;
         // The ground shakes under the player when a shell lands nearby.
         if (player != null && Vector3.Distance(player.transform.position, p) < 30f) player.look.recoilPitch += 1.2f;
-        Destroy(gameObject);
+        gameObject.SetActive(false); // the power wakes it again for its next drop
     }
 }

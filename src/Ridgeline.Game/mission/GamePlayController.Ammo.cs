@@ -15,7 +15,7 @@ public sealed partial class GamePlayController
     public GameObject? pnl_Ammo;
     public Color ammoNormal = Color.white, ammoLow = new(0.95f, 0.3f, 0.22f);
 
-    private readonly HudNumber _clip = new(cap: AmmoCap), _reserve = new(cap: AmmoCap);
+    private readonly HudNumber _clip = new(cap: AmmoCap, cached: AmmoCap), _reserve = new(cap: AmmoCap, cached: AmmoCap);
 
     /// <summary>Clip and reserve of the held weapon, the clip in red when a quarter or less is left.</summary>
     public void RefreshAmmo()

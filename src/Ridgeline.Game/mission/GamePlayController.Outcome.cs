@@ -81,6 +81,7 @@ public sealed partial class GamePlayController
             case MissionState.paused:
                 Time.timeScale = 0f;
                 if (scrnPaused != null) scrnPaused.SetActive(true);
+                ShowPauseCard();
                 break;
             case MissionState.failed:
                 foreach (var soldier in FindObjectsOfType<Soldier>()) soldier.gameObject.SetActive(false);
@@ -145,7 +146,7 @@ public sealed partial class GamePlayController
         GameConfiguration.PlayButtonSound();
     }
 
-    /// <summary>The lobby scene; until a build has one, home closes the game instead.</summary>
+    /// <summary>The lobby scene; in a build without one (a bare gameplay scene), home closes the game instead.</summary>
     public const string LobbySceneName = "MainMenu";
 
     private void LoadThroughLoadingScreen(string sceneName)

@@ -36,11 +36,21 @@ public sealed partial class GamePlayController
     private EnemyDeathWeapon? MakePickup(GameReward? reward, Vector3 pos)
     {
         if (deathReward == null) return null;
-        var go = Instantiate(deathReward, pos, Quaternion.Identity);
+        var go = _pickups.Take(deathReward, pos, Quaternion.Identity);
         var pickup = go.GetComponent<EnemyDeathWeapon>();
         if (pickup == null) return null;
+        pickup.SetStore(_pickups, deathReward);
         pickup.Init(reward, pos);
         return pickup;
+    }
+
+    // Pick-ups come and go with every kill: they are made while the level starts and reused.
+    private readonly TemplatePool _pickups = new();
+    public const int PickupsKept = 10;
+
+    private void PrewarmPickups(int count)
+    {
+        if (deathReward != null && count > 0) _pickups.Prewarm(deathReward, Math.Min(count, PickupsKept));
     }
 
     /// <summary>One box per reward of the level, each at a free reward place, half a second apart.</summary>

@@ -48,6 +48,7 @@ public sealed partial class GamePlayController
 
     public void InitGameMode()
     {
+        InitFightSeed();
         if (isTestMode)
         {
             currentLevelIndex = testLevel;
@@ -101,7 +102,7 @@ public sealed partial class GamePlayController
         }
         currentLevel = levels[currentLevelIndex - 1];
         if (genericLevelStartPoints.Length > 0)
-            currentLevel.startPosition = genericLevelStartPoints[Random.Range(0, genericLevelStartPoints.Length)];
+            currentLevel.startPosition = genericLevelStartPoints[FightRandom.NextInt(0, genericLevelStartPoints.Length)];
         InitLevelStats();
         if (mode == GameModes.Companion) SpawnCompanion();
         else InitPlayerSuperPower();
@@ -126,11 +127,13 @@ public sealed partial class GamePlayController
             case LevelType.Boss:
                 totalLevelEnemies = level.enemiesCount;
                 PrewarmEnemies(level);
+                PrewarmPickups(level.enemiesCount);
                 if (img_EnemiesIcon != null) img_EnemiesIcon.sprite = spr_Skull;
                 StartCoroutine(SpawnLevelEnemy());
                 break;
             case LevelType.Reward:
                 totalLevelEnemies = level.rewards.Length;
+                PrewarmPickups(level.rewards.Length);
                 if (img_EnemiesIcon != null) img_EnemiesIcon.sprite = spr_Box;
                 check_Points = new int[availablePointsForRewards.Length];
                 if (boxShatterEffect != null) boxShatterEffect.SetActive(true);

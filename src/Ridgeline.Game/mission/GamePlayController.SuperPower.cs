@@ -28,6 +28,7 @@ public sealed partial class GamePlayController
 
     private static readonly WaitForSeconds FreezeWait = new(FreezeDelay);
     private Action? _pressSuperPower;
+    private WaitForSeconds? _stayWait;
 
     /// <summary>Arms the stored power for this match; an index outside the list falls back to the first power.</summary>
     public void InitPlayerSuperPower()
@@ -72,7 +73,8 @@ public sealed partial class GamePlayController
         }
 
         power.superPower?.SetActive(true);
-        yield return new WaitForSeconds(power.timeStay);
+        if (_stayWait == null || _stayWait.seconds != power.timeStay) _stayWait = new WaitForSeconds(power.timeStay);
+        yield return _stayWait;
 
         power.superPower?.SetActive(false);
         if (fps != null && !fps.isDead) fps.look.enabled = true;

@@ -37,7 +37,7 @@ public sealed partial class GamePlayController
         if (currentLevel != null && currentLevel.type != LevelType.Boss && lootBox != null && availablePointsForRewards.Length > 0)
         {
             var box = Instantiate(lootBox);
-            var place = availablePointsForRewards[Random.Range(0, availablePointsForRewards.Length)];
+            var place = availablePointsForRewards[FightRandom.NextInt(0, availablePointsForRewards.Length)];
             box.transform.position = place.position - new Vector3(0f, 0.8f, 0f);
         }
     }
@@ -54,13 +54,15 @@ public sealed partial class GamePlayController
     }
 
     /// <summary>Splits <paramref name="num"/> enemies into waves of <c>min_offset</c> to <c>max_offset</c> − 1.</summary>
-    public void InitEnemyWaves(List<int> list, int num) => SplitIntoWaves(list, num, min_offset, max_offset);
+    public void InitEnemyWaves(List<int> list, int num) => SplitIntoWaves(list, num, min_offset, max_offset, FightRandom);
 
     /// <summary>
     /// Appends wave sizes that add up to <paramref name="num"/>: each drawn from [min, max), the last
     /// one the remainder (which may be below min). Fewer than max enemies make a single wave.
     /// </summary>
-    public static void SplitIntoWaves(List<int> list, int num, int min, int max)
+    public static void SplitIntoWaves(List<int> list, int num, int min, int max) => SplitIntoWaves(list, num, min, max, null);
+
+    public static void SplitIntoWaves(List<int> list, int num, int min, int max, Random? random)
     {
         if (num < max)
         {
@@ -69,7 +71,7 @@ public sealed partial class GamePlayController
         }
         while (true)
         {
-            int a = Random.Range(min, max);
+            int a = random != null ? random.NextInt(min, max) : Random.Range(min, max);
             list.Add(a);
             num -= a;
             if (num >= 1 && num < max) list.Add(num);
@@ -84,18 +86,25 @@ public sealed partial class GamePlayController
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
         for (int i = 0; i < currentWaveEnemiesCount; i++)
         {
-            var attri = new EnemyAttributes { type = EnemyType.Simple };
-            if (Random.Range(0, 6) >= 3)
+            // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
+            var attri = _spawnRecord;
+            attri.type = EnemyType.Simple;
+            attri.targetPoint = null;
+            if (FightRandom.NextInt(0, 6) >= 3)
             {
                 attri.behaviour = EnemyBehaviour.Patrol;
                 attri.wayPointCount = 4;
             }
-            else attri.behaviour = EnemyBehaviour.Hunt;
+            else
+            {
+                attri.behaviour = EnemyBehaviour.Hunt;
+                attri.wayPointCount = 0;
+            }
             attri.hitPoints = tuning.Enemy!.HitPoints;
             attri.damage = tuning.Enemy.Damage;
             attri.spawnPoint = RandomSpawnPoint();
             var template = GetRandomEnemy(EnemyType.Simple);
-            if (template != null && enemySpawner != null) enemySpawner.InstanitateEnemy(template, attri);
+            if (template != null && enemySpawner != null) ApplyTier(enemySpawner.InstanitateEnemy(template, attri));
             yield return HalfSecond;
         }
         currentEnemyWaveIndex += 1;
@@ -110,7 +119,7 @@ public sealed partial class GamePlayController
             _ => null,
         };
         if (pool == null || pool.Length == 0) return null;
-        return pool[Random.Range(0, pool.Length)];
+        return pool[FightRandom.NextInt(0, pool.Length)];
     }
 
     /// <summary>One kill, or one opened reward box on a reward level.</summary>
@@ -172,22 +181,23 @@ public sealed partial class GamePlayController
         Invoke(_disable, 2f);
     }
 
+    private readonly EnemyAttributes _spawnRecord = new();
+
     private void SpawnBoss()
     {
-        var attri = new EnemyAttributes
-        {
-            type = EnemyType.Boss,
-            behaviour = EnemyBehaviour.Hunt,
-            hitPoints = tuning.Boss!.HitPoints,
-            damage = tuning.Boss.Damage,
-            spawnPoint = RandomSpawnPoint(),
-        };
+        var attri = _spawnRecord;
+        attri.type = EnemyType.Boss;
+        attri.behaviour = EnemyBehaviour.Hunt;
+        attri.wayPointCount = 0;
+        attri.hitPoints = tuning.Boss!.HitPoints;
+        attri.damage = tuning.Boss.Damage;
+        attri.spawnPoint = RandomSpawnPoint();
         var template = GetRandomEnemy(EnemyType.Boss);
-        if (template != null && enemySpawner != null) enemySpawner.InstanitateEnemy(template, attri);
+        if (template != null && enemySpawner != null) ApplyTier(enemySpawner.InstanitateEnemy(template, attri));
     }
 
     private Transform? RandomSpawnPoint() =>
-        genericEnemySpawnPoints.Length == 0 ? null : genericEnemySpawnPoints[Random.Range(0, genericEnemySpawnPoints.Length)];
+        genericEnemySpawnPoints.Length == 0 ? null : genericEnemySpawnPoints[FightRandom.NextInt(0, genericEnemySpawnPoints.Length)];
 
     private bool IsLevel(LevelType type) => currentLevel != null && currentLevel.type == type;
 

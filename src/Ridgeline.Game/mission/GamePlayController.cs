@@ -22,6 +22,17 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         audioSource = GetComponent<AudioSource>();
         if (player != null) fps = player.GetComponent<PlayerBody>();
         BindHudButtons();
+        _onApplicationPause = OnApplicationPaused;
+        Application.pauseChanged += _onApplicationPause;
+    }
+
+    private Action<bool>? _onApplicationPause;
+
+    // Leaving the window in the middle of a fight pauses it; coming back leaves the pause screen up.
+    private void OnApplicationPaused(bool paused)
+    {
+        if (!paused || outcome != MissionState.none || scrnPaused == null || scrnPaused.activeSelf) return;
+        InitUIAccordingToMissionState(MissionState.paused);
     }
 
     protected override void Start()

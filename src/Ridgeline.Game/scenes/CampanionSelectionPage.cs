@@ -36,6 +36,9 @@ public static class CampanionSelectionPage
         var showcase = ShowcaseStage.Build("CompanionShowcase", StageOrigin, area.rectTransform, ViewPixels, 4.4f, 0.95f, 30f);
         LobbyUi.Text(area.transform, "DragHint", "DRAG TO TURN", Ui.BottomRight, new Vector2(-8f, 6f), new Vector2(220f, 24f), LobbyUi.SmallSize - 2,
             FontStyle.Normal, TextAnchor.MiddleRight, LobbyUi.TextDim).raycastTarget = false;
+        var figures = LobbyUi.Text(area.transform, "Figures", "", Ui.BottomLeft, new Vector2(16f, 6f), new Vector2(500f, 24f), LobbyUi.SmallSize - 2,
+            FontStyle.Bold, TextAnchor.MiddleLeft, LobbyUi.Accent);
+        figures.raycastTarget = false;
 
         var name = LobbyUi.Text(d, "CampanionName", "", Ui.TopLeft, new Vector2(28f, -352f), new Vector2(480f, 46f), LobbyUi.HeadingSize + 6, FontStyle.Bold);
 
@@ -78,6 +81,7 @@ public static class CampanionSelectionPage
             s.btn_Equip = equip;
             s.showcase = showcase;
             s.txt_Coins = coins;
+            s.txt_Figures = figures;
         });
     }
 

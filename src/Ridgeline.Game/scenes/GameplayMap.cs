@@ -34,6 +34,8 @@ public static class GameplayMap
         ground.transform.SetParent(root.transform, true);
         foreach (var box in map.Boxes) AddBox(root.transform, box);
         foreach (var box in map.PerimeterBoxes()) AddBox(root.transform, box);
+        var half = new Vector3(map.Width * 0.5f + 4f, 0f, map.Depth * 0.5f + 4f);
+        PhysicsWorld.Current.ReserveArea(-half, half);
     }
 
     private static void AddBox(Transform parent, MapBox box)

@@ -79,15 +79,32 @@ public static class GameplayScene
         var hud = GameplayHud.Build(c);
         GameplayScreens.Build(c);
         var body = player.GetComponent<PlayerBody>();
+        c.matchRecorder = controllerObject.AddComponent<MatchRecorder>(r => { r.player = body; r.map = map; });
+        c.killReplay = KillerViewScreen.Build(c, body);
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, hud, player);
+        ReserveForPlay();
         DevStart.OnGameplayBuilt(c);
         return c;
     }
+
+    // What a fight fills up is made now, so play itself allocates nothing: room for the sparks,
+    // smoke and blasts of a busy fight, for the damage numbers and the sounds playing at once, and
+    // the framework's sounds themselves.
+    private static void ReserveForPlay()
+    {
+        var render = RenderWorld.Of(World.Current);
+        render.Particles.Reserve(ParticlesReserved);
+        render.Texts.Reserve(FloatingTextsReserved);
+        AudioWorld.Of(World.Current).Reserve(VoicesReserved);
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ShooterSounds).TypeHandle);
+    }
+
+    public const int ParticlesReserved = 8192, FloatingTextsReserved = 128, VoicesReserved = 512;
 
     /// <summary>
     /// The catalog's weapons as they fire in play, in catalog order (a weapon index is a body slot),

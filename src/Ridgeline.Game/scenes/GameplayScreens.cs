@@ -69,6 +69,9 @@ public static class GameplayScreens
         var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(420f, 360f), Ui.PanelColor);
         var p = panel.transform;
         Ui.Label(p, "Title", "PAUSED", Ui.TopCenter, new Vector2(0f, -24f), new Vector2(380f, 60f), 44, color: Ui.Accent, style: FontStyle.Bold);
+        c.txt_FightSeed = Ui.Label(p, "Seed", "", Ui.TopCenter, new Vector2(0f, -86f), new Vector2(380f, 24f), 18, color: new Color(1f, 1f, 1f, 0.7f));
+        c.pauseDifficultyCard = DifficultyCardView.Build(root.transform, Ui.Center, new Vector2(0f, 250f), new Vector2(760f, 112f), withShift: false,
+            longForm: true);
         Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
         Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
         Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
@@ -78,25 +81,25 @@ public static class GameplayScreens
         return root;
     }
 
-    /// <summary>The catalog's weapons along the bottom of the pause screen.</summary>
+    /// <summary>The catalog's weapons in two rows between the HUD's bottom panels and the pause panel.</summary>
     private static void WeaponStrip(Transform parent, GamePlayController c)
     {
-        var strip = Ui.Node(parent, "Weapons", Ui.BottomCenter, new Vector2(0f, 24f), new Vector2(1240f, 120f));
+        var strip = Ui.Node(parent, "Weapons", Ui.BottomCenter, new Vector2(0f, 90f), new Vector2(1240f, 88f));
         strip.AddComponent<GridLayoutGroup>(g =>
         {
-            g.cellSize = new Vector2(150f, 52f);
-            g.spacing = new Vector2(8f, 8f);
+            g.cellSize = new Vector2(150f, 41f);
+            g.spacing = new Vector2(6f, 6f);
             g.childAlignment = TextAnchor.LowerCenter;
         });
         c.pnl_PausedWeapons = strip.transform;
         c.itemPausedWeapon = new Template("WeaponItem", () =>
         {
             var item = GameObject.CreateUI("WeaponItem");
-            item.rectTransform.sizeDelta = new Vector2(150f, 52f);
+            item.rectTransform.sizeDelta = new Vector2(150f, 41f);
             var bg = item.AddComponent<Image>(i => { i.sprite = MissionSprites.White; i.color = new Color(1f, 1f, 1f, 0.08f); });
-            var icon = Ui.Panel(item.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), new Color(1f, 1f, 1f, 0.85f));
+            var icon = Ui.Panel(item.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(32f, 32f), new Color(1f, 1f, 1f, 0.85f));
             icon.rectTransform.pivot = new Vector2(0f, 0.5f);
-            var label = Ui.Label(item.transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(94f, 44f), 16, TextAnchor.MiddleLeft);
+            var label = Ui.Label(item.transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(102f, 36f), 16, TextAnchor.MiddleLeft);
             label.rectTransform.pivot = new Vector2(0f, 0.5f);
             item.AddComponent<Button>(b => b.targetGraphic = bg);
             return item;

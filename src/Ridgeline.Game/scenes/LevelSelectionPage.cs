@@ -54,8 +54,9 @@ public static class LevelSelectionPage
         star.raycastTarget = false;
         LobbyUi.Text(bonusTag.transform, "Text", "BONUS ROUND", Ui.TopRight, new Vector2(-50f, -16f), new Vector2(200f, 26f), LobbyUi.SmallSize,
             FontStyle.Bold, TextAnchor.MiddleRight, LobbyUi.Accent);
-        var description = LobbyUi.Text(right, "Description", "", Ui.TopLeft, new Vector2(22f, -50f), new Vector2(486f, 118f), LobbyUi.BodySize,
+        var description = LobbyUi.Text(right, "Description", "", Ui.TopLeft, new Vector2(22f, -50f), new Vector2(486f, 64f), LobbyUi.BodySize,
             FontStyle.Normal, TextAnchor.UpperLeft);
+        var difficulty = DifficultyCardView.Build(right, Ui.TopLeft, new Vector2(22f, -118f), new Vector2(486f, 58f), withShift: true, longForm: false);
         var pp = Stat(right, "PerkPoints", "PERK POINTS", new Vector2(22f, -182f), ModeArt.Star);
         var reward = Stat(right, "MinimumReward", "MIN. REWARD", new Vector2(272f, -182f), LobbyArt.Coin);
         var lent = LobbyUi.Text(right, "Lent", "", Ui.TopLeft, new Vector2(22f, -262f), new Vector2(486f, 30f), LobbyUi.SmallSize, FontStyle.Bold,
@@ -95,6 +96,7 @@ public static class LevelSelectionPage
             s.txt_WeaponType = weaponType;
             s.txt_Lent = lent;
             s.obj_BonusTag = bonusTag;
+            s.difficultyCard = difficulty;
             s.btn_Play = play;
             s.ref_LevelItems = items;
             s.tips = Tips;

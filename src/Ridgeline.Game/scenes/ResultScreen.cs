@@ -10,7 +10,7 @@ public static class ResultScreen
     public static MissionComplete Build(Transform parent, GamePlayController c)
     {
         var root = Ui.FullScreen(parent, "MissionComplete", new Color(0f, 0f, 0f, 0.72f));
-        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1040f, 600f), Ui.PanelColor).transform;
+        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1040f, 680f), Ui.PanelColor).transform;
         Ui.Label(panel, "Title", "MISSION REPORT", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(900f, 60f), 44,
             color: Ui.Accent, style: FontStyle.Bold);
 
@@ -35,9 +35,14 @@ public static class ResultScreen
         MissionComplete screen = null!;
         var next = Ui.Button(panel, "Next", "NEXT", Ui.BottomRight, new Vector2(-40f, 36f), new Vector2(220f, 64f), () => screen.OnNext(),
             new Color(0.2f, 0.55f, 0.3f, 1f), 28).gameObject;
-        var restart = Ui.Button(panel, "Restart", "RESTART", Ui.BottomRight, new Vector2(-40f, 36f), new Vector2(220f, 64f), c.OnReplay,
-            fontSize: 28).gameObject;
-        var mainMenu = Ui.Button(panel, "MainMenu", "MAIN MENU", Ui.BottomRight, new Vector2(-280f, 36f), new Vector2(220f, 64f), c.OnHome,
+        // Restart: the same seed (the same waves, spawns and soldier choices) or a fresh one.
+        var restart = Ui.Node(panel, "Restart", Ui.BottomRight, new Vector2(-40f, 36f), new Vector2(460f, 64f));
+        restart.rectTransform.pivot = new Vector2(1f, 0f);
+        Ui.Button(restart.transform, "SameFight", "SAME FIGHT", Ui.BottomRight, Vector2.Zero, new Vector2(220f, 64f), c.OnReplaySameFight,
+            fontSize: 26).GetComponent<RectTransform>()!.pivot = new Vector2(1f, 0f);
+        Ui.Button(restart.transform, "NewFight", "NEW FIGHT", Ui.BottomLeft, Vector2.Zero, new Vector2(220f, 64f), c.OnReplayNewFight,
+            fontSize: 26).GetComponent<RectTransform>()!.pivot = Vector2.Zero;
+        var mainMenu = Ui.Button(panel, "MainMenu", "MAIN MENU", Ui.BottomRight, new Vector2(-520f, 36f), new Vector2(220f, 64f), c.OnHome,
             fontSize: 28).gameObject;
         var doubleReward = Ui.Node(panel, "DoubleReward", Ui.BottomLeft, new Vector2(40f, 36f), new Vector2(320f, 64f));
         Ui.Button(doubleReward.transform, "Button", "WATCH AD: x2 REWARD", Ui.Center, Vector2.Zero, new Vector2(320f, 64f), () => { },
@@ -60,6 +65,9 @@ public static class ResultScreen
             m.offsetPerHeadShot = 40;
             m.offsetForTime = 1;
         });
+        var card = CoachingCardView.Beside(root.transform, panel.GetComponent<RectTransform>()!, 1040f);
+        card.gameObject.SetActive(false);
+        screen.Filled += _ => CoachingCardView.ShowFor(card, c);
         root.SetActive(false);
         return screen;
     }

@@ -52,6 +52,7 @@ public static class RewardTemplates
             p.availableColors = colours.ToArray();
             p.particles = new GameObject?[] { ring, beam, coins, mark };
             p.rewards = entries;
+            p.CacheGlow();
         });
         return root;
     }

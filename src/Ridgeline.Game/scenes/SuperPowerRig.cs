@@ -56,7 +56,14 @@ public static class SuperPowerRig
                 go.AddComponent<ShockFieldPower>(s => { s.player = player; s.banner = banner; s.ring = ring.transform; });
                 break;
             default:
-                go.AddComponent<AirStrikePower>(s => { s.player = player; s.banner = banner; });
+                var shell = ContentCatalog.Shared.Tuning.AirStrikeShell!;
+                go.AddComponent<AirStrikePower>(s =>
+                {
+                    s.player = player;
+                    s.banner = banner;
+                    s.blastRadius = shell.BlastRadius;
+                    s.blastDamage = shell.BlastDamage;
+                }).Prewarm();
                 break;
         }
         go.SetActive(false);

@@ -8,19 +8,23 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class TDMTeamsPage
 {
-    private const float SlotWidth = 500f, SlotHeight = 82f;
+    private const float SlotWidth = 500f, SlotHeight = 82f, ColumnX = 306f, ColumnTop = 112f;
+
+    private static float ColumnHeight(int slots) => 64f + slots * (SlotHeight + 10f);
 
     public static void Build(UIScreen page)
     {
         LobbyUi.TitleBar(page, "TEAM DEATHMATCH");
         var t = page.transform;
         var tuning = TeamCatalog.Shared;
-        var a = Column(t, "TeamA", "YOUR TEAM", -300f, TeamHud.TeamA, tuning.DeathmatchTeamA);
-        var b = Column(t, "TeamB", "OPPONENTS", 300f, TeamHud.TeamB, tuning.DeathmatchTeamB);
-        LobbyUi.Text(t, "Versus", "VS", Ui.Center, new Vector2(0f, 10f), new Vector2(90f, 70f), 52, FontStyle.Bold, TextAnchor.MiddleCenter,
-            LobbyUi.Accent);
-        var details = LobbyUi.Text(t, "Details", "", Ui.BottomCenter, new Vector2(0f, 34f), new Vector2(700f, 50f), LobbyUi.HeadingSize,
-            FontStyle.Bold, TextAnchor.MiddleCenter, LobbyUi.Accent);
+        var a = Column(t, "TeamA", "YOUR TEAM", -ColumnX, TeamHud.TeamA, tuning.DeathmatchTeamA);
+        var b = Column(t, "TeamB", "OPPONENTS", ColumnX, TeamHud.TeamB, tuning.DeathmatchTeamB);
+        // Both hang from the top (by their top edges) with the columns, so a tall window keeps them beside and under the rosters.
+        float height = ColumnHeight(Math.Max(tuning.DeathmatchTeamA, tuning.DeathmatchTeamB));
+        LobbyUi.Text(t, "Versus", "VS", Ui.TopCenter, new Vector2(0f, -ColumnTop - height / 2f + 35f), new Vector2(90f, 70f), 52, FontStyle.Bold,
+            TextAnchor.MiddleCenter, LobbyUi.Accent);
+        var details = LobbyUi.Text(t, "Details", "", Ui.TopCenter, new Vector2(0f, -ColumnTop - height - 8f), new Vector2(700f, 50f),
+            LobbyUi.HeadingSize, FontStyle.Bold, TextAnchor.MiddleCenter, LobbyUi.Accent);
         details.gameObject.SetActive(false);
         page.gameObject.AddComponent<TDMTeams>(p =>
         {
@@ -34,8 +38,7 @@ public static class TDMTeamsPage
 
     private static MemberItem[] Column(Transform parent, string name, string title, float x, Color colour, int slots)
     {
-        float height = 64f + slots * (SlotHeight + 10f);
-        var panel = LobbyUi.Panel(parent, name, Ui.TopCenter, new Vector2(x, -112f), new Vector2(SlotWidth + 40f, height)).transform;
+        var panel = LobbyUi.Panel(parent, name, Ui.TopCenter, new Vector2(x, -ColumnTop), new Vector2(SlotWidth + 40f, ColumnHeight(slots))).transform;
         panel.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
         var head = Ui.Panel(panel, "Header", Ui.TopCenter, new Vector2(0f, -10f), new Vector2(SlotWidth + 20f, 44f), colour, LobbyArt.Rounded);
         head.type = ImageType.Sliced;

@@ -36,12 +36,11 @@ public static class TeamSetup
             if (mode.mode == GameModes.TeamsUp) mode.objectsToUnactive = new[] { gate.gameObject };
     }
 
-    private static Template Teammate(string name, Color uniform, GameWeapons weapon, TeamTuning tuning) => new(name, () =>
-    {
-        var go = SoldierFactory.Build(name, true, uniform, weapon);
-        var s = go.GetComponent<Soldier>()!;
-        s.hitPoints = tuning.TeammateHitPoints;
-        s.damage = tuning.TeammateDamage;
-        return go;
-    });
+    // The gun fires as the weapon content says; the teammate's own numbers are set before it wakes.
+    private static Template Teammate(string name, Color uniform, GameWeapons weapon, TeamTuning tuning) =>
+        SoldierFactory.Template(name, true, uniform, ContentCatalog.Shared.StatsOf(weapon), s =>
+        {
+            s.hitPoints = tuning.TeammateHitPoints;
+            s.damage = tuning.TeammateDamage;
+        });
 }

@@ -50,6 +50,9 @@ public static class WeaponSelectionPage
         var showcase = ShowcaseStage.Build("WeaponShowcase", StageOrigin, area.rectTransform, ViewPixels, 3.2f, 0f, 30f);
         LobbyUi.Text(area.transform, "DragHint", "DRAG TO TURN", Ui.BottomRight, new Vector2(-8f, 6f), new Vector2(220f, 24f), LobbyUi.SmallSize - 2,
             FontStyle.Normal, TextAnchor.MiddleRight, LobbyUi.TextDim).raycastTarget = false;
+        var figures = LobbyUi.Text(area.transform, "Figures", "", Ui.BottomLeft, new Vector2(16f, 6f), new Vector2(500f, 24f), LobbyUi.SmallSize - 2,
+            FontStyle.Bold, TextAnchor.MiddleLeft, LobbyUi.Accent);
+        figures.raycastTarget = false;
 
         var name = LobbyUi.Text(d, "WeaponName", "", Ui.TopLeft, new Vector2(28f, -326f), new Vector2(480f, 46f), LobbyUi.HeadingSize + 6, FontStyle.Bold);
         var type = LobbyUi.Caption(d, "WeaponType", "", Ui.TopLeft, new Vector2(30f, -372f), new Vector2(300f, 28f));
@@ -86,6 +89,7 @@ public static class WeaponSelectionPage
             s.btn_SelectWeapon = equip;
             s.showcase = showcase;
             s.txt_Coins = coins;
+            s.txt_Figures = figures;
         });
     }
 

@@ -46,6 +46,8 @@ public sealed partial class GameConfiguration
     public const string gamePlayerRegion = "playerRegion";
     public const string gameSelectedCampanion = "selectedCampanion";
     public const string gameSuperPowerKeys = "superPower";
+    /// <summary>The player's difficulty shift: -1 Easier, 0 Normal, 1 Harder.</summary>
+    public const string gameDifficultyShiftKey = "difficultyShift";
 
     // Desktop options, first written by GameOptions.WriteFirstRunValues.
     public const string gameOptionsVersionKey = "optionsVersion";
@@ -58,6 +60,7 @@ public sealed partial class GameConfiguration
     public const string gameEffectsVolumeKey = "effectsVolume";
     public const string gameOnScreenButtonsKey = "onScreenButtons";
     public const string gameEnemyColourKey = "enemyColour";
+    public const string gameKillerViewKey = "killerView";
 
     // Literal keys that have no field of their own in the key table.
     public const string firstTimePlayerNameKey = "firstTimePlayerName";

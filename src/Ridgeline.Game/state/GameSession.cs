@@ -16,6 +16,9 @@ public sealed class GameSession : IWorldSystem
     public List<TDMMemberStats> teamBData = new();
     public Weapon[] gameWeapons = Array.Empty<Weapon>();
     public Sprite? sprPlayerAvatar;
+    /// <summary>The last mission's fight seed, and whether the next load replays it.</summary>
+    public int fightSeed;
+    public bool replaySameFight;
     internal AudioSource? buttonSound;
     internal AdsManager? adsManager;
 

@@ -15,7 +15,6 @@ public sealed class UILoading : Component
     private AsyncOperation? _pending;
     private float _elapsed;
     private bool _waiting;
-    private Action? _load;
 
     public void Init(string sceneName)
     {
@@ -31,8 +30,6 @@ public sealed class UILoading : Component
         _waiting = true;
         _elapsed = 0f;
         SetFill(0f);
-        _load ??= LoadNow;
-        Invoke(_load, LoadDelay);
     }
 
     // In the lobby the navigator takes the player home; elsewhere the lobby scene is loaded.
@@ -58,8 +55,10 @@ public sealed class UILoading : Component
         if (_pending != null) SetFill(0.9f + 0.1f * _pending.progress);
         else if (_waiting)
         {
+            // Unscaled: the wait runs on under a full-screen ad, which holds only the play.
             _elapsed += Time.unscaledDeltaTime;
             SetFill(0.9f * Math.Min(_elapsed / LoadDelay, 1f));
+            if (_elapsed >= LoadDelay) LoadNow();
         }
     }
 

@@ -36,6 +36,17 @@ public sealed class ShooterSystem : IWorldSystem
     internal readonly List<Soldier> BlastVictims = new(64);
     internal readonly List<Explosive> BlastChain = new(16);
 
+    /// <summary>Every ray of every shot, the player's and the soldiers', as it is fired.</summary>
+    public event ShotTraceHandler? ShotTraced;
+
+    internal void Trace(Vector3 from, Vector3 to, in DamageInfo info, bool hitPlayer, Soldier? hitSoldier)
+    {
+        var handler = ShotTraced;
+        if (handler == null) return;
+        var shot = new ShotTrace(from, to, info.byPlayer, info.soldier, hitPlayer, hitSoldier);
+        handler(in shot);
+    }
+
     /// <summary>How far a gunshot carries to soldiers' ears.</summary>
     public float HearingRadius { get; set; } = 28f;
 

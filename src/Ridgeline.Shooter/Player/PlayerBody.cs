@@ -32,6 +32,9 @@ public sealed partial class PlayerBody : Component, ICombatant
     public Vector3 lastDamageDirection { get; private set; }
     public float lastDamageTime { get; private set; } = -100f;
     public float lastDamageAmount { get; private set; }
+    /// <summary>Where the last blow was fired from and where it met the body.</summary>
+    public Vector3 lastDamageOrigin { get; private set; }
+    public Vector3 lastDamagePoint { get; private set; }
 
     /// <summary>Raised after each blow that took health (the HUD flashes and shows its side).</summary>
     public event Action<PlayerBody>? Damaged;
@@ -86,6 +89,8 @@ public sealed partial class PlayerBody : Component, ICombatant
         if (dir.LengthSquared() > 1e-6f) lastDamageDirection = Vector3.Normalize(dir);
         lastDamageTime = Time.time;
         lastDamageAmount = info.amount;
+        lastDamageOrigin = info.origin;
+        lastDamagePoint = info.point;
         look.recoilPitch += 0.6f;
         health = _health - info.amount;
         Damaged?.Invoke(this);

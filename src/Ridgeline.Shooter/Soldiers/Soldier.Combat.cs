@@ -60,6 +60,16 @@ public sealed partial class Soldier
         // Only fire once turned onto the target: the turn itself is the warning.
         if (Vector3.Dot(transform.forward.Flat().NormalizedOrZero(), dir.Flat().NormalizedOrZero()) < 0.97f) return;
         if (_burstLeft <= 0) _burstLeft = Random.Range(burstMin, burstMax + 1);
+        // Standing against a wall the muzzle can be inside it, and a ray that starts inside a box
+        // passes through it: such a shot leaves from the eye, which the body keeps in the open.
+        if (!Ballistics.LineOfSight(EyePoint, origin))
+        {
+            origin = EyePoint;
+            to = aim - origin;
+            dist = to.Length();
+            if (dist < 1e-3f) return;
+            dir = to / dist;
+        }
         Shoot(origin, dir);
         float rate = MathF.Min(weaponStats.fireRate, maxFireRate);
         _nextShot = now + 1.0 / rate;

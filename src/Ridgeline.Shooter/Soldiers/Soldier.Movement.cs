@@ -9,6 +9,8 @@ public sealed partial class Soldier
     public float turnSpeed = 300f;
     /// <summary>Distance it likes to fight at; closer it holds, much closer it backs off.</summary>
     public float preferredRange = 22f;
+    /// <summary>Chance (0..1) that it sidesteps in a fighting beat rather than standing to aim.</summary>
+    public float strafeChance = 1f;
 
     private int _patrolIndex;
     private bool _patrolDone;
@@ -16,10 +18,20 @@ public sealed partial class Soldier
     private bool _strafing;
     private bool _settled;
     private float _strafeSign = 1f;
+    private bool _standBeat;
     private double _strafeUntil;
     private float _moved;
     private Vector3 _faceDir;
     private readonly SoldierPath _path = new();
+
+    /// <summary>Seconds of going nowhere while walking to a goal before it gives the goal up.</summary>
+    public float stuckSeconds = 3f;
+    /// <summary>Goals it gave up because it could not get there.</summary>
+    public int goalsGivenUp { get; private set; }
+    private Vector3 _progressFrom;
+    private bool _progressKnown;
+    private double _progressSince = -100, _detourUntil = -100;
+    private Vector3 _detour;
 
     private void Act(float dt)
     {
@@ -42,7 +54,7 @@ public sealed partial class Soldier
                 _faceDir = (_enemy.transform.position - pos).Flat();
                 break;
             case SoldierState.Hunt:
-                velocity = _path.Steer(pos, HuntGoal(), runSpeed, now);
+                velocity = now < _detourUntil ? _path.Steer(pos, _detour, runSpeed, now, stopWithin: 1f) : _path.Steer(pos, HuntGoal(), runSpeed, now);
                 break;
             case SoldierState.Investigate:
                 velocity = _path.Steer(pos, _alertPoint, walkSpeed * 1.5f, now, stopWithin: 2f);
@@ -82,7 +94,45 @@ public sealed partial class Soldier
         if (state is not SoldierState.Engage and not SoldierState.FallBack && velocity.LengthSquared() > 0.01f) _faceDir = velocity;
         Turn(dt);
         Move(velocity, dt);
+        WatchProgress(now, velocity);
         UpdateWeapon(now);
+    }
+
+    /// <summary>
+    /// Walking to a goal and not getting a metre further for <see cref="stuckSeconds"/>: the goal is
+    /// out of reach (a closed yard, a ledge, a crowd in a doorway), so it picks another.
+    /// </summary>
+    private void WatchProgress(double now, Vector3 velocity)
+    {
+        var pos = transform.position;
+        bool walking = velocity.LengthSquared() > 0.01f && state is SoldierState.Hunt or SoldierState.Investigate or SoldierState.Patrol;
+        if (!walking || !_progressKnown || (pos - _progressFrom).Flat().LengthSquared() > 1f)
+        {
+            _progressKnown = walking;
+            _progressFrom = pos;
+            _progressSince = now;
+            return;
+        }
+        if (now - _progressSince < stuckSeconds) return;
+        _progressFrom = pos;
+        _progressSince = now;
+        goalsGivenUp++;
+        _path.Clear();
+        switch (state)
+        {
+            case SoldierState.Patrol:
+                _patrolIndex++;
+                break;
+            case SoldierState.Investigate:
+                _alertUntil = now;
+                break;
+            default:
+                // Somewhere else within reach for a while, then the hunt goes on from there.
+                var aside = pos + new Vector3(Random.Range(-8f, 8f), 0f, Random.Range(-8f, 8f));
+                _detour = NavMesh.SamplePosition(aside, out var hit, 8f, NavMesh.AllAreas) ? hit.position : _home;
+                _detourUntil = now + stuckSeconds;
+                break;
+        }
     }
 
     private Vector3 HuntGoal()
@@ -107,9 +157,11 @@ public sealed partial class Soldier
             {
                 _strafeSign = Random.value < 0.5f ? -1f : 1f;
                 _strafeUntil = now + Random.Range(0.8f, 2.2f);
+                _standBeat = strafeChance < 1f && Random.value >= strafeChance;
             }
-            _strafing = true;
             if (isCompanion) AvoidPlayersLine(pos, fwd);
+            if (_standBeat && !isCompanion) return d < 5f ? -fwd * walkSpeed : Vector3.Zero;
+            _strafing = true;
             var side = new Vector3(fwd.Z, 0f, -fwd.X) * _strafeSign;
             var v = side * strafeSpeed;
             if (d < 5f) v -= fwd * walkSpeed;

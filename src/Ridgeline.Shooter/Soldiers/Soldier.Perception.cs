@@ -9,6 +9,8 @@ public sealed partial class Soldier
     public float viewAngle = 120f;
     /// <summary>Seconds it keeps chasing a last-known position after losing sight.</summary>
     public float memory = 6f;
+    /// <summary>How far away a shot is heard, metres (the world's hearing radius caps it).</summary>
+    public float hearingRange = 60f;
 
     private float _thinkTimer, _thinkPhase;
     private ICombatant? _enemy;
@@ -42,6 +44,7 @@ public sealed partial class Soldier
     public void HearGunfire(Vector3 position)
     {
         if (isDead || _enemyVisible) return;
+        if (Vector3.DistanceSquared(position, transform.position) > hearingRange * hearingRange) return;
         _alertPoint = position;
         _alertUntil = Clock.Now + 5.0;
     }

@@ -43,4 +43,27 @@ public class LobbyArtTests
         // Round pictures: the corners are clear.
         Assert.All(modes, s => Assert.Equal(0f, s.GetPixel(0, 0).a));
     }
+
+    [Fact]
+    public void TheStarIconIsAFivePointedStarStandingUpright()
+    {
+        var star = LobbyArt.Star;
+        int n = star.width;
+        // Mirrored about the upright axis, as a star with a point at the top is.
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n / 2; x++)
+                Assert.True(MathF.Abs(star.GetPixel(x, y).a - star.GetPixel(n - 1 - x, y).a) < 0.05f, $"({x},{y}) against its mirror");
+        // Five points at 28 units from the middle, the notches between them near the middle.
+        Assert.Equal(5, Enumerable.Range(0, 5).Count(k => AlphaAt(star, 90f + 72f * k, 25f) > 0.9f));
+        Assert.Equal(0, Enumerable.Range(0, 5).Count(k => AlphaAt(star, 126f + 72f * k, 25f) > 0.1f));
+        Assert.True(AlphaAt(star, 0f, 0f) > 0.9f);
+    }
+
+    // Alpha of the picture at a polar position from its middle (0 degrees to the right, counter-clockwise, y up).
+    private static float AlphaAt(Sprite s, float degrees, float radius)
+    {
+        float a = degrees * MathF.PI / 180f;
+        float x = 32f + radius * MathF.Cos(a), yUp = 33f + radius * MathF.Sin(a);
+        return s.GetPixel((int)x, s.height - 1 - (int)yUp).a;
+    }
 }

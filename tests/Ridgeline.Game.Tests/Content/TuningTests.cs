@@ -31,6 +31,7 @@ public class TuningTests
         { "medicalKit.minHeal", 0, "medicalKit", "at least 1" },
         { "grenade.fuse", -1, "grenade", "fuse is -1" },
         { "barrel.blastRadius", 0, "barrel", "blastRadius" },
+        { "airStrikeShell", null, "airStrikeShell", "missing" },
         { "coinOffers.1.quantity", 0, "coinOffers[1] \"Supply Crate\"", "quantity is 0" },
     };
 

@@ -87,6 +87,26 @@ public class AimAidTests
         Assert.InRange(player.look.yaw, 1f, 4.6f);
     }
 
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(0, true, false)]
+    [InlineData(2, true, false)]
+    [InlineData(1, false, false)]
+    public void AimAssistTurnsOnlyWhileItIsOnInTheStoreAndHasATarget(int stored, bool hasTarget, bool turns)
+    {
+        var store = new KeyValueStore();
+        using var host = new HeadlessHost(new HostOptions { Store = store });
+        var target = new GameObject("Target").transform;
+        target.position = new Vector3(10f, 0f, 0f);
+        var assist = new GameObject("Gun").AddComponent<AimAssist>();
+        host.Step();
+        store.SetInt(GameConfiguration.gameAimAsistKey, stored);
+        if (hasTarget) assist.SetTarget(target);
+        host.Step(3);
+        var facing = turns ? Vector3.UnitX : Vector3.UnitZ;
+        Assert.True(Vector3.Dot(assist.transform.forward, facing) > 0.99f);
+    }
+
     [Fact]
     public void HoldingTheTouchpadPausesTheModelsTurningAndLettingGoResumesIt()
     {

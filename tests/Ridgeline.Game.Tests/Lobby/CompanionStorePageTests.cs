@@ -68,6 +68,9 @@ public class CompanionStorePageTests
         var shown = view.turntable!.Children.Where(c => c.gameObject.activeSelf).ToArray();
         Assert.Equal(new[] { "Viper" }, shown.Select(c => c.gameObject.name));
         var torso = shown[0].Find("Visual")!.Find("Torso")!.Find("Mesh")!.GetComponent<MeshRenderer>()!;
-        Assert.Equal(Color.FromHex(ContentCatalog.Shared.Companions.First(c => c.Name == "Viper").Color), torso.color);
+        var viper = ContentCatalog.Shared.Companions.First(c => c.Name == "Viper");
+        Assert.Equal(Color.FromHex(viper.Color), torso.color);
+        Assert.Equal($"{viper.Tuning.HitPoints:0} HIT POINTS   {viper.Tuning.Damage:0} DAMAGE   {viper.Tuning.FireRate:0} SHOTS/S",
+            l.Host.Get<Text>("UIRoot/CampanionSelection/Content/Detail/Showcase/Figures").text);
     }
 }

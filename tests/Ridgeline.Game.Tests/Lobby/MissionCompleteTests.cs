@@ -105,6 +105,20 @@ public class MissionCompleteTests : IDisposable
         Assert.False(_double.activeSelf);
     }
 
+    [Theory]
+    [InlineData(true, 4, 3, 3, 50, new[] { "40", "60", "150", "250" })]
+    [InlineData(true, 0, 0, 3, 40, new[] { "0", "0", "120", "120" })]
+    [InlineData(false, 5, 0, 3, 50, new[] { "50", "0", "30", "130" })]
+    [InlineData(false, 2, 1, 0, 50, new[] { "20", "20", "0", "90" })]
+    public void TheThirdRowIsTheThirdFigureTimesItsOffset(bool won, int kills, int heads, int timeOffset, int minimum, string[] rows)
+    {
+        _store.SetInt("levelMinimumReward", minimum);
+        _screen.offsetForTime = timeOffset;
+        if (won) _screen.InitStatsMissionComplete(kills, heads, minimum);
+        else _screen.InitStatsMissionFailed(kills, heads, 10);
+        Assert.Equal(rows, Rows);
+    }
+
     [Fact]
     public void BeforeTheNetworkReportsAVideoTheDoubleRewardStaysHidden()
     {

@@ -166,4 +166,15 @@ public class WeaponStorePageTests
         l.Host.Step(2);
         Assert.Equal((1116, 450), (texture.width, texture.height));
     }
+
+    [Fact]
+    public void TheViewShowsTheWeaponsNumbersInPlay()
+    {
+        using var l = new StoreLobby(Page);
+        var figures = l.Host.Get<Text>("UIRoot/WeaponSelection/Content/Detail/Showcase/Figures");
+        Assert.Equal("22 DAMAGE   4 SHOTS/S   8 ROUNDS   60 M", figures.text);
+        Tab(l, "ASSAULT");
+        View(l, "Nova");
+        Assert.StartsWith("14×8 DAMAGE   1.3 SHOTS/S", figures.text);
+    }
 }

@@ -102,7 +102,9 @@ public class SetupTests
         var c = Controller(host);
         var companions = Ridgeline.Shooter.ShooterSystem.Current.LivingSoldiers.Where(s => s.isCompanion).ToList();
         Assert.Single(companions);
-        Assert.Equal(ContentCatalog.Shared.Companions[1].Name, companions[0].name);
+        var chosen = ContentCatalog.Shared.Companions[1];
+        Assert.Equal(chosen.Name, companions[0].name);
+        Assert.Equal((chosen.Tuning.HitPoints, chosen.Tuning.Damage), (companions[0].hitPoints, companions[0].damage));
         Assert.Equal(GameModes.Companion, c.currentMode);
     }
 

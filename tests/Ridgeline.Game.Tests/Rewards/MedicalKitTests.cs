@@ -52,6 +52,31 @@ public class MedicalKitTests
         Assert.Equal(now, a.Player.health);
     }
 
+    [Theory]
+    [InlineData(60f, 1, true)]
+    [InlineData(100f, 1, false)]
+    [InlineData(60f, 0, false)]
+    public void TheKitButtonClicksWhetherOrNotAKitIsUsed(float health, int kits, bool heals)
+    {
+        using var a = new RewardsArena();
+        var audio = new RecordingAudioBackend();
+        AudioWorld.Of(a.Host.World).Backend = audio;
+        new GameObject("Listener").AddComponent<AudioListener>();
+        var settings = new GameObject("Settings");
+        var click = new GameObject("Click");
+        click.transform.SetParent(settings.transform);
+        click.AddComponent<AudioSource>(s => { s.clip = AudioClip.Create("click", new float[441], 1, 44100); s.playOnAwake = false; });
+        settings.AddComponent<GameConfiguration>();
+        a.Store.SetInt(GameConfiguration.gameSoundKey, 1);
+        a.Store.SetInt(GameConfiguration.gameMedicalKit, kits);
+        a.Player.health = health;
+        a.Host.Step();
+        a.C.OnMedicalKit();
+        a.Host.Step();
+        Assert.Equal(1, audio.Played.Count(c => c == "click"));
+        Assert.Equal(heals, a.Player.health > health);
+    }
+
     [Fact]
     public void ADeadPlayerIsNotBroughtBackByAKit()
     {

@@ -53,13 +53,33 @@ public class PickupTests
         Assert.True(pickup.gameObject.activeSelf);
         a.Host.RunFor(0.2f);
         Assert.False(pickup.gameObject.activeSelf);
-        Assert.False(pickup.IsDestroyed);
+        Assert.False(InStore(pickup));
         a.Host.RunFor(1.7f);
-        Assert.False(pickup.IsDestroyed);
+        Assert.False(InStore(pickup));
         a.Host.RunFor(0.3f);
-        Assert.True(pickup.IsDestroyed);
+        Assert.True(InStore(pickup)); // removed from play: asleep in the store for the next drop
+        Assert.DoesNotContain(pickup, a.Pickups);
         pickup.Touch();
         Assert.Equal(0, a.Int(GameConfiguration.gameGoldKey));
+    }
+
+    private static bool InStore(EnemyDeathWeapon p) => !p.gameObject.activeInHierarchy && p.transform.parent?.name == "Pool";
+
+    [Fact]
+    public void AUsedPickupComesBackFreshForALaterDrop()
+    {
+        using var a = new RewardsArena();
+        var coins = Drop(a, RewardType.Gold);
+        coins.Touch();
+        a.Host.RunFor(EnemyDeathWeapon.RemoveDelay + 0.1f);
+        Assert.True(InStore(coins));
+        var again = Drop(a, RewardType.none, fromBox: false);
+        Assert.Same(coins, again);
+        Assert.False(again.isTriggered);
+        Assert.True(again.gameObject.activeInHierarchy);
+        Assert.False(again.particles[2]!.activeSelf);
+        Assert.False(again.particles[3]!.activeSelf);
+        Assert.Single(again.rewards, r => r.obj_Reward!.activeSelf);
     }
 
     [Fact]

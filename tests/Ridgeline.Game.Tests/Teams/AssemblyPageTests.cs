@@ -96,4 +96,34 @@ public class AssemblyPageTests
             Assert.All(a.Concat(b), m => Assert.NotNull(m.avatar));
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    [InlineData(1600, 700)]
+    public void VersusStandsBetweenTheRostersAndTheCountdownUnderThemAtAnyWindowShape(int width, int height)
+    {
+        var (host, _) = Lobby();
+        using (host)
+        {
+            host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
+            var page = Open(host);
+            Assert.True(host.RunUntil(() => page.txt_Dtails!.gameObject.activeSelf, 15f));
+            Rect Of(string path) => host.Get(path).rectTransform.GetCanvasRect();
+            var a = Of("UIRoot/TDMTeams/TeamA");
+            var b = Of("UIRoot/TDMTeams/TeamB");
+            var vs = Of("UIRoot/TDMTeams/Versus");
+            var details = page.txt_Dtails!.rectTransform.GetCanvasRect();
+            var canvas = host.World.CanvasSize;
+            Assert.InRange(vs.center.Y, a.min.Y + a.size.Y * 0.3f, a.max.Y - a.size.Y * 0.3f);
+            // "VS" is about 60 units wide at its size: it fits in the gap without touching either column.
+            Assert.True(b.min.X - a.max.X >= 66f, $"gap {b.min.X - a.max.X}");
+            Assert.InRange(vs.center.X, a.max.X + 30f, b.min.X - 30f);
+            // The countdown hangs just under the rosters, inside the window.
+            Assert.InRange(MathF.Min(a.min.Y, b.min.Y) - details.max.Y, 0f, 40f);
+            Assert.InRange(details.min.Y, 0f, canvas.Y);
+            Assert.InRange(details.max.Y, 0f, canvas.Y);
+        }
+    }
 }

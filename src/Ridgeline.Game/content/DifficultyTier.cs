@@ -1,0 +1,39 @@
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>One skill tier of content/difficulty.json: how a soldier of that tier reacts, aims, fires, sees and hears.</summary>
+public sealed class DifficultyTier
+{
+    public string Name { get; set; } = "";
+    /// <summary>Seconds between spotting the player and the first shot, drawn in this range.</summary>
+    public float ReactionMin { get; set; }
+    public float ReactionMax { get; set; }
+    /// <summary>Aim error in degrees on first sight and once settled.</summary>
+    public float AimErrorFirst { get; set; }
+    public float AimErrorSettled { get; set; }
+    /// <summary>Seconds of keeping sight for the aim to settle.</summary>
+    public float AimSettleTime { get; set; }
+    public int BurstMin { get; set; }
+    public int BurstMax { get; set; }
+    /// <summary>Metres.</summary>
+    public float SightRange { get; set; }
+    public float HearingRange { get; set; }
+    /// <summary>Share of fighting beats spent sidestepping rather than standing to aim, 0..1.</summary>
+    public float StrafeChance { get; set; }
+
+    /// <summary>Gives a soldier this tier's skill.</summary>
+    public void ApplyTo(Soldier s)
+    {
+        s.reactionMin = ReactionMin;
+        s.reactionMax = ReactionMax;
+        s.aimErrorMax = AimErrorFirst;
+        s.aimErrorMin = AimErrorSettled;
+        s.aimSettleTime = AimSettleTime;
+        s.burstMin = BurstMin;
+        s.burstMax = BurstMax;
+        s.viewDistance = SightRange;
+        s.hearingRange = HearingRange;
+        s.strafeChance = StrafeChance;
+    }
+}
