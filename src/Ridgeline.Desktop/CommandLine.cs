@@ -37,7 +37,8 @@ public static class CommandLine
           --ads MODE          the ad network: on (default), fast (short countdowns) or off
           --online            connectivity tests succeed without a request (to look at the leaderboard offline)
           --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,
-                              invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume
+                              invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume,
+                              killerview=0|1 (the replay from the killer's eyes on a death)
           --help              show this text
 
         Keys: F11 fullscreen, F12 screenshot into the data directory.

@@ -140,7 +140,7 @@ public static class EpisodeArt
     }
 
     /// <summary>Rectangles and discs written straight into the sprite's pixels.</summary>
-    private readonly struct Canvas(Sprite s)
+    internal readonly struct Canvas(Sprite s)
     {
         public void Row(int y, int x0, int x1, Color c) => Fill(x0, y, x1, y + 1, c);
 

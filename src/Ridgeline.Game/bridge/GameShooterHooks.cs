@@ -47,7 +47,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void BodyPartHit(BodyPart part, in DamageInfo hit)
     {
         OnBodyPartHit(part);
-        if (hit.byPlayer) controller?.coach.Hit(part.isHead);
+        controller?.matchRecorder?.Stats.BodyPartHit(part, in hit);
         controller?.TriggerFloatingDamage(part.gameObject, 0);
         if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
     }
@@ -63,8 +63,8 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void SoldierKilled(Soldier victim, KillerInfo killer)
     {
-        if (killer.kind == KillerKind.Player) controller?.coach.Kill(victim.transform.position, Time.time);
         bool handled = false;
+        controller?.matchRecorder?.SoldierKilled(victim, killer);
         OnTeamSoldierKilled(victim, killer, ref handled);
         if (handled || victim.isCompanion) return;
         var c = controller;
@@ -77,7 +77,15 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void PlayerKilled(PlayerBody player)
     {
-        controller?.coach.Died(player.transform.position);
+        var c = controller;
+        c?.matchRecorder?.PlayerKilled(player);
+        // The killer's view plays first; the match hears of the death when it ends.
+        if (c?.killReplay is { } replay && replay.TryPlay(() => AfterPlayerKilled(player))) return;
+        AfterPlayerKilled(player);
+    }
+
+    private void AfterPlayerKilled(PlayerBody player)
+    {
         bool handled = false;
         OnTeamPlayerKilled(player, ref handled);
         if (handled) return;

@@ -12,7 +12,7 @@ public static class DevOptions
 {
     public const string Names = "quality=low|medium|high, fov=60..100, sensitivity=0.2..3, invert=0|1, " +
                                 "buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound=0|1, music=0|1, " +
-                                "volume=0..1, autoshoot=0|1, aimassist=0|1";
+                                "volume=0..1, autoshoot=0|1, aimassist=0|1, killerview=0|1";
 
     /// <summary>Checks one NAME=VALUE and returns the store write it stands for.</summary>
     public static Action Parse(string text)
@@ -30,6 +30,7 @@ public static class DevOptions
             case "music": return Int(GameConfiguration.gameMusicKey, Pick(value, ["0", "1"]));
             case "autoshoot": return Int(GameConfiguration.gameAutoShootKey, Pick(value, ["0", "1"]));
             case "aimassist": return Int(GameConfiguration.gameAimAsistKey, Pick(value, ["0", "1"]));
+            case "killerview": return Int(GameConfiguration.gameKillerViewKey, Pick(value, ["0", "1"]));
             case "fov": return Float(GameConfiguration.gameFieldOfViewKey, Number(value, t.FieldOfViewMin, t.FieldOfViewMax));
             case "sensitivity": return Float(GameConfiguration.gameSensitivityKey, Number(value, t.SensitivityMin, t.SensitivityMax));
             case "volume": return Float(GameConfiguration.gameMasterVolumeKey, Number(value, 0f, 1f));

@@ -49,16 +49,14 @@ public sealed class RewardShowcase : Component
             if (At(1f, 0)) controller.OnPause();
             return;
         }
-        if (kind == "killer")
-        {
-            // Fragile from the start, and the replay holds still once the landing shot is drawn.
-            if (At(0.5f, 0)) body.health = 8f;
-            if (controller.killerView != null) controller.killerView.holdAt = KillerView.Length - 0.02f;
-            return;
-        }
         if (kind == "hurt")
         {
             Hurt(body);
+            return;
+        }
+        if (kind == "killer")
+        {
+            Killed(body);
             return;
         }
         body.invulnerable = true;
@@ -119,6 +117,31 @@ public sealed class RewardShowcase : Component
         var at = boxes[0].transform.position;
         body.Teleport(at + new Vector3(0f, 0f, -1.45f));
         Face(body, at + new Vector3(0f, 1f, 0f));
+    }
+
+    // The player steps out in front of the nearest soldier, which fires one fatal shot once it has
+    // watched for a few seconds, so the killer's view plays with a full record.
+    private void Killed(PlayerBody body)
+    {
+        if (body.isDead) return;
+        body.invulnerable = false;
+        var enemy = NearestEnemy(body);
+        if (enemy == null) return;
+        if (_step == 0 && _clock > 3f)
+        {
+            _step++;
+            body.Teleport(enemy.transform.position + enemy.transform.forward.Flat().NormalizedOrZero() * 12f);
+        }
+        Face(body, enemy.ChestPoint);
+        if (_step != 1 || _clock < 6.5f) return;
+        var from = enemy.EyePoint;
+        var to = body.AimPoint;
+        if (!Ballistics.LineOfSight(from, to)) return;
+        _step++;
+        // The replay holds still once the landing shot is drawn.
+        if (controller?.killReplay != null) controller.killReplay.holdAt = ReplayBuffer.Window - 0.02f;
+        var info = DamageInfo.FromSoldier(body.maxHealth * 10f, from, from, enemy);
+        Ballistics.Shoot(from, Vector3.Normalize(to - from), 200f, ShooterLayers.ShotMask, ref info);
     }
 
     // A heavy blow from the right: the side indicator, the low health and the kit button's pulse.

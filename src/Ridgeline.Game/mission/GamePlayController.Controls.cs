@@ -11,7 +11,7 @@ public sealed partial class GamePlayController
     protected override void Update()
     {
         bool paused = scrnPaused != null && scrnPaused.activeSelf;
-        if (Input.GetKeyDown(KeyCode.Escape) && outcome == MissionState.none)
+        if (Input.GetKeyDown(KeyCode.Escape) && outcome == MissionState.none && !KillerViewPlaying)
         {
             if (paused) OnResume();
             else OnPause();

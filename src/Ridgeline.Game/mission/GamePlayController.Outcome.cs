@@ -33,7 +33,6 @@ public sealed partial class GamePlayController
         if (scrnVictory != null) scrnVictory.SetActive(false);
         if (scrnMissionComplete == null) yield break;
         scrnMissionComplete.gameObject.SetActive(true);
-        ShowCoachCard(missionCoachCard);
         int minimum = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
         if (currentLevel != null && currentLevel.type == LevelType.Shooting)
             scrnMissionComplete.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum);
@@ -44,14 +43,12 @@ public sealed partial class GamePlayController
     public IEnumerator MissionFailed()
     {
         if (!ClaimOutcome(MissionState.failed)) yield break;
-        yield return WatchKillerView();
         yield return OneSecond;
         InitUIAccordingToMissionState(MissionState.failed);
         yield return FourSeconds;
         if (scrnGameOver != null) scrnGameOver.SetActive(false);
         if (scrnMissionComplete == null) yield break;
         scrnMissionComplete.gameObject.SetActive(true);
-        ShowCoachCard(missionCoachCard);
         scrnMissionComplete.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10);
         RecordResult(scrnMissionComplete);
     }

@@ -42,6 +42,5 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         _ = NavigationSystem.Current.Grid;
         InitGameMode();
         InitAutoShootButton();
-        InitCoach();
     }
 }

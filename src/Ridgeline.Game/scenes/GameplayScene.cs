@@ -36,7 +36,6 @@ public static class GameplayScene
         c.availablePointsForRewards = GameplayMap.Places("RewardPlaces", map.RewardPlaces, 0.8f);
         c.gameModes = catalog.CreateModes();
         c.tuning = catalog.Tuning;
-        c.coachMap = map;
 
         var player = PlayerFactory.Build(PlayerWeapons(catalog), WeaponArt.Build);
         var start = c.genericLevelStartPoints.Length > 0 ? c.genericLevelStartPoints[0].position : Vector3.Zero;
@@ -80,10 +79,11 @@ public static class GameplayScene
         var hud = GameplayHud.Build(c);
         GameplayScreens.Build(c);
         var body = player.GetComponent<PlayerBody>();
+        c.matchRecorder = controllerObject.AddComponent<MatchRecorder>(r => { r.player = body; r.map = map; });
+        c.killReplay = KillerViewScreen.Build(c, body);
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
-        KillerViewRig.Build(c, body!);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, hud, player);

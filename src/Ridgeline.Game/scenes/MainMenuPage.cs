@@ -8,7 +8,7 @@ public static class MainMenuPage
     public static void Build(UIScreen page)
     {
         var t = page.transform;
-        var shade = LobbyUi.Panel(t, "Shade", Ui.BottomLeft, new Vector2(40f, 104f), new Vector2(428f, 330f), new Color(0.03f, 0.04f, 0.06f, 0.55f));
+        var shade = LobbyUi.Panel(t, "Shade", Ui.BottomLeft, new Vector2(40f, 32f), new Vector2(428f, 402f), new Color(0.03f, 0.04f, 0.06f, 0.55f));
         shade.rectTransform.pivot = Vector2.Zero;
         shade.raycastTarget = false;
         var header = Header(t, out var profileButton, out var stats);

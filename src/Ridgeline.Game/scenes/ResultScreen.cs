@@ -29,7 +29,6 @@ public static class ResultScreen
             rows[i] = new MissionCompleteReward { name = RowNames[i], txt_Amount = amount };
         }
 
-        c.missionCoachCard = CoachCardView.Build(panel, Ui.TopLeft, new Vector2(40f, -362f), new Vector2(520f, 208f));
         var profile = Profile(panel);
         var bank = Bank(panel);
 
@@ -66,6 +65,9 @@ public static class ResultScreen
             m.offsetPerHeadShot = 40;
             m.offsetForTime = 1;
         });
+        var card = CoachingCardView.Beside(root.transform, panel.GetComponent<RectTransform>()!, 1040f);
+        card.gameObject.SetActive(false);
+        screen.Filled += _ => CoachingCardView.ShowFor(card, c);
         root.SetActive(false);
         return screen;
     }

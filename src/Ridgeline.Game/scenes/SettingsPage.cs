@@ -29,6 +29,7 @@ public static class SettingsPage
         var privacyRow = Row(game, "Privacy", "Privacy policy", 6);
         var privacy = LobbyUi.Button(privacyRow, "Button", "READ", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 44f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 1);
+        ToggleRow(game, "KillerView", "Killer's view on death", 7, GameConfiguration.gameKillerViewKey);
         LobbyUi.Text(game, "Hint", "Automatic fire and aim assist apply from the next mission.", Ui.BottomCenter, new Vector2(0f, 20f),
             new Vector2(PanelWidth - 48f, 30f), 16, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
 

@@ -17,6 +17,8 @@ public static class StartScene
         click.AddComponent<AudioSource>(a => { a.clip = MissionSounds.Click; a.playOnAwake = false; });
         settings.AddComponent<GameConfiguration>();
         settings.AddComponent<OptionsApplier>();
+        // The scene has no camera to carry the listener, and without one the consent and name clicks are silent.
+        new GameObject("Listener").AddComponent<AudioListener>();
 
         var dev = DevStart.Of(World.Current);
         var content = LobbyContent.Shared;

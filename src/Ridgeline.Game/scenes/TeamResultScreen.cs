@@ -23,10 +23,11 @@ public static class TeamResultScreen
         var colB = Column(p, "TeamB", "TEAM B", new Vector2(315f, -96f), TeamHud.TeamB);
         var next = Ui.Button(p, "Next", "NEXT", Ui.BottomCenter, new Vector2(0f, 28f), new Vector2(240f, 60f), () => { },
             new Color(0.2f, 0.55f, 0.3f, 1f), 28);
-        c.teamCoachCard = CoachCardView.Build(p, Ui.BottomLeft, new Vector2(20f, 20f), new Vector2(480f, 208f));
+        var card = CoachingCardView.Beside(root.transform, panel.rectTransform, 1260f);
+        card.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
         root.SetActive(false);
-        return root.AddComponent<TDMCompleteScreen>(s =>
+        var screen = root.AddComponent<TDMCompleteScreen>(s =>
         {
             s.item_MemberStats = RowTemplate(slide: true);
             s.txt_TeamAScore = a;
@@ -37,6 +38,8 @@ public static class TeamResultScreen
             s.pnl_Screen = panel.gameObject;
             s.btn_Next = next;
         });
+        screen.Shown += _ => CoachingCardView.ShowFor(card, c);
+        return screen;
     }
 
     /// <summary>A team's column: a coloured header with the column names, and the container the rows go in.</summary>

@@ -48,8 +48,6 @@ public sealed partial class GameConfiguration
     public const string gameSuperPowerKeys = "superPower";
     /// <summary>The player's difficulty shift: -1 Easier, 0 Normal, 1 Harder.</summary>
     public const string gameDifficultyShiftKey = "difficultyShift";
-    /// <summary>1 = no killer's view after a death.</summary>
-    public const string gameKillerViewOffKey = "killerViewOff";
 
     // Desktop options, first written by GameOptions.WriteFirstRunValues.
     public const string gameOptionsVersionKey = "optionsVersion";
@@ -62,6 +60,7 @@ public sealed partial class GameConfiguration
     public const string gameEffectsVolumeKey = "effectsVolume";
     public const string gameOnScreenButtonsKey = "onScreenButtons";
     public const string gameEnemyColourKey = "enemyColour";
+    public const string gameKillerViewKey = "killerView";
 
     // Literal keys that have no field of their own in the key table.
     public const string firstTimePlayerNameKey = "firstTimePlayerName";

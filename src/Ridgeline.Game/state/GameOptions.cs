@@ -10,7 +10,7 @@ namespace Ridgeline.Game;
 public static class GameOptions
 {
     /// <summary>Rises when the desktop options gain keys that older stores lack.</summary>
-    public const int OptionsVersion = 1;
+    public const int OptionsVersion = 2;
 
     private static OptionsCatalog T => OptionsCatalog.Shared;
     private static int Int(string key) => GameConfiguration.GetGameIntegerGameValue(key);
@@ -23,6 +23,8 @@ public static class GameOptions
     public static bool Fullscreen => Int(GameConfiguration.gameFullscreenKey) == 1;
     public static bool VSync => Int(GameConfiguration.gameVSyncKey) == 1;
     public static bool InvertLook => Int(GameConfiguration.gameInvertLookKey) == 1;
+    /// <summary>The replay from the killer's eyes on a death; on until the player turns it off.</summary>
+    public static bool KillerView => !DeviceStore.HasKey(GameConfiguration.gameKillerViewKey) || Int(GameConfiguration.gameKillerViewKey) == 1;
 
     /// <summary>Look speed multiplier: 0 or less (never set) is 1, anything else is held in the slider's range.</summary>
     public static float Sensitivity => SensitivityOf(Float(GameConfiguration.gameSensitivityKey));
@@ -114,6 +116,7 @@ public static class GameOptions
         First(GameConfiguration.gameEffectsVolumeKey, t.EffectsVolumeDefault);
         First(GameConfiguration.gameOnScreenButtonsKey, (int)OnScreenButtonsMode.Shown);
         First(GameConfiguration.gameEnemyColourKey, 0);
+        First(GameConfiguration.gameKillerViewKey, 1);
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameOptionsVersionKey, OptionsVersion);
     }
 

@@ -170,17 +170,8 @@ public sealed partial class GamePlayController
 
     private Action? _reSpawnPlayer;
 
-    private Action? _fadeForRespawn;
-
-    /// <summary>After the player's death: the killer's view, then two seconds to black, then the player comes back.</summary>
+    /// <summary>After the player's death: two seconds to black, then the player comes back.</summary>
     public void FadeOutForRespawn()
-    {
-        if (fps == null) return;
-        _fadeForRespawn ??= FadeForRespawn;
-        if (killerView == null || !killerView.Play(_fadeForRespawn)) FadeForRespawn();
-    }
-
-    private void FadeForRespawn()
     {
         if (fps == null) return;
         _reSpawnPlayer ??= ReSpawnPlayer;

@@ -80,6 +80,8 @@ public sealed class TDMCompleteScreen : Component
             if (row == null) continue;
             // Team B rows take place n: never the player's place, so they never pay.
             row.screen = null;
+            // They come in from their own side, never across team A's rows.
+            if (row.uiController != null) row.uiController.offset = new Vector2(MathF.Abs(row.uiController.offset.X), row.uiController.offset.Y);
             row.Init(stats_TeamB[i], d, n);
         }
         pnl_Screen?.SetActive(true);

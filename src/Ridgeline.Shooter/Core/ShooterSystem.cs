@@ -28,8 +28,6 @@ public sealed class ShooterSystem : IWorldSystem
     }
 
     public PlayerBody? Player { get; internal set; }
-    /// <summary>The recorder of the fight's last seconds, when the scene has one.</summary>
-    public FightRecorder? Recorder { get; internal set; }
     /// <summary>The fade overlay on screen, if any.</summary>
     public ScreenFade? ActiveFade { get; internal set; }
     internal readonly List<Soldier> Soldiers = new(64);
@@ -37,6 +35,17 @@ public sealed class ShooterSystem : IWorldSystem
     internal readonly List<Explosive> Explosives = new(16);
     internal readonly List<Soldier> BlastVictims = new(64);
     internal readonly List<Explosive> BlastChain = new(16);
+
+    /// <summary>Every ray of every shot, the player's and the soldiers', as it is fired.</summary>
+    public event ShotTraceHandler? ShotTraced;
+
+    internal void Trace(Vector3 from, Vector3 to, in DamageInfo info, bool hitPlayer, Soldier? hitSoldier)
+    {
+        var handler = ShotTraced;
+        if (handler == null) return;
+        var shot = new ShotTrace(from, to, info.byPlayer, info.soldier, hitPlayer, hitSoldier);
+        handler(in shot);
+    }
 
     /// <summary>How far a gunshot carries to soldiers' ears.</summary>
     public float HearingRadius { get; set; } = 28f;

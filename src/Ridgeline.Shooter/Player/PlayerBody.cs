@@ -35,8 +35,6 @@ public sealed partial class PlayerBody : Component, ICombatant
     /// <summary>Where the last blow was fired from and where it met the body.</summary>
     public Vector3 lastDamageOrigin { get; private set; }
     public Vector3 lastDamagePoint { get; private set; }
-    /// <summary>Blows taken that took health, counted up.</summary>
-    public int hitsTaken { get; private set; }
 
     /// <summary>Raised after each blow that took health (the HUD flashes and shows its side).</summary>
     public event Action<PlayerBody>? Damaged;
@@ -93,7 +91,6 @@ public sealed partial class PlayerBody : Component, ICombatant
         lastDamageAmount = info.amount;
         lastDamageOrigin = info.origin;
         lastDamagePoint = info.point;
-        hitsTaken++;
         look.recoilPitch += 0.6f;
         health = _health - info.amount;
         Damaged?.Invoke(this);

@@ -88,10 +88,7 @@ public sealed partial class Soldier
         shotsFired++;
         var shot = Ballistics.Scatter(dir, AimError);
         var info = DamageInfo.FromSoldier(damage, origin, origin, this);
-        var player = _system.Player;
-        int before = player != null ? player.hitsTaken : 0;
-        float travelled = Ballistics.Shoot(origin, shot, weaponStats.range, ShooterLayers.ShotMask, ref info);
-        _system.Recorder?.Shot(this, origin, origin + shot * travelled, player != null && player.hitsTaken != before);
+        Ballistics.Shoot(origin, shot, weaponStats.range, ShooterLayers.ShotMask, ref info);
         ShooterEffects.Muzzle(origin, dir, 1.2f);
         ShooterAudio.EnemyGunshot(origin, weaponStats);
         _system.ReportGunfire(origin, team);

@@ -31,8 +31,10 @@ public static class Ballistics
     /// </summary>
     public static float Shoot(Vector3 origin, Vector3 direction, float range, int mask, ref DamageInfo info)
     {
+        var system = ShooterSystem.Current;
         if (!Physics.Raycast(origin, direction, out var hit, range, mask))
         {
+            system.Trace(origin, origin + direction * MathF.Min(range, 60f), in info, false, null);
             ShooterEffects.Tracer(origin, origin + direction * MathF.Min(range, 60f), info.byPlayer);
             return range;
         }
@@ -41,20 +43,23 @@ public static class Ballistics
         ShooterEffects.Tracer(origin, hit.point, info.byPlayer);
         if (go.layer == ShooterLayers.BodyPart && go.TryGetComponent<BodyPart>(out var part))
         {
+            system.Trace(origin, hit.point, in info, false, part.soldier);
             part.TakeShot(in info);
             ShooterEffects.BloodHit(hit.point, hit.normal);
             return hit.distance;
         }
         if (go.TryGetComponent<PlayerBody>(out var player))
         {
+            system.Trace(origin, hit.point, in info, true, null);
             player.ApplyDamage(in info);
             return hit.distance;
         }
+        system.Trace(origin, hit.point, in info, false, null);
         var explosive = go.GetComponentInParent<Explosive>();
         if (explosive != null) explosive.ApplyDamage(in info);
         // Holes only on map geometry: a mark on a crate would float on after the crate is gone.
         ShooterEffects.Impact(hit.point, hit.normal, go.TryGetComponent<MeshRenderer>(out var surface) && surface.isStatic);
-        if (info.byPlayer && info.weapon != null) ShooterSystem.Current.Hooks.ObjectShot(go, info.weapon);
+        if (info.byPlayer && info.weapon != null) system.Hooks.ObjectShot(go, info.weapon);
         return hit.distance;
     }
 

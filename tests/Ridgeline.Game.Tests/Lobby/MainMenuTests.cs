@@ -158,4 +158,18 @@ public class MainMenuTests
         again.Host.RunFor(1f);
         Assert.False(again.Host.Get("UIRoot/MainMenu/StartOffer").activeSelf);
     }
+
+    [Fact]
+    public void EveryMainButtonSitsOnTheShadedPanel()
+    {
+        using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(0.2f);
+        var shade = f.Host.Get("UIRoot/MainMenu/Shade").rectTransform.GetCanvasRect();
+        foreach (var name in new[] { "Play", "Store", "Settings", "RateUs", "MoreGames", "LeaderBoard" })
+        {
+            var b = f.Host.Get("UIRoot/MainMenu/" + name).rectTransform.GetCanvasRect();
+            Assert.True(b.min.X >= shade.min.X + 8f && b.max.X <= shade.max.X - 8f && b.min.Y >= shade.min.Y + 8f && b.max.Y <= shade.max.Y - 8f,
+                $"{name} at {b} is not inside the panel {shade}");
+        }
+    }
 }

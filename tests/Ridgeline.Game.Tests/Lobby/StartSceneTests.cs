@@ -111,4 +111,26 @@ public class StartSceneTests
         host.Step();
         Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
     }
+
+    [Fact]
+    public void TheConsentAndNameButtonsAreHeard()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(store);
+        var audio = new RecordingAudioBackend();
+        AudioWorld.Of(host.World).Backend = audio;
+        var log = new List<string>();
+        Log.CaptureOnThisThread(log);
+        try
+        {
+            host.Step(2);
+            Assert.True(host.Click("AdsManager/ConsentPanel/Window/Yes"));
+            Assert.True(audio.AudibleVolume(MissionSounds.Click.name) > 0f);
+            host.Step(2);
+            Assert.True(host.Click("StartCanvas/NamePanel/Confirm"));
+            Assert.True(audio.AudibleVolume(MissionSounds.Click.name) > 0f);
+            Assert.DoesNotContain(log, l => l.Contains("no AudioListener", StringComparison.Ordinal));
+        }
+        finally { Log.CaptureOnThisThread(null); }
+    }
 }

@@ -89,4 +89,49 @@ public class StatisticsTests
         var target = f.C.GetMyTarget("C");
         Assert.Contains(target, f.C.ref_TeamB);
     }
+
+    [Fact]
+    public void ResultRowsStayHiddenUntilTheirSlideAndTeamBComesInFromItsOwnSide()
+    {
+        using var f = new TeamMatchFixture(1, matchTime: 4f);
+        Assert.True(f.Host.RunUntil(() => f.C.screen_TDMCompleted!.gameObject.activeSelf, 20f));
+        var screen = f.C.screen_TDMCompleted!;
+        UITDMMemberStats[] Rows(Transform t) => Enumerable.Range(0, t.childCount).Select(i => t.GetChild(i).GetComponent<UITDMMemberStats>()!).ToArray();
+        var a = Rows(screen.pnlStatsTeamA!);
+        var b = Rows(screen.pnlStatsTeamB!);
+        Assert.Equal((5, 5), (a.Length, b.Length));
+        var columnA = screen.pnlStatsTeamA!.gameObject.rectTransform.GetCanvasRect();
+        var columnB = screen.pnlStatsTeamB!.gameObject.rectTransform.GetCanvasRect();
+        static bool Visible(UITDMMemberStats r)
+        {
+            CanvasGroup.Combine(r.pnlItem!.transform, out float alpha, out _, out _);
+            return r.pnlItem.activeInHierarchy && alpha > 0f;
+        }
+        var seenB = new bool[b.Length];
+        for (int frame = 0; frame < 150; frame++)
+        {
+            f.Host.Step();
+            foreach (var r in a.Concat(b))
+            {
+                // A row shows only once its slide has begun: before that it is at its start, off its place.
+                var at = r.pnlItem!.rectTransform.GetCanvasRect();
+                if (Visible(r)) continue;
+                Assert.True(r.uiController!.startWait > 0f);
+                Assert.NotEqual(at.min.X, r.gameObject.rectTransform.GetCanvasRect().min.X);
+            }
+            for (int i = 0; i < b.Length; i++)
+            {
+                if (seenB[i] || !Visible(b[i])) continue;
+                seenB[i] = true;
+                // The first frame a team B row shows, it is right of team A's column, on its way in from the right.
+                var at = b[i].pnlItem!.rectTransform.GetCanvasRect();
+                Assert.True(at.min.X > columnA.max.X, $"row {i} of team B first shows at {at.min.X}, team A ends at {columnA.max.X}");
+            }
+        }
+        Assert.All(seenB, Assert.True);
+        // Every row ends in its place.
+        foreach (var (rows, column) in new[] { (a, columnA), (b, columnB) })
+            foreach (var r in rows)
+                Assert.Equal(column.center.X, r.pnlItem!.rectTransform.GetCanvasRect().center.X, 1f);
+    }
 }

@@ -1,0 +1,132 @@
+using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Teams;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game.Tests.Coaching;
+
+public class KillReplayTests
+{
+    private const string GameOver = "Canvas/GameOver";
+
+    /// <summary>A soldier that stood at one spot and then another for the last seconds shoots the player dead.</summary>
+    private static (Soldier killer, Vector3 early, Vector3 late) DeathAfterAMove(CoachingFight f)
+    {
+        var killer = f.Soldier(ahead: 8f, side: -2f, hitPoints: 1000f);
+        f.Host.RunFor(1f);
+        var early = killer.transform.position;
+        f.Host.RunFor(1f);
+        killer.transform.position = early + new Vector3(4f, 0f, 0f);
+        f.Host.RunFor(2f);
+        var late = killer.transform.position;
+        CoachingFight.FatalShot(f.Player, killer);
+        return (killer, early, late);
+    }
+
+    [Fact]
+    public void TheReplayPlaysTheLastSecondsFromTheKillerThenEveryoneIsBackAndTheBannerShows()
+    {
+        using var f = new CoachingFight();
+        var (killer, early, late) = DeathAfterAMove(f);
+
+        Assert.True(f.Replay.isPlaying);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(f.Host.Get(GameOver).activeSelf);
+        Assert.True(f.Host.Get("KillerView/Overlay").activeSelf);
+        Assert.Same(Camera.main, f.Host.Get<Camera>("KillerViewCamera"));
+        // Three seconds back the killer stood at its first spot, and the view is from its eyes, on the player.
+        f.Host.Step();
+        Assert.True(Vector3.Distance(killer.transform.position, early) < 0.2f, $"killer at {killer.transform.position}, not {early}");
+        var cam = Camera.main!.transform;
+        Assert.True(Vector3.Distance(cam.position.Flat(), early.Flat()) < 1.5f);
+        Assert.True(Vector3.Dot(cam.forward, Vector3.Normalize(f.Player.AimPoint - cam.position)) > 0.98f);
+        Assert.True(f.Host.Get("KillerViewPlayer").activeSelf);
+
+        f.Host.RunFor(ReplayBuffer.Window - 0.2f);
+        Assert.True(f.Replay.isPlaying);
+        Assert.False(f.Host.Get("KillerView/Overlay/FatalShot").activeSelf, "not before the shot");
+        Assert.True(Vector3.Distance(killer.transform.position, late) < 0.6f);
+        f.Host.RunFor(0.3f);
+        Assert.True(f.Replay.isPlaying);
+        Assert.True(f.Host.Get("KillerView/Overlay/FatalShot").activeSelf, "the landing shot is marked at the end");
+        Assert.True(f.Host.Get("FatalShot").activeSelf);
+
+        Assert.True(f.Host.RunUntil(() => !f.Replay.isPlaying, KillReplay.Hold));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(late, killer.transform.position);
+        Assert.False(f.Host.Get("KillerView/Overlay").activeSelf);
+        Assert.Same(f.Player.eyeCamera, Camera.main);
+        Assert.Equal(MissionState.failed, f.Mission.Controller.outcome);
+        f.Host.RunFor(1.1f);
+        Assert.True(f.Host.Get(GameOver).activeSelf);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Space)]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(null)]
+    public void SpaceEscOrAClickSkipsIt(KeyCode? key)
+    {
+        using var f = new CoachingFight();
+        var (killer, _, late) = DeathAfterAMove(f);
+        f.Host.RunFor(0.5f);
+        Assert.True(f.Replay.isPlaying);
+        if (key is { } k) f.Host.Tap(k);
+        else { f.Host.PressMouse(); f.Host.Step(); f.Host.ReleaseMouse(); }
+        Assert.False(f.Replay.isPlaying);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(late, killer.transform.position);
+        Assert.False(f.Host.Get("Canvas/Paused").activeSelf);
+        f.Host.RunFor(1.1f);
+        Assert.True(f.Host.Get(GameOver).activeSelf);
+    }
+
+    [Fact]
+    public void WithTheSettingOffNothingIsRecordedAndTheBannerComesAsBefore()
+    {
+        var store = new KeyValueStore();
+        store.SetInt(GameConfiguration.gameKillerViewKey, 0);
+        using var f = new CoachingFight(store);
+        DeathAfterAMove(f);
+        Assert.False(f.Replay.isPlaying);
+        Assert.Equal(0, f.Replay.Buffer.FrameCount);
+        Assert.Equal(1f, Time.timeScale);
+        f.Host.RunFor(1.1f);
+        Assert.True(f.Host.Get(GameOver).activeSelf);
+    }
+
+    [Fact]
+    public void ADeathWithoutAShotOnThePlayerHasNoReplay()
+    {
+        using var f = new CoachingFight();
+        var enemy = f.Soldier(ahead: 8f, side: 0f, hitPoints: 1000f);
+        f.Host.RunFor(1f);
+        f.BlowFrom(0f, 1000f, enemy);
+        Assert.False(f.Replay.isPlaying);
+        f.Host.RunFor(1.1f);
+        Assert.True(f.Host.Get(GameOver).activeSelf);
+    }
+
+    [Fact]
+    public void InTeamDeathmatchThePlayerComesBackAfterTheReplayAndTheFade()
+    {
+        using var f = new TeamMatchFixture(1, matchTime: 60f);
+        f.Host.RunUntil(() => f.C.ref_TeamB.Length > 0 && f.C.ref_TeamB[0] != null, 10f);
+        f.Host.RunFor(3f);
+        var body = f.C.fps!;
+        var killer = f.BodyB(0);
+        killer.transform.position = body.transform.position + new Vector3(0f, 0f, 6f);
+        f.Host.RunFor(0.5f);
+        CoachingFight.FatalShot(body, killer);
+        var replay = f.C.killReplay!;
+        Assert.True(replay.isPlaying);
+        Assert.Equal("KILLED BY B0", f.Host.Get<Text>("KillerView/Overlay/Killer").text);
+        // The match hears of the death when the replay is over.
+        Assert.Equal(0, f.TeamA[0].deaths);
+        f.Host.RunFor(ReplayBuffer.Window + KillReplay.Hold + 0.2f);
+        Assert.False(replay.isPlaying);
+        Assert.Equal(1, f.TeamA[0].deaths);
+        f.Host.RunFor(2.1f);
+        Assert.False(body.isDead);
+        Assert.Equal(100f, body.health);
+    }
+}
