@@ -7,7 +7,7 @@ namespace Ridgeline.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     public Shader Shader;
-    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogRange, _fogColor, _flash, _soft;
+    private readonly int _lightDir, _lightColor, _ambient, _viewPos, _fogRange, _fogColor, _flash, _soft, _eyePos;
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -24,6 +24,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _flash = Raylib.GetShaderLocation(Shader, "flash");
         _soft = Raylib.GetShaderLocation(Shader, "soft");
+        _eyePos = Raylib.GetShaderLocation(Shader, "eyePos");
     }
 
     /// <summary>How the see-through program fades a disc's rim: 0 off, 1 from the middle out, 2 a solid core with a soft edge.</summary>
@@ -38,6 +39,7 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector2 fog, Vector3 fogColor, Vector4 flash = default)
     {
         Raylib.SetShaderValue(Shader, _flash, &flash, ShaderUniformDataType.Vec4);
+        if (_eyePos >= 0) Set3(_eyePos, eye);
         Set3(_lightDir, lightDir);
         Set3(_lightColor, lightColor);
         Set3(_ambient, ambient);

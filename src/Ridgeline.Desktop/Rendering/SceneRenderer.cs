@@ -184,12 +184,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float r = MathF.Max(2f, env.sunSize * 0.5f * MathEx.Deg2Rad * pixelsPerRadian);
         var c = env.sunColor;
         // A glow of rings, each faint, so together they fall off softly.
-        var glow = ColorUtil.ToRaylib(c.WithAlpha(0.055f));
-        for (int i = 4; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), glow);
+        var glow = ColorUtil.ToRaylib(c.WithAlpha(0.07f));
+        for (int i = 3; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), glow);
         Raylib.DrawCircleV(at, r, ColorUtil.ToRaylib(c.WithAlpha(1f)));
     }
 
-    /// <summary>A flat grey base and three white puffs on top.</summary>
+    /// <summary>A flat grey base and two white puffs on top (sky fill is paid per pixel here).</summary>
     private static void DrawCloud(Camera cam, RenderEnvironment env, in SkyCloud cloud, float pixelsPerRadian, int h)
     {
         float yaw = cloud.yaw * MathEx.Deg2Rad, el = cloud.elevation * MathEx.Deg2Rad;
@@ -202,9 +202,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var lit = ColorUtil.ToRaylib(c.WithAlpha(0.85f));
         int x = (int)at.X, y = (int)at.Y;
         Raylib.DrawEllipse(x, y + (int)(rh * 0.3f), rw, rh * 0.45f, shade);
-        Raylib.DrawEllipse(x - (int)(rw * 0.42f), y, rw * 0.42f, rh * 0.55f, lit);
-        Raylib.DrawEllipse(x + (int)(rw * 0.1f), y - (int)(rh * 0.25f), rw * 0.45f, rh * 0.75f, lit);
-        Raylib.DrawEllipse(x + (int)(rw * 0.55f), y + (int)(rh * 0.05f), rw * 0.35f, rh * 0.45f, lit);
+        Raylib.DrawEllipse(x - (int)(rw * 0.38f), y, rw * 0.45f, rh * 0.55f, lit);
+        Raylib.DrawEllipse(x + (int)(rw * 0.18f), y - (int)(rh * 0.2f), rw * 0.55f, rh * 0.75f, lit);
     }
 
     private void DrawCamera(RenderWorld world, Camera cam, bool isMain)

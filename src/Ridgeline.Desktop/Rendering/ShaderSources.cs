@@ -11,27 +11,28 @@ internal static class ShaderSources
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        uniform vec3 eyePos;
+        uniform vec4 flash;
         out vec3 fragWorld;
-        vec4 shade(vec3 base, vec3 normal)
+        // A muzzle flash at the eye brightens what is near, fading out to its range (rgb colour, a 1/range);
+        // worked out per vertex like the rest of the light, as every fragment instruction costs here.
+        vec4 shade(vec3 base, vec3 normal, vec3 world)
         {
             float d = max(dot(normalize(normal), -lightDir), 0.0);
-            return vec4(base * (ambient + lightColor * d), 1.0);
+            vec3 lit = ambient + lightColor * d + flash.rgb * max(0.0, 1.0 - length(world - eyePos) * flash.a);
+            return vec4(base * lit, 1.0);
         }
         """;
 
-    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog. The flash rides
-    // on the same distance, as the muzzle is a hand's breadth from the eye.
+    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog.
     private const string Fog = """
         in vec3 fragWorld;
         uniform vec3 viewPos;
         uniform vec2 fogRange;
         uniform vec3 fogColor;
-        uniform vec4 flash;
         vec3 fog(vec3 c)
         {
             float dist = length(fragWorld - viewPos);
-            // A muzzle flash at the eye brightens what is near, fading out to its range (rgb colour, a 1/range).
-            c *= vec3(1.0) + flash.rgb * max(0.0, 1.0 - dist * flash.a);
             float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             return mix(fogColor, c, f);
         }
@@ -51,7 +52,7 @@ internal static class ShaderSources
             vec3 base = vec3(m[0][3], m[1][3], m[2][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragColor = shade(base, mat3(m) * vertexNormal);
+            fragColor = shade(base, mat3(m) * vertexNormal, world.xyz);
             fragWorld = world.xyz;
             gl_Position = mvp * world;
         }
@@ -98,7 +99,7 @@ internal static class ShaderSources
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragColor = shade(vertexColor.rgb * colDiffuse.rgb, mat3(matModel) * vertexNormal);
+            fragColor = shade(vertexColor.rgb * colDiffuse.rgb, mat3(matModel) * vertexNormal, world.xyz);
             fragWorld = world.xyz;
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -115,7 +116,7 @@ internal static class ShaderSources
         """ + Lighting + """
         void main()
         {
-            fragColor = shade(vertexColor.rgb, vertexNormal);
+            fragColor = shade(vertexColor.rgb, vertexNormal, vertexPosition);
             fragWorld = vertexPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }

@@ -1,13 +1,20 @@
+using System.Buffers;
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Ridgeline.Engine;
 
 public sealed partial class FileStore
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    // A save runs after every kill and pick-up, so it reuses its buffers, writers and key lists:
+    // once they have grown to the store's size a save allocates nothing.
+    private readonly ArrayBufferWriter<byte> _payload = new(1024);
+    private ArrayBufferWriter<byte> _fileOut = new(2048);
+    // Holds the bytes of the main file on disk while the next one is built in the other.
+    private ArrayBufferWriter<byte> _fileSpare = new(2048);
+    private Utf8JsonWriter? _payloadWriter;
+    private Utf8JsonWriter? _fileWriter;
+    private readonly List<string> _intKeys = [], _floatKeys = [], _stringKeys = [];
 
     public override void Flush()
     {
@@ -20,21 +27,39 @@ public sealed partial class FileStore
         try
         {
             var next = SaveCount + 1;
-            var payload = Payload(next, Ints, Floats, Strings);
-            var body = JsonNode.Parse(payload)!.AsObject();
-            body["checksum"] = Convert.ToHexStringLower(SHA256.HashData(payload));
-            var bytes = Encoding.UTF8.GetBytes(body.ToJsonString(Indented));
+            SortKeys();
+            _payload.ResetWrittenCount();
+            var payload = _payloadWriter ??= new Utf8JsonWriter(_payload);
+            payload.Reset(_payload);
+            WriteBody(payload, next);
+            payload.WriteEndObject();
+            payload.Flush();
+            Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+            SHA256.HashData(_payload.WrittenSpan, hash);
+            Span<byte> hex = stackalloc byte[SHA256.HashSizeInBytes * 2];
+            LowerHex(hash, hex);
 
-            WriteFresh(TempPath, bytes);
+            // The file is the same body indented, with the checksum of the compact one last.
+            _fileOut.ResetWrittenCount();
+            var file = _fileWriter ??= new Utf8JsonWriter(_fileOut, new JsonWriterOptions { Indented = true });
+            file.Reset(_fileOut);
+            WriteBody(file, next);
+            file.WriteString("checksum"u8, hex);
+            file.WriteEndObject();
+            file.Flush();
+            var bytes = _fileOut.WrittenMemory;
+
+            WriteFresh(_tempPath, bytes.Span);
             // The new copy is on disk: now the old one may become the backup.
-            if (_mainBytes != null && !_backupPinned)
+            if (!_mainBytes.IsEmpty && !_backupPinned)
             {
-                WriteFresh(BackupTempPath, _mainBytes);
-                File.Move(BackupTempPath, BackupPath, overwrite: true);
+                WriteFresh(_backupTempPath, _mainBytes.Span);
+                Rename(_backupTempPath, _backupPath);
             }
-            File.Move(TempPath, FilePath, overwrite: true);
-            if (PosixFile.SyncDirectory(_dir)) DirectorySyncs++;
+            Rename(_tempPath, _filePath);
+            if (_dirPath.Native != null ? PosixFile.SyncDirectory(_dirPath.Native) : PosixFile.SyncDirectory(_dir)) DirectorySyncs++;
             _mainBytes = bytes;
+            (_fileOut, _fileSpare) = (_fileSpare, _fileOut);
             SaveCount = next;
             IsDirty = false;
             _writeFailureReported = false;
@@ -54,16 +79,86 @@ public sealed partial class FileStore
         }
     }
 
+    // Version, counter and the three maps with keys in ordinal order, the outer object left open.
+    private void WriteBody(Utf8JsonWriter w, long saveCount)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("version"u8, FormatVersion);
+        w.WriteNumber("saveCount"u8, saveCount);
+        w.WriteStartObject("ints"u8);
+        foreach (var k in _intKeys) w.WriteNumber(k, Ints[k]);
+        w.WriteEndObject();
+        w.WriteStartObject("floats"u8);
+        foreach (var k in _floatKeys) w.WriteNumber(k, Floats[k]);
+        w.WriteEndObject();
+        w.WriteStartObject("strings"u8);
+        foreach (var k in _stringKeys) w.WriteString(k, Strings[k]);
+        w.WriteEndObject();
+    }
+
+    private void SortKeys()
+    {
+        KeepSorted(_intKeys, Ints);
+        KeepSorted(_floatKeys, Floats);
+        KeepSorted(_stringKeys, Strings);
+    }
+
+    // Rebuilt only when the key set changed: same count and every listed key still there means the same set.
+    private static void KeepSorted<T>(List<string> sorted, Dictionary<string, T> map)
+    {
+        if (sorted.Count == map.Count)
+        {
+            bool same = true;
+            foreach (var k in sorted)
+            {
+                if (map.ContainsKey(k)) continue;
+                same = false;
+                break;
+            }
+            if (same) return;
+        }
+        sorted.Clear();
+        sorted.AddRange(map.Keys);
+        sorted.Sort(StringComparer.Ordinal);
+    }
+
+    private static void LowerHex(ReadOnlySpan<byte> bytes, Span<byte> hex)
+    {
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            hex[2 * i] = (byte)"0123456789abcdef"[bytes[i] >> 4];
+            hex[2 * i + 1] = (byte)"0123456789abcdef"[bytes[i] & 0xF];
+        }
+    }
+
     /// <summary>
     /// Writes a new file and flushes it to disk. Whatever had the name is removed first and the file
     /// is created exclusively, so a link left under the name is never written through.
     /// </summary>
-    private static void WriteFresh(string path, byte[] bytes)
+    private void WriteFresh(NativePath path, ReadOnlySpan<byte> bytes)
     {
-        if (File.Exists(path) || new FileInfo(path).LinkTarget != null) File.Delete(path);
-        using var fs = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        if (PosixFile.CanWriteFiles)
+        {
+            PosixFile.WriteFresh(path.Native!, bytes, path.Name);
+            return;
+        }
+        if (File.Exists(path.Name) || new FileInfo(path.Name).LinkTarget != null) File.Delete(path.Name);
+        using var fs = new FileStream(path.Name, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         fs.Write(bytes);
         fs.Flush(true);
+    }
+
+    private static void Rename(NativePath from, NativePath to)
+    {
+        if (PosixFile.CanWriteFiles) PosixFile.Rename(from.Native!, to.Native!, from.Name);
+        else File.Move(from.Name, to.Name, overwrite: true);
+    }
+
+    /// <summary>A path with its C string made once, so the system calls of a save take no new memory.</summary>
+    private sealed class NativePath(string name)
+    {
+        public string Name { get; } = name;
+        public byte[]? Native { get; } = PosixFile.CanWriteFiles ? PosixFile.CString(name) : null;
     }
 
     public override void Close()

@@ -24,15 +24,16 @@ public sealed partial class FileStore : KeyValueStore
     private bool _writeFailureReported;
     private bool _closed;
     // What progress.json holds on disk right now (null: nothing usable), copied to the backup on the next save.
-    private byte[]? _mainBytes;
+    private ReadOnlyMemory<byte> _mainBytes;
     // A backup that could not be set aside is left alone rather than replaced.
     private bool _backupPinned;
 
     public string DataDirectory => _dir;
-    public string FilePath => Path.Combine(_dir, FileName);
-    public string BackupPath => Path.Combine(_dir, BackupName);
-    private string TempPath => FilePath + ".tmp";
-    private string BackupTempPath => BackupPath + ".tmp";
+    private readonly NativePath _dirPath, _filePath, _backupPath, _tempPath, _backupTempPath;
+    public string FilePath => _filePath.Name;
+    public string BackupPath => _backupPath.Name;
+    private string TempPath => _tempPath.Name;
+    private string BackupTempPath => _backupTempPath.Name;
 
     /// <summary>What happened at open, for the log: "new", "loaded", "restored from backup", "reset".</summary>
     public string OpenReport { get; private set; } = "";
@@ -50,6 +51,11 @@ public sealed partial class FileStore : KeyValueStore
     {
         _dir = dir;
         _lock = dirLock;
+        _dirPath = new NativePath(dir);
+        _filePath = new NativePath(Path.Combine(dir, FileName));
+        _backupPath = new NativePath(Path.Combine(dir, BackupName));
+        _tempPath = new NativePath(_filePath.Name + ".tmp");
+        _backupTempPath = new NativePath(_backupPath.Name + ".tmp");
     }
 
     /// <summary>Opens (or creates) the store of a data directory, taking its lock.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Ridgeline.Engine;
@@ -16,7 +17,23 @@ internal static class PosixFile
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
     private delegate int FdFn(int fd);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
+    private delegate int PathOpenFn(ref byte path, int flags, int mode);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
+    private delegate int PathFn(ref byte path);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
+    private delegate int RenameFn(ref byte from, ref byte to);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
+    private delegate nint WriteFn(int fd, ref byte buffer, nint count);
+
     private static readonly OpenFn? Open;
+    private static readonly PathOpenFn? OpenPath;
+    private static readonly PathFn? Unlink;
+    private static readonly RenameFn? RenamePath;
+    private static readonly WriteFn? WriteFd;
     private static readonly FdFn? Fsync;
     private static readonly FdFn? CloseFd;
     private static readonly int NonBlock;
@@ -34,6 +51,15 @@ internal static class PosixFile
                 Open = Marshal.GetDelegateForFunctionPointer<OpenFn>(o);
                 Fsync = Marshal.GetDelegateForFunctionPointer<FdFn>(f);
                 CloseFd = Marshal.GetDelegateForFunctionPointer<FdFn>(c);
+                // The flag values below are Linux's; elsewhere saves go through .NET's own calls.
+                if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(lib, "unlink", out var u)
+                    && NativeLibrary.TryGetExport(lib, "rename", out var r) && NativeLibrary.TryGetExport(lib, "write", out var w))
+                {
+                    OpenPath = Marshal.GetDelegateForFunctionPointer<PathOpenFn>(o);
+                    Unlink = Marshal.GetDelegateForFunctionPointer<PathFn>(u);
+                    RenamePath = Marshal.GetDelegateForFunctionPointer<RenameFn>(r);
+                    WriteFd = Marshal.GetDelegateForFunctionPointer<WriteFn>(w);
+                }
                 return;
             }
         }
@@ -77,5 +103,63 @@ internal static class PosixFile
         if (fd < 0) return false;
         try { return Fsync(fd) == 0; }
         finally { CloseFd(fd); }
+    }
+
+    /// <summary>Saves can be written with the calls below, which take paths made once by <see cref="CString"/>.</summary>
+    public static bool CanWriteFiles => WriteFd != null;
+
+    public static byte[] CString(string path)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(path) + 1];
+        Encoding.UTF8.GetBytes(path, bytes);
+        return bytes;
+    }
+
+    private const int WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, CloseOnExec = 0x80000, Interrupted = 4;
+
+    /// <summary>
+    /// Removes whatever entry has the name (a folder stays and makes the create fail), creates the
+    /// file exclusively — so never through a link — writes it whole and flushes it to disk.
+    /// </summary>
+    public static void WriteFresh(byte[] path, ReadOnlySpan<byte> bytes, string name)
+    {
+        Unlink!(ref path[0]);
+        int fd = OpenPath!(ref path[0], WriteOnly | Create | Exclusive | CloseOnExec, 0x1B6); // rw-rw-rw- less the umask
+        if (fd < 0) throw Failed("create", name);
+        try
+        {
+            while (!bytes.IsEmpty)
+            {
+                nint n = WriteFd!(fd, ref MemoryMarshal.GetReference(bytes), bytes.Length);
+                if (n < 0)
+                {
+                    if (Marshal.GetLastPInvokeError() == Interrupted) continue;
+                    throw Failed("write", name);
+                }
+                bytes = bytes[(int)n..];
+            }
+            if (Fsync!(fd) != 0) throw Failed("flush", name);
+        }
+        finally { CloseFd!(fd); }
+    }
+
+    public static void Rename(byte[] from, byte[] to, string name)
+    {
+        if (RenamePath!(ref from[0], ref to[0]) != 0) throw Failed("rename", name);
+    }
+
+    /// <inheritdoc cref="SyncDirectory(string)"/>
+    public static bool SyncDirectory(byte[] dir)
+    {
+        int fd = OpenPath!(ref dir[0], 0, 0);
+        if (fd < 0) return false;
+        try { return Fsync!(fd) == 0; }
+        finally { CloseFd!(fd); }
+    }
+
+    private static IOException Failed(string what, string name)
+    {
+        int errno = Marshal.GetLastPInvokeError();
+        return new IOException($"cannot {what} {Path.GetFileName(name)}: {Marshal.GetPInvokeErrorMessage(errno)}", errno);
     }
 }

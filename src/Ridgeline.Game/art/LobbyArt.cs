@@ -17,7 +17,7 @@ public static class LobbyArt
     public static Sprite Frame => Get("lobby_frame", 48, 18, (x, y) => MathF.Abs(RoundBox(x, y, 22f, 22f, 14f)) - 2.2f);
 
     /// <summary>Top-lit rounded button face: the lower edge darker, for a little depth.</summary>
-    public static Sprite ButtonFace => GetShaded("lobby_button", 48, 16);
+    public static Sprite ButtonFace => Get("lobby_button", 48, 16, (x, y) => RoundBox(x, y, 24f, 24f, 14f), ButtonShade);
 
     public static Sprite Coin => Get("lobby_coin", 64, 0, (x, y) => Len(x - 32f, y - 32f) - 29f, CoinShade);
     public static Sprite Star => Get("lobby_star", 64, 0, StarShape);
@@ -49,24 +49,10 @@ public static class LobbyArt
         }
     }
 
-    private static Sprite GetShaded(string name, int size, int border)
+    private static Color ButtonShade(float x, float y)
     {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = new Sprite(name, size, size);
-            for (int py = 0; py < size; py++)
-                for (int px = 0; px < size; px++)
-                {
-                    float x = px + 0.5f, y = size - (py + 0.5f);
-                    float a = Math.Clamp(0.5f - RoundBox(x, y, 24f, 24f, 14f), 0f, 1f);
-                    float lift = y > size - 10 ? 1f : y < 7 ? 0.72f : 0.92f;
-                    s.SetPixel(px, py, new Color(lift, lift, lift, a));
-                }
-            s.border = new Vector4(border, border, border, border);
-            Cache[name] = s;
-            return s;
-        }
+        float lift = y > 48 - 10 ? 1f : y < 7 ? 0.72f : 0.92f;
+        return new Color(lift, lift, lift);
     }
 
     private static float Len(float x, float y) => MathF.Sqrt(x * x + y * y);

@@ -146,24 +146,22 @@ public sealed partial class GamePlayController
     public IEnumerator RoundTimer() => Clock(teams_RoundTime, txt_TimerTeams, v => teams_RoundTime = v, CheckRoundStatus);
 
     /// <summary>A team-B member died; killer −1 is nobody known (the death still counts for the round).</summary>
-    public void TeamsBMemberKilled(int killerID, int killedID, bool headShot = false)
-    {
-        if (isRoundDecided || (uint)killedID >= (uint)teamBData.Count) return;
-        teamARoundKIlls += 1;
-        if ((uint)killerID < (uint)teamAData.Count) teamAData[killerID].kills += 1;
-        teamBData[killedID].deaths += 1;
-        if (killedID < ref_TeamBMembers.Count) ref_TeamBMembers[killedID].MemberDead();
-        CheckRoundStatus();
-    }
+    public void TeamsBMemberKilled(int killerID, int killedID, bool headShot = false) =>
+        MemberKilled(teamAData, teamBData, ref_TeamBMembers, killerID, killedID, ref teamARoundKIlls);
 
     /// <summary>A companion died; killer −1 is nobody known.</summary>
-    public void TeamsAMemberKilled(int killerID, int killedID, bool headShot = false)
+    public void TeamsAMemberKilled(int killerID, int killedID, bool headShot = false) =>
+        MemberKilled(teamBData, teamAData, ref_TeamAMembers, killerID, killedID, ref teamBRoundKIlls);
+
+    // One death of a round: the killers' side counts it, the victim's badge goes dark, and the round may be over.
+    private void MemberKilled(List<TDMMemberStats> killers, List<TDMMemberStats> victims, List<MemberItem> badges, int killerID, int killedID,
+        ref int killersRoundKills)
     {
-        if (isRoundDecided || (uint)killedID >= (uint)teamAData.Count) return;
-        teamBRoundKIlls += 1;
-        if ((uint)killerID < (uint)teamBData.Count) teamBData[killerID].kills += 1;
-        teamAData[killedID].deaths += 1;
-        if (killedID < ref_TeamAMembers.Count) ref_TeamAMembers[killedID].MemberDead();
+        if (isRoundDecided || (uint)killedID >= (uint)victims.Count) return;
+        killersRoundKills += 1;
+        if ((uint)killerID < (uint)killers.Count) killers[killerID].kills += 1;
+        victims[killedID].deaths += 1;
+        if (killedID < badges.Count) badges[killedID].MemberDead();
         CheckRoundStatus();
     }
 

@@ -158,4 +158,36 @@ public class MainMenuTests
         again.Host.RunFor(1f);
         Assert.False(again.Host.Get("UIRoot/MainMenu/StartOffer").activeSelf);
     }
+
+    [Fact]
+    public void EveryMainButtonSitsOnTheShadedPanel()
+    {
+        using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(0.2f);
+        var shade = f.Host.Get("UIRoot/MainMenu/Shade").rectTransform.GetCanvasRect();
+        foreach (var name in new[] { "Play", "Store", "Settings", "RateUs", "MoreGames", "LeaderBoard" })
+        {
+            var b = f.Host.Get("UIRoot/MainMenu/" + name).rectTransform.GetCanvasRect();
+            Assert.True(b.min.X >= shade.min.X + 8f && b.max.X <= shade.max.X - 8f && b.min.Y >= shade.min.Y + 8f && b.max.Y <= shade.max.Y - 8f,
+                $"{name} at {b} is not inside the panel {shade}");
+        }
+    }
+
+    [Fact]
+    public void TextStandingOnTheMovingViewCarriesAShadow()
+    {
+        using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(0.2f);
+        var page = f.Host.Get("UIRoot/MainMenu");
+        var bare = new List<string>();
+        foreach (var text in page.GetComponentsInChildren<Text>())
+        {
+            if (!text.gameObject.activeInHierarchy || string.IsNullOrEmpty(text.text)) continue;
+            bool backed = false;
+            for (var p = text.transform; p != null && p != page.transform && !backed; p = p.parent)
+                backed = p.gameObject.GetComponent<Image>() is { enabled: true } img && img.color.a >= 0.3f;
+            if (!backed && text.gameObject.GetComponent<Shadow>() == null && text.gameObject.GetComponent<Outline>() == null) bare.Add(text.gameObject.name);
+        }
+        Assert.Empty(bare);
+    }
 }

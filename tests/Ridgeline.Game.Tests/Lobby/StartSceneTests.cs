@@ -111,4 +111,49 @@ public class StartSceneTests
         host.Step();
         Assert.Equal(LobbyScene.Name, host.ActiveSceneName);
     }
+
+    [Fact]
+    public void TheConsentAndNameButtonsAreHeard()
+    {
+        var store = new KeyValueStore();
+        using var host = Start(store);
+        var audio = new RecordingAudioBackend();
+        AudioWorld.Of(host.World).Backend = audio;
+        var log = new List<string>();
+        Log.CaptureOnThisThread(log);
+        try
+        {
+            host.Step(2);
+            Assert.True(host.Click("AdsManager/ConsentPanel/Window/Yes"));
+            Assert.True(audio.AudibleVolume(MissionSounds.Click.name) > 0f);
+            host.Step(2);
+            Assert.True(host.Click("StartCanvas/NamePanel/Confirm"));
+            Assert.True(audio.AudibleVolume(MissionSounds.Click.name) > 0f);
+            Assert.DoesNotContain(log, l => l.Contains("no AudioListener", StringComparison.Ordinal));
+        }
+        finally { Log.CaptureOnThisThread(null); }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 700)]
+    [InlineData(720, 1280)]
+    public void TheConsentAndNameWindowsLeaveTheTitleAndTaglineInView(int width, int height)
+    {
+        using var host = Start(new KeyValueStore());
+        host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
+        host.Step(2);
+        Rect Of(string path) => host.Get(path).rectTransform.GetCanvasRect();
+        var title = Of("StartCanvas/GameTitle");
+        var tagline = Of("StartCanvas/Tagline");
+        foreach (var window in new[] { Of("AdsManager/ConsentPanel/Window"), Of("StartCanvas/NamePanel") })
+        {
+            Assert.False(window.Overlaps(title), $"{window} covers the title {title}");
+            Assert.False(window.Overlaps(tagline), $"{window} covers the tagline {tagline}");
+            Assert.True(window.min.Y >= 0f, $"{window} runs off the bottom");
+        }
+        // The name panel waits behind the consent window on a first run: none of it may show through.
+        Assert.True(Of("AdsManager/ConsentPanel/Window").Overlaps(Of("StartCanvas/NamePanel")));
+        Assert.Equal(1f, host.Get<Image>("AdsManager/ConsentPanel/Window").color.a);
+    }
 }
