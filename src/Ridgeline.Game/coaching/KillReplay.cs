@@ -204,12 +204,12 @@ public sealed class KillReplay : Component
         var eye = killerAt + _eyeOffset;
         var target = me.position + new Vector3(0f, 1.2f, 0f);
         var dir = target - eye;
-        if (dir.LengthSquared() < 1e-4f) dir = Vector3.UnitZ;
-        dir = Vector3.Normalize(dir);
+        float distance = dir.Length();
+        dir = distance > 1e-2f ? dir / distance : Vector3.UnitZ;
         if (_camera != null)
         {
-            // Over the killer's barrel, so its own arms and gun do not fill the view.
-            _camera.transform.position = eye + dir * 0.9f;
+            // Over the killer's barrel, so its own arms and gun do not fill the view; never onto the player.
+            _camera.transform.position = eye + dir * MathF.Min(0.9f, distance * 0.3f);
             _camera.transform.rotation = MathEx.LookRotation(dir);
         }
         Shots(t);

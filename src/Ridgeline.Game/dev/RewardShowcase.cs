@@ -121,26 +121,32 @@ public sealed class RewardShowcase : Component
 
     // The player steps out in front of the nearest soldier, which fires one fatal shot once it has
     // watched for a few seconds, so the killer's view plays with a full record.
+    private Soldier? _killer;
+
     private void Killed(PlayerBody body)
     {
         if (body.isDead) return;
         body.invulnerable = false;
-        var enemy = NearestEnemy(body);
-        if (enemy == null) return;
         if (_step == 0 && _clock > 3f)
         {
+            // A rifleman, not a rusher: the view shows the fight from where it was fought.
+            foreach (var s in ShooterSystem.Current.LivingSoldiers)
+                if (!s.isCompanion && !s.isDead && s.enemyType == EnemyType.Simple) { _killer = s; break; }
+            _killer ??= NearestEnemy(body);
+            if (_killer == null) return;
             _step++;
-            body.Teleport(enemy.transform.position + enemy.transform.forward.Flat().NormalizedOrZero() * 12f);
+            body.Teleport(_killer.transform.position + _killer.transform.forward.Flat().NormalizedOrZero() * 12f);
         }
-        Face(body, enemy.ChestPoint);
+        if (_killer == null || !_killer.IsAlive() || _killer.isDead) return;
+        Face(body, _killer.ChestPoint);
         if (_step != 1 || _clock < 6.5f) return;
-        var from = enemy.EyePoint;
+        var from = _killer.EyePoint;
         var to = body.AimPoint;
         if (!Ballistics.LineOfSight(from, to)) return;
         _step++;
         // The replay holds still once the landing shot is drawn.
         if (controller?.killReplay != null) controller.killReplay.holdAt = ReplayBuffer.Window - 0.02f;
-        var info = DamageInfo.FromSoldier(body.maxHealth * 10f, from, from, enemy);
+        var info = DamageInfo.FromSoldier(body.maxHealth * 10f, from, from, _killer);
         Ballistics.Shoot(from, Vector3.Normalize(to - from), 200f, ShooterLayers.ShotMask, ref info);
     }
 
