@@ -43,7 +43,7 @@ public static class ShooterEffects
         ParticleBurst.Emit(point + normal * 0.02f, normal, 4, DustPuff, 0.9f, 45f, 0.6f, 0.12f, 0.5f, 2.6f);
         ParticleBurst.Emit(point + normal * 0.02f, normal, 4, Dust, 2.5f, 50f, 0.4f, 0.04f, 6f);
         ParticleBurst.Emit(point + normal * 0.02f, normal, 3, Spark, 5f, 40f, 0.15f, 0.03f, 4f);
-        if (mark) RenderWorld.Of(World.Current).Decals.Add(point + normal * 0.012f, normal, 0.07f, Hole);
+        if (mark) RenderWorld.Of(World.Current).Decals.Add(point + normal * 0.012f, normal, 0.045f, Hole);
     }
 
     public static void BloodHit(Vector3 point, Vector3 normal)
