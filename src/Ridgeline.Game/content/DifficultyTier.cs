@@ -21,6 +21,22 @@ public sealed class DifficultyTier
     public float HearingRange { get; set; }
     /// <summary>Share of fighting beats spent sidestepping rather than standing to aim, 0..1.</summary>
     public float StrafeChance { get; set; }
+    /// <summary>Shares of a level's generated soldiers that are knife rushers and dogs, and the chance that a wave opens with a parachuter.</summary>
+    public float DaggerShare { get; set; }
+    public float DogShare { get; set; }
+    public float ParachuterChance { get; set; }
+    /// <summary>Grenades each rifleman carries for a player who stays behind cover, and the damage at the centre of their blast.</summary>
+    public int Grenades { get; set; }
+    public float GrenadeDamage { get; set; }
+
+    /// <summary>The kind of the <paramref name="i"/>-th soldier of a wave for a draw <paramref name="roll"/> in 0..1.</summary>
+    public EnemyType KindOf(int i, float roll)
+    {
+        if (i == 0 && roll < ParachuterChance) return EnemyType.Parachuter;
+        if (roll < DaggerShare) return EnemyType.Dagger;
+        if (roll < DaggerShare + DogShare) return EnemyType.Dogs;
+        return EnemyType.Simple;
+    }
 
     /// <summary>Gives a soldier this tier's skill.</summary>
     public void ApplyTo(Soldier s)
@@ -35,5 +51,6 @@ public sealed class DifficultyTier
         s.viewDistance = SightRange;
         s.hearingRange = HearingRange;
         s.strafeChance = StrafeChance;
+        s.grenades = Grenades;
     }
 }

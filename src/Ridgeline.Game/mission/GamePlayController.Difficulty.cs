@@ -57,7 +57,10 @@ public sealed partial class GamePlayController
     private void ApplyTier(GameObject? enemy)
     {
         var soldier = enemy != null ? enemy.GetComponent<Soldier>() : null;
-        if (soldier != null) CurrentTier?.ApplyTo(soldier);
+        var tier = CurrentTier;
+        if (soldier == null || tier == null) return;
+        tier.ApplyTo(soldier);
+        if (tier.Grenades > 0) soldier.grenadeStats = ContentCatalog.Shared.GrenadeStats() with { damage = tier.GrenadeDamage };
     }
 
     /// <summary>Restart with the same seed: the same waves, spawns and soldier choices.</summary>

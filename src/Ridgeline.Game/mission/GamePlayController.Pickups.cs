@@ -48,6 +48,9 @@ public sealed partial class GamePlayController
     private readonly TemplatePool _pickups = new();
     public const int PickupsKept = 10;
 
+    /// <summary>Pick-ups made ahead and waiting in store.</summary>
+    public int StoredPickups => deathReward == null ? 0 : _pickups.Stored(deathReward);
+
     private void PrewarmPickups(int count)
     {
         if (deathReward != null && count > 0) _pickups.Prewarm(deathReward, Math.Min(count, PickupsKept));

@@ -87,8 +87,9 @@ public sealed partial class GamePlayController
         for (int i = 0; i < currentWaveEnemiesCount; i++)
         {
             // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
+            // The template is a rifleman's; the kind (knife, dog, parachute) is the soldier's own behaviour.
             var attri = _spawnRecord;
-            attri.type = EnemyType.Simple;
+            attri.type = CurrentTier?.KindOf(i, FightRandom.NextValue()) ?? EnemyType.Simple;
             attri.targetPoint = null;
             if (FightRandom.NextInt(0, 6) >= 3)
             {

@@ -40,6 +40,8 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         // The map's surface bakes the walkable grid as the scene wakes; a scene without one gets
         // it baked here rather than at the first spawn in the middle of the fight.
         _ = NavigationSystem.Current.Grid;
+        // The cover places too, found from that grid, before the first soldier runs for one.
+        _ = ShooterSystem.Current.Cover;
         InitGameMode();
         InitAutoShootButton();
     }

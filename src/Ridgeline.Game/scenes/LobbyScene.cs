@@ -70,12 +70,19 @@ public static class LobbyScene
         frame.SetActive(false);
 
         var navigator = root.gameObject.AddComponent<UIManager>(u => { u.fader = fader; u.backgrounds = backgrounds; });
+        // The main page's start offer covers the page as a popup does: it holds the keys, and Esc is its Later.
+        GameObject? Offer() => navigator.activeScreen is { screenID: UIScreenType.MainMenu } &&
+            MainMenuController.Instance?.startPopup is { activeInHierarchy: true } offer ? offer : null;
         root.gameObject.AddComponent<MenuFocus>(f =>
         {
             f.frame = frame.rectTransform;
             f.openPopup = () => navigator.isPopupOpen ? navigator.popup : null;
-            f.scope = () => navigator.isPopupOpen ? navigator.popup?.transform : navigator.activeScreen?.transform;
-            f.onBack = navigator.GoBack;
+            f.scope = () => navigator.isPopupOpen ? navigator.popup?.transform : Offer()?.transform ?? navigator.activeScreen?.transform;
+            f.onBack = () =>
+            {
+                if (Offer() != null) MainMenuController.Instance!.CloseStartPopup();
+                else navigator.GoBack();
+            };
         });
         if (dev.page != null || dev.popup || dev.cycle)
             root.gameObject.AddComponent<LobbyDevView>(v => { v.page = dev.page ?? UIScreenType.MainMenu; v.exitPopup = dev.popup; v.cycle = dev.cycle; });

@@ -14,10 +14,13 @@ public static class MainMenuPage
         var header = Header(t, out var profileButton, out var stats);
         var coins = LobbyUi.CoinCounter(header, new Vector2(1f, 0.5f), new Vector2(-28f, 0f));
 
-        LobbyUi.Text(t, "GameTitle", "RIDGELINE STRIKE", Ui.TopLeft, new Vector2(64f, -128f), new Vector2(700f, 72f), 60, FontStyle.Bold,
+        var title = LobbyUi.Text(t, "GameTitle", "RIDGELINE STRIKE", Ui.TopLeft, new Vector2(64f, -128f), new Vector2(700f, 72f), 60, FontStyle.Bold,
             TextAnchor.MiddleLeft, Color.white);
-        LobbyUi.Text(t, "Tagline", "Hold the ridge. Clear the valley.", Ui.TopLeft, new Vector2(68f, -196f), new Vector2(700f, 34f),
+        var tagline = LobbyUi.Text(t, "Tagline", "Hold the ridge. Clear the valley.", Ui.TopLeft, new Vector2(68f, -196f), new Vector2(700f, 34f),
             LobbyUi.BodySize, FontStyle.Normal, TextAnchor.MiddleLeft, LobbyUi.Accent);
+        // They stand on the moving 3D view, which is a pale sky or a sunlit wall as often as a dark one.
+        title.gameObject.AddComponent<Shadow>(s => { s.effectColor = new Color(0f, 0f, 0f, 0.65f); s.effectDistance = new Vector2(3f, -3f); });
+        tagline.gameObject.AddComponent<Shadow>(s => { s.effectColor = new Color(0f, 0f, 0f, 0.8f); s.effectDistance = new Vector2(2f, -2f); });
 
         var play = LobbyUi.Button(t, "Play", "PLAY", Ui.BottomLeft, new Vector2(64f, 300f), new Vector2(380f, 100f), null,
             LobbyUi.ButtonRole.Primary, 44, LobbyArt.Play);

@@ -82,7 +82,8 @@ public static class StartScene
     private static GameObject ConsentPanel(Transform ads, out Text notice)
     {
         var panel = Ui.FullScreen(ads, "ConsentPanel", new Color(0f, 0f, 0f, 0.7f));
-        var box = LobbyUi.Panel(panel.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(760f, 420f), new Color(0.08f, 0.1f, 0.14f, 0.98f)).transform;
+        // Where the name panel stands, below the game's name and tagline, and opaque: the name panel waits behind it.
+        var box = LobbyUi.Panel(panel.transform, "Window", Ui.Center, new Vector2(0f, -40f), new Vector2(760f, 400f), new Color(0.08f, 0.1f, 0.14f, 1f)).transform;
         var head = LobbyUi.Panel(box, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(760f, 76f), LobbyUi.Primary);
         LobbyUi.Text(head.transform, "Title", "BEFORE YOU PLAY", Ui.Center, Vector2.Zero, new Vector2(700f, 60f), 34, FontStyle.Bold,
             TextAnchor.MiddleCenter, new Color(0.1f, 0.07f, 0.03f));

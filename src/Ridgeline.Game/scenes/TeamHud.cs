@@ -31,13 +31,7 @@ public static class TeamHud
 
         var feed = Ui.Node(t, "KillFeed", Ui.TopRight, new Vector2(-24f, -104f), new Vector2(430f, 300f));
         feed.rectTransform.pivot = new Vector2(1f, 1f);
-        feed.AddComponent<VerticalLayoutGroup>(g =>
-        {
-            g.spacing = 4f;
-            g.childAlignment = TextAnchor.UpperRight;
-            g.childControlWidth = g.childControlHeight = false;
-            g.childForceExpandWidth = g.childForceExpandHeight = false;
-        });
+        Stack<VerticalLayoutGroup>(feed, 4f, TextAnchor.UpperRight);
         c.pnl_KillInfoShowcase = feed.transform;
         c.itemKillInfo = new Template("KillInfoItem", KillLine);
 
@@ -66,15 +60,19 @@ public static class TeamHud
         var node = Ui.Node(parent, name, Ui.TopCenter, new Vector2(x, -18f), new Vector2(340f, 80f));
         node.rectTransform.pivot = new Vector2(x < 0f ? 1f : 0f, 1f);
         node.rectTransform.anchoredPosition = new Vector2(x < 0f ? -180f : 180f, -14f);
-        node.AddComponent<HorizontalLayoutGroup>(g =>
+        Stack<HorizontalLayoutGroup>(node, 6f, align);
+        return node.transform;
+    }
+
+    /// <summary>Lines the children of <paramref name="node"/> up at their own sizes, <paramref name="spacing"/> apart.</summary>
+    public static void Stack<T>(GameObject node, float spacing, TextAnchor align) where T : HorizontalOrVerticalLayoutGroup, new() =>
+        node.AddComponent<T>(g =>
         {
-            g.spacing = 6f;
+            g.spacing = spacing;
             g.childAlignment = align;
             g.childControlWidth = g.childControlHeight = false;
             g.childForceExpandWidth = g.childForceExpandHeight = false;
         });
-        return node.transform;
-    }
 
     private static GameObject KillLine()
     {

@@ -57,13 +57,7 @@ public static class TeamResultScreen
         }
         var rows = Ui.Node(col.transform, "Rows", Ui.TopCenter, new Vector2(0f, -40f), new Vector2(RowWidth, 440f));
         rows.rectTransform.pivot = new Vector2(0.5f, 1f);
-        rows.AddComponent<VerticalLayoutGroup>(g =>
-        {
-            g.spacing = 4f;
-            g.childAlignment = TextAnchor.UpperCenter;
-            g.childControlWidth = g.childControlHeight = false;
-            g.childForceExpandWidth = g.childForceExpandHeight = false;
-        });
+        TeamHud.Stack<VerticalLayoutGroup>(rows, 4f, TextAnchor.UpperCenter);
         return rows.transform;
     }
 

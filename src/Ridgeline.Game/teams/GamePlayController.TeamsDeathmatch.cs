@@ -31,6 +31,8 @@ public sealed partial class GamePlayController
         ClearCounters(teamBData);
         ShowTdmScores();
         PrewarmTeams();
+        // The player's kills drop pick-ups for as long as the match lasts.
+        PrewarmPickups(PickupsKept);
         StartCoroutine(TDMTimer());
         _spawnA = StartCoroutine(SpawnTeamA());
         InitPlayerSuperPower();

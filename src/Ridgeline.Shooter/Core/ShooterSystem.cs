@@ -36,6 +36,19 @@ public sealed class ShooterSystem : IWorldSystem
     internal readonly List<Soldier> BlastVictims = new(64);
     internal readonly List<Explosive> BlastChain = new(16);
 
+    private CoverMap? _cover;
+
+    /// <summary>The cover places of the current navigation grid, found on first use and again when the grid is rebaked.</summary>
+    public CoverMap Cover
+    {
+        get
+        {
+            var grid = NavigationSystem.Current.Grid;
+            if (_cover == null || !ReferenceEquals(_cover.Grid, grid)) _cover = new CoverMap(grid);
+            return _cover;
+        }
+    }
+
     /// <summary>Every ray of every shot, the player's and the soldiers', as it is fired.</summary>
     public event ShotTraceHandler? ShotTraced;
 

@@ -23,7 +23,7 @@ public static class ShooterEffects
     public static void Muzzle(Vector3 position, Vector3 forward, float scale = 1f)
     {
         if (!Enabled) return;
-        ParticleBurst.Emit(position, forward, 8, Flash, 3.5f * scale, 30f, 0.07f, 0.13f * scale, 0f);
+        ParticleBurst.Emit(position + forward * (0.08f * scale), forward, 4, Flash, 1.2f * scale, 25f, 0.07f, 0.2f * scale, 0f, 1.6f);
     }
 
     /// <summary>A streak from the muzzle along the shot, so fire is readable from both ends.</summary>

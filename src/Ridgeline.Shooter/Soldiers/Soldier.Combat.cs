@@ -49,6 +49,7 @@ public sealed partial class Soldier
             isReloading = false;
             ammoInClip = weaponStats.clipSize;
         }
+        if (isMelee) { UpdateMelee(now); return; }
         if (state != SoldierState.Engage || !_enemyVisible || _enemy == null || _enemy.isDead || isReloading) return;
         if (now < _fireAt || now < _nextShot) return;
         var aim = _enemy.AimPoint;

@@ -37,6 +37,14 @@ public sealed partial class Soldier
     {
         double now = Clock.Now;
         _strafing = false;
+        if (_dropping)
+        {
+            // Hands on the risers: it looks for its enemy on the way down and fires once it lands.
+            Descend(dt);
+            if (state == SoldierState.Engage && _enemy != null) _faceDir = (_enemy.transform.position - transform.position).Flat();
+            Turn(dt);
+            return;
+        }
         Vector3 velocity = Vector3.Zero;
         var pos = transform.position;
         switch (state)
@@ -49,8 +57,11 @@ public sealed partial class Soldier
                     _faceDir = away;
                     break;
                 }
+            case SoldierState.TakeCover:
+                velocity = CoverMove(pos, now);
+                break;
             case SoldierState.Engage when _enemy != null:
-                velocity = EngageMove(pos, now);
+                velocity = isMelee ? RushMove(pos, now) : EngageMove(pos, now);
                 _faceDir = (_enemy.transform.position - pos).Flat();
                 break;
             case SoldierState.Hunt:
@@ -92,6 +103,8 @@ public sealed partial class Soldier
                 break;
         }
         if (state is not SoldierState.Engage and not SoldierState.FallBack && velocity.LengthSquared() > 0.01f) _faceDir = velocity;
+        if (state == SoldierState.TakeCover && _enemyVisible && _enemy != null && velocity.LengthSquared() < 0.01f)
+            _faceDir = (_enemy.transform.position - pos).Flat();
         Turn(dt);
         Move(velocity, dt);
         WatchProgress(now, velocity);

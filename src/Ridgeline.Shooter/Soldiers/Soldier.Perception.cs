@@ -61,6 +61,7 @@ public sealed partial class Soldier
             if (!_enemyVisible) _enemy = by;
         }
         _flinch = 1f;
+        _lastHurt = Clock.Now;
         _hitFrom = info.origin;
     }
 
@@ -92,11 +93,13 @@ public sealed partial class Soldier
             _lastKnown = _enemy!.transform.position;
         }
         state = ChooseState(now);
+        MaybeThrowGrenade(now);
     }
 
     private SoldierState ChooseState(double now)
     {
         if (_threat != null) return SoldierState.FallBack;
+        if (WantsCover(now)) return SoldierState.TakeCover;
         if (_enemyVisible) return SoldierState.Engage;
         if (_enemy != null && now - _lastSeen < memory) return SoldierState.Hunt;
         if (_assigned != null && !_assigned.isDead && _assigned.transform.IsAlive()) return SoldierState.Hunt;

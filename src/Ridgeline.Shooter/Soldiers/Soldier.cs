@@ -43,8 +43,8 @@ public sealed partial class Soldier : Component, ICombatant
     /// <summary>Damage taken is multiplied by this (bosses take less).</summary>
     public float toughness { get; private set; } = 1f;
 
-    public Vector3 ChestPoint => transform.position + new Vector3(0f, 1.25f * _scale, 0f);
-    public Vector3 EyePoint => transform.position + new Vector3(0f, 1.65f * _scale, 0f);
+    public Vector3 ChestPoint => transform.position + new Vector3(0f, 1.25f * _scale * _height, 0f);
+    public Vector3 EyePoint => transform.position + new Vector3(0f, 1.65f * _scale * _height, 0f);
     Vector3 ICombatant.AimPoint => ChestPoint;
 
     /// <summary>Raised once when it dies, after the hook.</summary>
@@ -74,6 +74,7 @@ public sealed partial class Soldier : Component, ICombatant
         enemyType = type;
         health = this.hitPoints;
         ApplyKind();
+        ApplyMovementKind();
         _ready = true;
         if (_started) ChooseRoutine();
     }
@@ -103,6 +104,8 @@ public sealed partial class Soldier : Component, ICombatant
         foreach (var p in parts) p.soldier = this;
         if (!_ready) health = hitPoints;
         InitCombat();
+        KeepBaseSpeeds();
+
     }
 
     protected override void OnEnable() { if (!isDead) _system.Register(this); }

@@ -12,4 +12,6 @@ public enum SoldierState
     Follow,
     FallBack,
     Dead,
+    /// <summary>Running to a box between it and its enemy, to reload or to live.</summary>
+    TakeCover,
 }

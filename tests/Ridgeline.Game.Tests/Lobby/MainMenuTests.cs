@@ -172,4 +172,22 @@ public class MainMenuTests
                 $"{name} at {b} is not inside the panel {shade}");
         }
     }
+
+    [Fact]
+    public void TextStandingOnTheMovingViewCarriesAShadow()
+    {
+        using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(0.2f);
+        var page = f.Host.Get("UIRoot/MainMenu");
+        var bare = new List<string>();
+        foreach (var text in page.GetComponentsInChildren<Text>())
+        {
+            if (!text.gameObject.activeInHierarchy || string.IsNullOrEmpty(text.text)) continue;
+            bool backed = false;
+            for (var p = text.transform; p != null && p != page.transform && !backed; p = p.parent)
+                backed = p.gameObject.GetComponent<Image>() is { enabled: true } img && img.color.a >= 0.3f;
+            if (!backed && text.gameObject.GetComponent<Shadow>() == null && text.gameObject.GetComponent<Outline>() == null) bare.Add(text.gameObject.name);
+        }
+        Assert.Empty(bare);
+    }
 }

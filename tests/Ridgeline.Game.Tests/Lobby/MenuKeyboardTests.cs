@@ -83,6 +83,33 @@ public class MenuKeyboardTests
         f.Host.RunFor(1.5f);
         Assert.Equal(UIScreenType.MainMenu, f.Navigator.GetActiveScreen()!.screenID);
     }
+
+    [Fact]
+    public void TheStartOfferHoldsTheKeyboardAndEscClosesItWithoutTheExitQuestion()
+    {
+        using var f = new LobbyFixture(ads: AdNetworkMode.Fast);
+        f.Host.RunFor(1f);
+        var offer = f.Host.Get("UIRoot/MainMenu/StartOffer");
+        Assert.True(offer.activeSelf);
+        var focus = f.Host.Get<MenuFocus>("UIRoot");
+        // Every key stop is a button of the offer, never one of the page under it.
+        for (int i = 0; i < 6; i++)
+        {
+            f.Host.TapKey(i % 2 == 0 ? KeyCode.Tab : KeyCode.DownArrow);
+            Assert.NotNull(focus.focused);
+            Assert.True(focus.focused!.transform.IsChildOf(offer.transform), focus.focused.name + " is behind the offer");
+        }
+        f.Host.TapKey(KeyCode.Escape);
+        f.Host.RunFor(0.5f);
+        Assert.False(offer.activeSelf);
+        Assert.False(f.Popup.isOpen);
+        Assert.Equal(0, f.Ads.interstitialRequests);
+        Assert.Equal(UIScreenType.MainMenu, f.Navigator.GetActiveScreen()!.screenID);
+        // With the offer gone Esc is Back again: at the root, the exit question.
+        f.Host.TapKey(KeyCode.Escape);
+        f.Host.RunFor(0.5f);
+        Assert.True(f.Popup.isOpen);
+    }
 }
 
 internal static class RectExtensions

@@ -133,4 +133,27 @@ public class StartSceneTests
         }
         finally { Log.CaptureOnThisThread(null); }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 700)]
+    [InlineData(720, 1280)]
+    public void TheConsentAndNameWindowsLeaveTheTitleAndTaglineInView(int width, int height)
+    {
+        using var host = Start(new KeyValueStore());
+        host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
+        host.Step(2);
+        Rect Of(string path) => host.Get(path).rectTransform.GetCanvasRect();
+        var title = Of("StartCanvas/GameTitle");
+        var tagline = Of("StartCanvas/Tagline");
+        foreach (var window in new[] { Of("AdsManager/ConsentPanel/Window"), Of("StartCanvas/NamePanel") })
+        {
+            Assert.False(window.Overlaps(title), $"{window} covers the title {title}");
+            Assert.False(window.Overlaps(tagline), $"{window} covers the tagline {tagline}");
+            Assert.True(window.min.Y >= 0f, $"{window} runs off the bottom");
+        }
+        // The name panel waits behind the consent window on a first run: none of it may show through.
+        Assert.True(Of("AdsManager/ConsentPanel/Window").Overlaps(Of("StartCanvas/NamePanel")));
+        Assert.Equal(1f, host.Get<Image>("AdsManager/ConsentPanel/Window").color.a);
+    }
 }

@@ -100,9 +100,12 @@ public class WeaponStorePageTests
             Assert.Equal(("Sorry!", "You don't have enough Gold to purchase this weapon."), (l.PopupTitle, l.PopupText));
             Assert.Equal("Cancel", l.Navigator.popup!.button1Text!.text);
         }
-        // The popup covers the page: a second press never reaches Buy.
+        // The popup covers the page, and the 3D view steps aside: a second press never reaches Buy.
+        var view = l.Host.Get<RawImage>("UIRoot/WeaponSelection/Content/Detail/Showcase/View");
+        Assert.False(view.enabled);
         Assert.False(l.Host.Click(buy));
         Assert.True(l.ClosePopup());
+        Assert.True(view.enabled);
         Assert.False(l.PopupOpen);
         Assert.Equal(coinAfter, l.Coin);
         Assert.Equal(!bought, buy.activeSelf);

@@ -29,6 +29,18 @@ public class DifficultyTests
         Assert.Equal(tier, DifficultyRules.TierIndex(level, 12, boss, shift, 4, 1));
     }
 
+    [Theory]
+    [InlineData(0, 0.05f, EnemyType.Parachuter)]
+    [InlineData(1, 0.05f, EnemyType.Dagger)]
+    [InlineData(0, 0.25f, EnemyType.Dagger)]
+    [InlineData(2, 0.35f, EnemyType.Dogs)]
+    [InlineData(2, 0.6f, EnemyType.Simple)]
+    public void AWavesSoldiersTakeTheKindsTheTierNames(int place, float roll, EnemyType kind)
+    {
+        var t = new DifficultyTier { DaggerShare = 0.3f, DogShare = 0.1f, ParachuterChance = 0.1f };
+        Assert.Equal(kind, t.KindOf(place, roll));
+    }
+
     [Fact]
     public void AStoredShiftOutsideItsRangeCountsAsTheNearestSetting()
     {

@@ -16,6 +16,17 @@ public class DeathmatchTests
     private static bool ResultShown(TeamMatchFixture f) => f.C.screen_TDMCompleted!.gameObject.activeSelf;
 
     [Fact]
+    public void ThePlayersKillsDropPickUpsMadeAtSetUp()
+    {
+        using var f = new TeamMatchFixture(1);
+        UntilBothTeamsStand(f);
+        Assert.Equal(GamePlayController.PickupsKept, f.C.StoredPickups);
+        for (int i = 0; i < 3; i++) f.PlayerKills(i);
+        f.Host.Step();
+        Assert.Equal(GamePlayController.PickupsKept - 3, f.C.StoredPickups);
+    }
+
+    [Fact]
     public void AClockOfThreeShowsEachSecondAndTheMatchEndsOneSecondAfterZero()
     {
         using var f = new TeamMatchFixture(1, matchTime: 3f);
