@@ -107,6 +107,25 @@ public class KillReplayTests
     }
 
     [Fact]
+    public void InTeamsUpTheDeathCountsWhenTheReplayIsOver()
+    {
+        using var f = new TeamMatchFixture(4, roundTime: 60f);
+        f.Host.RunUntil(() => f.C.ref_TeamB.Length > 0 && f.C.ref_TeamB[0] != null, 10f);
+        f.Host.RunFor(3f);
+        var body = f.C.fps!;
+        var killer = f.BodyB(1);
+        killer.transform.position = body.transform.position + new Vector3(0f, 0f, 6f);
+        f.Host.RunFor(0.5f);
+        CoachingFight.FatalShot(body, killer);
+        Assert.True(f.C.killReplay!.isPlaying);
+        Assert.Equal("KILLED BY B1", f.Host.Get<Text>("KillerView/Overlay/Killer").text);
+        Assert.Equal(0, f.TeamA[0].deaths);
+        f.Host.Tap(KeyCode.Space);
+        Assert.False(f.C.killReplay.isPlaying);
+        Assert.Equal(1, f.TeamA[0].deaths);
+    }
+
+    [Fact]
     public void InTeamDeathmatchThePlayerComesBackAfterTheReplayAndTheFade()
     {
         using var f = new TeamMatchFixture(1, matchTime: 60f);
