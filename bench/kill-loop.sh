@@ -9,15 +9,7 @@ set -uo pipefail
 cd "$(dirname "$0")/.."
 kills=${1:-200}
 case "$kills" in ''|*[!0-9]*) echo "ridgeline: kill-loop takes a number of kills, not '$kills'" >&2; exit 2 ;; esac
-export MALLOC_TRIM_THRESHOLD_=268435456
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-data="$work/data"
-
-dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null || exit 1
-# A copy of its own, so a rebuild during a long run cannot pull the program from under it.
-cp -r src/Ridgeline.Desktop/bin/Release/net10.0 "$work/bin"
-bin="$work/bin/ridgeline"
+. bench/work-copy.sh
 
 coin_on_disk() { grep -oE '"coin": -?[0-9]+' "$data/progress.json" 2>/dev/null | grep -oE -- '-?[0-9]+$' || echo 0; }
 

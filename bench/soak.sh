@@ -11,15 +11,9 @@ cd "$(dirname "$0")/.."
 missions=${1:-}
 seed=${2:-1}
 case "$missions" in ''|*[!0-9]*) echo "ridgeline: soak takes a number of missions, for example bench/soak.sh 200" >&2; exit 2 ;; esac
-export MALLOC_TRIM_THRESHOLD_=268435456
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-data="$work/data"
+. bench/work-copy.sh
 
-dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null || exit 1
-cp -r src/Ridgeline.Desktop/bin/Release/net10.0 "$work/bin"
-
-"$work/bin/ridgeline" --autoplay "campaign:$missions" --headless --ads fast --seed "$seed" --data-dir "$data" \
+"$bin" --autoplay "campaign:$missions" --headless --ads fast --seed "$seed" --data-dir "$data" \
   >"$work/out" 2>"$work/err" &
 pid=$!
 hwm_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$pid/status" 2>/dev/null; }

@@ -85,7 +85,7 @@ public static class ProfilePage
         var values = new Text[StatRows.Length];
         for (int i = 0; i < StatRows.Length; i++)
         {
-            float y = -52f - i * 64f - (i >= 2 ? 10f : 0f) - (i >= 5 ? 10f : 0f);
+            float y = -52f - i * 62f - (i >= 2 ? 10f : 0f) - (i >= 5 ? 10f : 0f);
             var row = LobbyUi.Panel(stats, "Row" + StatRows[i].name, Ui.TopCenter, new Vector2(0f, y), new Vector2(300f, 54f), LobbyUi.PanelLight);
             LobbyUi.Text(row.transform, "Caption", StatRows[i].caption, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(190f, 40f),
                 LobbyUi.BodySize - 2, FontStyle.Normal, TextAnchor.MiddleLeft, LobbyUi.TextDim);

@@ -190,4 +190,23 @@ public class MainMenuTests
         }
         Assert.Empty(bare);
     }
+
+    [Fact]
+    public void EveryPartOfTheProfileSitsInsideItsPanelWithAMargin()
+    {
+        using var f = new LobbyFixture(UIScreenType.Profile);
+        f.Host.RunFor(0.5f);
+        foreach (var name in new[] { "Card", "Avatars", "Regions", "Stats" })
+        {
+            var panel = f.Host.Get("UIRoot/Profile/" + name);
+            var box = panel.rectTransform.GetCanvasRect();
+            for (int i = 0; i < panel.transform.childCount; i++)
+            {
+                var child = panel.transform.GetChild(i).gameObject;
+                var r = child.rectTransform.GetCanvasRect();
+                float margin = MathF.Min(MathF.Min(r.min.X - box.min.X, box.max.X - r.max.X), MathF.Min(r.min.Y - box.min.Y, box.max.Y - r.max.Y));
+                Assert.True(margin >= 12f, $"{name}/{child.name} is {margin} from its panel's edge");
+            }
+        }
+    }
 }
