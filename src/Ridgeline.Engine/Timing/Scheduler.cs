@@ -133,7 +133,7 @@ public sealed class Scheduler
     {
         while (c.Depth > 0 && !c.IsDone)
         {
-            var top = c.Stack[c.Depth - 1];
+            var top = c.Top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -145,7 +145,7 @@ public sealed class Scheduler
             if (c.IsDone) return; // stopped itself
             if (!moved)
             {
-                c.Stack[--c.Depth] = null!;
+                c.Pop();
                 if (c.Depth == 0) { c.Owner._routineCount--; c.Finish(); _routineHoles = true; return; }
                 continue;
             }

@@ -80,8 +80,10 @@ public static partial class ProgressionRules
             if (GameConfiguration.IsOwned(w.WeaponName)) return null;
             first ??= w;
         }
-        return first == null ? null : first.WeaponName + " lent for this mission";
+        return first == null ? null : LentTexts.GetOrAdd(first.WeaponName, static name => name + " lent for this mission");
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> LentTexts = new();
 
     /// <summary>
     /// Checks a Play against the gates again, since the stored selection may be stale or edited:

@@ -60,8 +60,7 @@ public sealed class UILevelSelection : Component
         int mode = ProgressionRules.RestoredMode(catalog.Modes,
             GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey), selectedEpisodeIndex);
         currentMode = catalog.Modes[mode];
-        if (txt_ModeTittle != null)
-            txt_ModeTittle.text = currentMode.Name.ToUpperInvariant() + "  ·  " + catalog.Episodes[selectedEpisodeIndex].Name.ToUpperInvariant();
+        if (txt_ModeTittle != null) txt_ModeTittle.text = Title(currentMode.Name, catalog.Episodes[selectedEpisodeIndex].Name);
         if (img_Mode != null) img_Mode.sprite = ModeArt.Of(currentMode.Mode);
         InitStats();
         foreach (var item in ref_LevelItems) item.CheckStatus();
@@ -72,10 +71,40 @@ public sealed class UILevelSelection : Component
 
     public int Cleared => ProgressionRules.ClearedLevels(currentMode, selectedEpisodeIndex);
 
+    // The page redraws on every show: its texts are made again only when what they say changed.
+    private string? _titleMode, _titleEpisode, _descriptionOf;
+    private string _title = "", _description = "";
+    private int _descriptionIndex;
+    private readonly HudNumber _mediKits = new(cached: -1), _grenades = new(cached: -1), _perkPoints = new(cached: -1),
+        _minimumReward = new(cached: -1);
+    private readonly CounterText _modeLevels = new();
+
+    private string Title(string mode, string episode)
+    {
+        if (mode != _titleMode || episode != _titleEpisode)
+        {
+            _titleMode = mode;
+            _titleEpisode = episode;
+            _title = mode.ToUpperInvariant() + "  ·  " + episode.ToUpperInvariant();
+        }
+        return _title;
+    }
+
+    private string Description(int index, string description)
+    {
+        if (index != _descriptionIndex || description != _descriptionOf)
+        {
+            _descriptionIndex = index;
+            _descriptionOf = description;
+            _description = index + " - " + description;
+        }
+        return _description;
+    }
+
     public void InitStats()
     {
-        if (txt_MediKits != null) txt_MediKits.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit).ToString();
-        if (txt_Grenades != null) txt_Grenades.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade).ToString();
+        _mediKits.Set(txt_MediKits, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit));
+        _grenades.Set(txt_Grenades, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
         int slot = currentMode.Mode switch { GameModes.Sniper => 0, GameModes.Assault => 1, GameModes.Galting => 2, _ => -1 };
         if (slot < 0) return;
         if (txt_WeaponType != null) txt_WeaponType.text = slot switch { 0 => "Sniper", 1 => "Assault", _ => "Heavy" };
@@ -93,7 +122,7 @@ public sealed class UILevelSelection : Component
         }
         int c = Math.Min(Cleared, count);
         if (img_LevelCompleteBar != null) img_LevelCompleteBar.fillAmount = c / (float)count;
-        if (txt_ModeLevels != null) txt_ModeLevels.text = c + "/" + count;
+        if (txt_ModeLevels != null) _modeLevels.Set(txt_ModeLevels, c, count);
         PopulateLevelInfo(ProgressionRules.OfferedLevelPosition(Cleared, count));
         pnl_Levels?.SetActive(true);
         pnl_ModeStats?.SetActive(true);
@@ -109,9 +138,9 @@ public sealed class UILevelSelection : Component
         if ((uint)i >= (uint)currentMode.Levels.Length) return;
         var level = currentMode.Levels[i];
         selectedLevelIndex = i + 1;
-        if (txt_LevelDescription != null) txt_LevelDescription.text = selectedLevelIndex + " - " + level.Description;
-        if (txt_LevelPP != null) txt_LevelPP.text = level.PerkPoints.ToString();
-        if (txt_LevelMinimumReward != null) txt_LevelMinimumReward.text = level.MinimumReward.ToString();
+        if (txt_LevelDescription != null) txt_LevelDescription.text = Description(selectedLevelIndex, level.Description);
+        _perkPoints.Set(txt_LevelPP, level.PerkPoints);
+        _minimumReward.Set(txt_LevelMinimumReward, level.MinimumReward);
         obj_BonusTag?.SetActive(level.Type == LevelType.Reward);
         difficultyCard?.ShowLevel(level.Type == LevelType.Reward ? [] : currentMode.Levels, selectedLevelIndex);
         var lent = ProgressionRules.LentWeaponText(currentMode, ContentCatalog.Shared.Weapons);

@@ -18,10 +18,26 @@ public sealed class UIModeCard : Component
         pnl_Locked?.SetActive(!open);
         if (img_Mode != null) img_Mode.color = open ? Color.white : new Color(0.45f, 0.45f, 0.5f, 1f);
         if (txt_State == null) return;
+        // The text is made again only when what it says changed: the page redraws on every show.
+        int cleared = open && mode.Levels.Length > 0 ? ProgressionRules.ClearedLevels(mode, episode) : -1;
+        if (_stateText != null && _stateOpen == open && _stateCleared == cleared && _stateMode == mode)
+        {
+            txt_State.text = _stateText;
+            return;
+        }
+        _stateOpen = open;
+        _stateCleared = cleared;
+        _stateMode = mode;
         if (!open)
-            txt_State.text = "CLEAR " + mode.CompleteLevelsCount + " " + modes[mode.CompleteLevelsModeIndex].Name.ToUpperInvariant() + " LEVELS";
+            _stateText = "CLEAR " + mode.CompleteLevelsCount + " " + modes[mode.CompleteLevelsModeIndex].Name.ToUpperInvariant() + " LEVELS";
         else if (mode.Levels.Length > 0)
-            txt_State.text = ProgressionRules.ClearedLevels(mode, episode) + "/" + mode.Levels.Length + " CLEARED";
-        else txt_State.text = mode.Mode == GameModes.TDM ? "TEAM VS TEAM · TIMED" : "5 VS 5 · ROUNDS";
+            _stateText = cleared + "/" + mode.Levels.Length + " CLEARED";
+        else _stateText = mode.Mode == GameModes.TDM ? "TEAM VS TEAM · TIMED" : "5 VS 5 · ROUNDS";
+        txt_State.text = _stateText;
     }
+
+    private string? _stateText;
+    private bool _stateOpen;
+    private int _stateCleared;
+    private ModeContent? _stateMode;
 }

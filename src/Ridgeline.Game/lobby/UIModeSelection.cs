@@ -16,6 +16,7 @@ public sealed class UIModeSelection : Component
     public int selectedEpisodeIndex;
 
     private Action? _refresh, _dismiss;
+    private readonly UpperText _episodeTitle = new();
 
     protected override void Awake()
     {
@@ -41,7 +42,7 @@ public sealed class UIModeSelection : Component
     {
         var catalog = ContentCatalog.Shared;
         selectedEpisodeIndex = ProgressionRules.SettleSelectedEpisode(catalog.Episodes);
-        if (txt_Episode != null) txt_Episode.text = catalog.Episodes[selectedEpisodeIndex].Name.ToUpperInvariant();
+        if (txt_Episode != null) txt_Episode.text = _episodeTitle.Of(catalog.Episodes[selectedEpisodeIndex].Name);
         if (img_Episode != null) img_Episode.sprite = EpisodeArt.Of(selectedEpisodeIndex);
         foreach (var card in gameModes) card.Draw(CheckForModeStatus(card.index), selectedEpisodeIndex);
     }

@@ -68,8 +68,16 @@ public sealed partial class GameConfiguration : Component
     public static void SetFloatGameValue(string key, float val) => DeviceStore.SetFloat(key, val);
 
     /// <summary>Cleared levels of a mode in an episode: mode name + "_" + episode + "_clearedLevel".</summary>
-    public static string ClearedLevelKey(string modeName, int episodeIndex) =>
-        modeName + "_" + episodeIndex.ToString(CultureInfo.InvariantCulture) + "_clearedLevel";
+    public static string ClearedLevelKey(string modeName, int episodeIndex)
+    {
+        // Read for every level of a page each time it shows: made once per mode and episode.
+        if (ClearedLevelKeys.TryGetValue((modeName, episodeIndex), out var key)) return key;
+        key = modeName + "_" + episodeIndex.ToString(CultureInfo.InvariantCulture) + "_clearedLevel";
+        if (ClearedLevelKeys.Count < 1024) ClearedLevelKeys.TryAdd((modeName, episodeIndex), key);
+        return key;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int), string> ClearedLevelKeys = new();
 
     /// <summary>1 = the episode is unlocked.</summary>
     public static string EpisodeUnlockKey(string episodeName) => episodeName;

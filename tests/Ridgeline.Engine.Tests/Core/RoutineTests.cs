@@ -172,6 +172,26 @@ public class RoutineTests
     }
 
     [Fact]
+    public void RoutinesNestedTenDeepEachFinishBeforeTheOneThatYieldedIt()
+    {
+        var (host, c) = Make();
+        using var _ = host;
+        IEnumerator Level(int n)
+        {
+            c.Mark("in" + n);
+            if (n < 10) yield return Level(n + 1);
+            else yield return null;
+            c.Mark("out" + n);
+        }
+        var h = c.StartCoroutine(Level(1));
+        host.Step(2);
+        var expected = Enumerable.Range(1, 10).Select(n => $"in{n}@1")
+            .Concat(Enumerable.Range(1, 10).Reverse().Select(n => $"out{n}@2"));
+        Assert.Equal(expected, c.Log);
+        Assert.True(h.IsDone);
+    }
+
+    [Fact]
     public void WaitUntilResumesOnTheFirstFrameTheConditionHolds()
     {
         var (host, c) = Make();
