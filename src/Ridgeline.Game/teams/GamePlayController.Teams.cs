@@ -102,6 +102,13 @@ public sealed partial class GamePlayController
 
     private static readonly string?[] ClockTexts = new string?[3600];
 
+    /// <summary>Makes the texts a clock of <paramref name="seconds"/> shows before it runs, so its ticks build none.</summary>
+    public static void PrepareClockTexts(float seconds)
+    {
+        int last = Math.Min((int)Math.Max(seconds, 0f), ClockTexts.Length - 1);
+        for (int i = 0; i <= last; i++) ClockText(i);
+    }
+
     private static string Format(int seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);

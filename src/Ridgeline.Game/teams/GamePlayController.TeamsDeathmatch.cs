@@ -33,6 +33,7 @@ public sealed partial class GamePlayController
         PrewarmTeams();
         // The player's kills drop pick-ups for as long as the match lasts.
         PrewarmPickups(PickupsKept);
+        PrepareClockTexts(tdm_MatchTime);
         StartCoroutine(TDMTimer());
         _spawnA = StartCoroutine(SpawnTeamA());
         InitPlayerSuperPower();

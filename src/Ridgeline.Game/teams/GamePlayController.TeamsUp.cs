@@ -48,6 +48,7 @@ public sealed partial class GamePlayController
                 $"ROUND {round} OF {totalTeamsRound}  -  GET READY");
             txt_StartTime.gameObject.SetActive(true);
         }
+        PrepareClockTexts(Math.Max(waitTime, teams_RoundTime));
         StartCoroutine(WaitBeforeStartMatch());
         StartCoroutine(SpawnTeams());
         InitPlayerSuperPower();

@@ -27,6 +27,17 @@ public class DeathmatchTests
     }
 
     [Fact]
+    public void TheClocksTextsAreMadeAtSetUpSoItsTicksBuildNone()
+    {
+        // A length no other test plays, so its texts cannot have been made by another match.
+        using var f = new TeamMatchFixture(1, matchTime: 2345f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int s = 2345; s >= 2300; s--) GamePlayController.ClockText(s);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("39:05", GamePlayController.ClockText(2345));
+    }
+
+    [Fact]
     public void AClockOfThreeShowsEachSecondAndTheMatchEndsOneSecondAfterZero()
     {
         using var f = new TeamMatchFixture(1, matchTime: 3f);
