@@ -60,7 +60,21 @@ public sealed partial class GamePlayController
         var tier = CurrentTier;
         if (soldier == null || tier == null) return;
         tier.ApplyTo(soldier);
-        if (tier.Grenades > 0) soldier.grenadeStats = ContentCatalog.Shared.GrenadeStats() with { damage = tier.GrenadeDamage };
+        if (tier.Grenades > 0) soldier.grenadeStats = TierGrenades(tier);
+    }
+
+    // Every soldier of a tier throws the same (read-only) grenades: made once per tier, not per spawn.
+    private WeaponStats? _tierGrenades;
+    private DifficultyTier? _tierGrenadesOf;
+
+    private WeaponStats TierGrenades(DifficultyTier tier)
+    {
+        if (_tierGrenades == null || _tierGrenadesOf != tier || _tierGrenades.damage != tier.GrenadeDamage)
+        {
+            _tierGrenades = ContentCatalog.Shared.GrenadeStats() with { damage = tier.GrenadeDamage };
+            _tierGrenadesOf = tier;
+        }
+        return _tierGrenades;
     }
 
     /// <summary>Restart with the same seed: the same waves, spawns and soldier choices.</summary>

@@ -92,6 +92,22 @@ public class DifficultyTests
     }
 
     [Fact]
+    public void ATiersSoldiersShareOneGrenadeRecordWithTheTiersDamage()
+    {
+        var d = DifficultyCatalog.Load(Changed(DifficultyCatalog.FileName, "\"grenades\": 0, \"grenadeDamage\": 0", "\"grenades\": 2, \"grenadeDamage\": 33"));
+        using var f = new MissionFixture(new[] { MissionFixture.Shooting(3) }, configure: c =>
+        {
+            c.difficulty = d;
+            c.enemies = new[] { SoldierFactory.Template("Enemy", false) };
+        });
+        Assert.True(f.Host.RunUntil(() => EngineObject.FindObjectsOfType<Soldier>().Count >= 2, 8f));
+        var soldiers = EngineObject.FindObjectsOfType<Soldier>();
+        Assert.Equal(33f, soldiers[0].grenadeStats!.damage);
+        Assert.Equal(2, soldiers[0].grenades);
+        Assert.Same(soldiers[0].grenadeStats, soldiers[1].grenadeStats);
+    }
+
+    [Fact]
     public void TheCardShowsTheMeasuredRatesInWords()
     {
         var t = new DifficultyTier { Name = "X", ReactionMin = 0.35f, ReactionMax = 0.65f, SightRange = 45f, HearingRange = 30f };
