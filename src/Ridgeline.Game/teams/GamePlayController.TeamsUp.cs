@@ -49,6 +49,8 @@ public sealed partial class GamePlayController
             txt_StartTime.gameObject.SetActive(true);
         }
         PrepareClockTexts(Math.Max(waitTime, teams_RoundTime));
+        // Each of team B's deaths by the player drops a pick-up.
+        PrewarmPickups(teamBData.Count);
         StartCoroutine(WaitBeforeStartMatch());
         StartCoroutine(SpawnTeams());
         InitPlayerSuperPower();

@@ -22,6 +22,18 @@ public class TeamsUpTests
     }
 
     [Fact]
+    public void ThePlayersKillsDropPickUpsMadeAtTheRoundsSetUp()
+    {
+        using var f = new TeamMatchFixture(4, waitTime: 5f);
+        Assert.True(f.Host.RunUntil(() => RoundOn(f), 8f));
+        Assert.Equal(5, f.C.StoredPickups);
+        f.PlayerKills(0);
+        f.PlayerKills(1);
+        f.Host.Step();
+        Assert.Equal(3, f.C.StoredPickups);
+    }
+
+    [Fact]
     public void TheCountdownHoldsThePlayerThenTargetsArePairedById()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f);
