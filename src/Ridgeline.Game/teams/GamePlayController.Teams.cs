@@ -69,6 +69,15 @@ public sealed partial class GamePlayController
 
     public static string MatchStatus(int a, int b) => a == b ? "Match Drawn" : a > b ? "Victory" : "Defeated";
 
+    /// <summary>Counts a finished match in the profile's service record: played, and won or lost by the final score (a draw is neither).</summary>
+    public static void CountMatch(GameModes mode, int a, int b)
+    {
+        bool tdm = mode == GameModes.TDM;
+        GameConfiguration.SetVariableIntegerGameValue(tdm ? GameConfiguration.gameTotalTDMMatches : GameConfiguration.gameTotalVsMatches, 1);
+        if (a > b) GameConfiguration.SetVariableIntegerGameValue(tdm ? GameConfiguration.gameTotalTDMWins : GameConfiguration.gameTotalVsWins, 1);
+        else if (a < b) GameConfiguration.SetVariableIntegerGameValue(tdm ? GameConfiguration.gameTotalTDMLost : GameConfiguration.gameTotalVsLost, 1);
+    }
+
     /// <summary>
     /// "E" (asked by a team-B soldier): a random living team-A body; "C" (asked by a companion): a random
     /// living team-B body; none when that side has no living body or for any other text.

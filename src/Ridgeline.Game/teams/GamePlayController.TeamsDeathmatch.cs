@@ -192,7 +192,8 @@ public sealed partial class GamePlayController
         isMatchOver = true;
         StopCoroutine(_spawnA);
         StopCoroutine(_spawnB);
-        ClaimOutcome(GetTDMMatchStatusString() == "Defeated" ? MissionState.failed : MissionState.completed);
+        if (ClaimOutcome(GetTDMMatchStatusString() == "Defeated" ? MissionState.failed : MissionState.completed))
+            CountMatch(GameModes.TDM, teamAScore, teamBScore);
         if (fps != null) fps.invulnerable = true;
         HideTeamOverlays();
         StartCoroutine(TDMCompleted());

@@ -212,7 +212,7 @@ public sealed partial class GamePlayController
         teamBScore = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound);
         string result = GetTDMMatchStatusString();
         bool won = teamBScore < teamAScore;
-        ClaimOutcome(won ? MissionState.completed : MissionState.failed);
+        if (ClaimOutcome(won ? MissionState.completed : MissionState.failed)) CountMatch(GameModes.TeamsUp, teamAScore, teamBScore);
         HideTeamOverlays();
         SetBanner(won ? scrnVictory : scrnGameOver, result, ScoreLine());
         InitUIAccordingToMissionState(won ? MissionState.completed : MissionState.failed);

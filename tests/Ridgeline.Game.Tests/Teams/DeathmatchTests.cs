@@ -80,6 +80,10 @@ public class DeathmatchTests
         Assert.Equal(Enumerable.Range(0, 5).Select(i => i < aKills ? 1 : 0), f.TeamB.Select(m => m.deaths));
         // Every fallen member came back under its id.
         Assert.All(f.C.ref_TeamA.Skip(1), t => Assert.True(t.IsAlive()));
+        // The profile's service record counts the match once: played, and won or lost unless drawn.
+        f.Host.RunFor(3f);
+        Assert.Equal((1, aKills > bKills ? 1 : 0, aKills < bKills ? 1 : 0), (f.Store.GetInt("totalTDM"), f.Store.GetInt("tdm_Wins"), f.Store.GetInt("tdm_Lost")));
+        Assert.Equal(0, f.Store.GetInt("totalVs"));
     }
 
     [Fact]

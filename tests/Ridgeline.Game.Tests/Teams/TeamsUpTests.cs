@@ -107,6 +107,9 @@ public class TeamsUpTests
         foreach (var key in new[] { "roundsKey", "winsA", "winsB", "0_Samkills", "0_Samdeaths", "0_B0kills", "4_B4deaths" })
             Assert.Equal(0, f.Store.GetInt(key));
         Assert.Equal(25 * f.TeamA[0].kills, f.C.screen_TDMCompleted!.creditedCoins);
+        // One match in the profile's service record, whatever the number of rounds.
+        Assert.Equal((1, winsA > winsB ? 1 : 0, winsA < winsB ? 1 : 0), (f.Store.GetInt("totalVs"), f.Store.GetInt("Vs_Wins"), f.Store.GetInt("Vs_Lost")));
+        Assert.Equal(0, f.Store.GetInt("totalTDM"));
     }
 
     [Fact]
