@@ -1,0 +1,27 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Mission;
+
+/// <summary>A player who stands still and never fires must still be found: the mission has to end.</summary>
+public class IdlePlayerTests
+{
+    [Theory]
+    [InlineData(3, 0, 1)] // a first wave of patrollers whose rounds lay far from the player
+    [InlineData(2, 0, 1)]
+    [InlineData(2, 1, 3)]
+    [InlineData(2, 2, 3)]
+    [InlineData(3, 2, 3)]
+    public void AnIdlePlayerIsHuntedDownAndTheMissionFails(int mode, int episode, int seed)
+    {
+        using var host = new HeadlessHost(new HostOptions
+        {
+            Store = new KeyValueStore(),
+            Seed = seed,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, new DevStartRequest(mode, 1, episode) { Autoplay = AutoplayKind.Idle }),
+        });
+        bool Ended() => host.Find("Screens/MissionComplete")?.GetComponent<MissionComplete>()?.shownOutcome is MissionState.completed or MissionState.failed;
+        Assert.True(host.RunUntil(() => Ended() || host.QuitRequested, 600f), "the idle player was never attacked to the end in 600 s");
+        Assert.Equal(MissionState.failed, host.Get<MissionComplete>("Screens/MissionComplete").shownOutcome);
+    }
+}
