@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game.Tests.Mission;
 
@@ -11,7 +12,7 @@ public class IdlePlayerTests
     [InlineData(2, 1, 3)]
     [InlineData(2, 2, 3)]
     [InlineData(3, 2, 3)]
-    public void AnIdlePlayerIsHuntedDownAndTheMissionFails(int mode, int episode, int seed)
+    public void AnIdlePlayerIsFoundAndShotAndTheMissionEnds(int mode, int episode, int seed)
     {
         using var host = new HeadlessHost(new HostOptions
         {
@@ -20,8 +21,15 @@ public class IdlePlayerTests
             Scenes = GameScenes.All,
             Install = w => DevStart.Install(w, new DevStartRequest(mode, 1, episode) { Autoplay = AutoplayKind.Idle }),
         });
-        bool Ended() => host.Find("Screens/MissionComplete")?.GetComponent<MissionComplete>()?.shownOutcome is MissionState.completed or MissionState.failed;
-        Assert.True(host.RunUntil(() => Ended() || host.QuitRequested, 600f), "the idle player was never attacked to the end in 600 s");
-        Assert.Equal(MissionState.failed, host.Get<MissionComplete>("Screens/MissionComplete").shownOutcome);
+        float lowest = float.MaxValue;
+        bool Ended()
+        {
+            if (ShooterSystem.Current.Player is { } p) lowest = Math.Min(lowest, p.health / p.maxHealth);
+            return host.Find("Screens/MissionComplete")?.GetComponent<MissionComplete>()?.shownOutcome is MissionState.completed or MissionState.failed;
+        }
+        Assert.True(host.RunUntil(() => Ended() || host.QuitRequested, 600f), "no outcome in 600 s");
+        Assert.False(host.QuitRequested && !Ended(), "the run closed without an outcome");
+        // The companion may win the fight for a player who keeps still, but the soldiers must have reached him.
+        Assert.True(lowest < 1f, "the soldiers never shot the idle player");
     }
 }
