@@ -52,9 +52,15 @@ public static class OptionWidgets
     {
         var track = Ui.Panel(parent, "Slider", anchor, position, size, TrackColour);
         var fill = Ui.Panel(track.transform, "Fill", Ui.Center, Vector2.Zero, size, Ui.Accent);
+        return Track(track, fill, new Vector2(12f, 14f), null, min, max, wholeNumbers);
+    }
+
+    /// <summary>Makes a slider of a track and its fill drawn by the caller, with a light handle on top.</summary>
+    public static Slider Track(Image track, Image fill, Vector2 handleSize, Sprite? handleSprite, float min, float max, bool wholeNumbers)
+    {
         fill.raycastTarget = false;
         fill.rectTransform.Stretch();
-        var handle = Ui.Panel(track.transform, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(12f, 14f), Color.white);
+        var handle = Ui.Panel(track.transform, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, handleSize, Color.white, handleSprite);
         handle.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         handle.raycastTarget = false;
         return track.gameObject.AddComponent<Slider>(s =>

@@ -111,20 +111,7 @@ public static class SettingsPage
             TextAnchor.MiddleRight, LobbyUi.Accent);
         var track = LobbyUi.Panel(row, "Slider", new Vector2(1f, 0.5f), new Vector2(-112f, 0f), new Vector2(200f, 12f), new Color(0f, 0f, 0f, 0.55f));
         var fill = LobbyUi.Panel(track.transform, "Fill", Ui.Center, Vector2.Zero, new Vector2(200f, 12f), LobbyUi.Primary);
-        fill.raycastTarget = false;
-        fill.rectTransform.Stretch();
-        var handle = Ui.Panel(track.transform, "Handle", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(26f, 14f), Color.white, LobbyArt.Disc);
-        handle.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        handle.raycastTarget = false;
-        return track.gameObject.AddComponent<Slider>(s =>
-        {
-            s.targetGraphic = handle;
-            s.fillRect = fill.rectTransform;
-            s.handleRect = handle.rectTransform;
-            s.minValue = min;
-            s.maxValue = max;
-            s.wholeNumbers = whole;
-        });
+        return OptionWidgets.Track(track, fill, new Vector2(26f, 14f), LobbyArt.Disc, min, max, whole);
     }
 
     private static void Value(Transform panel, string name, string caption, int index, float min, float max, bool whole, Func<float> read,
