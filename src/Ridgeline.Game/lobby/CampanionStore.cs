@@ -9,11 +9,9 @@ namespace Ridgeline.Game;
 /// and Buy with the price or EQUIP / EQUIPPED for "selectedCampanion". When the lobby starts, a
 /// stored choice that is not an owned, offered companion is put back on one that is.
 /// </summary>
-public sealed class CampanionStore : Component
+public sealed class CampanionStore : StoreComponent
 {
-    public const string ShortTitle = "Sorry!";
     public const string ShortText = "You don't have enough " + "Gold" + " to purchase this Campanion.";
-    public const string BoughtTitle = "Congratulatins!";
 
     public Campanion[] campanions = Array.Empty<Campanion>();
     public Template? itemCampanion;
@@ -27,24 +25,13 @@ public sealed class CampanionStore : Component
     public Campanion? currentCampanionAttributes;
     public List<ItemCampanion> ref_Campanions = new();
     public float time = 0.1f;
-    public ShowcaseView? showcase;
-    public Text? txt_Coins;
     /// <summary>The viewed item's numbers in play.</summary>
     public Text? txt_Figures;
 
-    private UIScreen? _screen;
-    private int _coinsShown = int.MinValue;
-
     protected override void Awake()
     {
-        _screen = GetComponent<UIScreen>();
-        btn_Equip?.onClick.AddPersistentListener(OnEquipCampanion);
-        btn_Buy?.onClick.AddPersistentListener(PurchaseByGold);
-        if (_screen != null)
-        {
-            _screen.OnHide.AddPersistentListener(HideShowcase);
-            _screen.OnShow.AddPersistentListener(ShowShowcase);
-        }
+        BindStore(btn_Equip, OnEquipCampanion, btn_Buy, PurchaseByGold);
+        FollowScreen();
     }
 
     protected override void Start()
@@ -120,30 +107,18 @@ public sealed class CampanionStore : Component
             Ease(img_CampanionFireRate, c.campanionFireRate, time);
             Ease(img_CampanionAccuracy, c.campanionAccuracy, time);
         }
-        RefreshCoins(txt_Coins, ref _coinsShown);
+        RefreshCoins();
     }
 
     public void PurchaseByGold()
     {
         var c = currentCampanionAttributes;
         if (c == null || PopupUp) return;
-        switch (StoreRules.Buy(c))
+        Settle(StoreRules.Buy(c), ShortText, c.name, () =>
         {
-            case PurchaseOutcome.ShortOfCoins:
-                _screen?.OnHide.Invoke();
-                Tell(ShortTitle, ShortText, "Cancel");
-                break;
-            case PurchaseOutcome.Bought:
-                if (currentCampanionItem != null) InitCampanion(currentCampanionItem);
-                foreach (var e in ref_Campanions) e.Redraw();
-                CoinsChanged();
-                _screen?.OnHide.Invoke();
-                Tell(BoughtTitle, "You have successfully purchased " + c.name + " .", "OK");
-                break;
-            default:
-                InitCampanionStats();
-                break;
-        }
+            if (currentCampanionItem != null) InitCampanion(currentCampanionItem);
+            foreach (var e in ref_Campanions) e.Redraw();
+        }, InitCampanionStats);
     }
 
     public void OnEquipCampanion()
@@ -156,17 +131,4 @@ public sealed class CampanionStore : Component
         }
         GameConfiguration.PlayButtonSound();
     }
-
-    private void Tell(string title, string text, string button) => Popup(title, text, button, ClosePopup);
-
-    private void ClosePopup()
-    {
-        GameConfiguration.PlayButtonSound();
-        DismissPopup();
-        _screen?.OnShow.Invoke();
-    }
-
-    private void HideShowcase() { if (showcase?.view != null) showcase.view.enabled = false; }
-    private void ShowShowcase() { if (showcase?.view != null) showcase.view.enabled = true; }
-
 }

@@ -10,11 +10,9 @@ namespace Ridgeline.Game;
 /// EQUIPPED. Buying goes through <see cref="StoreRules"/>: one debit and one grant at most, and a
 /// press while a popup is up does nothing.
 /// </summary>
-public sealed class WeaponStore : Component
+public sealed class WeaponStore : StoreComponent
 {
-    public const string ShortTitle = "Sorry!";
     public const string ShortText = "You don't have enough " + "Gold" + " to purchase this weapon.";
-    public const string BoughtTitle = "Congratulatins!";
 
     public Template? itemWeapon;
     public Transform? pnl_WeaponShowCase;
@@ -34,32 +32,21 @@ public sealed class WeaponStore : Component
     /// <summary>Share of the way a stat bar moves towards its value each frame.</summary>
     public float time = 0.1f;
     public float velocity;
-    public ShowcaseView? showcase;
-    public Text? txt_Coins;
     /// <summary>The viewed item's numbers in play.</summary>
     public Text? txt_Figures;
 
     /// <summary>The tab whose weapons the list shows.</summary>
     public int shownTab { get; private set; } = -1;
 
-    private UIScreen? _screen;
-    private int _coinsShown = int.MinValue;
-
     protected override void Awake()
     {
-        _screen = GetComponent<UIScreen>();
-        btn_SelectWeapon?.onClick.AddPersistentListener(OnSelectWeapon);
-        btn_Buy?.onClick.AddPersistentListener(PurchaseByGold);
+        BindStore(btn_SelectWeapon, OnSelectWeapon, btn_Buy, PurchaseByGold);
         for (int i = 0; i < btn_Tabs.Length; i++)
         {
             int tab = i;
             btn_Tabs[i].onClick.AddPersistentListener(() => OnTab(tab));
         }
-        if (_screen != null)
-        {
-            _screen.OnHide.AddPersistentListener(HideShowcase);
-            _screen.OnShow.AddPersistentListener(ShowShowcase);
-        }
+        FollowScreen();
     }
 
     protected override void Start()
@@ -185,30 +172,18 @@ public sealed class WeaponStore : Component
             Ease(img_WeaponRange, w.weaponRange, time);
             Ease(img_WeaponAccuracy, w.weaponAccuracy, time);
         }
-        RefreshCoins(txt_Coins, ref _coinsShown);
+        RefreshCoins();
     }
 
     public void PurchaseByGold()
     {
         var w = currentWeaponAttributes;
         if (w == null || PopupUp) return;
-        switch (StoreRules.Buy(w))
+        Settle(StoreRules.Buy(w), ShortText, w.WeaponName, () =>
         {
-            case PurchaseOutcome.ShortOfCoins:
-                _screen?.OnHide.Invoke();
-                Tell(ShortTitle, ShortText, "Cancel");
-                break;
-            case PurchaseOutcome.Bought:
-                if (currentWeaponItem != null) InitWeapon(currentWeaponItem);
-                foreach (var e in ref_Weapons) e.Redraw();
-                CoinsChanged();
-                _screen?.OnHide.Invoke();
-                Tell(BoughtTitle, "You have successfully purchased " + w.WeaponName + " .", "OK");
-                break;
-            default:
-                InitWeaponStats();
-                break;
-        }
+            if (currentWeaponItem != null) InitWeapon(currentWeaponItem);
+            foreach (var e in ref_Weapons) e.Redraw();
+        }, InitWeaponStats);
     }
 
     public void OnSelectWeapon()
@@ -221,18 +196,4 @@ public sealed class WeaponStore : Component
         }
         GameConfiguration.PlayButtonSound();
     }
-
-    private void Tell(string title, string text, string button) => Popup(title, text, button, ClosePopup);
-
-    private void ClosePopup()
-    {
-        GameConfiguration.PlayButtonSound();
-        DismissPopup();
-        _screen?.OnShow.Invoke();
-    }
-
-    // The 3D view steps aside while a popup is up.
-    private void HideShowcase() { if (showcase?.view != null) showcase.view.enabled = false; }
-    private void ShowShowcase() { if (showcase?.view != null) showcase.view.enabled = true; }
-
 }
