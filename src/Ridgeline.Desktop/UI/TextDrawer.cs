@@ -14,10 +14,13 @@ internal sealed class TextDrawer
     public void Draw(Text t, Rect rect, Ridgeline.Engine.Color color, CanvasViewport vp, InputField? caretField)
     {
         string s = t.text;
-        int size = t.fontSize;
-        var face = _fonts.Face(size * vp.Scale);
+        // The rectangle comes scaled by the element's ancestors, so the glyphs must shrink with it
+        // or they wrap and clip against a box laid out for smaller type.
+        float k = t.CanvasScale;
+        if (!(k > 0f)) return;
+        var face = _fonts.Face(t.fontSize * k * vp.Scale);
         bool wrap = t.horizontalOverflow == HorizontalWrapMode.Wrap;
-        if (t.resizeTextForBestFit) size = BestFit(t, face, rect, wrap);
+        float size = (t.resizeTextForBestFit ? BestFit(t, face, rect, wrap, k) : t.fontSize) * k;
         _layout.Run(face, s, size, wrap ? rect.width + 0.5f : float.PositiveInfinity);
         float lineH = size * TextMetrics.LineHeight * t.lineSpacing;
         int shown = _layout.Count;
@@ -62,13 +65,13 @@ internal sealed class TextDrawer
         }
     }
 
-    private int BestFit(Text t, FontFace face, Rect rect, bool wrap)
+    private int BestFit(Text t, FontFace face, Rect rect, bool wrap, float k)
     {
         int max = Math.Max(t.resizeTextMinSize, t.resizeTextMaxSize);
         for (int size = max; size > t.resizeTextMinSize; size--)
         {
-            _layout.Run(face, t.text, size, wrap ? rect.width + 0.5f : float.PositiveInfinity);
-            float h = _layout.Count * size * TextMetrics.LineHeight * t.lineSpacing;
+            _layout.Run(face, t.text, size * k, wrap ? rect.width + 0.5f : float.PositiveInfinity);
+            float h = _layout.Count * size * k * TextMetrics.LineHeight * t.lineSpacing;
             if (h <= rect.height + 0.5f && _layout.MaxWidth <= rect.width + 0.5f) return size;
         }
         return t.resizeTextMinSize;

@@ -54,4 +54,7 @@ public sealed class Text : Graphic
     public Vector2 preferredSize => TextMetrics.Measure(_text, _fontSize, fontStyle) * new Vector2(1f, lineSpacing);
     public float preferredWidth => preferredSize.X;
     public float preferredHeight => preferredSize.Y;
+
+    /// <summary>How tall one em of this text is on the canvas: the font size under the element's and its ancestors' scales.</summary>
+    public float CanvasScale => rectTransform.CanvasScale.Y;
 }

@@ -81,25 +81,40 @@ public static class GameplayScreens
         return root;
     }
 
-    /// <summary>The catalog's weapons in two rows between the HUD's bottom panels and the pause panel.</summary>
+    public const float WeaponCellWidth = 150f, WeaponCellHeight = 34f, WeaponCellGap = 6f, WeaponColumns = 7f;
+    public static readonly Color WeaponTrayColor = new(0.08f, 0.1f, 0.13f, 1f);
+    public static readonly Color WeaponCellColor = new(0.15f, 0.18f, 0.23f, 1f);
+
+    /// <summary>
+    /// The catalog's weapons in two rows on a solid tray, so the HUD's buttons and key hints under the
+    /// pause dim do not show through. The tray sits in the gap between the pause panel (bottom at 540
+    /// on a 720 tall canvas) and the HUD's bottom panels (top 84 above the bottom edge).
+    /// </summary>
     private static void WeaponStrip(Transform parent, GamePlayController c)
     {
-        var strip = Ui.Node(parent, "Weapons", Ui.BottomCenter, new Vector2(0f, 90f), new Vector2(1240f, 88f));
+        const float pad = WeaponCellGap;
+        var size = new Vector2(WeaponColumns * (WeaponCellWidth + WeaponCellGap) - WeaponCellGap, 2f * WeaponCellHeight + WeaponCellGap);
+        var tray = Ui.Panel(parent, "WeaponTray", Ui.BottomCenter, new Vector2(0f, 89f), size + new Vector2(2f * pad, 2f * pad), WeaponTrayColor);
+        tray.raycastTarget = false;
+        var strip = Ui.Node(tray.transform, "Weapons", Ui.Center, Vector2.Zero, size);
         strip.AddComponent<GridLayoutGroup>(g =>
         {
-            g.cellSize = new Vector2(150f, 41f);
-            g.spacing = new Vector2(6f, 6f);
-            g.childAlignment = TextAnchor.LowerCenter;
+            g.cellSize = new Vector2(WeaponCellWidth, WeaponCellHeight);
+            g.spacing = new Vector2(WeaponCellGap, WeaponCellGap);
+            g.childAlignment = TextAnchor.UpperLeft;
         });
         c.pnl_PausedWeapons = strip.transform;
         c.itemPausedWeapon = new Template("WeaponItem", () =>
         {
             var item = GameObject.CreateUI("WeaponItem");
-            item.rectTransform.sizeDelta = new Vector2(150f, 41f);
-            var bg = item.AddComponent<Image>(i => { i.sprite = MissionSprites.White; i.color = new Color(1f, 1f, 1f, 0.08f); });
-            var icon = Ui.Panel(item.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(32f, 32f), new Color(1f, 1f, 1f, 0.85f));
+            item.rectTransform.sizeDelta = new Vector2(WeaponCellWidth, WeaponCellHeight);
+            var bg = item.AddComponent<Image>(i => { i.sprite = MissionSprites.White; i.color = WeaponCellColor; });
+            var edge = Ui.Panel(item.transform, "Edge", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(WeaponCellWidth, 2f), Ui.Accent.WithAlpha(0.6f));
+            edge.rectTransform.pivot = new Vector2(0.5f, 0f);
+            edge.raycastTarget = false;
+            var icon = Ui.Panel(item.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(28f, 28f), new Color(1f, 1f, 1f, 0.85f));
             icon.rectTransform.pivot = new Vector2(0f, 0.5f);
-            var label = Ui.Label(item.transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(44f, 0f), new Vector2(102f, 36f), 16, TextAnchor.MiddleLeft);
+            var label = Ui.Label(item.transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(106f, 30f), 16, TextAnchor.MiddleLeft);
             label.rectTransform.pivot = new Vector2(0f, 0.5f);
             item.AddComponent<Button>(b => b.targetGraphic = bg);
             return item;

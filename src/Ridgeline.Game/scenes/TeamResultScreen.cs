@@ -8,7 +8,8 @@ public static class TeamResultScreen
     public const float RowWidth = 600f, RowHeight = 34f;
     private static readonly (string text, float x, float w)[] Columns =
     [
-        ("NAME", 44f, 200f), ("GOLD", 250f, 80f), ("KILLS", 335f, 60f), ("ASSIST", 400f, 66f), ("DEATHS", 470f, 66f), ("RATIO", 540f, 56f),
+        // Ratio is wide: it reads "Infinity" with no deaths and runs to eight digits otherwise.
+        ("NAME", 44f, 164f), ("GOLD", 210f, 66f), ("KILLS", 278f, 60f), ("ASSIST", 340f, 70f), ("DEATHS", 412f, 74f), ("RATIO", 488f, 108f),
     ];
 
     public static TDMCompleteScreen Build(Transform parent, GamePlayController c)
@@ -74,6 +75,12 @@ public static class TeamResultScreen
             var label = Ui.Label(t, name, "", new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(w, 30f), 18,
                 column == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter, colour);
             label.rectTransform.pivot = new Vector2(0f, 0.5f);
+            if (column == Columns.Length - 1)
+            {
+                label.resizeTextForBestFit = true;
+                label.resizeTextMaxSize = 18;
+                label.resizeTextMinSize = 12;
+            }
             return label;
         }
         var rowName = Cell("Name", 0);

@@ -26,6 +26,23 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_text_under_scaled_parents_is_drawn_at_their_combined_scale_so_its_type_shrinks_with_its_box()
+    {
+        using var host = new HeadlessHost();
+        var panel = Node(Canvas(), "Panel", 0, 0, 600, 400);
+        panel.transform.localScale = new Vector3(0.5f, 0.5f, 1f);
+        var row = Node(panel, "Row", 0, 0, 200, 40);
+        row.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        var label = Node(row, "Label", 0, 0, 100, 30).AddComponent<Text>(t => { t.text = "Infinity"; t.fontSize = 18; });
+
+        Assert.Equal(0.4f, label.CanvasScale, 4);
+        Assert.Equal(40f, label.rectTransform.GetCanvasRect().width, 3);
+        row.transform.localScale = Vector3.One;
+        host.Step();
+        Assert.Equal(0.5f, label.CanvasScale, 4);
+    }
+
+    [Fact]
     public void Group_alphas_multiply_down_the_tree_unless_a_group_ignores_its_parents()
     {
         using var host = new HeadlessHost();

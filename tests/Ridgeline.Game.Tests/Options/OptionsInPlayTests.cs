@@ -36,6 +36,38 @@ public class OptionsInPlayTests
 
     private static PlayerBody Player(HeadlessHost host) => ShooterSystem.Of(host.World).Player!;
 
+    [Theory]
+    [InlineData(1280f, 720f)]
+    [InlineData(1280f, 960f)]
+    [InlineData(1280f, 2276f)]
+    public void ThePauseScreensWeaponStripIsSolidAndClearOfThePanelAndTheHudsBottomPanels(float width, float height)
+    {
+        using var host = Mission(ReturningPlayer());
+        host.World.CanvasSize = new Vector2(width, height);
+        host.Get<GamePlayController>("GamePlayController").OnPause();
+        host.Step();
+
+        var tray = host.Get("Screens/Paused/WeaponTray");
+        var strip = tray.transform.Find("Weapons")!;
+        Assert.True(strip.childCount >= 7);
+        Assert.Equal(1f, tray.GetComponent<Image>()!.color.a);
+        var trayRect = tray.rectTransform.GetCanvasRect();
+        for (int i = 0; i < strip.childCount; i++)
+        {
+            var cell = strip.GetChild(i);
+            Assert.Equal(1f, cell.gameObject.GetComponent<Image>()!.color.a);
+            var r = cell.gameObject.rectTransform.GetCanvasRect();
+            Assert.True(r.min.X >= trayRect.min.X && r.max.X <= trayRect.max.X && r.min.Y >= trayRect.min.Y && r.max.Y <= trayRect.max.Y, $"{cell.name} sticks out of the tray");
+        }
+        foreach (var other in new[] { "Screens/Paused/Panel", "Screens/Paused/Options" })
+            Assert.False(trayRect.Overlaps(host.Get(other).rectTransform.GetCanvasRect()), $"the strip covers {other}");
+        foreach (var panel in new[] { "HealthPanel", "AmmoPanel" })
+        {
+            var hud = GameObject.Find(panel) ?? throw new InvalidOperationException(panel);
+            Assert.False(trayRect.Overlaps(hud.rectTransform.GetCanvasRect()), $"the strip covers the {panel}");
+        }
+    }
+
     [Fact]
     public void SoundOffSilencesTheListenerInPlayAndThePauseScreensToggleBringsItBackAtOnce()
     {

@@ -22,6 +22,34 @@ public class StatisticsTests
         Assert.True(row.pnlItem!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.73f)]
+    public void EveryTeamResultTextFitsItsCellAtTheScaleItIsDrawn(float panelScale)
+    {
+        using var host = new HeadlessHost();
+        var canvas = Ui.Canvas("Result", 0);
+        var panel = Ui.Panel(canvas.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1260f, 660f), Ui.PanelColor);
+        panel.rectTransform.localScale = new Vector3(panelScale, panelScale, 1f);
+        var rows = TeamResultScreen.Column(panel.transform, "TeamA", "TEAM A", new Vector2(-315f, -96f), TeamHud.TeamA);
+        foreach (var (kills, deaths) in new[] { (40, 0), (1, 3), (0, 0) })
+        {
+            var row = EngineObject.Instantiate(TeamResultScreen.RowTemplate(slide: false), rows).GetComponent<UITDMMemberStats>()!;
+            row.Init(new TDMMemberStats { name = "Ironside", kills = kills, deaths = deaths }, 0f, 0);
+        }
+        host.Step();
+
+        var texts = panel.GetComponentsInChildren<Text>(true);
+        Assert.Contains(texts, t => t.text == "Infinity");
+        Assert.Contains(texts, t => t.text == "DEATHS");
+        foreach (var t in texts)
+        {
+            int size = t.resizeTextForBestFit ? t.resizeTextMinSize : t.fontSize;
+            float drawn = TextMetrics.Measure(t.text, size, t.fontStyle).X * t.CanvasScale;
+            Assert.True(drawn <= t.rectTransform.GetCanvasRect().width + 0.5f, $"'{t.text}' is {drawn:0.#} wide in a {t.rectTransform.GetCanvasRect().width:0.#} cell");
+        }
+    }
+
     [Fact]
     public void CoinsArePaidOnceWhenTheScreenIsFilledAgainAndTheTabBoardNeverPays()
     {
