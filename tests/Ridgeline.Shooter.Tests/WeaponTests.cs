@@ -32,6 +32,23 @@ public class WeaponTests
     }
 
     [Fact]
+    public void InAPortraitWindowThePlayerAndGunCamerasBothKeepTheirSixteenByNineWidth()
+    {
+        using var arena = new ShooterArena();
+        var p = arena.AddPlayer(Vector3.Zero, 0f, GameWeapons.assault_AK47);
+        RenderWorld.Current.SetScreenSize(720, 1280);
+        arena.Host.Step();
+        var eye = p.eyeCamera!;
+        var gun = eye.transform.GetComponentsInChildren<Camera>().First(c => c != eye);
+        foreach (var cam in new[] { eye, gun })
+        {
+            float across = MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) * cam.aspect;
+            Assert.Equal(MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad) * 16f / 9f, across, 3);
+        }
+        Assert.Equal(70f, eye.fieldOfView);
+    }
+
+    [Fact]
     public void ZoomWithARifleOnlyTellsTheGame()
     {
         using var arena = new ShooterArena();

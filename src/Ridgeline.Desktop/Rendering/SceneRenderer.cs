@@ -166,7 +166,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Below the horizon the clear colour already is the low colour (fill is what costs here).
         if (horizonY < h && !cleared) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
         if (horizonY <= 0) return;
-        float pixelsPerRadian = h * 0.5f / MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad);
+        float pixelsPerRadian = h * 0.5f / MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad);
         if (sun != null && env.sunSize > 0f) DrawSun(cam, env, -sun.direction, pixelsPerRadian, h);
         foreach (var cloud in env.clouds) DrawCloud(cam, env, cloud, pixelsPerRadian, h);
     }
@@ -211,8 +211,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var t = cam.transform;
         var eye = t.position;
         var rot = t.rotation;
-        var rc = RaylibCamera.From(eye, rot, cam.fieldOfView);
-        _cone.Set(eye, rot, cam.fieldOfView, cam.aspect, cam.nearClipPlane, cam.farClipPlane);
+        var rc = RaylibCamera.From(eye, rot, cam.verticalFieldOfView);
+        _cone.Set(eye, rot, cam.verticalFieldOfView, cam.aspect, cam.nearClipPlane, cam.farClipPlane);
         SetLighting(world, GpuMesh.Flip(eye));
         _far = world.DrawDistance;
         _eye = eye;
@@ -225,7 +225,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawStatic(cam, eye);
 
         for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
-        float tinyPerMetre = 1.5f * MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
+        float tinyPerMetre = 1.5f * MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
         foreach (var r in world.Renderers)
         {
             if (r.isStatic && r.sprite == null) continue;

@@ -13,7 +13,7 @@ internal sealed class WorldLabels
     public void Draw(ReadOnlySpan<FloatingTextItem> items, Camera cam, Vector2 screen)
     {
         if (items.Length == 0) return;
-        float pixelsPerMetreAtOne = screen.Y / (2f * MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad));
+        float pixelsPerMetreAtOne = screen.Y / (2f * MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad));
         foreach (ref readonly var t in items)
         {
             var s = cam.WorldToScreenPoint(t.Position);

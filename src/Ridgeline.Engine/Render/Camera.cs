@@ -10,8 +10,17 @@ public sealed class Camera : Component
 {
     internal int _renderSlot = -1;
 
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>
+    /// Vertical field of view in degrees; with <see cref="fitAspect"/> set, the vertical angle at that aspect.
+    /// </summary>
     public float fieldOfView { get; set; } = 60f;
+    /// <summary>
+    /// When above zero, a target narrower than this aspect widens the vertical angle so the horizontal one
+    /// stays what <see cref="fieldOfView"/> gives at this aspect (a portrait window sees the same width of world).
+    /// </summary>
+    public float fitAspect { get; set; }
+    /// <summary>The vertical field of view the camera actually draws with, in degrees.</summary>
+    public float verticalFieldOfView => VerticalFieldOfViewFor(fieldOfView, aspect, fitAspect);
     public float nearClipPlane { get; set; } = 0.1f;
     public float farClipPlane { get; set; } = 500f;
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Sky;
@@ -44,6 +53,14 @@ public sealed class Camera : Component
 
     private Vector2 TargetSize => targetTexture is { } t ? new Vector2(t.width, t.height) : RenderWorld.Of(gameObject._world).ScreenSize;
 
+    /// <summary>The vertical angle for <paramref name="fov"/> kept at least as wide across as at <paramref name="fit"/>.</summary>
+    public static float VerticalFieldOfViewFor(float fov, float aspect, float fit)
+    {
+        if (fit <= 0f || aspect <= 0f || aspect >= fit) return fov;
+        float half = MathF.Tan(fov * 0.5f * MathEx.Deg2Rad) * fit / aspect;
+        return 2f * MathF.Atan(half) * MathEx.Rad2Deg;
+    }
+
     public bool DrawsLayer(int layer) => (cullingMask & (1 << (layer & 31))) != 0;
 
     protected override void Awake() => RenderWorld.Of(gameObject._world);
@@ -66,7 +83,7 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var c = Vector3.Transform(world, worldToCameraMatrix);
-        float t = MathF.Tan(fieldOfView * 0.5f * MathEx.Deg2Rad);
+        float t = MathF.Tan(verticalFieldOfView * 0.5f * MathEx.Deg2Rad);
         float z = MathF.Abs(c.Z) < 1e-6f ? 1e-6f : c.Z;
         float x = c.X / (z * t * aspect);
         float y = c.Y / (z * t);
@@ -83,7 +100,7 @@ public sealed class Camera : Component
     /// <summary>A ray from the near plane through a viewport point (z is ignored).</summary>
     public Ray ViewportPointToRay(Vector3 viewport)
     {
-        float t = MathF.Tan(fieldOfView * 0.5f * MathEx.Deg2Rad);
+        float t = MathF.Tan(verticalFieldOfView * 0.5f * MathEx.Deg2Rad);
         var local = new Vector3((viewport.X * 2f - 1f) * t * aspect, (viewport.Y * 2f - 1f) * t, 1f);
         var rot = transform.rotation;
         var dir = Vector3.Transform(local, rot);
@@ -100,7 +117,7 @@ public sealed class Camera : Component
 
     private Vector3 ViewportPointToRayFromEye(Vector3 viewport, float distance)
     {
-        float t = MathF.Tan(fieldOfView * 0.5f * MathEx.Deg2Rad);
+        float t = MathF.Tan(verticalFieldOfView * 0.5f * MathEx.Deg2Rad);
         var local = new Vector3((viewport.X * 2f - 1f) * t * aspect * distance, (viewport.Y * 2f - 1f) * t * distance, distance);
         return transform.position + Vector3.Transform(local, transform.rotation);
     }

@@ -326,6 +326,7 @@ public sealed class KillReplay : Component
         {
             var eye = player?.eyeCamera;
             c.fieldOfView = eye != null ? eye.fieldOfView : 70f;
+            c.fitAspect = eye != null ? eye.fitAspect : PlayerFactory.WideAspect;
             c.nearClipPlane = 0.05f;
             c.farClipPlane = eye != null ? eye.farClipPlane : 500f;
             c.cullingMask = ~(1 << WeaponModels.FirstPersonLayer);

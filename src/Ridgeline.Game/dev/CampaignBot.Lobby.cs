@@ -155,7 +155,7 @@ public sealed partial class CampaignBot
         if (ShownPage() == UIScreenType.LevelSelection && SelectedEpisode == target) return true;
         if (!ToModePage()) return false;
         if (SelectedEpisode == target) return true;
-        var change = Navigator?.GetScreen(UIScreenType.ModeSelection)?.transform.Find("Content/Map/ChangeMap");
+        var change = Navigator?.GetScreen(UIScreenType.ModeSelection)?.transform.Find("Content/Group/Map/ChangeMap");
         if (!Press(change?.gameObject, "Change Map button") || !WaitForPage(UIScreenType.EnvironmentSelection)) return false;
         var episodes = PageComponent<UIEpisodeSelection>(UIScreenType.EnvironmentSelection);
         var card = episodes?.episodes.FirstOrDefault(e => e.episodeAttributes.Index == target);

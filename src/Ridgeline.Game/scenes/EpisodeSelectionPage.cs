@@ -10,7 +10,7 @@ public static class EpisodeSelectionPage
     public static void Build(UIScreen page)
     {
         LobbyUi.TitleBar(page, "SELECT MAP");
-        var content = LobbyUi.Content(page);
+        var content = LobbyUi.Group(LobbyUi.Content(page));
         var episodes = ContentCatalog.Shared.Episodes;
         var cards = new UIGameEpisode[episodes.Count];
         float total = episodes.Count * CardWidth + (episodes.Count - 1) * Gap;

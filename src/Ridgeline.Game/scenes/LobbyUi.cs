@@ -65,6 +65,22 @@ public static class LobbyUi
         return go.transform;
     }
 
+    /// <summary>
+    /// The content's full width at its height in a 1280×720 canvas, centred in it: a page laid out in here keeps
+    /// its parts together when a taller window adds room above and below.
+    /// </summary>
+    public static Transform Group(Transform content, float margin = 32f)
+    {
+        var go = GameObject.CreateUI("Group", content);
+        var r = go.rectTransform;
+        r.anchorMin = new Vector2(0f, 0.5f);
+        r.anchorMax = new Vector2(1f, 0.5f);
+        r.pivot = new Vector2(0.5f, 0.5f);
+        r.anchoredPosition = Vector2.Zero;
+        r.sizeDelta = new Vector2(0f, RectTransform.ReferenceSize.Y - margin - TitleBarHeight - 20f);
+        return go.transform;
+    }
+
     public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
     {
         var img = Ui.Panel(parent, name, anchor, position, size, color ?? PanelColor, LobbyArt.Rounded);

@@ -6,11 +6,13 @@ namespace Ridgeline.Game;
 public static class ModeSelectionPage
 {
     private const float CardWidth = 216f, CardHeight = 360f, Gap = 18f;
+    /// <summary>Room kept between a card's edge and its longest words.</summary>
+    private const float TextPadding = 20f;
 
     public static void Build(UIScreen page)
     {
         LobbyUi.TitleBar(page, "SELECT MODE");
-        var content = LobbyUi.Content(page);
+        var content = LobbyUi.Group(LobbyUi.Content(page));
 
         var header = LobbyUi.Panel(content, "Map", Ui.TopCenter, Vector2.Zero, new Vector2(1160f, 132f));
         var ht = header.transform;
@@ -59,15 +61,18 @@ public static class ModeSelectionPage
         var picture = Ui.Panel(t, "Picture", Ui.TopCenter, new Vector2(0f, -18f), new Vector2(168f, 168f), Color.white, ModeArt.Of(m.Mode));
         picture.rectTransform.pivot = new Vector2(0.5f, 1f);
         picture.raycastTarget = false;
-        var name = LobbyUi.Text(t, "Name", m.Name.ToUpperInvariant(), Ui.TopCenter, new Vector2(0f, -204f), new Vector2(CardWidth - 20f, 40f),
+        var name = LobbyUi.Text(t, "Name", m.Name.ToUpperInvariant(), Ui.TopCenter, new Vector2(0f, -204f), new Vector2(CardWidth - 2f * TextPadding, 40f),
             LobbyUi.HeadingSize - 2, FontStyle.Bold, TextAnchor.MiddleCenter);
         name.resizeTextForBestFit = true;
         name.resizeTextMinSize = 16;
         name.resizeTextMaxSize = LobbyUi.HeadingSize - 2;
         LobbyUi.Text(t, "Kind", Kind(m), Ui.TopCenter, new Vector2(0f, -244f), new Vector2(CardWidth - 20f, 28f), LobbyUi.SmallSize,
             FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
-        var state = LobbyUi.Text(t, "State", "", Ui.BottomCenter, new Vector2(0f, 22f), new Vector2(CardWidth - 16f, 48f), LobbyUi.SmallSize,
+        var state = LobbyUi.Text(t, "State", "", Ui.BottomCenter, new Vector2(0f, 22f), new Vector2(CardWidth - 2f * TextPadding, 48f), LobbyUi.SmallSize,
             FontStyle.Bold, TextAnchor.MiddleCenter, LobbyUi.Accent);
+        state.resizeTextForBestFit = true;
+        state.resizeTextMinSize = 11;
+        state.resizeTextMaxSize = LobbyUi.SmallSize;
 
         var locked = GameObject.CreateUI("Locked", t);
         locked.rectTransform.Stretch();

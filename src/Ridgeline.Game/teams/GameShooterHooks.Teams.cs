@@ -76,6 +76,7 @@ public sealed partial class GameShooterHooks
         {
             // Nobody leads or hunts the player in team deathmatch: targets come from the match.
             soldier.huntPlayer = false;
+            soldier.searchAfter = 0f;
         }
         if (soldier.isCompanion) c.ShowNameTag(soldier);
     }

@@ -6,6 +6,12 @@ namespace Ridgeline.Shooter;
 /// </summary>
 public static class PlayerFactory
 {
+    /// <summary>
+    /// The window shape the field of view setting is framed for: narrower windows keep its width of world and
+    /// see more above and below, so the gun keeps its size against the window width.
+    /// </summary>
+    public const float WideAspect = 16f / 9f;
+
     public static Template Template(params GameWeapons[] weapons) => new("Player", () => Build(weapons));
 
     /// <summary>A body whose weapons take the framework's own tuning by key.</summary>
@@ -36,6 +42,7 @@ public static class PlayerFactory
         var cam = eye.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 70f;
+            c.fitAspect = WideAspect;
             c.nearClipPlane = 0.05f;
             c.cullingMask = ~(1 << WeaponModels.FirstPersonLayer);
         });
@@ -45,12 +52,12 @@ public static class PlayerFactory
         gunCam.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 60f;
+            c.fitAspect = WideAspect;
             c.nearClipPlane = 0.02f;
             c.depth = 1f;
             c.clearFlags = CameraClearFlags.DepthOnly;
             c.cullingMask = 1 << WeaponModels.FirstPersonLayer;
         });
-        gunCam.AddComponent<ViewModelCamera>();
         eye.AddComponent<AudioListener>();
 
         var holder = new GameObject("Weapons") { layer = WeaponModels.FirstPersonLayer };

@@ -11,6 +11,15 @@ public sealed partial class Soldier
     public float memory = 6f;
     /// <summary>How far away a shot is heard, metres (the world's hearing radius caps it).</summary>
     public float hearingRange = 60f;
+    /// <summary>
+    /// Seconds a patroller of the player's enemies walks its round without seeing, hearing or
+    /// feeling anyone before it goes looking for the player; 0 keeps it on its round.
+    /// </summary>
+    public float searchAfter = 30f;
+    /// <summary>True once a quiet patrol has turned into a hunt for the player.</summary>
+    public bool searching => _searching;
+    private bool _searching;
+    private double _quietSince;
 
     private float _thinkTimer, _thinkPhase;
     private ICombatant? _enemy;
@@ -93,7 +102,23 @@ public sealed partial class Soldier
             _lastKnown = _enemy!.transform.position;
         }
         state = ChooseState(now);
+        WatchQuiet(now);
         MaybeThrowGrenade(now);
+    }
+
+    /// <summary>
+    /// A patrol round can lie far from a player who keeps still and silent, and the next wave only
+    /// comes once this one falls: after <see cref="searchAfter"/> quiet seconds the patroller hunts.
+    /// </summary>
+    private void WatchQuiet(double now)
+    {
+        if (state is not SoldierState.Patrol and not SoldierState.Watch) { _quietSince = now; return; }
+        if (_searching || !walkOnPatrol || searchAfter <= 0f || team != Team.B) return;
+        if (now - _quietSince < searchAfter) return;
+        var player = _system.Player;
+        if (player == null || player.isDead) return;
+        _searching = true;
+        state = ChooseState(now);
     }
 
     private SoldierState ChooseState(double now)
@@ -104,7 +129,7 @@ public sealed partial class Soldier
         if (_enemy != null && now - _lastSeen < memory) return SoldierState.Hunt;
         if (_assigned != null && !_assigned.isDead && _assigned.transform.IsAlive()) return SoldierState.Hunt;
         var player = _system.Player;
-        if (huntPlayer && team == Team.B && player != null && !player.isDead) return SoldierState.Hunt;
+        if ((huntPlayer || _searching) && team == Team.B && player != null && !player.isDead) return SoldierState.Hunt;
         if (now < _alertUntil) return SoldierState.Investigate;
         if (isCompanion && player != null && !player.isDead) return SoldierState.Follow;
         if (walkOnPatrol && waypoints != null && waypoints.points.Count > 0 && !_patrolDone) return SoldierState.Patrol;
@@ -115,6 +140,8 @@ public sealed partial class Soldier
     {
         _patrolIndex = 0;
         _patrolDone = false;
+        _searching = false;
+        _quietSince = Clock.Now;
         _thinkTimer = _thinkPhase;
         state = ChooseState(Clock.Now);
     }

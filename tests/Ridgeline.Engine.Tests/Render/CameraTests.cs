@@ -64,6 +64,38 @@ public class CameraTests
         Assert.Equal(1000, cam.pixelHeight);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 70f)]
+    [InlineData(1920, 1080, 70f)]
+    [InlineData(1024, 768, 86.1f)]
+    [InlineData(2560, 1080, 70f)]
+    [InlineData(720, 1280, 131.4f)]
+    public void AFieldOfViewFramedForSixteenByNineKeepsItsWidthInNarrowerWindows(int width, int height, float vertical)
+    {
+        using var host = new HeadlessHost();
+        var cam = MakeCamera(host, Vector3.Zero, Quaternion.Identity);
+        cam.fieldOfView = 70f;
+        cam.fitAspect = 16f / 9f;
+        RenderWorld.Current.SetScreenSize(width, height);
+        Assert.Equal(vertical, cam.verticalFieldOfView, 1);
+        // The right edge is never nearer the centre than at 16:9, and aim rays agree with what is drawn.
+        var edge = cam.ScreenPointToRay(new Vector3(width, height * 0.5f, 0));
+        float across = edge.direction.X / edge.direction.Z;
+        Assert.True(across >= MathF.Tan(35f * MathEx.Deg2Rad) * 16f / 9f - 1e-3f);
+        var top = cam.ScreenPointToRay(new Vector3(width * 0.5f, height, 0));
+        Assert.Equal(MathF.Tan(vertical * 0.5f * MathEx.Deg2Rad), top.direction.Y / top.direction.Z, 2);
+    }
+
+    [Fact]
+    public void WithoutAFitAspectTheFieldOfViewStaysVerticalInAPortraitWindow()
+    {
+        using var host = new HeadlessHost();
+        var cam = MakeCamera(host, Vector3.Zero, Quaternion.Identity);
+        cam.fieldOfView = 55f;
+        RenderWorld.Current.SetScreenSize(720, 1280);
+        Assert.Equal(55f, cam.verticalFieldOfView);
+    }
+
     [Fact]
     public void MainIsTheTaggedCameraElseTheFirstDrawn()
     {
