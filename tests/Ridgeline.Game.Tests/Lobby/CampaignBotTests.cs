@@ -10,13 +10,7 @@ public class CampaignBotTests
     {
         var store = new KeyValueStore();
         var options = new DevStartOptions(null, AdNetworkMode.Fast) { Campaign = 3 };
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 5,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, options),
-        });
+        using var host = DevHosts.Start(options, store, seed: 5);
         var output = new StringWriter();
         int code = CampaignBot.Run(host, 3, output);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -60,13 +54,7 @@ public class CampaignBotTests
     {
         var store = new KeyValueStore();
         var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 2 };
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 5,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, options),
-        });
+        using var host = DevHosts.Start(options, store, seed: 5);
         var output = new StringWriter();
         var bot = new CampaignBot(host, 2, output);
         // The first mission is played by a bot that never fires, the second by the fighting one.
@@ -91,13 +79,7 @@ public class CampaignBotTests
         store.SetInt("Assault_0_clearedLevel", 7);
         store.SetInt("Companion_0_clearedLevel", 4); // 11 of 36: 30 %, Frost Base opens
         var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 1 };
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 5,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, options),
-        });
+        using var host = DevHosts.Start(options, store, seed: 5);
         var output = new StringWriter();
         Assert.Equal(0, CampaignBot.Run(host, 1, output));
         var line = output.ToString().Split('\n').Single(l => l.StartsWith("mission_result "));
@@ -123,13 +105,7 @@ public class CampaignBotTests
     {
         var store = new KeyValueStore();
         var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 2 };
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 5,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, options),
-        });
+        using var host = DevHosts.Start(options, store, seed: 5);
         var watch = new SaveWatch(store);
         Assert.Equal(0, CampaignBot.Run(host, 2, watch));
         Assert.Contains(watch.Lines, l => l.line.StartsWith("purchase "));

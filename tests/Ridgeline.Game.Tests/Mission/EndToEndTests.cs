@@ -5,14 +5,7 @@ namespace Ridgeline.Game.Tests.Mission;
 
 public class EndToEndTests
 {
-    private static HeadlessHost Start(DevStartRequest request, KeyValueStore store) =>
-        new(new HostOptions
-        {
-            Store = store,
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, request),
-        });
+    private static HeadlessHost Start(DevStartRequest request, KeyValueStore store) => DevHosts.Start(request, store, seed: 3);
 
     private static MissionComplete Result(HeadlessHost host) =>
         host.Get<MissionComplete>("Screens/MissionComplete");

@@ -4,14 +4,7 @@ namespace Ridgeline.Game.Tests.Teams;
 
 public class TeamEndToEndTests
 {
-    private static HeadlessHost Start(DevStartRequest request, KeyValueStore store) =>
-        new(new HostOptions
-        {
-            Store = store,
-            Seed = 2,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, request),
-        });
+    private static HeadlessHost Start(DevStartRequest request, KeyValueStore store) => DevHosts.Start(request, store, seed: 2);
 
     private static TDMCompleteScreen? Shown(HeadlessHost host)
     {
