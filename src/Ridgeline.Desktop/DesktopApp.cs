@@ -185,8 +185,25 @@ public static class DesktopApp
             using var signals = new QuitSignals(host.World);
             if (_devStart?.Campaign is int missions)
             {
-                using var scope = host.World.Enter();
-                return Ridgeline.Game.CampaignBot.Run(new WindowHands(host), missions, Console.Out);
+                var hands = new WindowHands(host, o.Seconds);
+                int code;
+                using (host.World.Enter())
+                {
+                    code = Ridgeline.Game.CampaignBot.Run(hands, missions, Console.Out);
+                    // A campaign done before its --seconds still leaves the asked picture: its last screen.
+                    if (o.Screenshot != null && !host.FinalScreenshotWritten && !hands.QuitRequested)
+                    {
+                        host.RequestFinalScreenshot();
+                        host.Step(hands.FixedStep);
+                    }
+                }
+                if (hands.TimeUp) Console.Error.WriteLine($"ridgeline: --seconds {o.Seconds} ran out before the campaign finished");
+                if (o.Screenshot != null && !host.FinalScreenshotWritten)
+                {
+                    Console.Error.WriteLine($"ridgeline: the screenshot {o.Screenshot} was not written");
+                    return Crashed;
+                }
+                return code;
             }
             host.Run();
             if (o.Bench) foreach (var line in host.Stats.Lines().Concat(host.DrawLines())) Console.WriteLine(line);

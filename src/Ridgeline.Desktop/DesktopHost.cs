@@ -61,7 +61,7 @@ internal sealed class DesktopHost : GameHost
     {
         var clock = Stopwatch.StartNew();
         long last = clock.ElapsedTicks;
-        double limit = _options.Seconds ?? double.PositiveInfinity;
+        var limit = new RunLimit(_options.Seconds);
         while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             long now = clock.ElapsedTicks;
@@ -69,8 +69,8 @@ internal sealed class DesktopHost : GameHost
             last = now;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) _shotRequested = true;
-            bool lastFrame = World.Time.unscaledTimeAsDouble + Math.Min(dt, World.Time.maximumDeltaTime) >= limit;
-            if (lastFrame) _finalShot = _options.Screenshot;
+            bool lastFrame = limit.IsLastFrame(World.Time.unscaledTimeAsDouble, Math.Min(dt, World.Time.maximumDeltaTime));
+            if (lastFrame) RequestFinalScreenshot();
             Step(dt);
             if (_options.Bench)
             {
@@ -82,6 +82,9 @@ internal sealed class DesktopHost : GameHost
             if (lastFrame) break;
         }
     }
+
+    /// <summary>The next frame drawn is saved as the run's --screenshot (when one was asked for).</summary>
+    public void RequestFinalScreenshot() => _finalShot = _options.Screenshot;
 
     private bool _forceFullscreen, _fullscreenApplied, _vsyncApplied = true;
 

@@ -12,17 +12,29 @@ namespace Ridgeline.Desktop;
 internal sealed class WindowHands : ICampaignHands
 {
     private readonly DesktopHost _host;
+    private readonly RunLimit _limit;
 
-    public WindowHands(DesktopHost host)
+    /// <summary>A campaign in the window stops, like any windowed run, when <paramref name="seconds"/> of game time have passed.</summary>
+    public WindowHands(DesktopHost host, double? seconds = null)
     {
         _host = host;
+        _limit = new RunLimit(seconds);
         host.ScriptedInput = true;
     }
 
+    /// <summary>True once the --seconds limit has been reached.</summary>
+    public bool TimeUp => _limit.Reached;
+
     public World World => _host.World;
     public float FixedStep => 1f / 60f;
-    public bool QuitRequested => _host.QuitRequested || Raylib.WindowShouldClose();
-    public void Step() => _host.Step(FixedStep);
+    public bool QuitRequested => TimeUp || _host.QuitRequested || Raylib.WindowShouldClose();
+
+    public void Step()
+    {
+        if (TimeUp) return;
+        if (_limit.IsLastFrame(World.Time.unscaledTimeAsDouble, FixedStep)) _host.RequestFinalScreenshot();
+        _host.Step(FixedStep);
+    }
 
     private EventSystem? Events => World.FindSystem<EventSystem>();
 

@@ -31,11 +31,16 @@ public class RecorderCostTests
     [Fact]
     public void RecordingABusyFightCostsNoBytesPerFrame()
     {
+        // A first round lets the optimising compiler finish, which removes some allocations of its own;
+        // without it the two runs are measured under different code.
+        Measure(recording: true);
+        Measure(recording: false);
         var on = Measure(recording: true);
         var off = Measure(recording: false);
         Assert.Equal(ReplayBuffer.Frames, on.frames);
         Assert.True(on.shots > 0, "the fight's shots were recorded");
         Assert.Equal((0, 0), (off.frames, off.shots));
-        Assert.True(on.bytesPerFrame <= off.bytesPerFrame, $"{on.bytesPerFrame} bytes a frame recording, {off.bytesPerFrame} without");
+        // Any object made per frame costs at least 24 bytes a frame; a byte or two is a one-off spread over the run.
+        Assert.True(on.bytesPerFrame <= off.bytesPerFrame + 2, $"{on.bytesPerFrame} bytes a frame recording, {off.bytesPerFrame} without");
     }
 }

@@ -142,7 +142,7 @@ public class SetupTests
         var names = GameConfiguration.gameWeapons.Select(w => w.WeaponName).ToArray();
         Assert.NotEmpty(names);
         string[] Entries(Transform t) => Enumerable.Range(0, t.childCount).Select(i => t.GetChild(i).name).ToArray();
-        Assert.Equal(names, Entries(host.Get("Screens/Paused/Weapons").transform));
+        Assert.Equal(names, Entries(host.Get("Screens/Paused/WeaponTray/Weapons").transform));
         Assert.Equal(names, Entries(c.pnl_Weapons!));
         Assert.True(c.pnl_Weapons!.IsChildOf(c.scrnWeapons!.transform));
         Assert.Equal(names, c.ref_Weapons.Select(e => e.name));
