@@ -58,11 +58,13 @@ public sealed class StartupTests : IDisposable
     public void InvalidContentIsTold_FileAndEntry_InEveryStartPath(string[] args)
     {
         var weapons = Broken("weapons.json", "\"weaponIndex\": 2,", "\"weaponIndex\": 7,");
-        var powers = Broken("superpowers.json", "\"timeStay\": ", "\"timeStay\": -");
+        var powers = Broken("superpowers.json", "\"timeStay\": ", "\"timeStay\": -").Replace("\"radius\": 15", "\"radius\": 0");
+        var teams = Broken("teams.json", "\"opponentHitPoints\": 100", "\"opponentHitPoints\": 0");
         DesktopApp.CheckContent = () => ContentCheck.Of(f => f switch
         {
             "weapons.json" => weapons,
             "superpowers.json" => powers,
+            "teams.json" => teams,
             _ => ContentCatalog.ReadEmbedded(f),
         });
         var data = Path.Combine(_dir, "data");
@@ -71,6 +73,8 @@ public sealed class StartupTests : IDisposable
         Assert.All(errors, line => Assert.StartsWith("ridgeline: ", line));
         Assert.Contains(errors, l => l.Contains("content/weapons.json: weapons[2] \"AK-47\""));
         Assert.Contains(errors, l => l.Contains("content/superpowers.json: superPowers[0]") && l.Contains("timeStay"));
+        Assert.Contains(errors, l => l.Contains("content/superpowers.json: superPowers[1] \"Shock Field\": radius"));
+        Assert.Contains(errors, l => l.Contains("content/teams.json: opponentHitPoints"));
         Assert.DoesNotContain(errors, l => l.Contains("Exception"));
         Assert.Contains("content/weapons.json: weapons[2]", Log(data));
         Assert.Contains("exit 2", Log(data));

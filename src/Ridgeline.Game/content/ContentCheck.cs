@@ -8,12 +8,12 @@ public static class ContentCheck
 {
     /// <summary>The problems of the content built into the game; empty when it is sound.</summary>
     public static IReadOnlyList<ContentError> Shared() => Collect(() => _ = ContentCatalog.Shared, () => _ = SuperPowerCatalog.Shared,
-        () => _ = OptionsCatalog.Shared, () => _ = DifficultyCatalog.Shared);
+        () => _ = OptionsCatalog.Shared, () => _ = DifficultyCatalog.Shared, () => _ = TeamCatalog.Shared);
 
     /// <summary>The problems of the content read through <paramref name="read"/> (file name to text, null when missing).</summary>
     public static IReadOnlyList<ContentError> Of(Func<string, string?> read) =>
         Collect(() => ContentCatalog.Load(read), () => SuperPowerCatalog.Load(read), () => OptionsCatalog.Load(read),
-            () => DifficultyCatalog.Load(read));
+            () => DifficultyCatalog.Load(read), () => TeamCatalog.Load(read));
 
     private static IReadOnlyList<ContentError> Collect(params Action[] loads)
     {

@@ -30,6 +30,20 @@ public static class SuperPowerCatalog
             if (!(p.TimeStay > 0f)) errors.Add(new ContentError(FilePath, entry, "timeStay must be above 0"));
             if (!(p.TimeRefill > 0f)) errors.Add(new ContentError(FilePath, entry, "timeRefill must be above 0"));
             if (!Enum.IsDefined(p.Kind)) errors.Add(new ContentError(FilePath, entry, "unknown kind"));
+            if (p.FreezeRotation && !(p.FreezeDelay >= 0f)) errors.Add(new ContentError(FilePath, entry, "freezeDelay must not be negative"));
+            if (!(p.FirstDelay >= 0f)) errors.Add(new ContentError(FilePath, entry, "firstDelay must not be negative"));
+            if (!(p.Interval > 0f)) errors.Add(new ContentError(FilePath, entry, "interval must be above 0"));
+            if (p.Kind == SuperPowerKind.ShockField)
+            {
+                if (!(p.Radius > 0f)) errors.Add(new ContentError(FilePath, entry, "radius must be above 0"));
+                if (!(p.Damage > 0f)) errors.Add(new ContentError(FilePath, entry, "damage must be above 0"));
+            }
+            else if (p.Kind == SuperPowerKind.AirStrike)
+            {
+                if (!(p.MinDistance >= 0f)) errors.Add(new ContentError(FilePath, entry, "minDistance must not be negative"));
+                if (!(p.Range > p.MinDistance)) errors.Add(new ContentError(FilePath, entry, "range must be above minDistance"));
+                if (!(p.DropHeight > 0f)) errors.Add(new ContentError(FilePath, entry, "dropHeight must be above 0"));
+            }
         }
         if (errors.Count > 0) throw new ContentException(errors);
         return powers;

@@ -37,6 +37,8 @@ public static class TeamCatalog
         if (t.TotalRounds <= 0) Err("totalRounds", "must be above 0");
         if (!(t.TeammateHitPoints > 0f)) Err("teammateHitPoints", "must be above 0");
         if (!(t.TeammateDamage > 0f)) Err("teammateDamage", "must be above 0");
+        if (!(t.OpponentHitPoints > 0f)) Err("opponentHitPoints", "must be above 0");
+        if (!(t.OpponentDamage > 0f)) Err("opponentDamage", "must be above 0");
         if (t.StartCountdown < 0) Err("startCountdown", "must not be negative");
         if (t.DeathmatchTeamA < 1) Err("deathmatchTeamA", "needs at least the player");
         if (t.DeathmatchTeamB < 1) Err("deathmatchTeamB", "needs at least one member");

@@ -17,5 +17,8 @@ public sealed class TeamTuning
     public float TeammateHitPoints { get; set; } = 100f;
     /// <summary>Hit points taken by one bullet of a team-A bot.</summary>
     public float TeammateDamage { get; set; } = 4f;
+    /// <summary>Team B's bots, in both team modes.</summary>
+    public float OpponentHitPoints { get; set; } = 100f;
+    public float OpponentDamage { get; set; } = 5f;
     public TeamAttributes PlayerTeam { get; set; } = new();
 }

@@ -18,6 +18,7 @@ public sealed class AirStrikePower : Component
     public float blastRadius = 5f;
     public float blastDamage = 130f;
     public float dropHeight = 26f;
+    public float firstDelay = 0.25f;
 
     public int shellsDropped { get; private set; }
 
@@ -27,7 +28,7 @@ public sealed class AirStrikePower : Component
     protected override void OnEnable()
     {
         _clock = 0f;
-        _next = 0.25f;
+        _next = firstDelay;
         shellsDropped = 0;
         banner?.SetActive(true);
     }

@@ -10,7 +10,6 @@ namespace Ridgeline.Game;
 public sealed partial class GamePlayController
 {
     public const float RefillTolerance = 0.05f;
-    public const float FreezeDelay = 1f;
 
     public SuperPowerAttributes[] superPowers = Array.Empty<SuperPowerAttributes>();
     public Button? btnSuperPower;
@@ -26,9 +25,8 @@ public sealed partial class GamePlayController
     /// <summary>True from the press until the refill starts.</summary>
     public bool isSuperPowerActive { get; private set; }
 
-    private static readonly WaitForSeconds FreezeWait = new(FreezeDelay);
     private Action? _pressSuperPower;
-    private WaitForSeconds? _stayWait;
+    private WaitForSeconds? _stayWait, _freezeWait;
 
     /// <summary>Arms the stored power for this match; an index outside the list falls back to the first power.</summary>
     public void InitPlayerSuperPower()
@@ -68,7 +66,8 @@ public sealed partial class GamePlayController
         if (power.freezeRotation && fps != null)
         {
             fps.look.ResetPitch();
-            yield return FreezeWait;
+            if (_freezeWait == null || _freezeWait.seconds != power.freezeDelay) _freezeWait = new WaitForSeconds(power.freezeDelay);
+            yield return _freezeWait;
             fps.look.enabled = false;
         }
 

@@ -16,6 +16,7 @@ public sealed class ShockFieldPower : Component
     public float radius = 15f;
     public float interval = 0.5f;
     public float damage = 34f;
+    public float firstDelay = 0.2f;
 
     public int zaps { get; private set; }
 
@@ -25,7 +26,7 @@ public sealed class ShockFieldPower : Component
     protected override void OnEnable()
     {
         _clock = 0f;
-        _next = 0.2f;
+        _next = firstDelay;
         zaps = 0;
         banner?.SetActive(true);
         if (player != null)

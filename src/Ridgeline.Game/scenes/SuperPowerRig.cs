@@ -25,6 +25,7 @@ public static class SuperPowerRig
                 timeStay = p.TimeStay,
                 timeRefill = p.TimeRefill,
                 freezeRotation = p.FreezeRotation,
+                freezeDelay = p.FreezeDelay,
             };
         }
         return list;
@@ -43,7 +44,7 @@ public static class SuperPowerRig
                 var ring = new GameObject("Ring");
                 ring.transform.SetParent(go.transform, false);
                 const int segments = 48;
-                float radius = new ShockFieldPower().radius;
+                float radius = p.Radius;
                 for (int k = 0; k < segments; k++)
                 {
                     float a = k * 360f / segments;
@@ -53,7 +54,16 @@ public static class SuperPowerRig
                     seg.transform.localRotation = MathEx.Euler(0f, a, 0f);
                 }
                 RewardTemplates.Part(go.transform, "Core", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(1.6f, 0.02f, 1.6f), ShockColour);
-                go.AddComponent<ShockFieldPower>(s => { s.player = player; s.banner = banner; s.ring = ring.transform; });
+                go.AddComponent<ShockFieldPower>(s =>
+                {
+                    s.player = player;
+                    s.banner = banner;
+                    s.ring = ring.transform;
+                    s.radius = p.Radius;
+                    s.damage = p.Damage;
+                    s.interval = p.Interval;
+                    s.firstDelay = p.FirstDelay;
+                });
                 break;
             default:
                 var shell = ContentCatalog.Shared.Tuning.AirStrikeShell!;
@@ -63,6 +73,11 @@ public static class SuperPowerRig
                     s.banner = banner;
                     s.blastRadius = shell.BlastRadius;
                     s.blastDamage = shell.BlastDamage;
+                    s.interval = p.Interval;
+                    s.firstDelay = p.FirstDelay;
+                    s.range = p.Range;
+                    s.minDistance = p.MinDistance;
+                    s.dropHeight = p.DropHeight;
                 }).Prewarm();
                 break;
         }

@@ -15,4 +15,6 @@ public sealed class SuperPowerAttributes
     public float timeRefill;
     /// <summary>True: the view is levelled and looking around is frozen while active.</summary>
     public bool freezeRotation;
+    /// <summary>Seconds the levelled view waits before looking around freezes.</summary>
+    public float freezeDelay;
 }

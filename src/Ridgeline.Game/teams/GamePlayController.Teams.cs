@@ -27,6 +27,10 @@ public sealed partial class GamePlayController
     public GameObject[] missionOnlyHud = Array.Empty<GameObject>();
     /// <summary>True while the player may neither move nor fire (the teams-up countdown).</summary>
     public bool playerHeld;
+    /// <summary>The team matches' numbers; the content's unless a test gives its own.</summary>
+    public TeamTuning? teamTuning;
+
+    private TeamTuning TeamNumbers => teamTuning ??= TeamCatalog.Shared;
 
     private readonly List<Transform> _targetScratch = new(16);
     private NameTag?[] _nameTags = Array.Empty<NameTag?>();

@@ -95,7 +95,7 @@ public sealed partial class GamePlayController
         var go = Make(template, point?.position ?? Vector3.Zero, Quaternion.Identity);
         var soldier = go.GetComponent<Soldier>();
         soldier?.SetMemberId(id);
-        soldier?.MakeReady(null, false, false, false, false, 100f, 5f, null, EnemyType.Simple);
+        soldier?.MakeReady(null, false, false, false, false, TeamNumbers.OpponentHitPoints, TeamNumbers.OpponentDamage, null, EnemyType.Simple);
         go.name = teamBData[id].name;
         ref_TeamB[id] = go.transform;
         soldier?.SetTarget(GetMyTarget("E"));

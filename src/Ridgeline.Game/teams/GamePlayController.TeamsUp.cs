@@ -95,7 +95,7 @@ public sealed partial class GamePlayController
                 var go = Make(template, point?.position ?? Vector3.Zero, point?.rotation ?? Quaternion.Identity);
                 var soldier = go.GetComponent<Soldier>();
                 soldier?.SetMemberId(i);
-                soldier?.MakeReady(null, false, false, false, false, 100f, 5f, null, EnemyType.Simple);
+                soldier?.MakeReady(null, false, false, false, false, TeamNumbers.OpponentHitPoints, TeamNumbers.OpponentDamage, null, EnemyType.Simple);
                 ref_TeamB[i] = go.transform;
             }
             AddBadge(pnl_TeamBMembersShowcase, ref_TeamBMembers, teamBData[i]);

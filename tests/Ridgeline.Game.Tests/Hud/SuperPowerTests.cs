@@ -11,7 +11,7 @@ public class SuperPowerTests
         obj.SetActive(false);
         c.superPowers = new[]
         {
-            new SuperPowerAttributes { name = "Test", superPower = obj, timeStay = stay, timeRefill = refill, freezeRotation = freeze },
+            new SuperPowerAttributes { name = "Test", superPower = obj, timeStay = stay, timeRefill = refill, freezeRotation = freeze, freezeDelay = 1f },
             new SuperPowerAttributes { name = "Other", superPower = new GameObject("Other"), timeStay = 1f, timeRefill = 1f },
         };
         c.superPowers[1].superPower!.SetActive(false);

@@ -26,6 +26,20 @@ public class TeamContentTests
         Assert.Contains(e.Errors, x => x.Entry == entry);
     }
 
+    [Theory]
+    [InlineData("opponentHitPoints", "0")]
+    [InlineData("opponentHitPoints", "-5")]
+    [InlineData("opponentDamage", "0")]
+    [InlineData("teammateHitPoints", "0")]
+    public void ABadSoldierNumberIsRefusedNamingFileAndEntry(string entry, string value)
+    {
+        string json = Json().Replace("\"playerTeam\"", $"\"{entry}\": {value}, \"playerTeam\"");
+        var e = Assert.Throws<ContentException>(() => TeamCatalog.Load(_ => json));
+        var error = Assert.Single(e.Errors);
+        Assert.Equal(entry, error.Entry);
+        Assert.Contains("content/teams.json", e.Message);
+    }
+
     [Fact]
     public void ACompanionPoolSmallerThanTheSlotsIsRejected()
     {
