@@ -10,7 +10,7 @@ public sealed partial class GamePlayController
         if (fps == null) return;
         fps.Fade(Color.black, 2f, fadeIn: true);
         fps.invulnerable = true;
-        fps.health = 100f;
+        fps.health = fps.maxHealth;
         if (genericLevelStartPoints.Length > 0)
             MovePlayer(genericLevelStartPoints[Random.Range(0, genericLevelStartPoints.Length)]);
         fps.look.enabled = true;
