@@ -48,8 +48,32 @@ public sealed partial class GamePlayController
             enemySpawner.pool.Prewarm(t, playerCompanions.Length > 0 ? (a + playerCompanions.Length - 1) / playerCompanions.Length : 0);
     }
 
-    private GameObject Make(Template template, Vector3 at, Quaternion rotation) =>
-        enemySpawner != null ? enemySpawner.pool.Take(template, at, rotation) : Instantiate(template, at, rotation);
+    // In team deathmatch a body taken from the pool may be one that fell earlier in the match: it
+    // comes back as new, and goes back to the pool once it has lain its time.
+    private GameObject Make(Template template, Vector3 at, Quaternion rotation)
+    {
+        if (enemySpawner == null) return Instantiate(template, at, rotation);
+        var go = enemySpawner.pool.Take(template, at, rotation);
+        var soldier = go.GetComponent<Soldier>();
+        if (soldier != null && currentMode == GameModes.TDM)
+        {
+            soldier.Revive();
+            _bodyTemplates[soldier] = template;
+            _recycleBody ??= RecycleBody;
+            soldier.recycle = _recycleBody;
+        }
+        return go;
+    }
+
+    private readonly Dictionary<Soldier, Template> _bodyTemplates = new();
+    private Action<Soldier>? _recycleBody;
+
+    private void RecycleBody(Soldier soldier)
+    {
+        if (enemySpawner != null && _bodyTemplates.TryGetValue(soldier, out var template))
+            enemySpawner.pool.Return(template, soldier.gameObject);
+        else Destroy(soldier.gameObject);
+    }
 
     public IEnumerator TDMTimer() => Clock(tdm_MatchTime, txt_TimerTDM, v => tdm_MatchTime = v, EndDeathmatch);
 
@@ -118,6 +142,8 @@ public sealed partial class GamePlayController
         soldier?.SetMemberId(id);
         go.name = teamAData[id].name;
         ref_TeamA[id] = go.transform;
+        // A fresh body shows its tag when it starts; a reused one has started already.
+        if (soldier != null && soldier.started) ShowNameTag(soldier);
         return soldier;
     }
 

@@ -80,6 +80,8 @@ public sealed partial class Soldier : Component, ICombatant
     }
 
     private bool _started;
+    /// <summary>True once its one-time start-up has run.</summary>
+    public bool started => _started;
 
     private void ApplyKind()
     {
@@ -149,7 +151,7 @@ public sealed partial class Soldier : Component, ICombatant
         _deathTime = Clock.Now;
         _system.Hooks.SoldierKilled(this, killer);
         Died?.Invoke(this);
-        Destroy(gameObject, RemoveDelay);
+        if (recycle == null) Destroy(gameObject, RemoveDelay);
     }
 
     /// <summary>Seconds a body lies before it is removed.</summary>
@@ -160,7 +162,7 @@ public sealed partial class Soldier : Component, ICombatant
     {
         float dt = Time.deltaTime;
         if (dt <= 0f) return;
-        if (isDead) { AnimateDeath(); return; }
+        if (isDead) { AnimateDeath(); RecycleWhenLaid(); return; }
         _thinkTimer -= dt;
         if (_thinkTimer <= 0f)
         {
