@@ -59,4 +59,19 @@ public class SoldierKindTests
         Assert.Equal(1.25f, s.ChestPoint.Y - s.transform.position.Y, 3);
         Assert.False(s.isMelee);
     }
+
+    [Fact]
+    public void AnEnemyBodyIsBuiltWithItsCanopySoSendingItDownByParachuteBuildsNothing()
+    {
+        using var arena = new ShooterArena();
+        var s = arena.AddSoldier(Vector3.Zero, type: EnemyType.Simple);
+        var canopy = s.transform.Find("Canopy");
+        Assert.NotNull(canopy);
+        Assert.False(canopy!.gameObject.activeSelf);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.MakeReady(null, false, true, false, false, 100f, 5f, null, EnemyType.Parachuter);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(canopy, s.transform.Find("Canopy"));
+        Assert.True(canopy.gameObject.activeSelf);
+    }
 }

@@ -53,7 +53,7 @@ public sealed partial class Soldier
     }
 
     /// <summary>Made as the body is made (hidden), so a parachuter spawned mid-fight builds nothing.</summary>
-    private void BuildCanopy()
+    internal void BuildCanopy()
     {
         if (_canopy != null) return;
         _canopy = Shapes.Cube(transform, "Canopy", new Vector3(0f, 3.1f, 0f), new Vector3(3.2f, 0.25f, 2.4f), new Color(0.36f, 0.42f, 0.3f));

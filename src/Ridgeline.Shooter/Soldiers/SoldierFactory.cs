@@ -57,6 +57,8 @@ public static class SoldierFactory
             s.weaponKey = weapon;
             s.weaponTuning = tuning;
             if (companion) s.damage = 8f;
+            // Any enemy may be sent down by parachute; its canopy is made with the body, not at the drop.
+            else s.BuildCanopy();
             configure?.Invoke(s);
         });
         return root;
