@@ -3,11 +3,7 @@
 # through the lobby pages; every line's coin and the final balance must add up.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-
-dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null
-bin=src/Ridgeline.Desktop/bin/Release/net10.0/ridgeline
+. .ci/smoke-common.sh
 missions=${1:-6}
 
 "$bin" --data-dir "$out/data" --autoplay "campaign:$missions" --headless --seed 5 > "$out/lines" || { echo "campaign smoke: exit $?"; cat "$out/lines"; exit 1; }

@@ -4,11 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export MALLOC_TRIM_THRESHOLD_=268435456
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-
-dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null
-bin=src/Ridgeline.Desktop/bin/Release/net10.0/ridgeline
+. .ci/smoke-common.sh
 
 set +e
 env -u DISPLAY -u WAYLAND_DISPLAY "$bin" --data-dir "$out/nodisplay" --seconds 1 2>"$out/nodisplay.txt"

@@ -5,11 +5,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 export MALLOC_TRIM_THRESHOLD_=268435456
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-
-dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null
-bin=src/Ridgeline.Desktop/bin/Release/net10.0/ridgeline
+. .ci/smoke-common.sh
 
 set +e
 "$bin" --data-dir "$out/bad" --page NoSuchPage 2>"$out/bad.txt"

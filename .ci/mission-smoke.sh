@@ -3,11 +3,7 @@
 # each printing its result line and exiting 0.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-
-dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null
-bin=src/Ridgeline.Desktop/bin/Release/net10.0/ridgeline
+. .ci/smoke-common.sh
 
 won=$("$bin" --data-dir "$out/won" --play 0:1@0 --autoplay --headless)
 echo "$won" | grep -q "^mission_result outcome=completed mode=0 level=1 " || { echo "mission smoke: expected a won level 1, got: $won"; exit 1; }

@@ -3,11 +3,7 @@
 # every episode, the idle player loses them, each printing one match_result line and exiting 0.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-
-dotnet build src/Ridgeline.Desktop -c Release -v quiet -nologo >/dev/null
-bin=src/Ridgeline.Desktop/bin/Release/net10.0/ridgeline
+. .ci/smoke-common.sh
 
 episodes=$(grep -c '"scene"' src/Ridgeline.Game/content/episodes.json || true)
 [ "$episodes" -gt 0 ] || episodes=3
