@@ -5,10 +5,9 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The game's side of the shooter framework: weapon hand-over, grenades, hits, kills, deaths and aim
-/// are forwarded to the scene's <see cref="GamePlayController"/>. Team matches add their branches in
-/// <c>teams/</c> through the partial hooks below; a call they handle skips the mission branch.
+/// are forwarded to the scene's <see cref="GamePlayController"/>, which hands them to its mode.
 /// </summary>
-public sealed partial class GameShooterHooks : IShooterHooks
+public sealed class GameShooterHooks : IShooterHooks
 {
     private GamePlayController? _controller;
 
@@ -44,13 +43,7 @@ public sealed partial class GameShooterHooks : IShooterHooks
 
     public void StoreGrenadeAmmo(int ammo) => GameConfiguration.SetintegerGameValue(GameConfiguration.gameGrenade, ammo);
 
-    public void BodyPartHit(BodyPart part, in DamageInfo hit)
-    {
-        OnBodyPartHit(part);
-        controller?.matchRecorder?.Stats.BodyPartHit(part, in hit);
-        controller?.TriggerFloatingDamage(part.gameObject, 0);
-        if (hit.byPlayer) controller?.ShowHitMarker(part.isHead);
-    }
+    public void BodyPartHit(BodyPart part, in DamageInfo hit) => controller?.OnBodyPartHit(part, in hit);
 
     public void ObjectShot(GameObject target, WeaponBehaviour weapon)
         => LevelRewardItem.OnShot(target, weapon);
@@ -61,42 +54,11 @@ public sealed partial class GameShooterHooks : IShooterHooks
         controller?.SetHeadShotCount();
     }
 
-    public void SoldierKilled(Soldier victim, KillerInfo killer)
-    {
-        bool handled = false;
-        controller?.matchRecorder?.SoldierKilled(victim, killer);
-        OnTeamSoldierKilled(victim, killer, ref handled);
-        if (handled || victim.isCompanion) return;
-        var c = controller;
-        if (c == null) return;
-        c.SpawnRandomReward(victim.transform.position);
-        c.SetEnemiesKilledCount();
-        c.PlayCoinBurst(victim.transform.position);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameKillsKey, 1);
-    }
+    public void SoldierKilled(Soldier victim, KillerInfo killer) => controller?.OnSoldierKilled(victim, killer);
 
-    public void PlayerKilled(PlayerBody player)
-    {
-        var c = controller;
-        c?.matchRecorder?.PlayerKilled(player);
-        // The killer's view plays first; the match hears of the death when it ends.
-        if (c?.killReplay is { } replay && replay.TryPlay(() => AfterPlayerKilled(player))) return;
-        AfterPlayerKilled(player);
-    }
+    public void PlayerKilled(PlayerBody player) => controller?.OnPlayerKilled(player);
 
-    private void AfterPlayerKilled(PlayerBody player)
-    {
-        bool handled = false;
-        OnTeamPlayerKilled(player, ref handled);
-        if (handled) return;
-        controller?.OnGameFail();
-    }
-
-    public void SoldierStarted(Soldier soldier)
-    {
-        bool handled = false;
-        OnTeamSoldierStarted(soldier, ref handled);
-    }
+    public void SoldierStarted(Soldier soldier) => controller?.OnSoldierStarted(soldier);
 
     public void AimedAtSoldier(BodyPart part) => controller?.SetAimedColor();
 
@@ -105,9 +67,4 @@ public sealed partial class GameShooterHooks : IShooterHooks
     public void ZoomToggle() => controller?.ZoomToggle();
 
     public bool AutoShoot => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameAutoShootKey) == 1;
-
-    partial void OnBodyPartHit(BodyPart part);
-    partial void OnTeamSoldierKilled(Soldier victim, KillerInfo killer, ref bool handled);
-    partial void OnTeamPlayerKilled(PlayerBody player, ref bool handled);
-    partial void OnTeamSoldierStarted(Soldier soldier, ref bool handled);
 }

@@ -4,10 +4,11 @@ using Ridgeline.Shooter;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Keeps the coaching numbers of the match in this scene: the hooks hand it hits and kills, the
-/// player's damage event the blows taken. It starts counting when the scene starts.
+/// Keeps the coaching numbers of the match in this scene: it listens to the hits and kills of the
+/// play controller it sits beside, and to the player's damage event for the blows taken. It starts
+/// counting when the scene starts.
 /// </summary>
-public sealed class MatchRecorder : Component
+public sealed class MatchRecorder : Component, IMatchListener
 {
     public readonly MatchStats Stats = new();
     public PlayerBody? player;
@@ -15,6 +16,13 @@ public sealed class MatchRecorder : Component
     public MapLayout? map;
 
     private Action<PlayerBody>? _onDamaged;
+    private GamePlayController? _controller;
+
+    protected override void Awake()
+    {
+        _controller = GetComponent<GamePlayController>();
+        _controller?.AddListener(this);
+    }
 
     protected override void Start()
     {
@@ -27,10 +35,13 @@ public sealed class MatchRecorder : Component
     protected override void OnDestroy()
     {
         if (player != null && _onDamaged != null) player.Damaged -= _onDamaged;
+        _controller?.RemoveListener(this);
     }
 
     private void OnDamaged(PlayerBody p) =>
         Stats.PlayerDamaged(p.lastDamageAmount, p.DamageIndicatorAngle, p.transform.position);
+
+    public void BodyPartHit(BodyPart part, in DamageInfo hit) => Stats.BodyPartHit(part, in hit);
 
     public void SoldierKilled(Soldier victim, KillerInfo killer)
     {

@@ -42,6 +42,7 @@ public static class TeamCatalog
         if (t.StartCountdown < 0) Err("startCountdown", "must not be negative");
         if (t.DeathmatchTeamA < 1) Err("deathmatchTeamA", "needs at least the player");
         if (t.DeathmatchTeamB < 1) Err("deathmatchTeamB", "needs at least one member");
+        if (t.DeathmatchSpareBodies < 0) Err("deathmatchSpareBodies", "must not be negative");
         if (t.DeathmatchTeamB > OpponentPoolMin) Err("deathmatchTeamB", $"at most {OpponentPoolMin}, the smallest opponent pool");
         // The countdown shows waitTime .. 0 and ends one second after 0; the last body comes at 0.5 s × (members − 1).
         float spawning = SpawnInterval * (2 * TeamsUpSize - 1);

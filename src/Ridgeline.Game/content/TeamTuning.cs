@@ -1,7 +1,7 @@
 namespace Ridgeline.Game;
 
-/// <summary>content/teams.json: the team matches' clocks, round count, team sizes and name pools.</summary>
-public sealed class TeamTuning
+/// <summary>content/teams.json: the team matches' clocks, round count, team sizes, spare bodies and name pools.</summary>
+public sealed record TeamTuning
 {
     /// <summary>Team deathmatch clock, seconds.</summary>
     public int MatchTime { get; set; } = 180;
@@ -12,6 +12,8 @@ public sealed class TeamTuning
     public int TotalRounds { get; set; } = 3;
     public int DeathmatchTeamA { get; set; } = 5;
     public int DeathmatchTeamB { get; set; } = 5;
+    /// <summary>Team deathmatch bodies made at set-up beyond the rosters (half as many for team A), so replacements cost no building.</summary>
+    public int DeathmatchSpareBodies { get; set; } = 12;
     /// <summary>Seconds the assembly page counts down before the match loads.</summary>
     public int StartCountdown { get; set; } = 5;
     public float TeammateHitPoints { get; set; } = 100f;

@@ -15,7 +15,6 @@ public static class TeamShowcase
         if (name == "board" && c.teamScoreboard != null) c.teamScoreboard.alwaysShown = true;
         if (name == "tags" && c.player != null) c.player.AddComponent<CompanionGaze>(g => g.body = c.fps ?? c.player.GetComponent<Ridgeline.Shooter.PlayerBody>());
         if (name != "quick") return;
-        c.tdm_MatchTime = 20f;
-        c.totalTeamsRound = 1;
+        c.teamTuning = c.TeamNumbers with { MatchTime = 20, TotalRounds = 1 };
     }
 }

@@ -4,7 +4,7 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
-/// <summary>How a mission ends: victory, failure, the screen states, level unlock, pause, replay and home.</summary>
+/// <summary>The screens of a match: the first outcome, victory, failure, pause, replay and home.</summary>
 public sealed partial class GamePlayController
 {
     public GameObject? scrnVictory;
@@ -20,50 +20,7 @@ public sealed partial class GamePlayController
     /// <summary>The first outcome of a match; a later victory or defeat is ignored.</summary>
     public MissionState outcome { get; private set; }
 
-    private static readonly WaitForSeconds TwoSeconds = new(2f);
-    private static readonly WaitForSeconds FourSeconds = new(4f);
-    private static readonly WaitForSeconds FiveSeconds = new(5f);
-
-    public IEnumerator MissionComplete()
-    {
-        if (!ClaimOutcome(MissionState.completed)) yield break;
-        yield return TwoSeconds;
-        InitUIAccordingToMissionState(MissionState.completed);
-        yield return FiveSeconds;
-        if (scrnVictory != null) scrnVictory.SetActive(false);
-        if (scrnMissionComplete == null) yield break;
-        scrnMissionComplete.gameObject.SetActive(true);
-        int minimum = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
-        if (currentLevel != null && currentLevel.type == LevelType.Shooting)
-            scrnMissionComplete.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum);
-        else scrnMissionComplete.InitStatsMissionComplete(0, 0, minimum);
-        RecordResult(scrnMissionComplete);
-    }
-
-    public IEnumerator MissionFailed()
-    {
-        if (!ClaimOutcome(MissionState.failed)) yield break;
-        yield return OneSecond;
-        InitUIAccordingToMissionState(MissionState.failed);
-        yield return FourSeconds;
-        if (scrnGameOver != null) scrnGameOver.SetActive(false);
-        if (scrnMissionComplete == null) yield break;
-        scrnMissionComplete.gameObject.SetActive(true);
-        scrnMissionComplete.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10);
-        RecordResult(scrnMissionComplete);
-    }
-
-    // The log keeps every mission's result, whatever started the run.
-    private void RecordResult(MissionComplete screen)
-    {
-        string word = screen.shownOutcome == MissionState.completed ? "completed" : "failed";
-        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
-        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
-        Log.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"mission {word} mode={mode} level={currentLevelIndex} kills={totalEnemiesKilledCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}"));
-    }
-
-    private bool ClaimOutcome(MissionState state)
+    internal bool ClaimOutcome(MissionState state)
     {
         if (outcome != MissionState.none) return false;
         outcome = state;
@@ -72,6 +29,7 @@ public sealed partial class GamePlayController
         return true;
     }
 
+    /// <summary>The mission is lost (the player fell, or an enemy reached the defended place).</summary>
     public void OnGameFail() => StartCoroutine(MissionFailed());
 
     public void InitUIAccordingToMissionState(MissionState state)
@@ -91,7 +49,7 @@ public sealed partial class GamePlayController
             case MissionState.completed:
                 HideMissionHud();
                 if (scrnVictory != null) scrnVictory.SetActive(true);
-                UnlockNextLevel();
+                mode.Won();
                 break;
             case MissionState.resume:
                 Time.timeScale = 1f;
@@ -105,19 +63,9 @@ public sealed partial class GamePlayController
     private void HideMissionHud()
     {
         foreach (var o in zoomScrnObjects) o?.SetActive(false);
-        if ((uint)currentModeIndex < (uint)gameModes.Length)
-            foreach (var o in gameModes[currentModeIndex].objectsToActive) o?.SetActive(false);
+        if (ModeRecord is { } record)
+            foreach (var o in record.objectsToActive) o?.SetActive(false);
         if (scrnScope != null) scrnScope.SetActive(false);
-    }
-
-    public void UnlockNextLevel()
-    {
-        if (currentMode == GameModes.TDM || currentMode == GameModes.TeamsUp) return;
-        if ((uint)currentModeIndex >= (uint)gameModes.Length) return;
-        int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
-        string key = GameConfiguration.ClearedLevelKey(gameModes[currentModeIndex].name, episode);
-        if (currentLevelIndex > GameConfiguration.GetGameIntegerGameValue(key))
-            GameConfiguration.SetVariableIntegerGameValue(key, 1);
     }
 
     public void OnPause()

@@ -5,8 +5,7 @@ using Ridgeline.Shooter;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// In-mission rewards: the drop of every kill, the reward boxes of reward levels, the loot box with
-/// its weapon roulette and the medical kit.
+/// Pick-ups: the drop of every kill, the loot box with its weapon roulette and the medical kit.
 /// </summary>
 public sealed partial class GamePlayController
 {
@@ -20,7 +19,6 @@ public sealed partial class GamePlayController
     /// <summary>Catalog index of <see cref="curr"/>, parallel to <c>ref_Weapons</c>.</summary>
     public int currIndex = -1;
 
-    private static readonly WaitForSeconds RewardBoxWait = new(0.5f);
     private static readonly WaitForSeconds RouletteWait = new(RouletteStep);
     private Coroutine? _roulette;
 
@@ -51,23 +49,9 @@ public sealed partial class GamePlayController
     /// <summary>Pick-ups made ahead and waiting in store.</summary>
     public int StoredPickups => deathReward == null ? 0 : _pickups.Stored(deathReward);
 
-    private void PrewarmPickups(int count)
+    internal void PrewarmPickups(int count)
     {
         if (deathReward != null && count > 0) _pickups.Prewarm(deathReward, Math.Min(count, PickupsKept));
-    }
-
-    /// <summary>One box per reward of the level, each at a free reward place, half a second apart.</summary>
-    public IEnumerator SpawnRewardBoxes()
-    {
-        if (currentLevel == null || itemLevelReward == null) yield break;
-        foreach (var reward in currentLevel.rewards)
-        {
-            var place = GetRandomPoint(availablePointsForRewards);
-            var go = Instantiate(itemLevelReward);
-            go.GetComponent<LevelRewardItem>()?.Init(reward);
-            if (place != null) go.transform.position = place.position;
-            yield return RewardBoxWait;
-        }
     }
 
     public void LootBoxTriggered(LootBox box)
@@ -80,8 +64,8 @@ public sealed partial class GamePlayController
     public IEnumerator GiveRandomWeaponFromLootBox()
     {
         _roulette = StartCoroutine(RandomingWeapons());
-        yield return OneSecond;
-        yield return OneSecond;
+        yield return PlayWaits.One;
+        yield return PlayWaits.One;
         StopCoroutine(_roulette);
         _roulette = null;
         if (curr != null) SetEntryLit(curr, false);

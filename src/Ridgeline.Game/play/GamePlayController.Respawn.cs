@@ -2,7 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>Team deathmatch: the player comes back after the fade to black.</summary>
+/// <summary>The player comes back after the fade to black (team deathmatch), at a start point with the lobby's weapon.</summary>
 public sealed partial class GamePlayController
 {
     public void ReSpawnPlayer()

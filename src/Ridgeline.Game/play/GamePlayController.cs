@@ -4,16 +4,23 @@ using Ridgeline.Shooter;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The one controller of a gameplay scene. Its subsystems live in partial files: set-up, waves,
-/// outcome, pick-ups, super power and HUD here in <c>mission/</c>, the team matches in <c>teams/</c>.
-/// The scene builder wires every public field before <see cref="Awake"/>; a replay reloads the
-/// scene, so each match starts from a fresh controller.
+/// The one controller of a gameplay scene: it holds the scene's objects, the player's weapons, HUD,
+/// pick-ups, super power and screens, and hands the fight's events to the rules of the mode played
+/// (<see cref="mode"/>, chosen in <see cref="MatchModes"/>). Listeners such as the coaching recorder
+/// hear the same events. The scene builder wires every public field before <see cref="Awake"/>; a
+/// replay reloads the scene, so each match starts from a fresh controller and mode.
 /// </summary>
 public sealed partial class GamePlayController : Singleton<GamePlayController>
 {
     public GameObject? player;
     public PlayerBody? fps;
     public AudioSource? audioSource;
+    /// <summary>The match's coaching numbers (a listener of its own) and the killer's view, wired by the scene builder.</summary>
+    public MatchRecorder? matchRecorder;
+    public KillReplay? killReplay;
+
+    /// <summary>The rules of the match; none until the scene starts.</summary>
+    public IMatchMode mode { get; private set; } = NoMatch.Instance;
 
     // Own creation step: the controller lives and dies with its scene, so the base's keep-alive
     // registration must not run.
@@ -27,6 +34,8 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
     }
 
     private Action<bool>? _onApplicationPause;
+
+    private bool KillerViewPlaying => killReplay != null && killReplay.isPlaying;
 
     // Leaving the window in the middle of a fight pauses it; coming back leaves the pause screen up.
     private void OnApplicationPaused(bool paused)

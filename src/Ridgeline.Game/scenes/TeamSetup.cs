@@ -3,16 +3,13 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
-/// <summary>The team matches' part of a gameplay scene: tuning, teams-up start points, the team HUD and the control gate.</summary>
+/// <summary>The team matches' part of a gameplay scene: their numbers, teams-up start points, the team HUD and the control gate.</summary>
 public static class TeamSetup
 {
     public static void Build(GamePlayController c, GameObject hud, PlayerBody? body, MapLayout map)
     {
         var tuning = TeamCatalog.Shared;
-        c.tdm_MatchTime = tuning.MatchTime;
-        c.waitTime = tuning.WaitTime;
-        c.teams_RoundTime = tuning.RoundTime;
-        c.totalTeamsRound = tuning.TotalRounds;
+        c.teamTuning = tuning;
         c.teamCompanions = new[]
         {
             Teammate("Teammate", new Color(0.2f, 0.42f, 0.66f), GameWeapons.assault_M4, tuning),
@@ -27,13 +24,11 @@ public static class TeamSetup
         c.missionOnlyHud = missionOnly.ToArray();
 
         // Switched off by the teams-up set-up and on again when the round starts: the player waits.
-        var gate = new GameObject("PlayerControls").AddComponent<PlayerControlGate>(g =>
+        c.playerControls = new GameObject("PlayerControls").AddComponent<PlayerControlGate>(g =>
         {
             g.body = body;
             g.controller = c;
         });
-        foreach (var mode in c.gameModes)
-            if (mode.mode == GameModes.TeamsUp) mode.objectsToUnactive = new[] { gate.gameObject };
     }
 
     // The gun fires as the weapon content says; the teammate's own numbers are set before it wakes.

@@ -40,13 +40,13 @@ public class OutcomeTests
     }
 
     [Theory]
-    [InlineData(GameModes.TDM)]
-    [InlineData(GameModes.TeamsUp)]
-    public void TeamMatchesNeverChangeAClearedLevelKey(GameModes mode)
+    [InlineData(1, GameModes.TDM)]
+    [InlineData(4, GameModes.TeamsUp)]
+    public void TeamMatchesNeverChangeAClearedLevelKey(int stored, GameModes mode)
     {
         var store = new KeyValueStore();
-        using var f = new MissionFixture(Levels(3), store: store);
-        f.Controller.currentMode = mode;
+        using var f = new MissionFixture(Levels(3), gameMode: stored, store: store);
+        Assert.Equal(mode, f.Controller.currentMode);
         f.Controller.InitUIAccordingToMissionState(MissionState.completed);
         Assert.DoesNotContain(store.IntValues.Keys, k => k.EndsWith("_clearedLevel"));
     }

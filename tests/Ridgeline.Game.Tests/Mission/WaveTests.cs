@@ -19,7 +19,7 @@ public class WaveTests
         {
             Random.Seed(seed);
             var waves = new List<int>();
-            GamePlayController.SplitIntoWaves(waves, num, min, max);
+            MissionMode.SplitIntoWaves(waves, num, min, max);
             Assert.Equal(num, waves.Sum());
             Assert.All(waves, w => Assert.InRange(w, 0, max - 1));
             Assert.All(waves.Take(waves.Count - 1), w => Assert.InRange(w, min, max - 1));
@@ -47,7 +47,7 @@ public class WaveTests
         {
             Random.Seed(seed);
             var waves = new List<int>();
-            GamePlayController.SplitIntoWaves(waves, 5, 2, 5);
+            MissionMode.SplitIntoWaves(waves, 5, 2, 5);
             seen.Add(string.Join(",", waves));
         }
         Assert.Equal(new[] { "2,3", "3,2", "4,1" }, seen.OrderBy(s => s));

@@ -21,7 +21,7 @@ public class BodyReuseTests
     [Fact]
     public void AnEnemyKilledAndReusedFightsAgainUnderTheSameIdWithFullHealthAndAmmoAndTakesHits()
     {
-        using var f = new TeamMatchFixture(1, teamA: 2, teamB: 2, matchTime: 120f, configure: c => c.tdmSpareBodies = 0);
+        using var f = new TeamMatchFixture(1, teamA: 2, teamB: 2, matchTime: 120f, configure: c => c.teamTuning = c.TeamNumbers with { DeathmatchSpareBodies = 0 });
         UntilBothTeamsStand(f);
         var first = f.BodyB(0);
         f.PlayerKills(0);
@@ -58,7 +58,7 @@ public class BodyReuseTests
     [Fact]
     public void ACompanionKilledAndReusedComesBackWithItsNameTagAndId()
     {
-        using var f = new TeamMatchFixture(1, teamA: 2, teamB: 2, matchTime: 120f, configure: c => c.tdmSpareBodies = 0);
+        using var f = new TeamMatchFixture(1, teamA: 2, teamB: 2, matchTime: 120f, configure: c => c.teamTuning = c.TeamNumbers with { DeathmatchSpareBodies = 0 });
         UntilBothTeamsStand(f);
         var first = f.BodyA(1);
         TeamMatchFixture.Kill(first, f.BodyB(0));

@@ -32,9 +32,9 @@ public class DeathmatchTests
         // A length no other test plays, so its texts cannot have been made by another match.
         using var f = new TeamMatchFixture(1, matchTime: 2345f);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int s = 2345; s >= 2300; s--) GamePlayController.ClockText(s);
+        for (int s = 2345; s >= 2300; s--) TeamClock.Text(s);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("39:05", GamePlayController.ClockText(2345));
+        Assert.Equal("39:05", TeamClock.Text(2345));
     }
 
     [Fact]

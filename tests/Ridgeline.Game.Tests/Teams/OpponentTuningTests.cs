@@ -10,8 +10,7 @@ public class OpponentTuningTests
     [InlineData(250f, false)]
     public void TeamBsHitPointsComeFromTheTeamTuning(float hitPoints, bool diesOfOneBlow)
     {
-        var tuning = new TeamTuning { OpponentHitPoints = hitPoints, OpponentDamage = 9f };
-        using var f = new TeamMatchFixture(1, configure: c => c.teamTuning = tuning);
+        using var f = new TeamMatchFixture(1, configure: c => c.teamTuning = c.TeamNumbers with { OpponentHitPoints = hitPoints, OpponentDamage = 9f });
         Assert.True(f.Host.RunUntil(() => f.C.ref_TeamB.All(t => t != null), 10f));
         var b = f.BodyB(2);
         Assert.Equal(hitPoints, b.hitPoints);

@@ -42,10 +42,7 @@ public sealed class TeamMatchFixture : IDisposable
         var c = GameplayScene.Build(0);
         c.enemies = new[] { Blind("Enemy", false) };
         c.teamCompanions = new[] { Blind("Mate", true) };
-        c.tdm_MatchTime = matchTime;
-        c.waitTime = waitTime;
-        c.teams_RoundTime = roundTime;
-        c.totalTeamsRound = rounds;
+        c.teamTuning = TeamCatalog.Shared with { MatchTime = (int)matchTime, WaitTime = (int)waitTime, RoundTime = (int)roundTime, TotalRounds = rounds };
         configure?.Invoke(c);
     }
 

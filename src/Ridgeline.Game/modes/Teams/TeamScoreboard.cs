@@ -25,7 +25,7 @@ public sealed class TeamScoreboard : Component
     protected override void Update()
     {
         var c = controller;
-        bool team = c != null && (c.currentMode == GameModes.TDM || c.currentMode == GameModes.TeamsUp);
+        bool team = c != null && c.teamMatch != null;
         bool show = team && (alwaysShown || Input.GetKey(KeyCode.Tab)) && (c!.screen_TDMCompleted == null || !c.screen_TDMCompleted.gameObject.activeSelf);
         if (pnl_Board != null && pnl_Board.activeSelf != show) pnl_Board.SetActive(show);
         if (show) Refresh(c!);

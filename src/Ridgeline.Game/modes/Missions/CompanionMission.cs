@@ -1,0 +1,19 @@
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>The companion mission: the hired companion fights beside the player instead of a super power.</summary>
+public sealed class CompanionMission : MissionMode
+{
+    public CompanionMission(GamePlayController controller) : base(controller, 3, GameModes.Companion, WeaponType.assault) { }
+
+    protected override void ArmPlayer()
+    {
+        var companions = c.playerCompanions;
+        var start = currentLevel?.startPosition;
+        if (companions.Length == 0 || c.enemySpawner == null || start == null) return;
+        int i = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedCampanion);
+        if ((uint)i >= (uint)companions.Length) i = 0;
+        c.enemySpawner.InstanitateCampanion(companions[i], start);
+    }
+}

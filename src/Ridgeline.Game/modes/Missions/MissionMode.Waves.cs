@@ -1,0 +1,169 @@
+using System.Collections;
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>Enemy levels: waves of random size, the boss, kill counting and the kill sounds.</summary>
+public partial class MissionMode
+{
+    public readonly List<int> enemyWaves = new();
+    public int currentEnemyWaveIndex;
+    public int currentWaveEnemiesCount;
+    public int waveEnemiesKilledCount;
+    public int totalEnemiesKilledCount;
+    public int totalHeadShotsCount;
+    public int min_offset, max_offset;
+    public int countForDeathSounds;
+
+    private readonly EnemyAttributes _spawnRecord = new();
+    private readonly CounterText _counterText = new();
+    private Action? _playSoundOnEnemyDeath;
+
+    /// <summary>Level spawning routine of Shooting and Boss levels.</summary>
+    public IEnumerator SpawnLevelEnemy()
+    {
+        yield return PlayWaits.One;
+        InitGenericLevel();
+        var places = c.availablePointsForRewards;
+        if (currentLevel != null && currentLevel.type != LevelType.Boss && c.lootBox != null && places.Length > 0)
+        {
+            var box = EngineObject.Instantiate(c.lootBox);
+            var place = places[c.FightRandom.NextInt(0, places.Length)];
+            box.transform.position = place.position - new Vector3(0f, 0.8f, 0f);
+        }
+    }
+
+    public void InitGenericLevel()
+    {
+        if (c.currentLevelIndex <= 9) { min_offset = 1; max_offset = 4; }
+        else { min_offset = 2; max_offset = 5; }
+        if (currentLevel == null || currentLevel.enemiesCount <= 0) return;
+        totalLevelEnemies = currentLevel.enemiesCount;
+        int waveTotal = currentLevel.type == LevelType.Boss ? currentLevel.enemiesCount - 1 : currentLevel.enemiesCount;
+        SplitIntoWaves(enemyWaves, waveTotal, min_offset, max_offset, c.FightRandom);
+        c.StartCoroutine(SpawnEnemyWave());
+    }
+
+    /// <summary>
+    /// Appends wave sizes that add up to <paramref name="num"/>: each drawn from [min, max), the last
+    /// one the remainder (which may be below min). Fewer than max enemies make a single wave.
+    /// </summary>
+    public static void SplitIntoWaves(List<int> list, int num, int min, int max) => SplitIntoWaves(list, num, min, max, null);
+
+    public static void SplitIntoWaves(List<int> list, int num, int min, int max, Random? random)
+    {
+        if (num < max)
+        {
+            list.Add(num);
+            return;
+        }
+        while (true)
+        {
+            int a = random != null ? random.NextInt(min, max) : Random.Range(min, max);
+            list.Add(a);
+            num -= a;
+            if (num >= 1 && num < max) list.Add(num);
+            if (num < max) return;
+        }
+    }
+
+    public IEnumerator SpawnEnemyWave()
+    {
+        yield return PlayWaits.Half;
+        if (currentEnemyWaveIndex >= enemyWaves.Count) yield break;
+        currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
+        var random = c.FightRandom;
+        for (int i = 0; i < currentWaveEnemiesCount; i++)
+        {
+            // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
+            // The template is a rifleman's; the kind (knife, dog, parachute) is the soldier's own behaviour.
+            var attri = _spawnRecord;
+            attri.type = CurrentTier?.KindOf(i, random.NextValue()) ?? EnemyType.Simple;
+            attri.targetPoint = null;
+            if (random.NextInt(0, 6) >= 3)
+            {
+                attri.behaviour = EnemyBehaviour.Patrol;
+                attri.wayPointCount = 4;
+            }
+            else
+            {
+                attri.behaviour = EnemyBehaviour.Hunt;
+                attri.wayPointCount = 0;
+            }
+            attri.hitPoints = c.tuning.Enemy!.HitPoints;
+            attri.damage = c.tuning.Enemy.Damage;
+            attri.spawnPoint = RandomSpawnPoint();
+            var template = c.FightPick(EnemyPool);
+            if (template != null && c.enemySpawner != null) ApplyTier(c.enemySpawner.InstanitateEnemy(template, attri));
+            yield return PlayWaits.Half;
+        }
+        currentEnemyWaveIndex += 1;
+    }
+
+    /// <summary>One kill, or one opened reward box on a reward level.</summary>
+    public void SetEnemiesKilledCount()
+    {
+        PlayEnemyDeathSound();
+        countForDeathSounds += 1;
+        totalEnemiesKilledCount += 1;
+        CheckCurrentEnemyWaveStatus();
+        CheckLevelStatus();
+        UpdateEnemiesText();
+        if (IsLevel(LevelType.Boss) && totalEnemiesKilledCount == totalLevelEnemies - 1) SpawnBoss();
+        if (countForDeathSounds >= 1)
+        {
+            _playSoundOnEnemyDeath ??= PlaySoundOnEnemyDeath;
+            c.Invoke(_playSoundOnEnemyDeath, 0.5f);
+            countForDeathSounds = 0;
+        }
+    }
+
+    public void CheckCurrentEnemyWaveStatus()
+    {
+        waveEnemiesKilledCount += 1;
+        if (waveEnemiesKilledCount >= currentWaveEnemiesCount)
+        {
+            waveEnemiesKilledCount = 0;
+            c.StartCoroutine(SpawnEnemyWave());
+        }
+    }
+
+    public void CheckLevelStatus()
+    {
+        if (totalEnemiesKilledCount >= totalLevelEnemies) c.StartCoroutine(MissionComplete());
+    }
+
+    public void UpdateEnemiesText()
+    {
+        if (c.txt_TotalEnemies == null) return;
+        _counterText.Set(c.txt_TotalEnemies, totalEnemiesKilledCount, totalLevelEnemies);
+    }
+
+    private void PlayEnemyDeathSound()
+    {
+        if (IsLevel(LevelType.Reward)) return;
+        c.PlayRandom(c.enemyDeathSound);
+    }
+
+    private void PlaySoundOnEnemyDeath()
+    {
+        if (IsLevel(LevelType.Reward)) return;
+        c.PlayRandom(c.enemyDown);
+    }
+
+    private void SpawnBoss()
+    {
+        var attri = _spawnRecord;
+        attri.type = EnemyType.Boss;
+        attri.behaviour = EnemyBehaviour.Hunt;
+        attri.wayPointCount = 0;
+        attri.hitPoints = c.tuning.Boss!.HitPoints;
+        attri.damage = c.tuning.Boss.Damage;
+        attri.spawnPoint = RandomSpawnPoint();
+        var template = c.FightPick(c.bosses);
+        if (template != null && c.enemySpawner != null) ApplyTier(c.enemySpawner.InstanitateEnemy(template, attri));
+    }
+
+    private Transform? RandomSpawnPoint() => c.FightPick(c.genericEnemySpawnPoints);
+}

@@ -1,0 +1,223 @@
+using System.Collections;
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// What both team modes share: the rosters taken over from the lobby, each member's current body by
+/// id, the deaths told apart by the victim's side, the target query, the name tags, the clocks and
+/// the result text. A death nobody dealt (an explosion) still counts for the right side with killer −1.
+/// </summary>
+public abstract partial class TeamMatch : IMatchMode
+{
+    protected readonly GamePlayController c;
+
+    protected TeamMatch(GamePlayController controller, int modeIndex, GameModes mode)
+    {
+        c = controller;
+        ModeIndex = modeIndex;
+        Mode = mode;
+    }
+
+    public GameModes Mode { get; }
+    public int ModeIndex { get; }
+    public DifficultyTier? ShownTier => null;
+
+    public List<TDMMemberStats> teamAData = new();
+    public List<TDMMemberStats> teamBData = new();
+    public Transform?[] ref_TeamA = Array.Empty<Transform?>();
+    public Transform?[] ref_TeamB = Array.Empty<Transform?>();
+    public int teamAScore, teamBScore;
+    public int countForDeathSounds;
+
+    /// <summary>Team A's bot templates: the team's own when the scene has them, else the hired companions.</summary>
+    protected Template[] Companions { get; private set; } = Array.Empty<Template>();
+
+    protected TeamTuning Numbers => c.TeamNumbers;
+
+    private readonly List<Transform> _targetScratch = new(16);
+    private NameTag?[] _nameTags = Array.Empty<NameTag?>();
+
+    public abstract void SetUp();
+
+    /// <summary>The rosters the lobby would have made, for a match entered without them.</summary>
+    protected abstract (List<TDMMemberStats> a, List<TDMMemberStats> b) MakeRosters();
+
+    /// <summary>Takes over the lobby's rosters and sizes the body tables to them.</summary>
+    public void InitTeamsData()
+    {
+        teamAData = GameConfiguration.teamAData;
+        teamBData = GameConfiguration.teamBData;
+        if (teamAData.Count == 0)
+        {
+            // Entered without the lobby's hand-over (a restart straight into the scene): field the
+            // teams the lobby would have, rather than a match with nobody in it.
+            Log.Warn("No team rosters were handed over; making them as the lobby does.");
+            var (a, b) = MakeRosters();
+            GameConfiguration.teamAData = teamAData = a;
+            GameConfiguration.teamBData = teamBData = b;
+        }
+        Companions = c.teamCompanions.Length > 0 ? c.teamCompanions : c.playerCompanions;
+        ref_TeamA = new Transform?[teamAData.Count];
+        ref_TeamB = new Transform?[teamBData.Count];
+        _nameTags = new NameTag?[teamAData.Count];
+        c.pnl_TeamHud?.SetActive(true);
+        foreach (var o in c.missionOnlyHud) o?.SetActive(false);
+    }
+
+    /// <summary>Sets every member's kills and deaths to zero: a new match counts from nothing.</summary>
+    public static void ClearCounters(List<TDMMemberStats> roster)
+    {
+        foreach (var m in roster)
+        {
+            m.kills = 0;
+            m.deaths = 0;
+        }
+    }
+
+    public TDMMemberStats? GetBotStats(int i) => (uint)i < (uint)teamAData.Count ? teamAData[i] : null;
+
+    public string GetTDMMatchStatusString() => MatchStatus(teamAScore, teamBScore);
+
+    public static string MatchStatus(int a, int b) => a == b ? "Match Drawn" : a > b ? "Victory" : "Defeated";
+
+    public void SoldierStarted(Soldier soldier)
+    {
+        OnSoldierStarted(soldier);
+        if (soldier.isCompanion) ShowNameTag(soldier);
+    }
+
+    protected virtual void OnSoldierStarted(Soldier soldier) { }
+
+    public void SoldierKilled(Soldier victim, KillerInfo killer, bool headShot)
+    {
+        int id = victim.memberId;
+        if (!victim.isCompanion)
+        {
+            bool byPlayer = killer.kind == KillerKind.Player;
+            int by = byPlayer ? 0 : killer.kind == KillerKind.Companion ? killer.memberId : -1;
+            OpponentKilled(by, id, headShot);
+            if (byPlayer)
+            {
+                c.PlayCoinBurst(victim.transform.position);
+                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameKillsKey, 1);
+                c.SpawnRandomReward(victim.transform.position);
+            }
+        }
+        else
+        {
+            HideNameTag(id);
+            int by = killer.kind == KillerKind.Enemy ? killer.memberId : -1;
+            TeammateKilled(by, id, headShot);
+        }
+    }
+
+    /// <summary>Team A (killer 0 the player, −1 nobody known) killed team-B member <paramref name="killedID"/>.</summary>
+    public abstract void OpponentKilled(int killerID, int killedID, bool headShot = false);
+
+    /// <summary>Team B (killer −1 nobody known) killed companion <paramref name="killedID"/>.</summary>
+    public abstract void TeammateKilled(int killerID, int killedID, bool headShot = false);
+
+    public abstract void PlayerKilled();
+
+    public void HeadShot() { }
+
+    // A won team match unlocks no level.
+    public void Won() { }
+
+    public string? RosterName(Soldier s)
+    {
+        var roster = s.isCompanion ? teamAData : teamBData;
+        return (uint)s.memberId < (uint)roster.Count && roster[s.memberId].name.Length > 0 ? roster[s.memberId].name.ToUpperInvariant() : null;
+    }
+
+    /// <summary>
+    /// "E" (asked by a team-B soldier): a random living team-A body; "C" (asked by a companion): a random
+    /// living team-B body; none when that side has no living body or for any other text.
+    /// </summary>
+    public Transform? GetMyTarget(string side)
+    {
+        var table = side switch { "E" => ref_TeamA, "C" => ref_TeamB, _ => null };
+        if (table == null) return null;
+        _targetScratch.Clear();
+        foreach (var t in table)
+            if (IsLiving(t)) _targetScratch.Add(t!);
+        return _targetScratch.Count == 0 ? null : _targetScratch[Random.Range(0, _targetScratch.Count)];
+    }
+
+    private static bool IsLiving(Transform? t)
+    {
+        if (!t.IsAlive() || !t!.gameObject.activeInHierarchy) return false;
+        var s = t.GetComponent<Soldier>();
+        if (s != null) return !s.isDead;
+        var p = t.GetComponent<PlayerBody>();
+        return p == null || !p.isDead;
+    }
+
+    /// <summary>Places a body of the match; a mode that reuses fallen bodies takes it from the spawner's pool.</summary>
+    protected virtual GameObject Make(Template template, Vector3 at, Quaternion rotation)
+    {
+        var spawner = c.enemySpawner;
+        return spawner == null ? EngineObject.Instantiate(template, at, rotation) : spawner.pool.Take(template, at, rotation);
+    }
+
+    /// <summary>
+    /// A team clock: shows the value, takes a second off and waits a second while it is 0 or more, then
+    /// runs <paramref name="end"/>. A clock of T shows T .. 0 and ends about T + 1 seconds after it began.
+    /// </summary>
+    protected IEnumerator Clock(float seconds, Text? display, Action<float> store, Action end)
+    {
+        float value = seconds;
+        while (value >= 0f)
+        {
+            if (display != null) display.text = TeamClock.Text((int)value);
+            value -= 1f;
+            store(value);
+            yield return PlayWaits.One;
+        }
+        end();
+    }
+
+    /// <summary>A companion's name tag: flag and name of its roster record over its head.</summary>
+    public void ShowNameTag(Soldier s)
+    {
+        int id = s.memberId;
+        if ((uint)id >= (uint)_nameTags.Length || c.itemNameTag == null || c.pnl_NameTags == null) return;
+        var stats = GetBotStats(id);
+        if (stats == null) return;
+        var tag = _nameTags[id];
+        if (!tag.IsAlive()) _nameTags[id] = tag = EngineObject.Instantiate(c.itemNameTag, c.pnl_NameTags).GetComponent<NameTag>();
+        tag?.Init(s.transform, stats);
+    }
+
+    public void HideNameTag(int id)
+    {
+        if ((uint)id < (uint)_nameTags.Length) _nameTags[id]?.Hide();
+    }
+
+    /// <summary>The match is over: name tags and the Tab board give way to the banners and the result.</summary>
+    protected void HideTeamOverlays()
+    {
+        if (c.pnl_NameTags != null) c.pnl_NameTags.gameObject.SetActive(false);
+        var board = c.teamScoreboard;
+        if (board != null) board.enabled = false;
+        board?.pnl_Board?.SetActive(false);
+    }
+
+    /// <summary>The banners of a team match carry the match's own result text.</summary>
+    protected static void SetBanner(GameObject? banner, string title, string line)
+    {
+        if (banner == null) return;
+        var t = banner.transform.Find("Strip/Title")?.GetComponent<Text>();
+        if (t != null) t.text = title;
+        var l = banner.transform.Find("Strip/Line")?.GetComponent<Text>();
+        if (l != null) l.text = line;
+    }
+
+    protected string ScoreLine() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Team A {teamAScore}  :  {teamBScore} Team B");
+
+    protected static Transform? RandomOf(Transform[] points) =>
+        points.Length == 0 ? null : points[Random.Range(0, points.Length)];
+}

@@ -1,0 +1,124 @@
+using System.Collections;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>The deaths of a teams-up round, its end, and the members' counts kept in the store from round to round.</summary>
+public sealed partial class TeamsUpMode
+{
+    /// <summary>A team-B member died; killer −1 is nobody known (the death still counts for the round).</summary>
+    public override void OpponentKilled(int killerID, int killedID, bool headShot = false) =>
+        MemberKilled(teamAData, teamBData, ref_TeamBMembers, killerID, killedID, ref teamARoundKIlls);
+
+    /// <summary>A companion died; killer −1 is nobody known.</summary>
+    public override void TeammateKilled(int killerID, int killedID, bool headShot = false) =>
+        MemberKilled(teamBData, teamAData, ref_TeamAMembers, killerID, killedID, ref teamBRoundKIlls);
+
+    // One death of a round: the killers' side counts it, the victim's badge goes dark, and the round may be over.
+    private void MemberKilled(List<TDMMemberStats> killers, List<TDMMemberStats> victims, List<MemberItem> badges, int killerID, int killedID,
+        ref int killersRoundKills)
+    {
+        if (isRoundDecided || (uint)killedID >= (uint)victims.Count) return;
+        killersRoundKills += 1;
+        if ((uint)killerID < (uint)killers.Count) killers[killerID].kills += 1;
+        victims[killedID].deaths += 1;
+        if (killedID < badges.Count) badges[killedID].MemberDead();
+        CheckRoundStatus();
+    }
+
+    /// <summary>The player died: no respawn, the companions fight on.</summary>
+    public override void PlayerKilled()
+    {
+        if (isRoundDecided || teamAData.Count == 0) return;
+        teamBRoundKIlls += 1;
+        if (teamBData.Count > 0) teamBData[Random.Range(0, teamBData.Count)].kills += 1;
+        teamAData[0].deaths += 1;
+        if (ref_TeamAMembers.Count > 0) ref_TeamAMembers[0].MemberDead();
+        CheckRoundStatus();
+    }
+
+    public void CheckRoundStatus()
+    {
+        if (isRoundDecided) return;
+        if (teamARoundKIlls >= teamBData.Count)
+        {
+            isRoundDecided = true;
+            GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameTeamAWinRound, 1);
+            c.StartCoroutine(TeamsRoundComplete(RoundStatus.Victory));
+        }
+        else if (teamBRoundKIlls >= teamAData.Count)
+        {
+            isRoundDecided = true;
+            GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameTeamBWinRound, 1);
+            c.StartCoroutine(TeamsRoundComplete(RoundStatus.Lose));
+        }
+        ShowRoundScores();
+    }
+
+    public IEnumerator TeamsRoundComplete(RoundStatus status)
+    {
+        SetTeamsMembersStats();
+        yield return PlayWaits.Two;
+        int rounds = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey);
+        if (rounds < TotalRounds)
+        {
+            SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+            yield break;
+        }
+        roundsPlayed = rounds;
+        teamAScore = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamAWinRound);
+        teamBScore = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound);
+        string result = GetTDMMatchStatusString();
+        bool won = teamBScore < teamAScore;
+        if (c.ClaimOutcome(won ? MissionState.completed : MissionState.failed))
+            CountMatch(GameConfiguration.gameTotalVsMatches, GameConfiguration.gameTotalVsWins, GameConfiguration.gameTotalVsLost, teamAScore, teamBScore);
+        HideTeamOverlays();
+        SetBanner(won ? c.scrnVictory : c.scrnGameOver, result, ScoreLine());
+        c.InitUIAccordingToMissionState(won ? MissionState.completed : MissionState.failed);
+        if (won) c.scrnVictory?.SetActive(true);
+        else c.scrnGameOver?.SetActive(true);
+        yield return PlayWaits.Four;
+        c.screen_TDMCompleted?.InitScreen(teamAData, teamBData, result, teamAScore, teamBScore);
+        ResetStats();
+        yield return PlayWaits.One;
+        if (c.scrnVictory != null) c.scrnVictory.SetActive(false);
+        c.screen_TDMCompleted?.Show();
+        c.StopAllCoroutines();
+    }
+
+    /// <summary>Round end: adds each member's counts to its store keys, then one more round.</summary>
+    public void SetTeamsMembersStats()
+    {
+        AddStats(teamAData);
+        AddStats(teamBData);
+        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameTeamsRoundKey, 1);
+    }
+
+    private static void AddStats(List<TDMMemberStats> roster)
+    {
+        for (int i = 0; i < roster.Count; i++)
+        {
+            GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.MemberKillsKey(i, roster[i].name), roster[i].kills);
+            GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.MemberDeathsKey(i, roster[i].name), roster[i].deaths);
+        }
+    }
+
+    /// <summary>Match end: every member key, the round count and both win counts back to 0.</summary>
+    public void ResetStats()
+    {
+        ClearStats(teamAData);
+        ClearStats(teamBData);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamsRoundKey, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamAWinRound, 0);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.gameTeamBWinRound, 0);
+    }
+
+    private static void ClearStats(List<TDMMemberStats> roster)
+    {
+        for (int i = 0; i < roster.Count; i++)
+        {
+            GameConfiguration.SetintegerGameValue(GameConfiguration.MemberKillsKey(i, roster[i].name), 0);
+            GameConfiguration.SetintegerGameValue(GameConfiguration.MemberDeathsKey(i, roster[i].name), 0);
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections;
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Teams-up: five a side over a fixed number of rounds, each a fresh load of the scene. A countdown
+/// holds the player while both teams spawn; then targets are paired and the round clock runs until one
+/// side is wiped out. Each round is decided once; the match ends when the stored round count reaches
+/// the match length.
+/// </summary>
+public sealed partial class TeamsUpMode : TeamMatch
+{
+    public TeamsUpMode(GamePlayController controller) : base(controller, 4, GameModes.TeamsUp) { }
+
+    /// <summary>Seconds the countdown and the round clock still show; they start at the content's times.</summary>
+    public float waitLeft { get; private set; }
+    public float roundLeft { get; private set; }
+    public readonly List<MemberItem> ref_TeamAMembers = new();
+    public readonly List<MemberItem> ref_TeamBMembers = new();
+    public int teamARoundKIlls, teamBRoundKIlls;
+
+    /// <summary>True once this round's winner is known; later deaths and the clock change nothing.</summary>
+    public bool isRoundDecided { get; private set; }
+    /// <summary>Rounds the finished match took (0 until it ends).</summary>
+    public int roundsPlayed { get; private set; }
+
+    private int TotalRounds => Numbers.TotalRounds;
+
+    public override void SetUp()
+    {
+        waitLeft = Numbers.WaitTime;
+        roundLeft = Numbers.RoundTime;
+        ShowRoundScores();
+        InitTeamsData();
+        // The first round of a match starts every member's counts afresh; later rounds carry them on.
+        if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey) == 0)
+        {
+            ClearCounters(teamAData);
+            ClearCounters(teamBData);
+        }
+        c.InitPlayerWeapons(WeaponType.assault);
+        var start = c.txt_StartTime;
+        if (start != null)
+        {
+            int round = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey) + 1;
+            start.text = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"ROUND {round} OF {TotalRounds}  -  GET READY");
+            start.gameObject.SetActive(true);
+        }
+        TeamClock.Prepare(Math.Max(waitLeft, roundLeft));
+        // Each of team B's deaths by the player drops a pick-up.
+        c.PrewarmPickups(teamBData.Count);
+        c.StartCoroutine(WaitBeforeStartMatch());
+        c.StartCoroutine(SpawnTeams());
+        c.InitPlayerSuperPower();
+        // The player waits for the countdown.
+        c.playerControls?.gameObject.SetActive(false);
+    }
+
+    protected override (List<TDMMemberStats> a, List<TDMMemberStats> b) MakeRosters() => TeamRosters.GetTeams();
+
+    private void ShowRoundScores()
+    {
+        if (c.txt_TeamARoundScore != null)
+            c.txt_TeamARoundScore.text = HudNumber.Format(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamAWinRound), "");
+        if (c.txt_TeamBRoundScore != null)
+            c.txt_TeamBRoundScore.text = HudNumber.Format(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound), "");
+    }
+
+    public IEnumerator SpawnTeams()
+    {
+        var pointsA = c.teamsAPoints;
+        c.check_Points = new int[pointsA.Length];
+        var companions = Companions;
+        for (int i = 0; i < teamAData.Count; i++)
+        {
+            var point = c.GetRandomPoint(pointsA);
+            if (i == 0)
+            {
+                if (point != null && c.player != null) c.MovePlayer(point);
+                if (c.player != null) ref_TeamA[0] = c.player.transform;
+            }
+            else if (companions.Length > 0)
+            {
+                var go = Make(companions[Random.Range(0, companions.Length)], point?.position ?? Vector3.Zero,
+                    point?.rotation ?? Quaternion.Identity);
+                go.GetComponent<Soldier>()?.SetMemberId(i);
+                ref_TeamA[i] = go.transform;
+            }
+            AddBadge(c.pnl_TeamAMembersShowcase, ref_TeamAMembers, teamAData[i]);
+            yield return PlayWaits.Half;
+        }
+        var pointsB = c.teamsBpoints;
+        c.check_Points = new int[pointsB.Length];
+        var enemies = c.enemies;
+        for (int i = 0; i < teamBData.Count; i++)
+        {
+            var point = c.GetRandomPoint(pointsB);
+            var template = enemies.Length > 0 ? enemies[Random.Range(0, enemies.Length)] : null;
+            if (template != null)
+            {
+                var go = Make(template, point?.position ?? Vector3.Zero, point?.rotation ?? Quaternion.Identity);
+                var soldier = go.GetComponent<Soldier>();
+                soldier?.SetMemberId(i);
+                soldier?.MakeReady(null, false, false, false, false, Numbers.OpponentHitPoints, Numbers.OpponentDamage, null, EnemyType.Simple);
+                ref_TeamB[i] = go.transform;
+            }
+            AddBadge(c.pnl_TeamBMembersShowcase, ref_TeamBMembers, teamBData[i]);
+            yield return PlayWaits.Half;
+        }
+    }
+
+    private void AddBadge(Transform? parent, List<MemberItem> into, TDMMemberStats m)
+    {
+        if (c.itemTeamMember == null || parent == null) return;
+        var badge = EngineObject.Instantiate(c.itemTeamMember, parent).GetComponent<MemberItem>();
+        if (badge == null) return;
+        badge.Init(m);
+        into.Add(badge);
+    }
+
+    public IEnumerator WaitBeforeStartMatch() => Clock(waitLeft, c.txt_TimerTeams, v => waitLeft = v, () =>
+    {
+        StartTeamsUpMode();
+        c.StartCoroutine(RoundTimer());
+    });
+
+    public void StartTeamsUpMode()
+    {
+        var start = c.txt_StartTime;
+        if (start != null)
+        {
+            start.text = "";
+            start.gameObject.SetActive(false);
+        }
+        c.playerControls?.gameObject.SetActive(true);
+        AssigningTargets();
+    }
+
+    /// <summary>Pairs the teams by id: companion k takes team-B body k, team-B body k team-A body k; missing bodies are skipped.</summary>
+    public void AssigningTargets()
+    {
+        int n = ref_TeamA.Length;
+        for (int k = 1; k < n; k++)
+            if (k < ref_TeamB.Length) Target(ref_TeamA[k], ref_TeamB[k]);
+        for (int k = 0; k < n; k++)
+            if (k < ref_TeamB.Length) Target(ref_TeamB[k], ref_TeamA[k]);
+    }
+
+    private static void Target(Transform? who, Transform? at)
+    {
+        if (!who.IsAlive() || !at.IsAlive()) return;
+        who!.GetComponent<Soldier>()?.SetTarget(at);
+    }
+
+    public IEnumerator RoundTimer() => Clock(roundLeft, c.txt_TimerTeams, v => roundLeft = v, CheckRoundStatus);
+}
