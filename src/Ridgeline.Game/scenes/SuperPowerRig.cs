@@ -18,15 +18,7 @@ public static class SuperPowerRig
         for (int i = 0; i < powers.Count; i++)
         {
             var p = powers[i];
-            list[i] = new SuperPowerAttributes
-            {
-                name = p.Name,
-                superPower = Object(p, canvas, player),
-                timeStay = p.TimeStay,
-                timeRefill = p.TimeRefill,
-                freezeRotation = p.FreezeRotation,
-                freezeDelay = p.FreezeDelay,
-            };
+            list[i] = new SuperPowerAttributes { content = p, superPower = Object(p, canvas, player) };
         }
         return list;
     }
@@ -59,25 +51,16 @@ public static class SuperPowerRig
                     s.player = player;
                     s.banner = banner;
                     s.ring = ring.transform;
-                    s.radius = p.Radius;
-                    s.damage = p.Damage;
-                    s.interval = p.Interval;
-                    s.firstDelay = p.FirstDelay;
+                    s.power = p;
                 });
                 break;
             default:
-                var shell = ContentCatalog.Shared.Tuning.AirStrikeShell!;
                 go.AddComponent<AirStrikePower>(s =>
                 {
                     s.player = player;
                     s.banner = banner;
-                    s.blastRadius = shell.BlastRadius;
-                    s.blastDamage = shell.BlastDamage;
-                    s.interval = p.Interval;
-                    s.firstDelay = p.FirstDelay;
-                    s.range = p.Range;
-                    s.minDistance = p.MinDistance;
-                    s.dropHeight = p.DropHeight;
+                    s.power = p;
+                    s.shell = ContentCatalog.Shared.Tuning.AirStrikeShell;
                 }).Prewarm();
                 break;
         }

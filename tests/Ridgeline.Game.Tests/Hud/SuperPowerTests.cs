@@ -11,8 +11,12 @@ public class SuperPowerTests
         obj.SetActive(false);
         c.superPowers = new[]
         {
-            new SuperPowerAttributes { name = "Test", superPower = obj, timeStay = stay, timeRefill = refill, freezeRotation = freeze, freezeDelay = 1f },
-            new SuperPowerAttributes { name = "Other", superPower = new GameObject("Other"), timeStay = 1f, timeRefill = 1f },
+            new SuperPowerAttributes
+            {
+                content = new SuperPowerContent { Name = "Test", TimeStay = stay, TimeRefill = refill, FreezeRotation = freeze, FreezeDelay = 1f },
+                superPower = obj,
+            },
+            new SuperPowerAttributes { content = new SuperPowerContent { Name = "Other", TimeStay = 1f, TimeRefill = 1f }, superPower = new GameObject("Other") },
         };
         c.superPowers[1].superPower!.SetActive(false);
     });

@@ -4,21 +4,18 @@ using Ridgeline.Shooter;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Air strike: while on, a shell falls every <see cref="interval"/> seconds on the nearest enemy in
+/// Air strike: while on, a shell falls every interval of its content record on the nearest enemy in
 /// range (never close to the player) and explodes on landing, with the kill credited to the player.
-/// With no enemy about, shells land ahead of the player.
+/// With no enemy about, shells land ahead of the player. Without its records it drops nothing.
 /// </summary>
 public sealed class AirStrikePower : Component
 {
     public PlayerBody? player;
     public GameObject? banner;
-    public float interval = 0.9f;
-    public float range = 70f;
-    public float minDistance = 9f;
-    public float blastRadius = 5f;
-    public float blastDamage = 130f;
-    public float dropHeight = 26f;
-    public float firstDelay = 0.25f;
+    /// <summary>Timing, reach and drop height of the shells.</summary>
+    public SuperPowerContent? power;
+    /// <summary>The blast of one shell.</summary>
+    public BlastTuning? shell;
 
     public int shellsDropped { get; private set; }
 
@@ -28,7 +25,7 @@ public sealed class AirStrikePower : Component
     protected override void OnEnable()
     {
         _clock = 0f;
-        _next = firstDelay;
+        _next = power?.FirstDelay ?? 0f;
         shellsDropped = 0;
         banner?.SetActive(true);
     }
@@ -38,13 +35,14 @@ public sealed class AirStrikePower : Component
     protected override void Update()
     {
         _clock += Time.deltaTime;
-        if (_clock < _next || player == null) return;
-        _next += interval;
-        DropShell(PickTarget());
+        if (_clock < _next || player == null || power == null || shell == null) return;
+        _next += power.Interval;
+        DropShell(PickTarget(power), power, shell);
     }
 
-    private Vector3 PickTarget()
+    private Vector3 PickTarget(SuperPowerContent power)
     {
+        float minDistance = power.MinDistance, range = power.Range;
         var me = player!.transform.position;
         Soldier? best = null;
         float bestD = float.MaxValue;
@@ -63,14 +61,14 @@ public sealed class AirStrikePower : Component
         return me + ahead * Random.Range(16f, 30f) + player.transform.right * Random.Range(-8f, 8f);
     }
 
-    private void DropShell(Vector3 ground)
+    private void DropShell(Vector3 ground, SuperPowerContent power, BlastTuning blast)
     {
         shellsDropped++;
         var shell = FreeShell();
         shell.groundY = ground.Y;
-        shell.blastRadius = blastRadius;
-        shell.blastDamage = blastDamage;
-        shell.transform.position = ground + new Vector3(0f, dropHeight, 0f);
+        shell.blastRadius = blast.BlastRadius;
+        shell.blastDamage = blast.BlastDamage;
+        shell.transform.position = ground + new Vector3(0f, power.DropHeight, 0f);
         shell.gameObject.SetActive(true);
     }
 
@@ -98,7 +96,8 @@ public sealed class AirStrikePower : Component
     /// <summary>Makes the shells that can be in the air at once before the power is first used.</summary>
     public void Prewarm()
     {
-        int inAir = (int)MathF.Ceiling(dropHeight / 48f / interval) + 1;
+        if (power == null || !(power.Interval > 0f)) return;
+        int inAir = (int)MathF.Ceiling(power.DropHeight / 48f / power.Interval) + 1;
         while (_shells.Count < inAir) NewShell();
     }
 }

@@ -5,18 +5,16 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Shock field: while on, the player stands inside a crackling ring that cannot be shot through
-/// (the player takes no damage) and every <see cref="interval"/> seconds it zaps each enemy within
-/// <see cref="radius"/> with a bolt.
+/// (the player takes no damage) and every interval of its content record it zaps each enemy within
+/// the record's radius with a bolt. Without a record it only rings.
 /// </summary>
 public sealed class ShockFieldPower : Component
 {
     public PlayerBody? player;
     public GameObject? banner;
     public Transform? ring;
-    public float radius = 15f;
-    public float interval = 0.5f;
-    public float damage = 34f;
-    public float firstDelay = 0.2f;
+    /// <summary>Reach, damage and timing of the zaps.</summary>
+    public SuperPowerContent? power;
 
     public int zaps { get; private set; }
 
@@ -26,7 +24,7 @@ public sealed class ShockFieldPower : Component
     protected override void OnEnable()
     {
         _clock = 0f;
-        _next = firstDelay;
+        _next = power?.FirstDelay ?? 0f;
         zaps = 0;
         banner?.SetActive(true);
         if (player != null)
@@ -52,13 +50,14 @@ public sealed class ShockFieldPower : Component
             ring.localScale = new Vector3(pulse, 1f, pulse);
             ring.localRotation = MathEx.Euler(0f, _clock * 35f, 0f);
         }
-        if (player == null || _clock < _next) return;
-        _next += interval;
-        Zap();
+        if (player == null || power == null || _clock < _next) return;
+        _next += power.Interval;
+        Zap(power);
     }
 
-    private void Zap()
+    private void Zap(SuperPowerContent power)
     {
+        float radius = power.Radius, damage = power.Damage;
         var me = player!.AimPoint;
         var hits = 0;
         var soldiers = ShooterSystem.Current.LivingSoldiers;
