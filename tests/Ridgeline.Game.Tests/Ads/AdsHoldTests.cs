@@ -1,5 +1,5 @@
 using Ridgeline.Engine;
-using Ridgeline.Game.Tests.Mission;
+using Ridgeline.Game.Tests.Modes.Missions;
 
 namespace Ridgeline.Game.Tests.Ads;
 

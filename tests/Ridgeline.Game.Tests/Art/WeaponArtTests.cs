@@ -1,6 +1,6 @@
 using Ridgeline.Engine;
-using Ridgeline.Game.Tests.Rewards;
 using Ridgeline.Shooter;
+using Ridgeline.Game.Tests.Play;
 
 namespace Ridgeline.Game.Tests.Art;
 
@@ -9,7 +9,7 @@ public class WeaponArtTests
     [Fact]
     public void EveryCatalogWeaponHasArmsAMuzzleAndAFlashLightAndEachFamilyItsOwnShape()
     {
-        using var a = new RewardsArena();
+        using var a = new RewardsFixture();
         var shapes = new Dictionary<WeaponFamily, string>();
         foreach (var w in a.Player.weaponManager.weapons)
         {
@@ -31,7 +31,7 @@ public class WeaponArtTests
     [Fact]
     public void AShotShowsTheFlashAndLightsTheSceneForAMoment()
     {
-        using var a = new RewardsArena();
+        using var a = new RewardsFixture();
         a.Host.RunFor(1f);
         var w = a.C.curr_Weapon!;
         var rw = RenderWorld.Of(a.Host.World);
@@ -48,7 +48,7 @@ public class WeaponArtTests
     [Fact]
     public void TheMagazineComesOutDuringAReloadAndIsBackWhenItEnds()
     {
-        using var a = new RewardsArena();
+        using var a = new RewardsFixture();
         a.Host.RunFor(1f);
         var w = a.C.curr_Weapon!;
         var mag = w.mesh!.transform.Find("Mag")!;
@@ -65,7 +65,7 @@ public class WeaponArtTests
     [Fact]
     public void SwitchingLowersTheHeldGunAndRaisesTheNextOne()
     {
-        using var a = new RewardsArena();
+        using var a = new RewardsFixture();
         a.Host.RunFor(1f);
         var m = a.Player.weaponManager;
         var held = a.C.curr_Weapon!;

@@ -1,6 +1,6 @@
 using Ridgeline.Engine;
-using Ridgeline.Game.Tests.Teams;
 using Ridgeline.Shooter;
+using Ridgeline.Game.Tests.Modes.Teams;
 
 namespace Ridgeline.Game.Tests.Coaching;
 
@@ -9,7 +9,7 @@ public class KillReplayTests
     private const string GameOver = "Canvas/GameOver";
 
     /// <summary>A soldier that stood at one spot and then another for the last seconds shoots the player dead.</summary>
-    private static (Soldier killer, Vector3 early, Vector3 late) DeathAfterAMove(CoachingFight f)
+    private static (Soldier killer, Vector3 early, Vector3 late) DeathAfterAMove(CoachingFixture f)
     {
         var killer = f.Soldier(ahead: 8f, side: -2f, hitPoints: 1000f);
         f.Host.RunFor(1f);
@@ -18,14 +18,14 @@ public class KillReplayTests
         killer.transform.position = early + new Vector3(4f, 0f, 0f);
         f.Host.RunFor(2f);
         var late = killer.transform.position;
-        CoachingFight.FatalShot(f.Player, killer);
+        CoachingFixture.FatalShot(f.Player, killer);
         return (killer, early, late);
     }
 
     [Fact]
     public void TheReplayPlaysTheLastSecondsFromTheKillerThenEveryoneIsBackAndTheBannerShows()
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var (killer, early, late) = DeathAfterAMove(f);
 
         Assert.True(f.Replay.isPlaying);
@@ -66,7 +66,7 @@ public class KillReplayTests
     [InlineData(null)]
     public void SpaceEscOrAClickSkipsIt(KeyCode? key)
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var (killer, _, late) = DeathAfterAMove(f);
         f.Host.RunFor(0.5f);
         Assert.True(f.Replay.isPlaying);
@@ -85,7 +85,7 @@ public class KillReplayTests
     {
         var store = new KeyValueStore();
         store.SetInt(GameConfiguration.gameKillerViewKey, 0);
-        using var f = new CoachingFight(store);
+        using var f = new CoachingFixture(store);
         DeathAfterAMove(f);
         Assert.False(f.Replay.isPlaying);
         Assert.Equal(0, f.Replay.Buffer.FrameCount);
@@ -97,7 +97,7 @@ public class KillReplayTests
     [Fact]
     public void ADeathWithoutAShotOnThePlayerHasNoReplay()
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var enemy = f.Soldier(ahead: 8f, side: 0f, hitPoints: 1000f);
         f.Host.RunFor(1f);
         f.BlowFrom(0f, 1000f, enemy);
@@ -116,7 +116,7 @@ public class KillReplayTests
         var killer = f.BodyB(1);
         killer.transform.position = body.transform.position + new Vector3(0f, 0f, 6f);
         f.Host.RunFor(0.5f);
-        CoachingFight.FatalShot(body, killer);
+        CoachingFixture.FatalShot(body, killer);
         Assert.True(f.C.killReplay!.isPlaying);
         Assert.Equal("KILLED BY B1", f.Host.Get<Text>("KillerView/Overlay/Killer").text);
         Assert.Equal(0, f.TeamA[0].deaths);
@@ -135,7 +135,7 @@ public class KillReplayTests
         var killer = f.BodyB(0);
         killer.transform.position = body.transform.position + new Vector3(0f, 0f, 6f);
         f.Host.RunFor(0.5f);
-        CoachingFight.FatalShot(body, killer);
+        CoachingFixture.FatalShot(body, killer);
         var replay = f.C.killReplay!;
         Assert.True(replay.isPlaying);
         Assert.Equal("KILLED BY B0", f.Host.Get<Text>("KillerView/Overlay/Killer").text);

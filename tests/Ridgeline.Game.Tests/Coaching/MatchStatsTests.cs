@@ -8,7 +8,7 @@ public class MatchStatsTests
     [Fact]
     public void AScriptedFightGivesItsKnownShotsHitsHeadShotsFirstKillAndDamageSides()
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var target = f.Soldier(ahead: 5f, side: 0f, hitPoints: 100000f);
         var pistol = f.Hold(GameWeapons.pistol_M1911);
         for (int i = 0; i < 3; i++) f.ShootAt(() => target.ChestPoint);
@@ -48,7 +48,7 @@ public class MatchStatsTests
     [Fact]
     public void ShotsAtTheOwnSideAndGrenadesAreNeitherHitsNorShots()
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var friend = f.Soldier(ahead: 5f, side: 0f, hitPoints: 100000f);
         friend.isCompanion = true;
         f.Hold(GameWeapons.pistol_M1911);
@@ -62,7 +62,7 @@ public class MatchStatsTests
     [Fact]
     public void TheDeathIsMarkedWhereThePlayerFell()
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var enemy = f.Soldier(ahead: 5f, side: 0f, hitPoints: 100f);
         var at = f.Player.transform.position;
         f.BlowFrom(0f, 500f, enemy);
@@ -77,7 +77,7 @@ public class MatchStatsTests
     [InlineData(3, 3, 3, 0f, "100%  (3/3)", "100%  (3 of 3)", "0.0 s")]
     public void TheCardSaysTheNumbersInWords(int shots, int hits, int heads, float firstKill, string accuracy, string headShots, string kill)
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var card = CoachingCardView.Build(GameObject.CreateUI("Canvas").transform, Vector2.Zero);
         var s = Scripted(f, shots, hits, heads, firstKill);
         card.Show(s, ContentCatalog.Shared.Maps[0]);
@@ -87,7 +87,7 @@ public class MatchStatsTests
     [Fact]
     public void TheCardsMarkersStandWhereThingsHappenedOnTheMap()
     {
-        using var f = new CoachingFight();
+        using var f = new CoachingFixture();
         var map = ContentCatalog.Shared.Maps[0];
         var card = CoachingCardView.Build(GameObject.CreateUI("Canvas").transform, Vector2.Zero);
         var s = new MatchStats();
@@ -144,7 +144,7 @@ public class MatchStatsTests
     }
 
     // Real trigger pulls and hits through the hooks, so the weapon counts stay the source of shots.
-    private static MatchStats Scripted(CoachingFight f, int shots, int hits, int heads, float firstKill)
+    private static MatchStats Scripted(CoachingFixture f, int shots, int hits, int heads, float firstKill)
     {
         var s = new MatchStats();
         var pistol = f.Hold(GameWeapons.pistol_M1911);

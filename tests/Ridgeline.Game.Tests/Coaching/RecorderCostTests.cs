@@ -1,5 +1,5 @@
 using Ridgeline.Engine;
-using Ridgeline.Game.Tests.Mission;
+using Ridgeline.Game.Tests.Play;
 
 namespace Ridgeline.Game.Tests.Coaching;
 
