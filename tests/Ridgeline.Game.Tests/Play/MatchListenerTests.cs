@@ -20,6 +20,16 @@ public class MatchListenerTests
         public void PlayerKilled(PlayerBody player) => playerDeaths++;
     }
 
+    // The player shoots one frail soldier dead with the pistol.
+    private static Soldier KillOne(CoachingFixture f)
+    {
+        var frail = f.Soldier(ahead: 4f, side: 0f, hitPoints: 1f);
+        f.Hold(GameWeapons.pistol_M1911);
+        f.ShootAt(() => frail.ChestPoint);
+        Assert.True(frail.isDead);
+        return frail;
+    }
+
     [Fact]
     public void AListenerHearsHitsKillsAndThePlayersDeathBeforeTheModeCountsThem()
     {
@@ -29,10 +39,7 @@ public class MatchListenerTests
         c.AddListener(heard);
         c.AddListener(heard);
 
-        var frail = f.Soldier(ahead: 4f, side: 0f, hitPoints: 1f);
-        f.Hold(GameWeapons.pistol_M1911);
-        f.ShootAt(() => frail.ChestPoint);
-        Assert.True(frail.isDead);
+        var frail = KillOne(f);
         Assert.Equal(1, heard.hits);
         var kill = Assert.Single(heard.kills);
         Assert.Same(frail, kill.victim);
@@ -53,10 +60,7 @@ public class MatchListenerTests
         var heard = new Listener { controller = c };
         c.AddListener(heard);
         c.RemoveListener(heard);
-        var frail = f.Soldier(ahead: 4f, side: 0f, hitPoints: 1f);
-        f.Hold(GameWeapons.pistol_M1911);
-        f.ShootAt(() => frail.ChestPoint);
-        Assert.True(frail.isDead);
+        KillOne(f);
         Assert.Equal(0, heard.hits);
         Assert.Empty(heard.kills);
         Assert.Equal(1, f.Stats.kills);
