@@ -1,10 +1,11 @@
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Every lobby page and the builder that makes it: the one place a page is added.
+/// Every lobby page by its <see cref="UIScreenType"/>: the one place a page is added.
 ///
-/// To add a page: write <c>scenes/YourPage.cs</c> with <c>public static void Build(UIScreen page)</c>
-/// and put it on the line of its <see cref="UIScreenType"/> below (replace the <c>null</c>).
+/// To add a page: write its builder, <c>public static void Build(UIScreen page)</c>, and its component,
+/// and put a line <c>[UIScreenType.YourPage] = LobbyPage.Of&lt;YourComponent&gt;(YourPage.Build)</c> below
+/// (and take the type out of <see cref="WithoutPage"/>).
 /// - The lobby has already made the page: a full-screen child of the UI root named after its type,
 ///   with its canvas group and <see cref="UIScreen"/> (its id set; hidden unless it is the first page).
 ///   Put every widget under <c>page.transform</c> and the page's own component on <c>page.gameObject</c>.
@@ -18,44 +19,42 @@ namespace Ridgeline.Game;
 ///   bot names, <c>InitCashAndCoins()</c> after a coin change). Pages never reach into each other.
 /// - Bind buttons to page switches with <c>page.ButtonToScreenList.Add(new NavigationPair { button = b, screen = … })</c>;
 ///   run code when the page comes up with <c>page.OnShow.AddListener(…)</c>.
-/// - A builder that throws is logged and its page left out; a type with no builder is a missing page,
+/// - A builder that throws is logged and its page left out; a type with no page is a missing page,
 ///   which the navigator logs when asked for it. Scene builds are tested in tests/…/Lobby.
 /// Entries stay one per line with a blank line between, so pages added on different branches merge cleanly.
 /// </summary>
 public static class LobbyPages
 {
-    public static Action<UIScreen>? BuilderOf(UIScreenType type) => Builders[(int)type];
-
-    private static readonly Action<UIScreen>?[] Builders =
+    public static readonly IReadOnlyDictionary<UIScreenType, LobbyPage> All = new Dictionary<UIScreenType, LobbyPage>
     {
-        /* MainMenu */ MainMenuPage.Build,
+        [UIScreenType.MainMenu] = LobbyPage.Of<UIMain>(MainMenuPage.Build),
 
-        /* Settings */ SettingsPage.Build,
+        [UIScreenType.Settings] = LobbyPage.Of<UISetting>(SettingsPage.Build),
 
-        /* LevelSelection */ LevelSelectionPage.Build,
+        [UIScreenType.LevelSelection] = LobbyPage.Of<UILevelSelection>(LevelSelectionPage.Build),
 
-        /* WeaponSelection */ WeaponSelectionPage.Build,
+        [UIScreenType.WeaponSelection] = LobbyPage.Of<WeaponStore>(WeaponSelectionPage.Build),
 
-        /* Store */ StorePage.Build,
+        [UIScreenType.Store] = LobbyPage.Of<UIStore>(StorePage.Build),
 
-        /* Loading */ LoadingPage.Build,
+        [UIScreenType.Loading] = LobbyPage.Of<UILoading>(LoadingPage.Build),
 
-        /* EnvironmentSelection */ EpisodeSelectionPage.Build,
+        [UIScreenType.EnvironmentSelection] = LobbyPage.Of<UIEpisodeSelection>(EpisodeSelectionPage.Build),
 
-        /* DailyRewards */ null,
+        [UIScreenType.Profile] = LobbyPage.Of<UIProfileScreen>(ProfilePage.Build),
 
-        /* Profile */ ProfilePage.Build,
+        [UIScreenType.ModeSelection] = LobbyPage.Of<UIModeSelection>(ModeSelectionPage.Build),
 
-        /* PlayerSelection */ null,
+        [UIScreenType.TDMTeams] = LobbyPage.Of<TDMTeams>(TDMTeamsPage.Build),
 
-        /* ModeSelection */ ModeSelectionPage.Build,
+        [UIScreenType.LeaderBoard] = LobbyPage.Of<LeaderBoardController>(LeaderBoardPage.Build),
 
-        /* OpenentSelection */ null,
+        [UIScreenType.CampanionSelection] = LobbyPage.Of<CampanionStore>(CampanionSelectionPage.Build),
+    };
 
-        /* TDMTeams */ TDMTeamsPage.Build,
-
-        /* LeaderBoard */ LeaderBoardPage.Build,
-
-        /* CampanionSelection */ CampanionSelectionPage.Build,
+    /// <summary>Page types the game has no page for: the navigator logs them as missing when asked for one.</summary>
+    public static readonly IReadOnlySet<UIScreenType> WithoutPage = new HashSet<UIScreenType>
+    {
+        UIScreenType.DailyRewards, UIScreenType.PlayerSelection, UIScreenType.OpenentSelection,
     };
 }

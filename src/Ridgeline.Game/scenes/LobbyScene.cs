@@ -11,17 +11,20 @@ public static class LobbyScene
 {
     public const string Name = "MainMenu";
 
-    public static SceneDefinition Definition => new(Name, TimedBuild);
+    public static SceneDefinition Definition => DefinitionWith(LobbyPages.All);
+
+    /// <summary>The lobby with a page table of its own (a test leaves a page out this way).</summary>
+    public static SceneDefinition DefinitionWith(IReadOnlyDictionary<UIScreenType, LobbyPage> pages) => new(Name, () => TimedBuild(pages));
 
     // The build time goes to the log: the lobby should be up within a few frames.
-    private static void TimedBuild()
+    private static void TimedBuild(IReadOnlyDictionary<UIScreenType, LobbyPage> pages)
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Build();
+        Build(pages);
         Log.Info($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
     }
 
-    public static void Build()
+    public static void Build(IReadOnlyDictionary<UIScreenType, LobbyPage> pages)
     {
         var catalog = ContentCatalog.Shared;
         var content = LobbyContent.Shared;
@@ -58,8 +61,10 @@ public static class LobbyScene
         var root = Ui.Canvas("UIRoot", 0);
         var dev = DevStart.Of(World.Current);
         var first = dev.page ?? UIScreenType.MainMenu;
-        if (LobbyPages.BuilderOf(first) == null) first = UIScreenType.MainMenu;
-        foreach (var type in Enum.GetValues<UIScreenType>()) AddPage(root.transform, type, type == first);
+        if (!pages.ContainsKey(first)) first = UIScreenType.MainMenu;
+        // In the order of the types: the navigator's registry and the drawing order follow it.
+        foreach (var type in Enum.GetValues<UIScreenType>())
+            if (pages.TryGetValue(type, out var page)) AddPage(root.transform, type, page.Build, type == first);
         var fader = PopupBuilder.Fader(root.transform);
         var popup = PopupBuilder.Build(root.transform);
 
@@ -89,10 +94,8 @@ public static class LobbyScene
     }
 
     // A page that fails to build is logged and left out: the lobby treats it as missing.
-    private static void AddPage(Transform root, UIScreenType type, bool shown)
+    private static void AddPage(Transform root, UIScreenType type, Action<UIScreen> build, bool shown)
     {
-        var build = LobbyPages.BuilderOf(type);
-        if (build == null) return;
         var go = GameObject.CreateUI(type.ToString(), root);
         go.rectTransform.Stretch();
         var group = go.AddComponent<CanvasGroup>(g => { g.alpha = shown ? 1f : 0f; g.blocksRaycasts = shown; g.interactable = shown; });

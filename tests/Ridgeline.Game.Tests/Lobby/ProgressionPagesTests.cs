@@ -137,8 +137,9 @@ public class ProgressionPagesTests
     [Fact]
     public void TeamDeathmatchWithoutTheTeamPageOnlySaysSo()
     {
-        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, Seed(3));
-        if (lobby.Navigator.GetScreen(UIScreenType.TDMTeams) != null) return; // the team page exists: its own tests cover it
+        var withoutTeams = LobbyPages.All.Where(p => p.Key != UIScreenType.TDMTeams).ToDictionary(p => p.Key, p => p.Value);
+        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, Seed(3), pages: withoutTeams);
+        Assert.Null(lobby.Navigator.GetScreen(UIScreenType.TDMTeams));
         var tdm = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 1);
         lobby.Click(tdm.btn_Mode!);
         Assert.Contains("TDMTeams screen is missing from the UI Root", lobby.LogLines);
@@ -298,7 +299,6 @@ public class ProgressionPagesTests
     public void TeamDeathmatchGoesToTeamAssembly()
     {
         using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, Seed(3));
-        if (lobby.Navigator.GetScreen(UIScreenType.TDMTeams) == null) return; // covered by the test above
         var tdm = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 1);
         lobby.Click(tdm.btn_Mode!);
         Assert.Equal(UIScreenType.TDMTeams, lobby.Shown);
