@@ -33,9 +33,9 @@ public static class LobbyPages
 
         [UIScreenType.LevelSelection] = LobbyPage.Of<UILevelSelection>(LevelSelectionPage.Build),
 
-        [UIScreenType.WeaponSelection] = LobbyPage.Of<WeaponStore>(WeaponSelectionPage.Build),
+        [UIScreenType.WeaponSelection] = LobbyPage.Of<WeaponStore>(WeaponStorePage.Build),
 
-        [UIScreenType.Store] = LobbyPage.Of<UIStore>(StorePage.Build),
+        [UIScreenType.Store] = LobbyPage.Of<UIStore>(CoinStorePage.Build),
 
         [UIScreenType.Loading] = LobbyPage.Of<UILoading>(LoadingPage.Build),
 
@@ -49,7 +49,7 @@ public static class LobbyPages
 
         [UIScreenType.LeaderBoard] = LobbyPage.Of<LeaderBoardController>(LeaderBoardPage.Build),
 
-        [UIScreenType.CampanionSelection] = LobbyPage.Of<CampanionStore>(CampanionSelectionPage.Build),
+        [UIScreenType.CampanionSelection] = LobbyPage.Of<CampanionStore>(CampanionStorePage.Build),
     };
 
     /// <summary>Page types the game has no page for: the navigator logs them as missing when asked for one.</summary>

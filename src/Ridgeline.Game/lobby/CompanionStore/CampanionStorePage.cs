@@ -3,7 +3,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>The companion store page: the list on the left, the turning companion, their stats and Buy / EQUIP on the right.</summary>
-public static class CampanionSelectionPage
+public static class CampanionStorePage
 {
     public static readonly Vector2 ViewPixels = new(744f, 330f);
     /// <summary>Where the companions' stage stands, apart from the weapons'.</summary>

@@ -3,7 +3,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>The coin store page: one card per offer of the tuning file, each paying its coins for a watched video.</summary>
-public static class StorePage
+public static class CoinStorePage
 {
     public static void Build(UIScreen page)
     {

@@ -3,7 +3,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>The weapon store page: class tabs and the list on the left, the turning weapon, its stats and Buy / EQUIP on the right.</summary>
-public static class WeaponSelectionPage
+public static class WeaponStorePage
 {
     public static readonly Vector2 ViewPixels = new(744f, 300f);
     /// <summary>Where the weapons' stage stands, far below anything else.</summary>
