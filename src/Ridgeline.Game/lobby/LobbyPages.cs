@@ -3,9 +3,10 @@ namespace Ridgeline.Game;
 /// <summary>
 /// Every lobby page by its <see cref="UIScreenType"/>: the one place a page is added.
 ///
-/// To add a page: write its builder, <c>public static void Build(UIScreen page)</c>, and its component,
-/// and put a line <c>[UIScreenType.YourPage] = LobbyPage.Of&lt;YourComponent&gt;(YourPage.Build)</c> below
-/// (and take the type out of <see cref="WithoutPage"/>).
+/// To add a page: give it a folder <c>lobby/YourPage/</c> holding its builder (with
+/// <c>public static void Build(UIScreen page)</c>), its component and its rules, and put the line
+/// <c>[UIScreenType.YourPage] = LobbyPage.Of&lt;YourComponent&gt;(YourPage.Build)</c> below
+/// (taking the type out of <see cref="WithoutPage"/>).
 /// - The lobby has already made the page: a full-screen child of the UI root named after its type,
 ///   with its canvas group and <see cref="UIScreen"/> (its id set; hidden unless it is the first page).
 ///   Put every widget under <c>page.transform</c> and the page's own component on <c>page.gameObject</c>.
