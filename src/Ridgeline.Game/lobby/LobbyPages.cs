@@ -13,11 +13,13 @@ namespace Ridgeline.Game;
 /// - Look like the rest of the game with <see cref="LobbyUi"/>: <c>LobbyUi.TitleBar(page, "TITLE")</c>
 ///   gives the top bar whose Back button the navigator already handles; <c>LobbyUi.Content(page)</c> is
 ///   the area below it; <c>LobbyUi.Button</c>, <c>Panel</c>, <c>Text</c>, <c>Caption</c>, <c>CoinCounter</c>, <c>Bar</c>.
-/// - At run time a page reaches the navigator as <c>UIManager.Instance</c> (<c>GoToScreen</c>, <c>GoBack</c>),
-///   the popup through <c>UIManager.Instance.ShowPopup(type, title, text, ("OK", action), …)</c> and
-///   <c>DismissPopup()</c>, the store through the <see cref="GameConfiguration"/> statics, and the catalog
-///   through <c>ContentCatalog.Shared</c> and <c>MainMenuController.Instance</c> (weapons, flags, avatars,
-///   bot names, <c>InitCashAndCoins()</c> after a coin change). Pages never reach into each other.
+/// - At run time a page reaches the navigator as <c>UIManager.Instance</c> (<c>GoToScreen</c>, <c>GoBack</c>,
+///   <c>LoadMission(mode, level, episode)</c> to start a match), the popup through
+///   <c>UIManager.Instance.ShowPopup(type, title, text, ("OK", action), …)</c> and <c>DismissPopup()</c>, the
+///   store through the <see cref="GameConfiguration"/> statics (the header redraws by itself when the
+///   coins, level, perks, name or avatar change), and the catalog through <c>ContentCatalog.Shared</c>,
+///   <c>LobbyContent.Shared</c> and the art tables (<c>Avatars.All</c>, <c>RegionFlags.All</c>; random
+///   rivals from <see cref="BotProfiles"/>). Pages never reach into each other.
 /// - Bind buttons to page switches with <c>page.ButtonToScreenList.Add(new NavigationPair { button = b, screen = … })</c>;
 ///   run code when the page comes up with <c>page.OnShow.AddListener(…)</c>.
 /// - A builder that throws is logged and its page left out; a type with no page is a missing page,

@@ -3,9 +3,9 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The lobby scene "MainMenu": the moving 3D backdrop and the painted one, the music, the lobby
-/// controller, and the UI root with the navigator, every page of <see cref="LobbyPages"/>, the fader
-/// and the shared popup, plus the keyboard focus frame.
+/// The lobby scene "MainMenu": the moving 3D backdrop and the painted one, the music, and the UI root
+/// with the navigator, every page of <see cref="LobbyPages"/> (the main page carries the lobby's
+/// controller), the fader and the shared popup, plus the keyboard focus frame.
 /// </summary>
 public static class LobbyScene
 {
@@ -27,7 +27,6 @@ public static class LobbyScene
     public static void Build(IReadOnlyDictionary<UIScreenType, LobbyPage> pages)
     {
         var catalog = ContentCatalog.Shared;
-        var content = LobbyContent.Shared;
         int episode = Math.Clamp(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), 0, catalog.Episodes.Count - 1);
         var (env, camera) = LobbyBackdrop.Build(episode);
         MusicPlayer.Attach(camera.gameObject, LobbySounds.LobbyTheme, 0.55f);
@@ -48,16 +47,6 @@ public static class LobbyScene
             b.img_EnvOverlay = vignette;
         });
 
-        new GameObject("MainMenuController").AddComponent<MainMenuController>(m =>
-        {
-            m.content = content;
-            m.countryFlags = RegionFlags.All;
-            m.avatarIcons = Avatars.All;
-            m.botsName = content.BotNames.ToArray();
-            m.gameWeapons = catalog.CreateWeapons();
-            m.modeNames = catalog.Modes.Select(x => x.Name).ToArray();
-        });
-
         var root = Ui.Canvas("UIRoot", 0);
         var dev = DevStart.Of(World.Current);
         var first = dev.page ?? UIScreenType.MainMenu;
@@ -65,6 +54,7 @@ public static class LobbyScene
         // In the order of the types: the navigator's registry and the drawing order follow it.
         foreach (var type in Enum.GetValues<UIScreenType>())
             if (pages.TryGetValue(type, out var page)) AddPage(root.transform, type, page.Build, type == first);
+        var lobby = root.transform.Find(nameof(UIScreenType.MainMenu))?.gameObject.GetComponent<MainMenuController>();
         var fader = PopupBuilder.Fader(root.transform);
         var popup = PopupBuilder.Build(root.transform);
 
@@ -77,7 +67,7 @@ public static class LobbyScene
         var navigator = root.gameObject.AddComponent<UIManager>(u => { u.fader = fader; u.backgrounds = backgrounds; });
         // The main page's start offer covers the page as a popup does: it holds the keys, and Esc is its Later.
         GameObject? Offer() => navigator.activeScreen is { screenID: UIScreenType.MainMenu } &&
-            MainMenuController.Instance?.startPopup is { activeInHierarchy: true } offer ? offer : null;
+            lobby?.startPopup is { activeInHierarchy: true } offer ? offer : null;
         root.gameObject.AddComponent<MenuFocus>(f =>
         {
             f.frame = frame.rectTransform;
@@ -85,7 +75,7 @@ public static class LobbyScene
             f.scope = () => navigator.isPopupOpen ? navigator.popup?.transform : Offer()?.transform ?? navigator.activeScreen?.transform;
             f.onBack = () =>
             {
-                if (Offer() != null) MainMenuController.Instance!.CloseStartPopup();
+                if (Offer() != null) lobby!.CloseStartPopup();
                 else navigator.GoBack();
             };
         });

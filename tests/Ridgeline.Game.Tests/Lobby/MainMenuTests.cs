@@ -28,6 +28,22 @@ public class MainMenuTests
         Assert.Equal("2345", f.Host.TextOf("UIRoot/MainMenu/Header/Coins/Value"));
     }
 
+    [Fact]
+    public void TheHeaderRedrawsWheneverTheStoreChangesWhatItShows()
+    {
+        using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(0.2f);
+        // As a reward paid on another page, or a purchase, would change them.
+        f.Store.SetInt("coin", 4321);
+        f.Store.SetInt("playerLevel", 7);
+        f.Store.SetString("playerName", "Vex");
+        f.Store.SetInt("playerIcon", 2);
+        Assert.Equal("4321", f.Host.TextOf("UIRoot/MainMenu/Header/Coins/Value"));
+        Assert.Equal("7", f.Host.TextOf("UIRoot/MainMenu/Header/Player/LevelBadge/Level"));
+        Assert.Equal("Vex", f.Host.TextOf("UIRoot/MainMenu/Header/Player/Name"));
+        Assert.Same(Avatars.All[2], f.Host.Get<Image>("UIRoot/MainMenu/Header/Player/AvatarRing/Avatar").sprite);
+    }
+
     [Theory]
     [InlineData(799, false, "799/1000", "79.9% Filled")]
     [InlineData(800, true, "800/1000", "80% Filled")]
@@ -85,18 +101,19 @@ public class MainMenuTests
     }
 
     [Theory]
-    [InlineData(99, -4, 77)]
-    [InlineData(-1, 1000, -5)]
-    public void StoredIndexesOutOfRangeFallBackToTheFirstEntry(int icon, int region, int weapon)
+    [InlineData(99, -4)]
+    [InlineData(-1, 1000)]
+    public void StoredIndexesOutOfRangeFallBackToTheFirstEntry(int icon, int region)
     {
         using var f = new LobbyFixture(before: s =>
         {
-            s.SetInt("Default", 1); s.SetInt("playerIcon", icon); s.SetInt("playerRegion", region); s.SetInt("selectedWeapon", weapon);
+            s.SetInt("Default", 1); s.SetInt("playerIcon", icon); s.SetInt("playerRegion", region);
         });
-        var c = f.Host.Get<MainMenuController>("MainMenuController");
-        Assert.Same(c.avatarIcons[0], c.GetPlayerAvatar());
-        Assert.Same(c.countryFlags[0], c.GetPlayerFlag());
-        Assert.Same(c.gameWeapons[0], c.GetSelectedWeapon());
+        f.Host.RunFor(0.2f);
+        Assert.Same(Avatars.All[0], f.Host.Get<Image>("UIRoot/MainMenu/Header/Player/AvatarRing/Avatar").sprite);
+        Assert.Same(Avatars.All[0], f.Host.Get<Image>("UIRoot/Profile/Card/AvatarRing/Avatar").sprite);
+        Assert.Same(RegionFlags.All[0], f.Host.Get<Image>("UIRoot/Profile/Card/Flag").sprite);
+        Assert.Equal(LobbyContent.Shared.Regions[0], f.Host.TextOf("UIRoot/Profile/Card/Region"));
     }
 
     [Fact]

@@ -51,11 +51,7 @@ public sealed class UIStore : Component
         GameConfiguration.PlayButtonSound();
     }
 
-    private static void Reward(int quantity)
-    {
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, quantity);
-        CoinsChanged();
-    }
+    private static void Reward(int quantity) => GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, quantity);
 
     private static void CloseSorry()
     {

@@ -41,11 +41,7 @@ public sealed class LeaderBoardController : Component
 
     protected override void Start()
     {
-        var menu = FindObjectOfType<MainMenuController>();
-        var lists = LeaderboardRules.Generate(
-            () => menu?.GetBotsName() ?? "",
-            () => menu?.GetCountryFlag(),
-            () => menu?.GetRandomAvatar());
+        var lists = LeaderboardRules.Generate(BotProfiles.GetBotsName, BotProfiles.GetCountryFlag, BotProfiles.GetRandomAvatar);
         ref_TalentList = lists[0];
         ref_KillsList = lists[1];
         ref_HeadShotList = lists[2];
@@ -142,7 +138,6 @@ public sealed class LeaderBoardController : Component
     private void InitPlayerStats(int i)
     {
         if (item_Player == null) return;
-        var menu = FindObjectOfType<MainMenuController>();
-        item_Player.InitItem(LeaderboardRules.PlayerRow(i, menu?.GetPlayerFlag(), menu?.GetPlayerAvatar()));
+        item_Player.InitItem(LeaderboardRules.PlayerRow(i, BotProfiles.GetPlayerFlag(), BotProfiles.GetPlayerAvatar()));
     }
 }

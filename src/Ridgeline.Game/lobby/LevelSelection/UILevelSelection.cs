@@ -165,12 +165,7 @@ public sealed class UILevelSelection : Component
             GameConfiguration.PlayButtonSound();
             return;
         }
-        var menu = MainMenuController.Instance;
-        var weapons = menu != null && menu.gameWeapons.Length > 0 ? menu.gameWeapons : catalog.CreateWeapons();
-        var loading = nav?.GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>();
-        MissionLaunch.Store(currentMode, selectedLevelIndex, selectedEpisodeIndex, weapons, menu?.GetPlayerAvatar());
-        nav?.GoToScreen(UIScreenType.Loading);
-        MissionLaunch.Load(selectedEpisodeIndex, loading);
+        nav?.LoadMission(currentMode, selectedLevelIndex, selectedEpisodeIndex);
         GameConfiguration.PlayButtonSound();
     }
 

@@ -3,8 +3,8 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Starting a mission from a choice of mode, level and episode: what the level page's Play and the
-/// development start both do. The choice goes to the store for the gameplay scene to read, the
+/// Starting a mission from a choice of mode, level and episode: what the navigator's
+/// <see cref="UIManager.LoadMission"/> and the development start both do. The choice goes to the store for the gameplay scene to read, the
 /// weapon catalog and the avatar go over in memory, and the episode's scene loads through the
 /// loading page when there is one.
 /// </summary>
@@ -31,11 +31,5 @@ public static class MissionLaunch
         string scene = GameplayScene.NameOf(episode);
         if (loading != null) loading.Init(scene);
         else SceneManager.LoadScene(scene);
-    }
-
-    public static void Launch(ModeContent mode, int level, int episode, Weapon[] weapons, Sprite? avatar, UILoading? loading)
-    {
-        Store(mode, level, episode, weapons, avatar);
-        Load(episode, loading);
     }
 }

@@ -4,35 +4,64 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The lobby's controller: fills the player header and the coin counter, hands the weapon catalog
-/// to the gameplay scene, awards the Gatling gun once, offers the one-time start reward, and hands
-/// out random names, flags and avatars to the lobby pages. Lives and dies with the lobby scene.
+/// The lobby's controller: fills the player header and the coin counter, and redraws them whenever
+/// the store changes what they show; hands the weapon catalog to the gameplay scene, awards the
+/// Gatling gun once and offers the one-time start reward. Lives and dies with the lobby scene.
 /// </summary>
 public sealed class MainMenuController : Singleton<MainMenuController>
 {
-    public Sprite[] countryFlags = Array.Empty<Sprite>();
     public Sprite[] avatarIcons = Array.Empty<Sprite>();
-    public string[] botsName = Array.Empty<string>();
     public Weapon[] gameWeapons = Array.Empty<Weapon>();
     public PlayerProfileUIAttributes playerStats = new();
     public Text? txt_gold;
     public GameObject? startPopup;
     /// <summary>The Gatling award's condition and the start offer's reward.</summary>
     public LobbyContent? content;
-    /// <summary>The game modes by catalog order (their names form the cleared-level keys).</summary>
-    public string[] modeNames = Array.Empty<string>();
 
     private int _shownCoins = int.MinValue, _shownLevel = int.MinValue, _shownPerks = int.MinValue, _shownTotal = int.MinValue;
     private string? _shownName;
     private Action? _dismiss;
+    private KeyValueStore? _store;
+    private World? _world;
+    private Action<string>? _onStored;
 
-    // Not the base's creation step: the controller belongs to its lobby scene.
-    protected override void Awake() { }
+    private static readonly HashSet<string> HeaderKeys = new(StringComparer.Ordinal)
+    {
+        GameConfiguration.gameGoldKey, GameConfiguration.gamePlayerLevel, GameConfiguration.gamePlayerPerksPoints,
+        GameConfiguration.gamePlayerTotalPerkPoints, GameConfiguration.gamePlayerNameKey, GameConfiguration.gamePlayerIcon,
+    };
+
+    // Not the base's creation step: the controller belongs to its lobby scene. The pages find the
+    // lobby's weapon catalog in the hand-over from their first frame on.
+    protected override void Awake() => GameConfiguration.gameWeapons = gameWeapons;
+
+    protected override void OnEnable()
+    {
+        _world = World.Current;
+        _store = _world.Store;
+        _onStored ??= OnStored;
+        _store.Changed += _onStored;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_store != null) _store.Changed -= _onStored;
+        _store = null;
+    }
+
+    // A store outlives its world in tests: a controller of a world that is gone lets go of it.
+    private void OnStored(string key)
+    {
+        if (World.Current != _world)
+        {
+            OnDisable();
+            return;
+        }
+        if (HeaderKeys.Contains(key)) InitStats();
+    }
 
     protected override void Start()
     {
-        GameConfiguration.gameWeapons = gameWeapons;
-        GameConfiguration.sprPlayerAvatar = GetPlayerAvatar();
         InitPlayerProfileStats();
         InitCashAndCoins();
         CheckForGatling();
@@ -42,23 +71,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
         Invoke(InitStartPopup, 0.5f);
     }
 
-    /// <summary>A stored index outside the list falls back to its first entry.</summary>
-    public static int SafeIndex(int stored, int count) => (uint)stored < (uint)count ? stored : 0;
-
-    public Sprite? GetPlayerFlag() => Pick(countryFlags, GameConfiguration.gamePlayerRegion);
-    public Sprite? GetPlayerAvatar() => Pick(avatarIcons, GameConfiguration.gamePlayerIcon);
-
-    private static Sprite? Pick(Sprite[] list, string key) =>
-        list.Length == 0 ? null : list[SafeIndex(GameConfiguration.GetGameIntegerGameValue(key), list.Length)];
-
-    public string GetBotsName() => botsName.Length == 0 ? "" : botsName[Random.Range(0, botsName.Length)];
-    public Sprite? GetCountryFlag() => countryFlags.Length == 0 ? null : countryFlags[Random.Range(0, countryFlags.Length)];
-    public Sprite? GetRandomAvatar() => avatarIcons.Length == 0 ? null : avatarIcons[Random.Range(0, avatarIcons.Length)];
-
-    public Weapon[] GetGameWeapons() => gameWeapons;
-
-    public Weapon? GetSelectedWeapon() =>
-        gameWeapons.Length == 0 ? null : gameWeapons[SafeIndex(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedWeapon), gameWeapons.Length)];
+    public Sprite? GetPlayerAvatar() => StoredChoice.Of(avatarIcons, GameConfiguration.gamePlayerIcon);
 
     public string GetPlayerName() => GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
     public int GetPlayerPerkPoints() => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerPerksPoints);
@@ -143,12 +156,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, c?.StartRewardGrenades ?? 2);
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, c?.StartRewardMedicalKits ?? 2);
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, c?.StartRewardCoins ?? 100);
-        InitCashAndCoins();
-        StatsChanged?.Invoke();
     }
-
-    /// <summary>Raised after a reward changed counters that other pages show (the mode page refreshes on it).</summary>
-    public event Action? StatsChanged;
 
     public void CloseStartPopup()
     {
@@ -162,6 +170,4 @@ public sealed class MainMenuController : Singleton<MainMenuController>
         UIManager.Instance?.ShowPopup(UIPopupType.OneButtonPopup, "Message", "When you fill your bank 80% then you will be able to break it.", ("OK", _dismiss));
         GameConfiguration.PlayButtonSound();
     }
-
-    public void PlaySound() => GameConfiguration.PlayButtonSound();
 }

@@ -2,11 +2,18 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The main page: the player header, the game's title, the main buttons, the treasure bank and the start offer.</summary>
+/// <summary>The main page: the player header, the game's title, the main buttons, the treasure bank and the start offer, with the lobby's controller.</summary>
 public static class MainMenuPage
 {
     public static void Build(UIScreen page)
     {
+        // The lobby's controller lives on its home page: the header, the coin counter and the start offer are its widgets.
+        var lobby = page.gameObject.AddComponent<MainMenuController>(m =>
+        {
+            m.content = LobbyContent.Shared;
+            m.avatarIcons = Avatars.All;
+            m.gameWeapons = ContentCatalog.Shared.CreateWeapons();
+        });
         var t = page.transform;
         var shade = LobbyUi.Panel(t, "Shade", Ui.BottomLeft, new Vector2(40f, 32f), new Vector2(428f, 402f), new Color(0.03f, 0.04f, 0.06f, 0.55f));
         shade.rectTransform.pivot = Vector2.Zero;
@@ -38,8 +45,11 @@ public static class MainMenuPage
         foreach (var b in new[] { play, store, settings, rate, more, board }) b.gameObject.rectTransform.pivot = Vector2.Zero;
 
         Tips(t);
-        var bank = Bank(t);
-        var offer = StartOffer(t);
+        var bank = Bank(t, lobby);
+        var offer = StartOffer(t, lobby);
+        lobby.playerStats = stats;
+        lobby.txt_gold = coins;
+        lobby.startPopup = offer;
 
         page.gameObject.AddComponent<UIMain>(m =>
         {
@@ -52,9 +62,6 @@ public static class MainMenuPage
             m.treasureBank = bank;
             m.lnk_MoreGames = LobbyContent.Shared.MoreGamesLink;
             m.lnk_RateUs = LobbyContent.Shared.RateUsLink;
-            m.playerStats = stats;
-            m.txt_gold = coins;
-            m.startPopup = offer;
         });
     }
 
@@ -97,14 +104,14 @@ public static class MainMenuPage
         return bar;
     }
 
-    private static TreasureBank Bank(Transform t)
+    private static TreasureBank Bank(Transform t, MainMenuController lobby)
     {
         var box = LobbyUi.Panel(t, "TreasureBank", Ui.BottomRight, new Vector2(-48f, 48f), new Vector2(430f, 190f)).transform;
         LobbyUi.Caption(box, "Caption", "TREASURE BANK", Ui.TopLeft, new Vector2(20f, -14f), new Vector2(260f, 30f));
         var value = LobbyUi.Text(box, "Value", "0/1000", Ui.TopRight, new Vector2(-60f, -14f), new Vector2(160f, 30f), LobbyUi.BodySize,
             FontStyle.Bold, TextAnchor.MiddleRight);
         var info = LobbyUi.Button(box, "Info", "?", Ui.TopRight, new Vector2(-14f, -12f), new Vector2(36f, 34f),
-            () => MainMenuController.Instance?.OnTreasureMessage(), LobbyUi.ButtonRole.Muted, LobbyUi.BodySize);
+            lobby.OnTreasureMessage, LobbyUi.ButtonRole.Muted, LobbyUi.BodySize);
         info.gameObject.rectTransform.pivot = new Vector2(1f, 1f);
         var bar = LobbyUi.Bar(box, "Bar", Ui.TopLeft, new Vector2(20f, -60f), new Vector2(390f, 26f), new Color(0.98f, 0.78f, 0.2f));
         var filled = LobbyUi.Text(box, "Filled", "0% Filled", Ui.TopLeft, new Vector2(20f, -96f), new Vector2(220f, 30f), LobbyUi.SmallSize + 2,
@@ -148,7 +155,7 @@ public static class MainMenuPage
         strip.AddComponent<UIMoveablePanel>(p => { p.axis = MovingAxis.x; p.speed = 0.25f; });
     }
 
-    private static GameObject StartOffer(Transform t)
+    private static GameObject StartOffer(Transform t, MainMenuController lobby)
     {
         var offer = Ui.FullScreen(t, "StartOffer", new Color(0f, 0f, 0f, 0.55f));
         var box = LobbyUi.Panel(offer.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(620f, 330f), new Color(0.08f, 0.1f, 0.14f, 0.97f)).transform;
@@ -158,9 +165,9 @@ public static class MainMenuPage
         LobbyUi.Text(box, "Text", $"Watch a short video and get {c.StartRewardGrenades} grenades, {c.StartRewardMedicalKits} medical kits and {c.StartRewardCoins} coins.",
             Ui.Center, new Vector2(0f, 20f), new Vector2(540f, 110f), LobbyUi.BodySize + 2, FontStyle.Normal, TextAnchor.MiddleCenter);
         LobbyUi.Button(box, "Watch", "WATCH", Ui.BottomCenter, new Vector2(-115f, 28f), new Vector2(210f, 62f),
-            () => MainMenuController.Instance?.ShowRewardVideo(), LobbyUi.ButtonRole.Primary, LobbyUi.BodySize + 2);
+            lobby.ShowRewardVideo, LobbyUi.ButtonRole.Primary, LobbyUi.BodySize + 2);
         LobbyUi.Button(box, "Later", "LATER", Ui.BottomCenter, new Vector2(115f, 28f), new Vector2(210f, 62f),
-            () => MainMenuController.Instance?.CloseStartPopup(), LobbyUi.ButtonRole.Muted, LobbyUi.BodySize + 2);
+            lobby.CloseStartPopup, LobbyUi.ButtonRole.Muted, LobbyUi.BodySize + 2);
         offer.SetActive(false);
         return offer;
     }

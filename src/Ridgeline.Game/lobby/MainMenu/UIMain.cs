@@ -12,10 +12,6 @@ public sealed class UIMain : Component
     public TreasureBank treasureBank = new();
     public string lnk_MoreGames = "";
     public string lnk_RateUs = "";
-    /// <summary>The header, coin counter and start offer on this page, handed to the lobby controller as the page wakes.</summary>
-    public PlayerProfileUIAttributes? playerStats;
-    public Text? txt_gold;
-    public GameObject? startPopup;
 
     private Action? _break, _no, _rate, _more;
 
@@ -27,13 +23,6 @@ public sealed class UIMain : Component
         btn_Setting?.onClick.AddListener(OnSetting);
         btn_Store?.onClick.AddListener(OnStore);
         btn_Profile?.onClick.AddListener(OnProfile);
-        var controller = FindObjectOfType<MainMenuController>();
-        if (controller != null)
-        {
-            if (playerStats != null) controller.playerStats = playerStats;
-            controller.txt_gold ??= txt_gold;
-            controller.startPopup ??= startPopup;
-        }
         _break = BreakTreasureBank;
         _no = OnNo;
         _rate = () => { OpenPage(lnk_RateUs); };
@@ -119,14 +108,8 @@ public sealed class UIMain : Component
 
     public void BreakTreasureBank()
     {
-        if (ProgressionRules.TryBreakTreasureBank()) MainMenuController.Instance?.InitStats();
+        ProgressionRules.TryBreakTreasureBank();
         InitTreasureBankStats();
         GameConfiguration.PlayButtonSound();
-    }
-
-    public void GiveRewardPerkPoints(int val)
-    {
-        ProgressionRules.GrantPerkPoints(val);
-        MainMenuController.Instance?.InitStats();
     }
 }

@@ -75,12 +75,8 @@ public sealed class UIModeSelection : Component
         }
         if (mode.Mode == GameModes.TeamsUp)
         {
-            var loading = nav?.GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>();
-            var menu = MainMenuController.Instance;
-            MissionLaunch.Store(mode, 1, selectedEpisodeIndex, menu?.gameWeapons ?? ContentCatalog.Shared.CreateWeapons(), menu?.GetPlayerAvatar());
             (GameConfiguration.teamAData, GameConfiguration.teamBData) = TeamRosters.GetTeams();
-            nav?.GoToScreen(UIScreenType.Loading);
-            MissionLaunch.Load(selectedEpisodeIndex, loading);
+            nav?.LoadMission(mode, 1, selectedEpisodeIndex);
             return;
         }
         nav?.GoToScreen(UIScreenType.LevelSelection);

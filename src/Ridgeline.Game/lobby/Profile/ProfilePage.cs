@@ -96,6 +96,8 @@ public static class ProfilePage
         page.gameObject.AddComponent<UIProfileScreen>(p =>
         {
             p.screen = page;
+            p.avatarIcons = avatars;
+            p.countryFlags = RegionFlags.All;
             p.icons = icons;
             p.iconRings = rings;
             p.currentIcon = current;

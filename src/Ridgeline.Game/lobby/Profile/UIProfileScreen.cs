@@ -20,6 +20,9 @@ public sealed class UIProfileScreen : Component
     public Template? itemRegion;
     public Transform? pnl_Regions;
     public UIScreen? screen;
+    /// <summary>The portraits and region flags, in the order of the stored "playerIcon" and "playerRegion".</summary>
+    public Sprite[] avatarIcons = Array.Empty<Sprite>();
+    public Sprite[] countryFlags = Array.Empty<Sprite>();
 
     protected override void Awake()
     {
@@ -35,7 +38,8 @@ public sealed class UIProfileScreen : Component
     {
         playerName?.onEndEdit.AddListener(_ => OnCreate());
         int stored = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerIcon);
-        OnIconChange(MainMenuController.SafeIndex(stored, Math.Max(icons.Length, 1)), store: stored != MainMenuController.SafeIndex(stored, Math.Max(icons.Length, 1)));
+        int shown = StoredChoice.Index(stored, Math.Max(icons.Length, 1));
+        OnIconChange(shown, store: stored != shown);
         InitScreen();
         InitRegionPanel();
     }
@@ -46,9 +50,7 @@ public sealed class UIProfileScreen : Component
     {
         if (store) GameConfiguration.SetintegerGameValue(GameConfiguration.gamePlayerIcon, i);
         for (int k = 0; k < iconRings.Length; k++) iconRings[k].SetActive(k == i);
-        var controller = MainMenuController.Instance;
-        if (currentIcon != null && controller != null) currentIcon.sprite = controller.GetPlayerAvatar();
-        controller?.InitStats();
+        if (currentIcon != null) currentIcon.sprite = StoredChoice.Of(avatarIcons, GameConfiguration.gamePlayerIcon);
         GameConfiguration.PlayButtonSound();
     }
 
@@ -70,12 +72,11 @@ public sealed class UIProfileScreen : Component
             playerName.SetTextWithoutNotify(name);
             if (playerName.placeholder is Text hint) hint.text = name;
         }
-        var controller = MainMenuController.Instance;
-        if (img_Region != null && controller != null) img_Region.sprite = controller.GetPlayerFlag();
+        if (img_Region != null) img_Region.sprite = StoredChoice.Of(countryFlags, GameConfiguration.gamePlayerRegion);
         if (txt_Region != null)
         {
             var regions = LobbyContent.Shared.Regions;
-            int r = MainMenuController.SafeIndex(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerRegion), regions.Count);
+            int r = StoredChoice.Index(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerRegion), regions.Count);
             txt_Region.text = regions.Count > 0 ? regions[r] : "";
         }
         screen?.OnShow.Invoke();
@@ -88,9 +89,8 @@ public sealed class UIProfileScreen : Component
 
     public void InitRegionPanel()
     {
-        var controller = MainMenuController.Instance;
-        if (itemRegion == null || pnl_Regions == null || controller == null) return;
-        var flags = controller.countryFlags;
+        if (itemRegion == null || pnl_Regions == null) return;
+        var flags = countryFlags;
         for (int i = 0; i < flags.Length; i++)
         {
             var item = Instantiate(itemRegion, pnl_Regions).GetComponent<UIItemRegion>();
@@ -105,6 +105,5 @@ public sealed class UIProfileScreen : Component
     {
         if (playerName == null) return;
         GameConfiguration.SetStringGameKeyValue(GameConfiguration.gamePlayerNameKey, playerName.text);
-        MainMenuController.Instance?.InitStats();
     }
 }

@@ -47,7 +47,6 @@ public abstract class StoreComponent : Component
                 break;
             case PurchaseOutcome.Bought:
                 redrawBought();
-                CoinsChanged();
                 _screen?.OnHide.Invoke();
                 Tell(BoughtTitle, "You have successfully purchased " + name + " .", "OK");
                 break;

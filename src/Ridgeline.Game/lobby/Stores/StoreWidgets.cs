@@ -14,9 +14,6 @@ internal static class StoreWidgets
 
     public static void DismissPopup() => Navigator?.DismissPopup();
 
-    /// <summary>Tells the lobby's own coin label that the balance changed.</summary>
-    public static void CoinsChanged() => EngineObject.FindObjectOfType<MainMenuController>()?.InitCashAndCoins();
-
     /// <summary>Writes the balance when it differs from the one shown.</summary>
     public static void RefreshCoins(Text? label, ref int shown)
     {

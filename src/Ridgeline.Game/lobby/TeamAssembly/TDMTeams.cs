@@ -155,14 +155,8 @@ public sealed class TDMTeams : Component
         GameConfiguration.teamAData = teamAData;
         GameConfiguration.teamBData = teamBData;
         // The page is only ever the way into a team deathmatch.
-        var menu = MainMenuController.Instance;
         int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
-        var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons
-            : menu?.GetGameWeapons() is { Length: > 0 } w ? w : ContentCatalog.Shared.CreateWeapons();
-        MissionLaunch.Store(ContentCatalog.Shared.Modes.First(m => m.Mode == GameModes.TDM), 1, episode, weapons, menu?.GetPlayerAvatar());
-        var navigator = UIManager.Instance;
-        navigator?.GoToScreen(UIScreenType.Loading);
-        MissionLaunch.Load(episode, navigator?.GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
+        UIManager.Instance?.LoadMission(ContentCatalog.Shared.Modes.First(m => m.Mode == GameModes.TDM), 1, episode);
     }
 
     /// <summary>The two five-member teams-up rosters, team A first (names may repeat).</summary>

@@ -51,7 +51,8 @@ public sealed class WeaponStore : StoreComponent
 
     protected override void Start()
     {
-        weapons = FindObjectOfType<MainMenuController>()?.GetGameWeapons() ?? Array.Empty<Weapon>();
+        // The lobby's catalog, the very records the gameplay scene is handed.
+        weapons = GameConfiguration.gameWeapons;
         if (weapons.Length == 0) weapons = ContentCatalog.Shared.CreateWeapons();
         DressWeapons();
         weaponsAccordingToAvailablity = StoreRules.ArrangeWeaponsAccordingToAvailablity(weapons);
