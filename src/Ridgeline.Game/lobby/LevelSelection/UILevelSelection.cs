@@ -128,10 +128,6 @@ public sealed class UILevelSelection : Component
         pnl_ModeStats?.SetActive(true);
     }
 
-    public void OnLevel(int i) => PopulateLevelInfo(i - 1);
-
-    public LevelType GetLevelType(int i) => currentMode.Levels[i].Type;
-
     /// <summary>Shows level position <paramref name="i"/> (from 0) in the info panel and marks it chosen.</summary>
     public void PopulateLevelInfo(int i)
     {

@@ -90,16 +90,6 @@ public sealed class UIMain : Component
         Navigator?.DismissPopup();
     }
 
-    public void OnYes()
-    {
-        GameConfiguration.PlayButtonSound();
-        Application.Quit();
-    }
-
-    public void OnFreeCash() => GameConfiguration.PlayButtonSound();
-
-    public void CallBackFreeGift() => GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, 500);
-
     public void InitTreasureBankStats()
     {
         _break ??= BreakTreasureBank;

@@ -27,6 +27,4 @@ public static partial class ProgressionRules
         return "Complete " + mode.CompleteLevelsCount.ToString(CultureInfo.InvariantCulture) + " levels of "
                + modes[mode.CompleteLevelsModeIndex].Name + " mode to unlock this mode.";
     }
-
-    public static bool IsTeamMode(ModeContent mode) => mode.Mode is GameModes.TDM or GameModes.TeamsUp;
 }

@@ -19,9 +19,6 @@ public sealed class InitialScene : Component
     private bool _loadScheduled, _focused;
     private Action? _load;
 
-    /// <summary>True once the lobby load is on its way.</summary>
-    public bool loadScheduled => _loadScheduled;
-
     protected override void Start() => Init();
 
     public void Init()

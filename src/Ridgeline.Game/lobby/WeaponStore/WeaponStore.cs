@@ -27,7 +27,6 @@ public sealed class WeaponStore : StoreComponent
     public WeaponItem? currentWeaponItem;
     public Weapon? currentWeaponAttributes;
     public List<WeaponItem> ref_Weapons = new();
-    public int currentWeaponIndex;
     public List<Weapon> weaponsAccordingToAvailablity = new();
     /// <summary>Share of the way a stat bar moves towards its value each frame.</summary>
     public float time = 0.1f;
@@ -128,13 +127,6 @@ public sealed class WeaponStore : StoreComponent
         }
         foreach (var e in ref_Weapons) e.SetSelectedPanel(false);
         w.SetSelectedPanel(true);
-    }
-
-    /// <summary>Re-initialises every entry from its weapon.</summary>
-    public void InitWeaponsItems()
-    {
-        foreach (var e in ref_Weapons)
-            if (e.weaponAttributes != null) e.InitWeapon(e.weaponAttributes, this);
     }
 
     public void InitWeaponStats()
