@@ -28,6 +28,15 @@ public sealed class ProgressionLobby : IDisposable
         Assert.Equal(expect ?? page, Navigator.GetActiveScreen()?.screenID);
     }
 
+    /// <summary>Cleared Assault and Companion levels of episode 0, the stored mode and the selected episode.</summary>
+    public static Action<KeyValueStore> Seed(int assault = 0, int gameMode = 0, int companion = 0, int env = 0) => s =>
+    {
+        s.SetInt("Assault_0_clearedLevel", assault);
+        s.SetInt("Companion_0_clearedLevel", companion);
+        s.SetInt("gameMode", gameMode);
+        s.SetInt("selectedEnv", env);
+    };
+
     public UIManager Navigator => Host.Get<UIManager>("UIRoot");
 
     public T Page<T>(UIScreenType type) where T : Component => Navigator.GetScreen(type)!.GetComponent<T>()!;

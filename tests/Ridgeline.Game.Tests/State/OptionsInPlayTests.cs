@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game.Tests.Options;
+namespace Ridgeline.Game.Tests.State;
 
 /// <summary>The stored options drive the real start and gameplay scenes.</summary>
 public class OptionsInPlayTests

@@ -1,6 +1,6 @@
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game.Tests.Lobby;
+namespace Ridgeline.Game.Tests.UI;
 
 /// <summary>The navigator on a small UI root of its own, for history cases the lobby's pages do not all reach.</summary>
 public class NavigatorRulesTests

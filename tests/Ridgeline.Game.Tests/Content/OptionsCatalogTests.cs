@@ -1,4 +1,4 @@
-namespace Ridgeline.Game.Tests.Options;
+namespace Ridgeline.Game.Tests.Content;
 
 public class OptionsCatalogTests
 {

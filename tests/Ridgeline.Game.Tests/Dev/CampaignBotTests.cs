@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game.Tests.Lobby;
+namespace Ridgeline.Game.Tests.Dev;
 
 public class CampaignBotTests
 {

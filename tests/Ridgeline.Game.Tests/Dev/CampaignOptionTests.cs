@@ -1,4 +1,4 @@
-namespace Ridgeline.Game.Tests.Lobby;
+namespace Ridgeline.Game.Tests.Dev;
 
 public class CampaignOptionTests
 {

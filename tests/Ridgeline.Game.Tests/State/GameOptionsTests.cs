@@ -1,6 +1,6 @@
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game.Tests.Options;
+namespace Ridgeline.Game.Tests.State;
 
 public class GameOptionsTests
 {

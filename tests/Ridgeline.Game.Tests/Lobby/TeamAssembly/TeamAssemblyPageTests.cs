@@ -1,8 +1,8 @@
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game.Tests.Teams;
+namespace Ridgeline.Game.Tests.Lobby;
 
-public class AssemblyPageTests
+public class TeamAssemblyPageTests
 {
     private static (HeadlessHost host, KeyValueStore store) Lobby()
     {
