@@ -68,9 +68,8 @@ public sealed class UIModeSelection : Component
         if (mode.Mode == GameModes.TDM)
         {
             GameConfiguration.isTDM = true;
-            // Team assembly is its own page; a lobby without it says so and stays where it is.
-            if (nav?.GetScreen(UIScreenType.TDMTeams) == null) Log.Info(nameof(UIScreenType.TDMTeams) + UIManager.MissingSuffix);
-            else nav.GoToScreen(UIScreenType.TDMTeams);
+            // A lobby without team assembly says so and stays where it is: the navigator sees to that.
+            nav?.GoToScreen(UIScreenType.TDMTeams);
             return;
         }
         if (mode.Mode == GameModes.TeamsUp)
