@@ -12,6 +12,12 @@ public class KeyValueStore : IDisposable
     protected readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
 
     public bool IsDirty { get; protected set; }
+
+    /// <summary>
+    /// Raised with the key after a value under it changed or went, not when a write left it as it was,
+    /// so a view of stored figures can redraw instead of every writer telling it.
+    /// </summary>
+    public event Action<string>? Changed;
     /// <summary>How many times the store has been written to its backing file.</summary>
     public long SaveCount { get; protected set; }
 
@@ -51,6 +57,7 @@ public class KeyValueStore : IDisposable
         if (Ints.TryGetValue(key, out var old) && old == value) return;
         Ints[key] = value;
         IsDirty = true;
+        Changed?.Invoke(key);
     }
 
     public void SetFloat(string key, float value)
@@ -60,6 +67,7 @@ public class KeyValueStore : IDisposable
         if (Floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         Floats[key] = value;
         IsDirty = true;
+        Changed?.Invoke(key);
     }
 
     public void SetString(string key, string value)
@@ -70,6 +78,7 @@ public class KeyValueStore : IDisposable
         if (Strings.TryGetValue(key, out var old) && old == value) return;
         Strings[key] = value;
         IsDirty = true;
+        Changed?.Invoke(key);
     }
 
     public bool HasKey(string key)
@@ -81,13 +90,17 @@ public class KeyValueStore : IDisposable
     public void DeleteKey(string key)
     {
         key = Storable(key);
-        if (Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key)) IsDirty = true;
+        if (!(Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key))) return;
+        IsDirty = true;
+        Changed?.Invoke(key);
     }
 
     public void DeleteAll()
     {
+        var gone = Changed == null ? null : Ints.Keys.Concat(Floats.Keys).Concat(Strings.Keys).Distinct().ToList();
         Ints.Clear(); Floats.Clear(); Strings.Clear();
         IsDirty = true;
+        if (gone != null) foreach (var key in gone) Changed?.Invoke(key);
     }
 
     /// <summary>Writes pending changes to the backing storage; the memory store only clears the flag.</summary>

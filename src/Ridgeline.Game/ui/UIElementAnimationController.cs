@@ -23,9 +23,6 @@ public sealed class UIElementAnimationController : Component
 
     public void SetStartPos(Vector3 pos) => startPos = pos;
 
-    /// <summary>True while an entrance is waiting or sliding.</summary>
-    public bool isAnimating => _waitLeft >= 0f || (_tween != null && _tween.isActive);
-
     protected override void OnEnable() => Enter();
 
     protected override void OnDisable()

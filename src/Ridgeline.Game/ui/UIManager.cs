@@ -182,6 +182,19 @@ public sealed class UIManager : Singleton<UIManager>
         activeScreen.Hide(() => ShowScreen(UIScreenType.MainMenu));
     }
 
+    /// <summary>
+    /// Starts a match chosen on a page, the one way into play from the lobby: the choice goes to the
+    /// store for the gameplay scene, the lobby's weapon catalog and the player's avatar stay in the
+    /// hand-over, and the episode loads through the loading page (at once when the lobby has none).
+    /// </summary>
+    public void LoadMission(ModeContent mode, int level, int episode)
+    {
+        var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons : ContentCatalog.Shared.CreateWeapons();
+        MissionLaunch.Store(mode, level, episode, weapons, GameConfiguration.sprPlayerAvatar);
+        GoToScreen(UIScreenType.Loading);
+        MissionLaunch.Load(episode, GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
+    }
+
     /// <summary>The page of a type, or null when the lobby has none.</summary>
     public UIScreen? GetScreen(UIScreenType type) => screenRefs.GetValueOrDefault(type);
 

@@ -110,6 +110,28 @@ public class MenuKeyboardTests
         f.Host.RunFor(0.5f);
         Assert.True(f.Popup.isOpen);
     }
+
+    [Fact]
+    public void TheRoadWorksFromTheKeyboard()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.EnvironmentSelection);
+        var focus = lobby.Host.Get<MenuFocus>("UIRoot");
+        var next = lobby.Page<UIEpisodeSelection>(UIScreenType.EnvironmentSelection).btn_Next!;
+        for (int i = 0; i < 12 && focus.focused != next; i++) lobby.Host.TapKey(KeyCode.Tab);
+        Assert.Same(next, focus.focused);
+        lobby.Host.TapKey(KeyCode.Return);
+        lobby.Settle();
+        Assert.Equal(UIScreenType.ModeSelection, lobby.Shown);
+        var assault = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == 0).btn_Mode!;
+        for (int i = 0; i < 12 && focus.focused != assault; i++) lobby.Host.TapKey(KeyCode.Tab);
+        Assert.Same(assault, focus.focused);
+        lobby.Host.TapKey(KeyCode.Return);
+        lobby.Settle();
+        Assert.Equal(UIScreenType.LevelSelection, lobby.Shown);
+        lobby.Host.TapKey(KeyCode.Escape);
+        lobby.Settle();
+        Assert.Equal(UIScreenType.ModeSelection, lobby.Shown);
+    }
 }
 
 internal static class RectExtensions

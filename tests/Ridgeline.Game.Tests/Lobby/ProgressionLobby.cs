@@ -9,7 +9,9 @@ public sealed class ProgressionLobby : IDisposable
     public readonly KeyValueStore Store = new();
     public readonly List<string> LogLines = new();
 
-    public ProgressionLobby(UIScreenType page, Action<KeyValueStore>? seed = null, AdNetworkMode ads = AdNetworkMode.Off, UIScreenType? expect = null)
+    /// <param name="pages">The lobby's page table, when it is not the game's own.</param>
+    public ProgressionLobby(UIScreenType page, Action<KeyValueStore>? seed = null, AdNetworkMode ads = AdNetworkMode.Off, UIScreenType? expect = null,
+        IReadOnlyDictionary<UIScreenType, LobbyPage>? pages = null)
     {
         seed?.Invoke(Store);
         Log.CaptureOnThisThread(LogLines);
@@ -17,13 +19,23 @@ public sealed class ProgressionLobby : IDisposable
         {
             Store = Store,
             Seed = 3,
-            Scenes = GameScenes.All,
+            Scenes = pages == null ? GameScenes.All
+                : GameScenes.All.Select(s => s.Name == LobbyScene.Name ? LobbyScene.DefinitionWith(pages) : s).ToList(),
             Install = w => DevStart.Install(w, new DevStartOptions(null, ads, page)),
         });
         Assert.True(Host.RunUntil(() => Host.ActiveSceneName == LobbyScene.Name, 10f));
         Settle();
         Assert.Equal(expect ?? page, Navigator.GetActiveScreen()?.screenID);
     }
+
+    /// <summary>Cleared Assault and Companion levels of episode 0, the stored mode and the selected episode.</summary>
+    public static Action<KeyValueStore> Seed(int assault = 0, int gameMode = 0, int companion = 0, int env = 0) => s =>
+    {
+        s.SetInt("Assault_0_clearedLevel", assault);
+        s.SetInt("Companion_0_clearedLevel", companion);
+        s.SetInt("gameMode", gameMode);
+        s.SetInt("selectedEnv", env);
+    };
 
     public UIManager Navigator => Host.Get<UIManager>("UIRoot");
 
