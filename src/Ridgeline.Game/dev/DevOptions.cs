@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// <c>--set NAME=VALUE</c>: stores one of the player's options before the run starts, as the settings

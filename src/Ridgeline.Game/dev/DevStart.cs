@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// Development start: <c>--play MODE:LEVEL@EPISODE</c> stores what the lobby's Play would store and

@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// Development aid: plays one scripted moment of the combat HUD so it can be looked at and

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game.Dev;
 using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game.Dev;
 
 namespace Ridgeline.Game;
 

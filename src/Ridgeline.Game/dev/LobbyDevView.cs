@@ -1,4 +1,4 @@
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>Development view of a page (<c>--page</c>): opens it at the lobby's first frame, and with <c>--popup</c> the exit confirmation over it.</summary>
 public sealed class LobbyDevView : Ridgeline.Engine.Component
