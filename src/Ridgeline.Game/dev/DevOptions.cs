@@ -55,11 +55,4 @@ public static class DevOptions
 
     private static Action Int(string key, int v) => () => GameConfiguration.SetintegerGameValue(key, v);
     private static Action Float(string key, float v) => () => GameConfiguration.SetFloatGameValue(key, v);
-
-    /// <summary>Runs the writes the command line asked for (once the store holds its first-run values).</summary>
-    public static void ApplyOverrides()
-    {
-        var dev = DevStart.Of(World.Current);
-        foreach (var write in dev.optionWrites) write();
-    }
 }

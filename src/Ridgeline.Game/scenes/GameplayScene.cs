@@ -1,5 +1,4 @@
 using Ridgeline.Engine;
-using Ridgeline.Game.Dev;
 using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
@@ -89,7 +88,7 @@ public static class GameplayScene
         TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, hud, player);
         ReserveForPlay();
-        DevStart.OnGameplayBuilt(c);
+        SceneHooks.Of(World.Current).RaiseGameplayBuilt(c);
         return c;
     }
 

@@ -1,5 +1,4 @@
 using Ridgeline.Engine;
-using Ridgeline.Game.Dev;
 
 namespace Ridgeline.Game;
 
@@ -57,8 +56,7 @@ public static class LobbyScene
         });
 
         var root = Ui.Canvas("UIRoot", 0);
-        var dev = DevStart.Of(World.Current);
-        var first = dev.page ?? UIScreenType.MainMenu;
+        var first = StartPlan.Of(World.Current).lobbyPage;
         if (LobbyPages.BuilderOf(first) == null) first = UIScreenType.MainMenu;
         foreach (var type in Enum.GetValues<UIScreenType>()) AddPage(root.transform, type, type == first);
         var fader = PopupBuilder.Fader(root.transform);
@@ -85,8 +83,7 @@ public static class LobbyScene
                 else navigator.GoBack();
             };
         });
-        if (dev.page != null || dev.popup || dev.cycle)
-            root.gameObject.AddComponent<LobbyDevView>(v => { v.page = dev.page ?? UIScreenType.MainMenu; v.exitPopup = dev.popup; v.cycle = dev.cycle; });
+        SceneHooks.Of(World.Current).RaiseLobbyBuilt(navigator);
     }
 
     // A page that fails to build is logged and left out: the lobby treats it as missing.

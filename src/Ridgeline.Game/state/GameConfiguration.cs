@@ -1,6 +1,5 @@
 using System.Globalization;
 using Ridgeline.Engine;
-using Ridgeline.Game.Dev;
 
 namespace Ridgeline.Game;
 
@@ -21,7 +20,7 @@ public sealed partial class GameConfiguration : Component
         FindButtonSound();
         if (GetGameIntegerGameValue(defaultKey) == 0) WriteFirstRunDefaults();
         GameOptions.WriteFirstRunValues();
-        DevOptions.ApplyOverrides();
+        SceneHooks.Of(World.Current).RaiseStoreReady();
     }
 
     private void WriteFirstRunDefaults()
