@@ -195,4 +195,17 @@ public class LayoutTests
         float grow = TextMetrics.Measure("abcdef", 20).X - TextMetrics.Measure("ab", 20).X;
         Assert.Equal(x1 + grow, after.rectTransform.GetCanvasRect().x, 3);
     }
+
+    [Fact]
+    public void ATextIsMeasuredWithItsOwnWorldsFont()
+    {
+        using var wide = new HeadlessHost();
+        wide.World.TextMeasurer = (text, size, _) => new Vector2(text.Length * size * 2f, size);
+        var wideText = Node(Canvas(), "Label", 0, 0, 80, 40).AddComponent<Text>(t => { t.fontSize = 10; t.text = "abcd"; });
+        using var plain = new HeadlessHost();
+        var plainText = Node(Canvas(), "Label", 0, 0, 80, 40).AddComponent<Text>(t => { t.fontSize = 10; t.text = "abcd"; });
+
+        Assert.Equal(4 * 10 * TextMetrics.AverageAdvance, plainText.preferredWidth, 3);
+        using (wide.World.Enter()) Assert.Equal(80f, wideText.preferredWidth, 3);
+    }
 }
