@@ -52,7 +52,7 @@ public static class DesktopApp
             TryLog(DataDirOf(args));
             return Refuse(Plain(e));
         }
-        if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
+        if (o.Help) { Console.WriteLine(CommandLine.HelpText(DevStart.Options)); return Ok; }
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)

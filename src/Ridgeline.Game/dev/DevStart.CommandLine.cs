@@ -9,71 +9,82 @@ public sealed partial class DevStart
     /// <summary>Game time a headless development run may take before it gives up.</summary>
     public const string HeadlessSeconds = "1800";
 
+    /// <summary>What the game's options have said so far, and where the parser stands in the arguments.</summary>
+    private sealed class Given(string[] args)
+    {
+        public int at;
+        public string? play, showcase, press;
+        public AdNetworkMode ads = AdNetworkMode.Normal;
+        public AutoplayKind autoplay = AutoplayKind.None;
+        public int? campaign;
+        public readonly List<Action> sets = new();
+        public bool online, popup, cycle;
+        public UIScreenType? page;
+        public int monkey;
+
+        public string? Peek => at + 1 < args.Length ? args[at + 1] : null;
+
+        /// <summary>The option's argument; <paramref name="need"/> says what is missing when there is none.</summary>
+        public string Value(string need) => at + 1 < args.Length ? args[++at] : throw new ArgumentException(need);
+    }
+
+    private sealed record Entry(CommandOption Option, Action<Given> Read);
+
+    private static readonly string[] AdModes = ["on", "normal", "fast", "off"];
+
+    private static IEnumerable<Entry> Entries =>
+    [
+        new(new("--play", "M:L@E", "play level L of mode M (the stored \"gameMode\" number) in episode E; L may be \"reward\" or \"boss\": the mode's first level of that type"),
+            g => g.play = g.Value("--play needs MODE:LEVEL@EPISODE, for example 0:1@0")),
+        new(new("--showcase", "NAME", "with --play: a scripted moment to look at (the last three in team modes)") { Values = RewardShowcase.AllKinds },
+            g => g.showcase = RewardShowcase.Check(g.Value("--showcase needs one of: " + RewardShowcase.Names))),
+        new(new("--autoplay", "[KIND]", "a bot plays (headless, it prints the result and exits): without KIND it fights through the --play " +
+                "mission; idle stands still in it; monkey:N (with --headless) sends N seeded random input events from the start scene on; " +
+                "campaign:N plays N missions from the start scene through the lobby pages (--headless: as fast as it can). The kinds") { Values = ["idle", "monkey:N", "campaign:N"] },
+            ReadAutoplay),
+        new(new("--page", "NAME", "open the lobby on a page (any letter case)") { Values = Enum.GetNames<UIScreenType>() },
+            g => g.page = ParsePage(g.Value("--page needs a page name, one of: " + PageNames))),
+        new(new("--popup", null, "with --page: the exit confirmation over the page"), g => g.popup = true),
+        new(new("--cycle", null, "with --page: keep changing pages (frame figures while pages fade)"), g => g.cycle = true),
+        new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)"),
+            g => g.press = g.Value("--press needs the name of a button on the --page, for example Mode2")),
+        new(new("--ads", "MODE", "the ad network (on and normal are the default, fast has short countdowns)") { Values = AdModes },
+            g => g.ads = LocalAdNetwork.ParseMode(g.Value("--ads needs on, fast or off"))),
+        new(new("--online", null, "connectivity tests succeed without a request (to look at the leaderboard offline)"), g => g.online = true),
+        new(new("--set", "NAME=VALUE", "store an option first (killerview: the replay from the killer's eyes on a death)") { Values = DevOptions.Forms },
+            g => g.sets.Add(DevOptions.Parse(g.Value("--set needs NAME=VALUE: " + DevOptions.Names)))),
+    ];
+
+    /// <summary>The game's own options, in the order the help lists them.</summary>
+    public static IEnumerable<CommandOption> Options => Entries.Select(e => e.Option);
+
+    // idle and monkey:N and campaign:N are the bot's kinds; anything else after it is the next option.
+    private static void ReadAutoplay(Given g)
+    {
+        g.autoplay = AutoplayKind.Fight;
+        string? next = g.Peek;
+        if (next == "idle") { g.autoplay = AutoplayKind.Idle; g.at++; }
+        else if (next != null && next.StartsWith("monkey", StringComparison.Ordinal)) g.monkey = MonkeyEvents(g.Value(""));
+        else if (next != null && next.StartsWith(CampaignPrefix, StringComparison.Ordinal))
+        {
+            g.campaign = Campaign(g.Value(""));
+            g.autoplay = AutoplayKind.None;
+        }
+    }
+
     /// <summary>Takes the game's own options out of <paramref name="args"/>; the rest go to the host.</summary>
     public static DevStartOptions Parse(string[] args, out string[] rest)
     {
         var others = new List<string>(args.Length);
-        string? play = null;
-        var ads = AdNetworkMode.Normal;
-        var autoplay = AutoplayKind.None;
-        int? campaign = null;
-        string? showcase = null;
-        var sets = new List<Action>();
-        bool online = false;
-        UIScreenType? page = null;
-        bool popup = false, cycle = false;
-        int monkey = 0;
-        string? press = null;
-        for (int i = 0; i < args.Length; i++)
+        var entries = Entries.ToDictionary(e => e.Option.Name);
+        var g = new Given(args);
+        for (g.at = 0; g.at < args.Length; g.at++)
         {
-            switch (args[i])
-            {
-                case "--online":
-                    online = true;
-                    break;
-                case "--set":
-                    if (i + 1 >= args.Length) throw new ArgumentException("--set needs NAME=VALUE: " + DevOptions.Names);
-                    sets.Add(DevOptions.Parse(args[++i]));
-                    break;
-                case "--play":
-                    if (i + 1 >= args.Length) throw new ArgumentException("--play needs MODE:LEVEL@EPISODE, for example 0:1@0");
-                    play = args[++i];
-                    break;
-                case "--showcase":
-                    if (i + 1 >= args.Length) throw new ArgumentException("--showcase needs one of: " + RewardShowcase.Names);
-                    showcase = RewardShowcase.Check(args[++i]);
-                    break;
-                case "--page":
-                    if (i + 1 >= args.Length) throw new ArgumentException("--page needs a page name, one of: " + PageNames);
-                    page = ParsePage(args[++i]);
-                    break;
-                case "--popup":
-                    popup = true;
-                    break;
-                case "--press":
-                    if (i + 1 >= args.Length) throw new ArgumentException("--press needs the name of a button on the --page, for example Mode2");
-                    press = args[++i];
-                    break;
-                case "--cycle":
-                    cycle = true;
-                    break;
-                case "--ads":
-                    if (i + 1 >= args.Length) throw new ArgumentException("--ads needs on, fast or off");
-                    ads = LocalAdNetwork.ParseMode(args[++i]);
-                    break;
-                case "--autoplay":
-                    autoplay = AutoplayKind.Fight;
-                    if (i + 1 < args.Length && args[i + 1] == "idle") { autoplay = AutoplayKind.Idle; i++; }
-                    else if (i + 1 < args.Length && args[i + 1].StartsWith("monkey", StringComparison.Ordinal)) monkey = MonkeyEvents(args[++i]);
-                    else if (i + 1 < args.Length && args[i + 1].StartsWith(CampaignPrefix, StringComparison.Ordinal))
-                    {
-                        campaign = Campaign(args[++i]);
-                        autoplay = AutoplayKind.None;
-                    }
-                    break;
-                default: others.Add(args[i]); break;
-            }
+            if (entries.TryGetValue(args[g.at], out var entry)) entry.Read(g);
+            else others.Add(args[g.at]);
         }
+        var (play, showcase, press, ads, autoplay, campaign, sets, online, page, popup, cycle, monkey) =
+            (g.play, g.showcase, g.press, g.ads, g.autoplay, g.campaign, g.sets, g.online, g.page, g.popup, g.cycle, g.monkey);
         if (campaign != null)
         {
             if (play != null || page != null || popup)
