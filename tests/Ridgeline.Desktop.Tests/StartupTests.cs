@@ -80,6 +80,16 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("exit 2", Log(data));
     }
 
+    [Fact]
+    public void AWeaponTheSoldiersCarryThatTheCatalogLacksStopsTheStart()
+    {
+        var weapons = Broken("weapons.json", "\"heavy\": \"heavy_IMI_Negev\"", "\"heavy\": \"assault_Carbine\"");
+        DesktopApp.CheckContent = () => ContentCheck.Of(f => f == "weapons.json" ? weapons : ContentCatalog.ReadEmbedded(f));
+        var (code, errors) = Run(["--play", "2:1@0", "--autoplay", "--headless", "--data-dir", Path.Combine(_dir, "data")]);
+        Assert.Equal(2, code);
+        Assert.Contains("ridgeline: content/weapons.json: soldierWeapons.heavy: assault_Carbine is not a weapon of the catalog", errors);
+    }
+
     [Theory]
     [InlineData(false, "--data-dir needs a directory name")]
     [InlineData(true, "is a file, not a directory")]
