@@ -73,8 +73,6 @@ public sealed class World
         return new Scope(previous);
     }
 
-    internal static void SetCurrent(World? world) => _current = world;
-
     public readonly struct Scope : IDisposable
     {
         private readonly World? _previous;

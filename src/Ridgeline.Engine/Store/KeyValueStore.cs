@@ -84,12 +84,6 @@ public class KeyValueStore : IDisposable
         if (Ints.Remove(key) | Floats.Remove(key) | Strings.Remove(key)) IsDirty = true;
     }
 
-    public void DeleteAll()
-    {
-        Ints.Clear(); Floats.Clear(); Strings.Clear();
-        IsDirty = true;
-    }
-
     /// <summary>Writes pending changes to the backing storage; the memory store only clears the flag.</summary>
     public virtual void Flush() => IsDirty = false;
 

@@ -132,12 +132,6 @@ public sealed class ContentCatalog
     /// <summary>The baked navigation grid of an episode's map.</summary>
     public WalkGrid WalkGridOf(int episodeIndex) => _grids[episodeIndex];
 
-    public EpisodeContent? EpisodeByScene(string sceneName)
-    {
-        foreach (var e in Episodes) if (e.Scene == sceneName) return e;
-        return null;
-    }
-
     /// <summary>Levels per level mode (every level mode has the same number).</summary>
     public int LevelCount => Modes.Count > 0 ? Modes[0].Levels.Length : 0;
 
