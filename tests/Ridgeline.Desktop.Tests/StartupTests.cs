@@ -55,7 +55,7 @@ public sealed class StartupTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StartPaths))]
-    public void InvalidContentIsTold_FileAndEntry_InEveryStartPath(string[] args)
+    public void InvalidContentIsToldFileAndEntryInEveryStartPath(string[] args)
     {
         var weapons = Broken("weapons.json", "\"weaponIndex\": 2,", "\"weaponIndex\": 7,");
         var powers = Broken("superpowers.json", "\"timeStay\": ", "\"timeStay\": -").Replace("\"radius\": 15", "\"radius\": 0");

@@ -1,0 +1,51 @@
+namespace Ridgeline.Game.Tests.Content;
+
+public class OptionsCatalogTests
+{
+    private const string Good = """
+        {
+          "quality": [ {"name": "Low", "drawDistance": 40, "particleScale": 0.3}, {"name": "High", "drawDistance": 0, "particleScale": 1} ],
+          "lookDegreesPerUnit": 2, "sensitivityMin": 0.2, "sensitivityMax": 3,
+          "fieldOfViewMin": 60, "fieldOfViewMax": 100, "fieldOfViewDefault": 70,
+          "masterVolumeDefault": 1, "musicVolumeDefault": 0.7, "effectsVolumeDefault": 1,
+          "aimAssistAngle": 7, "aimAssistTurnRate": 45, "aimAssistRange": 70,
+          "enemyColours": [ {"name": "Red", "uniform": "#9E3329", "crosshair": "#FF4033"} ]
+        }
+        """;
+
+    private static OptionsCatalog Load(string text) => OptionsCatalog.Load(f => f == OptionsCatalog.FileName ? text : null);
+
+    [Fact]
+    public void TheBuiltInOptionsLoad()
+    {
+        var t = OptionsCatalog.Shared;
+        Assert.Equal(3, t.Quality.Count);
+        Assert.Equal(60f, t.FieldOfViewMin);
+        Assert.Equal(100f, t.FieldOfViewMax);
+        Assert.Equal("Red", t.EnemyColours[0].Name);
+        Assert.Equal(2, Load(Good).Quality.Count);
+    }
+
+    [Theory]
+    [InlineData("\"particleScale\": 0.3", "\"particleScale\": 0", "quality[0] \"Low\"", "particleScale")]
+    [InlineData("\"drawDistance\": 40", "\"drawDistance\": -1", "quality[0] \"Low\"", "drawDistance")]
+    [InlineData(", {\"name\": \"High\", \"drawDistance\": 0, \"particleScale\": 1}", "", "quality", "two qualities")]
+    [InlineData("\"sensitivityMax\": 3", "\"sensitivityMax\": 0.1", "sensitivityMin", "below sensitivityMax")]
+    [InlineData("\"sensitivityMin\": 0.2", "\"sensitivityMin\": 1.5", "sensitivityMin", "hold 1")]
+    [InlineData("\"fieldOfViewDefault\": 70", "\"fieldOfViewDefault\": 110", "fieldOfViewDefault", "inside")]
+    [InlineData("\"musicVolumeDefault\": 0.7", "\"musicVolumeDefault\": 1.7", "musicVolumeDefault", "0 to 1")]
+    [InlineData("\"uniform\": \"#9E3329\"", "\"uniform\": \"red\"", "enemyColours[0] \"Red\"", "not a colour")]
+    [InlineData("\"aimAssistAngle\": 7", "\"aimAssistAngle\": 90", "aimAssistAngle", "below 45")]
+    public void ABrokenValueIsAStartUpErrorNamingTheEntry(string from, string to, string entry, string problem)
+    {
+        var e = Assert.Throws<ContentException>(() => Load(Good.Replace(from, to)));
+        Assert.Contains(e.Errors, x => x.File == "content/options.json" && x.Entry == entry && x.Problem.Contains(problem));
+    }
+
+    [Fact]
+    public void AnUnknownNameIsAnError()
+    {
+        var e = Assert.Throws<ContentException>(() => Load(Good.Replace("\"lookDegreesPerUnit\"", "\"lookDegreesPerUnitt\"")));
+        Assert.Single(e.Errors);
+    }
+}

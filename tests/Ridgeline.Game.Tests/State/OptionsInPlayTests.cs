@@ -1,0 +1,271 @@
+using Ridgeline.Engine;
+using Ridgeline.Shooter;
+
+namespace Ridgeline.Game.Tests.State;
+
+/// <summary>The stored options drive the real start and gameplay scenes.</summary>
+public class OptionsInPlayTests
+{
+    private static KeyValueStore ReturningPlayer(Action<KeyValueStore>? set = null)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1); // the first-run defaults are behind us: the choices below stand
+        store.SetInt(GameConfiguration.gameSoundKey, 1);
+        store.SetInt(GameConfiguration.gameMusicKey, 1);
+        set?.Invoke(store);
+        return store;
+    }
+
+    private static HeadlessHost Mission(KeyValueStore store, RecordingAudioBackend? audio = null, AutoplayKind bot = AutoplayKind.None)
+    {
+        var host = new HeadlessHost(new HostOptions
+        {
+            Store = store,
+            Seed = 3,
+            Scenes = GameScenes.All,
+            Install = w =>
+            {
+                if (audio != null) AudioWorld.Of(w).Backend = audio;
+                DevStart.Install(w, new DevStartOptions(new DevStartRequest(0, 1, 0) { Autoplay = bot }, AdNetworkMode.Off));
+            },
+        });
+        host.RunFor(1f);
+        Assert.Equal("Gameplay0", host.ActiveSceneName);
+        return host;
+    }
+
+    private static PlayerBody Player(HeadlessHost host) => ShooterSystem.Of(host.World).Player!;
+
+    [Theory]
+    [InlineData(1280f, 720f)]
+    [InlineData(1280f, 960f)]
+    [InlineData(1280f, 2276f)]
+    public void ThePauseScreensWeaponStripIsSolidAndClearOfThePanelAndTheHudsBottomPanels(float width, float height)
+    {
+        using var host = Mission(ReturningPlayer());
+        host.World.CanvasSize = new Vector2(width, height);
+        host.Get<GamePlayController>("GamePlayController").OnPause();
+        host.Step();
+
+        var tray = host.Get("Screens/Paused/WeaponTray");
+        var strip = tray.transform.Find("Weapons")!;
+        Assert.True(strip.childCount >= 7);
+        Assert.Equal(1f, tray.GetComponent<Image>()!.color.a);
+        var trayRect = tray.rectTransform.GetCanvasRect();
+        for (int i = 0; i < strip.childCount; i++)
+        {
+            var cell = strip.GetChild(i);
+            Assert.Equal(1f, cell.gameObject.GetComponent<Image>()!.color.a);
+            var r = cell.gameObject.rectTransform.GetCanvasRect();
+            Assert.True(r.min.X >= trayRect.min.X && r.max.X <= trayRect.max.X && r.min.Y >= trayRect.min.Y && r.max.Y <= trayRect.max.Y, $"{cell.name} sticks out of the tray");
+        }
+        foreach (var other in new[] { "Screens/Paused/Panel", "Screens/Paused/Options" })
+            Assert.False(trayRect.Overlaps(host.Get(other).rectTransform.GetCanvasRect()), $"the strip covers {other}");
+        foreach (var panel in new[] { "HealthPanel", "AmmoPanel" })
+        {
+            var hud = GameObject.Find(panel) ?? throw new InvalidOperationException(panel);
+            Assert.False(trayRect.Overlaps(hud.rectTransform.GetCanvasRect()), $"the strip covers the {panel}");
+        }
+    }
+
+    [Fact]
+    public void SoundOffSilencesTheListenerInPlayAndThePauseScreensToggleBringsItBackAtOnce()
+    {
+        var audio = new RecordingAudioBackend();
+        var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameSoundKey, 0));
+        using var host = Mission(store, audio);
+        Assert.Equal(0f, audio.MasterVolume);
+        Assert.False(AudioWorld.Of(host.World).pause); // the ad overlay's switch is left alone
+
+        host.Get<GamePlayController>("GamePlayController").OnPause();
+        host.Step();
+        Assert.Equal("OFF", host.TextOf("Screens/Paused/Options/Sound/Button/Label"));
+        Assert.True(host.Click("Screens/Paused/Options/Sound/Button"));
+        Assert.Equal(1, store.GetInt(GameConfiguration.gameSoundKey));
+        Assert.Equal("ON", host.TextOf("Screens/Paused/Options/Sound/Button/Label"));
+        Assert.Equal(1f, audio.MasterVolume);
+
+        store.SetFloat(GameConfiguration.gameMasterVolumeKey, 0.4f);
+        host.Step();
+        Assert.Equal(0.4f, audio.MasterVolume, 4);
+    }
+
+    [Fact]
+    public void MusicOffMutesOnlyTheMusicChannelAndTheEffectsVolumeScalesEffects()
+    {
+        var store = ReturningPlayer(s =>
+        {
+            s.SetInt(GameConfiguration.gameMusicKey, 0);
+            s.SetFloat(GameConfiguration.gameEffectsVolumeKey, 0.5f);
+            s.SetFloat(GameConfiguration.gameMusicVolumeKey, 0.8f);
+        });
+        var audio = new RecordingAudioBackend();
+        using var host = Mission(store, audio);
+        var aw = AudioWorld.Of(host.World);
+        Assert.Equal(0f, aw.ChannelVolume(AudioChannel.Music));
+        Assert.Equal(0.5f, aw.ChannelVolume(AudioChannel.Effects));
+        Assert.Equal(1f, audio.MasterVolume);
+        store.SetInt(GameConfiguration.gameMusicKey, 1);
+        host.Step();
+        Assert.Equal(0.8f, aw.ChannelVolume(AudioChannel.Music), 4);
+    }
+
+    private static float YawTurnFor(KeyValueStore store, Vector2 mouse, out float pitchTurn)
+    {
+        using var host = Mission(store);
+        var look = Player(host).look;
+        float yaw = look.yaw, pitch = look.pitch;
+        host.MoveMouse(mouse);
+        host.Step();
+        pitchTurn = look.pitch - pitch;
+        return Mathf.DeltaAngle(yaw, look.yaw);
+    }
+
+    [Theory]
+    [InlineData(null, 1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(2f, 2f)]
+    [InlineData(0.5f, 0.5f)]
+    public void SensitivityScalesTheLookAndAnUnsetValueTurnsAtTheNormalSpeed(float? stored, float factor)
+    {
+        float normal = YawTurnFor(ReturningPlayer(s => s.SetFloat(GameConfiguration.gameSensitivityKey, 1f)), new Vector2(10f, 0f), out _);
+        Assert.True(normal > 0.5f, $"the look turned {normal}°");
+        float turned = YawTurnFor(ReturningPlayer(s => { if (stored is { } v) s.SetFloat(GameConfiguration.gameSensitivityKey, v); }), new Vector2(10f, 0f), out _);
+        Assert.Equal(normal * factor, turned, 3);
+    }
+
+    private static float StickTurnFor(KeyValueStore store)
+    {
+        using var host = Mission(store);
+        var look = Player(host).look;
+        float yaw = look.yaw;
+        host.World.Input.rightStick = new Vector2(1f, 0f);
+        host.Step(10);
+        host.World.Input.rightStick = Vector2.Zero;
+        return Mathf.DeltaAngle(yaw, look.yaw);
+    }
+
+    [Fact]
+    public void SensitivityScalesTheGamepadsLookToo()
+    {
+        float normal = StickTurnFor(ReturningPlayer());
+        float doubled = StickTurnFor(ReturningPlayer(s => s.SetFloat(GameConfiguration.gameSensitivityKey, 2f)));
+        Assert.True(normal > 1f, $"the stick turned {normal}°");
+        Assert.Equal(normal * 2f, doubled, 2);
+    }
+
+    [Fact]
+    public void InvertLookTurnsAMouseMoveUpIntoALookDown()
+    {
+        YawTurnFor(ReturningPlayer(), new Vector2(0f, -10f), out float normal);
+        YawTurnFor(ReturningPlayer(s => s.SetInt(GameConfiguration.gameInvertLookKey, 1)), new Vector2(0f, -10f), out float inverted);
+        Assert.True(normal > 0.5f, $"pitch {normal}");
+        Assert.Equal(-normal, inverted, 3);
+    }
+
+    [Fact]
+    public void FieldOfViewIsTheEyesAndAPauseScreenSliderChangesItAtOnce()
+    {
+        var store = ReturningPlayer(s => s.SetFloat(GameConfiguration.gameFieldOfViewKey, 90f));
+        using var host = Mission(store);
+        var player = Player(host);
+        Assert.Equal(90f, player.eyeCamera!.fieldOfView);
+        Assert.Equal(90f, player.weaponManager.baseFieldOfView);
+
+        host.Get<GamePlayController>("GamePlayController").OnPause();
+        host.Step();
+        Assert.Equal("90°", host.TextOf("Screens/Paused/Options/FieldOfView/Value"));
+        host.DragSlider("Screens/Paused/Options/FieldOfView/Slider", 0f);
+        Assert.Equal(60f, store.GetFloat(GameConfiguration.gameFieldOfViewKey));
+        Assert.Equal(60f, player.eyeCamera.fieldOfView);
+        Assert.Equal("60°", host.TextOf("Screens/Paused/Options/FieldOfView/Value"));
+
+        host.DragSlider("Screens/Paused/Options/Sensitivity/Slider", 1f);
+        Assert.Equal(3f, store.GetFloat(GameConfiguration.gameSensitivityKey));
+        Assert.Equal(6f, player.look.sensitivity);
+    }
+
+    [Fact]
+    public void TheRenderQualityIsTheStoredOnesDrawDistanceAndParticleShare()
+    {
+        var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameQualityKey, 0));
+        using var host = Mission(store);
+        var rw = RenderWorld.Of(host.World);
+        Assert.Equal(40f, rw.DrawDistance);
+        Assert.Equal(0.3f, rw.Particles.emitScale, 4);
+        store.SetInt(GameConfiguration.gameQualityKey, 2);
+        host.Step();
+        Assert.True(float.IsPositiveInfinity(rw.DrawDistance));
+        Assert.Equal(1f, rw.Particles.emitScale);
+    }
+
+    [Fact]
+    public void FullscreenFollowsTheStoreAndAToggleAtTheWindowIsStored()
+    {
+        var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameFullscreenKey, 1));
+        using var host = Mission(store);
+        var screen = ScreenState.Of(host.World);
+        Assert.True(screen.fullScreen);
+        screen.fullScreen = false; // F11
+        host.Step();
+        Assert.Equal(0, store.GetInt(GameConfiguration.gameFullscreenKey));
+        store.SetInt(GameConfiguration.gameVSyncKey, 0);
+        host.Step();
+        Assert.False(screen.vSync);
+    }
+
+    [Fact]
+    public void TheCrosshairAndTheEnemiesWearTheChosenEnemyColour()
+    {
+        var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameEnemyColourKey, 1));
+        using var host = Mission(store);
+        var c = host.Get<GamePlayController>("GamePlayController");
+        Assert.Equal(OptionsCatalog.Shared.EnemyCrosshairs[1], c.crosshair!.aimedColor);
+        var enemy = EngineObject.Instantiate(c.enemies[0]);
+        var magenta = GameOptions.EnemyUniform(SoldierFactory.EnemyUniform);
+        Assert.True(magenta.b > 0.5f && magenta.g < 0.3f, magenta.ToString());
+        Assert.Contains(enemy.GetComponentsInChildren<MeshRenderer>(), r => r.color == magenta);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    public void AimAssistOffSurvivesAWholeMissionWithTheAssistInTheScene(int? stored)
+    {
+        var store = ReturningPlayer(s => { if (stored is { } v) s.SetInt(GameConfiguration.gameAimAsistKey, v); });
+        using var host = Mission(store, bot: AutoplayKind.Fight);
+        Assert.NotNull(Player(host).GetComponent<AimAssist>());
+        Assert.True(host.RunUntil(() => host.Find("Screens/MissionComplete")?.GetComponent<MissionComplete>()?.shownOutcome
+            is MissionState.completed or MissionState.failed, 300f));
+        Assert.Equal(0, store.GetInt(GameConfiguration.gameAimAsistKey));
+        Assert.Equal(stored.HasValue, store.HasKey(GameConfiguration.gameAimAsistKey));
+    }
+
+    [Theory]
+    [InlineData(OnScreenButtonsMode.Shown, true, 1f)]
+    [InlineData(OnScreenButtonsMode.Compact, true, OnScreenButtonsView.CompactScale)]
+    [InlineData(OnScreenButtonsMode.Hidden, false, 1f)]
+    public void OnScreenButtonsAreDrawnAsChosenAndHiddenOnesKeepTheirKeyHint(OnScreenButtonsMode mode, bool faceShown, float scale)
+    {
+        var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)mode));
+        using var host = Mission(store);
+        var grenade = host.Get<Button>("HUD/Mission/CombatHud/GrenadeButton");
+        Assert.Equal(faceShown, grenade.GetComponent<Image>()!.enabled);
+        Assert.Equal(faceShown, grenade.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.enabled);
+        Assert.Equal(faceShown, grenade.interactable);
+        Assert.Equal(scale, grenade.transform.localScale.X, 4);
+        Assert.True(grenade.transform.Find("Key")!.gameObject.GetComponent<Image>()!.enabled);
+        Assert.True(grenade.transform.Find("Key/KeyText")!.gameObject.GetComponent<Text>()!.enabled);
+        Assert.True(grenade.transform.Find("Badge/Count")!.gameObject.GetComponent<Text>()!.enabled);
+        // Automatic fire has no key to stand in for its button: hidden, it stays in the compact form.
+        var auto = host.Get<Button>("HUD/Mission/CombatHud/AutoShootButton");
+        Assert.True(auto.interactable);
+        Assert.Equal(mode == OnScreenButtonsMode.Shown ? 1f : OnScreenButtonsView.CompactScale, auto.transform.localScale.X, 4);
+
+        // A change from the settings applies without a reload.
+        store.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)OnScreenButtonsMode.Shown);
+        host.Step();
+        Assert.True(grenade.GetComponent<Image>()!.enabled);
+        Assert.Equal(1f, grenade.transform.localScale.X, 4);
+    }
+}
