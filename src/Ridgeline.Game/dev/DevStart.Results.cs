@@ -47,21 +47,12 @@ public sealed partial class DevStart
             $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin}");
     }
 
-    private static void ReportMatch(GamePlayController c, TDMCompleteScreen screen)
+    // The run's one result line, printed once the store holds what it reports; then the run ends.
+    private void ReportOnce(Func<string> line)
     {
-        var dev = Of(World.Current);
-        if (dev._reported) return;
-        dev._reported = true;
-        SavedLines.PrintWhenSaved(MatchResultLine(c, screen));
-        Application.Quit();
-    }
-
-    private static void Report(GamePlayController c, MissionComplete screen)
-    {
-        var dev = Of(World.Current);
-        if (dev._reported) return;
-        dev._reported = true;
-        SavedLines.PrintWhenSaved(ResultLine(c, screen));
+        if (_reported) return;
+        _reported = true;
+        SavedLines.PrintWhenSaved(line());
         Application.Quit();
     }
 }

@@ -142,8 +142,8 @@ public sealed partial class DevStart : IWorldSystem
             c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);
         if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
         if (r.ReportAndExit && c.scrnMissionComplete != null)
-            c.scrnMissionComplete.Filled += screen => Report(c, screen);
+            c.scrnMissionComplete.Filled += screen => ReportOnce(() => ResultLine(c, screen));
         if (r.ReportAndExit && c.screen_TDMCompleted != null)
-            c.screen_TDMCompleted.Shown += screen => ReportMatch(c, screen);
+            c.screen_TDMCompleted.Shown += screen => ReportOnce(() => MatchResultLine(c, screen));
     }
 }
