@@ -17,6 +17,15 @@ public sealed class FirstRunContent
     public bool Sound { get; set; }
     /// <summary>Index into the option tuning's qualities.</summary>
     public int Quality { get; set; }
+    public bool Fullscreen { get; set; }
+    [System.Text.Json.Serialization.JsonPropertyName("vsync")]
+    public bool VSync { get; set; }
+    public bool InvertLook { get; set; }
+    public OnScreenButtonsMode OnScreenButtons { get; set; }
+    /// <summary>Index into the option tuning's enemy colours.</summary>
+    public int EnemyColour { get; set; }
+    /// <summary>The replay from the killer's eyes on a death.</summary>
+    public bool KillerView { get; set; }
     /// <summary>Display names of the weapons owned from the start.</summary>
     public string[] OwnedWeapons { get; set; } = [];
     /// <summary>Names of the companions owned from the start.</summary>
