@@ -15,10 +15,10 @@ public static class FightBench
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 3600;
-        ShooterEffects.Enabled = !args.Contains("--no-effects");
-        ShooterAudio.Enabled = !args.Contains("--no-audio");
         bool mortal = args.Contains("--mortal");
         using var host = new HeadlessHost(new HostOptions { Seed = 42 });
+        ShooterEffects.Enabled = !args.Contains("--no-effects");
+        ShooterAudio.Enabled = !args.Contains("--no-audio");
         var hooks = new RecordingShooterHooks { RecordBodyPartHits = false };
         ShooterSystem.Current.Hooks = hooks;
         ProvingGroundScene.BuildYard();

@@ -22,8 +22,6 @@ public static class TierBench
     {
         int w = Array.IndexOf(args, "--write");
         string? write = w < 0 ? null : w + 1 < args.Length && !args[w + 1].StartsWith("--") ? args[w + 1] : "src/Ridgeline.Game/content/tier_hits.json";
-        ShooterEffects.Enabled = false;
-        ShooterAudio.Enabled = false;
         var d = DifficultyCatalog.Shared;
         var rows = new List<TierHitRates>();
         foreach (var tier in d.Tiers)
@@ -52,6 +50,8 @@ public static class TierBench
     {
         using var host = new HeadlessHost(new HostOptions { Seed = 1234 });
         ShooterSystem.Current.Hooks = new RecordingShooterHooks { RecordBodyPartHits = false };
+        ShooterEffects.Enabled = false;
+        ShooterAudio.Enabled = false;
         Shapes.StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(400f, 1f, 400f), Color.gray);
         var catalog = ContentCatalog.Shared;
         var player = PlayerFactory.Build(GameplayScene.PlayerWeapons(catalog)).GetComponent<PlayerBody>()!;

@@ -3,6 +3,7 @@ using Ridgeline.Desktop.Audio;
 using Ridgeline.Desktop.Bench;
 using Ridgeline.Engine;
 using Ridgeline.Game;
+using Ridgeline.Game.Dev;
 
 namespace Ridgeline.Desktop;
 
@@ -43,7 +44,7 @@ public static class DesktopApp
         try
         {
             // Development start of a mission (--play, --autoplay) is the game's own option set.
-            _devStart = Ridgeline.Game.DevStart.Parse(args, out args);
+            _devStart = DevStart.Parse(args, out args);
             o = CommandLine.Parse(args);
         }
         catch (ArgumentException e)
@@ -51,7 +52,7 @@ public static class DesktopApp
             TryLog(DataDirOf(args));
             return Refuse(Plain(e));
         }
-        if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
+        if (o.Help) { Console.WriteLine(CommandLine.HelpText(DevStart.Options)); return Ok; }
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)
@@ -149,12 +150,12 @@ public static class DesktopApp
         }
     }
 
-    private static Ridgeline.Game.DevStartOptions? _devStart;
+    private static DevStartOptions? _devStart;
 
     private static void Install(World w, IAudioBackend audio)
     {
         AudioWorld.Of(w).Backend = audio;
-        if (_devStart != null) Ridgeline.Game.DevStart.Install(w, _devStart);
+        if (_devStart != null) DevStart.Install(w, _devStart);
     }
 
     private static HostOptions HostOptions(DesktopOptions o, IAudioBackend audio)
@@ -189,7 +190,7 @@ public static class DesktopApp
                 int code;
                 using (host.World.Enter())
                 {
-                    code = Ridgeline.Game.CampaignBot.Run(hands, missions, Console.Out);
+                    code = CampaignBot.Run(hands, missions, Console.Out);
                     // A campaign done before its --seconds still leaves the asked picture: its last screen.
                     if (o.Screenshot != null && !host.FinalScreenshotWritten && !hands.QuitRequested)
                     {
@@ -226,7 +227,7 @@ public static class DesktopApp
         var hostOptions = HostOptions(o, new SilentAudioBackend());
         using var host = new HeadlessHost(hostOptions);
         using var signals = new QuitSignals(host.World);
-        if (_devStart?.Campaign is int missions) return Ridgeline.Game.CampaignBot.Run(host, missions, Console.Out);
+        if (_devStart?.Campaign is int missions) return CampaignBot.Run(host, missions, Console.Out);
         var stats = new FrameStats();
         double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
         var clock = Stopwatch.StartNew();
@@ -237,8 +238,8 @@ public static class DesktopApp
             if (o.Bench) stats.Record((clock.ElapsedTicks - t0) * 1000.0 / Stopwatch.Frequency);
         }
         if (o.Bench) foreach (var line in stats.Lines()) Console.WriteLine(line);
-        var missing = Ridgeline.Game.DevStart.MissingResultLine(host.World, timedOut: !host.QuitRequested);
-        if (missing == null) return Ridgeline.Game.DevStart.RunFailed(host.World) ? Crashed : Ok;
+        var missing = DevStart.MissingResultLine(host.World, timedOut: !host.QuitRequested);
+        if (missing == null) return DevStart.RunFailed(host.World) ? Crashed : Ok;
         using (host.World.Enter())
         {
             host.World.Store.Flush();

@@ -39,7 +39,7 @@ internal sealed class DesktopHost : GameHost
         _vsyncApplied = options.VSync;
         _scene = new SceneRenderer(_sprites, new WorldLabels(_fonts), _targets);
         _ui = new UiRenderer(_sprites, _fonts, _targets);
-        TextMetrics.Measurer = TextLayout.Measurer(_fonts.LayoutFace);
+        World.TextMeasurer = TextLayout.Measurer(_fonts.LayoutFace);
     }
 
     public bool FinalScreenshotWritten => _finalShotWritten;

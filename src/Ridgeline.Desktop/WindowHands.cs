@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Ridgeline.Engine;
 using Ridgeline.Game;
+using Ridgeline.Game.Dev;
 
 namespace Ridgeline.Desktop;
 

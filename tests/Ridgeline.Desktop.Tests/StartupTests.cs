@@ -55,7 +55,7 @@ public sealed class StartupTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StartPaths))]
-    public void InvalidContentIsTold_FileAndEntry_InEveryStartPath(string[] args)
+    public void InvalidContentIsToldFileAndEntryInEveryStartPath(string[] args)
     {
         var weapons = Broken("weapons.json", "\"weaponIndex\": 2,", "\"weaponIndex\": 7,");
         var powers = Broken("superpowers.json", "\"timeStay\": ", "\"timeStay\": -").Replace("\"radius\": 15", "\"radius\": 0");
@@ -78,6 +78,16 @@ public sealed class StartupTests : IDisposable
         Assert.DoesNotContain(errors, l => l.Contains("Exception"));
         Assert.Contains("content/weapons.json: weapons[2]", Log(data));
         Assert.Contains("exit 2", Log(data));
+    }
+
+    [Fact]
+    public void AWeaponTheSoldiersCarryThatTheCatalogLacksStopsTheStart()
+    {
+        var weapons = Broken("weapons.json", "\"heavy\": \"heavy_IMI_Negev\"", "\"heavy\": \"assault_Carbine\"");
+        DesktopApp.CheckContent = () => ContentCheck.Of(f => f == "weapons.json" ? weapons : ContentCatalog.ReadEmbedded(f));
+        var (code, errors) = Run(["--play", "2:1@0", "--autoplay", "--headless", "--data-dir", Path.Combine(_dir, "data")]);
+        Assert.Equal(2, code);
+        Assert.Contains("ridgeline: content/weapons.json: soldierWeapons.heavy: assault_Carbine is not a weapon of the catalog", errors);
     }
 
     [Theory]

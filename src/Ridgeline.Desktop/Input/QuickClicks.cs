@@ -17,8 +17,6 @@ internal sealed unsafe class QuickClicks : IDisposable
     private readonly int[] _presses = new int[ButtonCount];
     private readonly byte[] _event = new byte[192];
 
-    public bool Listening => _display != IntPtr.Zero;
-
     public QuickClicks()
     {
         try { Open(); }

@@ -33,8 +33,6 @@ internal sealed unsafe class LitShader : IDisposable
         if (_soft >= 0) Raylib.SetShaderValue(Shader, _soft, &soft, ShaderUniformDataType.Float);
     }
 
-    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
-
     /// <summary>Vectors are in the renderer's right-handed space (Z already flipped).</summary>
     public void SetFrame(Vector3 lightDir, Vector3 lightColor, Vector3 ambient, Vector3 eye, Vector2 fog, Vector3 fogColor, Vector4 flash = default)
     {

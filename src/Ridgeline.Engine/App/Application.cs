@@ -15,7 +15,6 @@ public static class Application
         app.RequestQuit();
     }
     public static bool isQuitting => World.Current.Application.isQuitting;
-    public static string persistentDataPath => World.Current.Application.DataPath;
 
     public static event Action quitting
     {

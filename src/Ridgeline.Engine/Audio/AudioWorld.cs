@@ -50,8 +50,6 @@ public sealed class AudioWorld : IWorldSystem
         }
     }
 
-    public int VoiceCount => _voiceCount;
-
     /// <summary>Listener volume, 0..1.</summary>
     public float volume
     {

@@ -136,7 +136,5 @@ public sealed class GameObject : EngineObject
 
     public static GameObject? FindWithTag(string tag) => World.Current.Scenes.FindWithTag(tag);
 
-    public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current.Scenes.FindAllWithTag(tag);
-
     public Vector3 position => transform.position;
 }

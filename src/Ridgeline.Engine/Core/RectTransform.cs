@@ -137,5 +137,4 @@ public sealed class RectTransform : Transform
         return new Rect(pivotPos - size * _pivot, size);
     }
 
-    public bool ContainsCanvasPoint(Vector2 point) => GetCanvasRect().Contains(point);
 }

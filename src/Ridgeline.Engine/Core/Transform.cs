@@ -114,9 +114,6 @@ public class Transform : Component
         rotation = rot;
     }
 
-    public void Translate(Vector3 delta, bool worldSpace = false)
-        => position += worldSpace ? delta : Vector3.Transform(delta, rotation);
-
     /// <summary>Rotates by Euler degrees about the local axes (or world axes).</summary>
     public void Rotate(Vector3 eulerDegrees, bool worldSpace = false)
     {
@@ -138,8 +135,6 @@ public class Transform : Component
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
 
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
@@ -176,8 +171,6 @@ public class Transform : Component
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
-
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject._world.Scenes.RootIndex(gameObject);
 
     public void SetSiblingIndex(int index)
     {
@@ -226,19 +219,6 @@ public class Transform : Component
     {
         for (var t = this; t != null; t = t._parent) if (t == other) return true;
         return false;
-    }
-
-    public void DetachChildren()
-    {
-        for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null, true);
-    }
-
-    /// <summary>The path from the root, "Root/Child/Leaf".</summary>
-    public string GetPath()
-    {
-        var parts = new Stack<string>();
-        for (var t = this; t != null; t = t._parent) parts.Push(t.gameObject.name);
-        return string.Join('/', parts);
     }
 
     internal T? FindInTree<T>(bool includeInactive) where T : class

@@ -47,6 +47,9 @@ public sealed class World
         }
     }
 
+    /// <summary>The font's measure layout uses (<see cref="TextMetrics"/>), or null for the estimate.</summary>
+    public TextMetrics.MeasureFunc? TextMeasurer { get; set; }
+
     /// <summary>When true, an exception in a component callback is logged and the frame goes on.</summary>
     public bool ContinueOnException { get; set; }
 
@@ -69,8 +72,6 @@ public sealed class World
         _current = this;
         return new Scope(previous);
     }
-
-    internal static void SetCurrent(World? world) => _current = world;
 
     public readonly struct Scope : IDisposable
     {

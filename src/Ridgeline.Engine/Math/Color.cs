@@ -11,7 +11,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static readonly Color green = new(0, 1, 0);
     public static readonly Color blue = new(0, 0, 1);
     public static readonly Color yellow = new(1, 0.92f, 0.016f);
-    public static readonly Color cyan = new(0, 1, 1);
     public static readonly Color magenta = new(1, 0, 1);
     public static readonly Color gray = new(0.5f, 0.5f, 0.5f);
     public static readonly Color grey = gray;
@@ -40,5 +39,4 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
         return FromBytes(P(0), P(2), P(4), s.Length == 8 ? P(6) : (byte)255);
     }
 
-    public Vector4 ToVector4() => new(r, g, b, a);
 }

@@ -79,6 +79,5 @@ public sealed class Random
     public static float value => Current.NextValue();
     public static Vector3 insideUnitSphere => Current.NextInsideUnitSphere();
     public static Vector2 insideUnitCircle => Current.NextInsideUnitCircle();
-    public static Vector3 onUnitSphere => Vector3.Normalize(Current.NextInsideUnitSphere() + new Vector3(1e-6f, 0, 0));
     public static void Seed(int seed) => Current.InitState(seed);
 }

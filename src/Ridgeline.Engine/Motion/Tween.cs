@@ -54,7 +54,6 @@ public sealed class Tween
         return t;
     }
 
-    public Tween SetEase(Ease value) { ease = value; return this; }
     public Tween SetDelay(float seconds) { delay = MathF.Max(0f, seconds); return this; }
     /// <summary>Runs on real time, so a paused game (time scale 0) does not stop it.</summary>
     public Tween SetUnscaled(bool value = true) { unscaledTime = value; return this; }

@@ -31,13 +31,6 @@ public sealed class TweenSystem : IWorldSystem
         _tweens.Add(tween);
     }
 
-    /// <summary>Cancels every tween of a rectangle.</summary>
-    public void CancelAll(RectTransform rect)
-    {
-        foreach (var t in _tweens)
-            if (ReferenceEquals(t.Target, rect)) t.Cancel();
-    }
-
     void IWorldSystem.PostLateUpdate()
     {
         var time = _world.Time;

@@ -14,7 +14,6 @@ public sealed class NavAgent : Component
     private readonly NavPath _path = new();
     private int _next;
     private bool _hasPath;
-    private Vector3 _destination;
     private Vector3 _velocity;
     private float _pathTime = float.NegativeInfinity;
     private CharacterMotor? _motor;
@@ -34,14 +33,9 @@ public sealed class NavAgent : Component
 
     public bool isStopped { get; set; }
     public bool hasPath => _hasPath;
-    public bool pathPending => false;
-    public Vector3 destination => _destination;
     public Vector3 velocity => _velocity;
     public NavPath path => _path;
     public NavPathStatus pathStatus => _hasPath ? _path.status : NavPathStatus.PathInvalid;
-
-    /// <summary>The corner the agent heads for now.</summary>
-    public Vector3 steeringTarget => _hasPath ? _path.GetCorner(_next) : transform.position;
 
     /// <summary>Distance left along the route; infinity without one.</summary>
     public float remainingDistance
@@ -62,15 +56,11 @@ public sealed class NavAgent : Component
         }
     }
 
-    public bool isOnNavMesh =>
-        NavigationSystem.Of(gameObject._world).Grid.SamplePosition(Foot(), out _, 0.5f + baseOffset, areaMask);
-
     protected override void Awake() => _motor = GetComponent<CharacterMotor>();
 
     /// <summary>Plans a route to <paramref name="target"/>; false when the agent is off the grid.</summary>
     public bool SetDestination(Vector3 target)
     {
-        _destination = target;
         float now = (float)gameObject._world.Time._time;
         if (_hasPath && _path.status == NavPathStatus.PathComplete && _path.cornerCount >= 2 &&
             (_path.GetCorner(_path.cornerCount - 1) - target).Flat().LengthSquared() < 1e-4f)
@@ -102,20 +92,6 @@ public sealed class NavAgent : Component
         }
         _hasPath = true;
         _next = _path.cornerCount > 1 ? 1 : 0;
-        return true;
-    }
-
-    /// <summary>Follows a route computed elsewhere.</summary>
-    public bool SetPath(NavPath route)
-    {
-        if (route.cornerCount == 0 || route.status == NavPathStatus.PathInvalid) { ResetPath(); return false; }
-        _path.ClearCorners();
-        for (int i = 0; i < route.cornerCount; i++) _path.Add(route.GetCorner(i));
-        _path.status = route.status;
-        _destination = route.GetCorner(route.cornerCount - 1);
-        _hasPath = true;
-        _next = _path.cornerCount > 1 ? 1 : 0;
-        _pathTime = (float)gameObject._world.Time._time;
         return true;
     }
 

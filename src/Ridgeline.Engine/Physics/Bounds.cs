@@ -24,13 +24,6 @@ public struct Bounds
         return d.X <= extents.X && d.Y <= extents.Y && d.Z <= extents.Z;
     }
 
-    public readonly bool Intersects(Bounds other)
-    {
-        var d = Vector3.Abs(other.center - center);
-        var e = extents + other.extents;
-        return d.X <= e.X && d.Y <= e.Y && d.Z <= e.Z;
-    }
-
     public void Encapsulate(Vector3 p)
     {
         var lo = Vector3.Min(min, p);
@@ -44,8 +37,6 @@ public struct Bounds
         Encapsulate(b.min);
         Encapsulate(b.max);
     }
-
-    public void Expand(float amount) => extents += new Vector3(amount * 0.5f);
 
     public readonly Vector3 ClosestPoint(Vector3 p) => Vector3.Clamp(p, min, max);
 

@@ -11,8 +11,6 @@ public class CharacterMotor : CapsuleCollider
     private readonly Collider[] _touching = new Collider[16];
     private CollisionFlags _flags;
     private bool _grounded;
-    private Vector3 _groundNormal = Vector3.UnitY;
-    private float _fall = -1f;
     /// <summary>While set, low box edges lift the capsule over them (walking on, or coming down).</summary>
     private bool _canStep;
 
@@ -26,7 +24,6 @@ public class CharacterMotor : CapsuleCollider
 
     public bool isGrounded => _grounded;
     public CollisionFlags collisionFlags => _flags;
-    public Vector3 groundNormal => _groundNormal;
     /// <summary>The motion of the last move divided by its frame time.</summary>
     public Vector3 velocity { get; private set; }
 
@@ -92,17 +89,6 @@ public class CharacterMotor : CapsuleCollider
         return _flags;
     }
 
-    /// <summary>Moves horizontally at <paramref name="speed"/> per second with gravity; true when grounded.</summary>
-    public bool SimpleMove(Vector3 speed)
-    {
-        float dt = World.Current.Time.deltaTime;
-        _fall = _grounded ? -1f : _fall - 9.81f * dt;
-        Move(new Vector3(speed.X * dt, _fall * dt, speed.Z * dt));
-        if (_grounded) _fall = -1f;
-        return _grounded;
-    }
-
-
     /// <summary>Places the motor without collision, as a teleport.</summary>
     public void Teleport(Vector3 position)
     {
@@ -141,7 +127,7 @@ public class CharacterMotor : CapsuleCollider
             if (c == this || c.transform.IsChildOf(self) || !physics.LayersCollide(layer, c.gameObject.layer)) continue;
             if (!collideWithMotors && c is CharacterMotor) continue;
             if (!Penetration(c, a, b, r, out var normal, out float depth)) continue;
-            if (normal.Y >= cosSlope) { flags |= CollisionFlags.Below; _groundNormal = normal; }
+            if (normal.Y >= cosSlope) flags |= CollisionFlags.Below;
             else if (normal.Y < -0.7f) flags |= CollisionFlags.Above;
             else
             {

@@ -21,9 +21,6 @@ public sealed partial class PhysicsWorld
     private readonly List<TriggerEvent> _events = new();
     private int _triggerFrame;
 
-    /// <summary>Pairs of a trigger and another collider that touch now.</summary>
-    public int TouchingPairCount => _pairs.Count;
-
     private void UpdateTriggers()
     {
         if (_triggers.Count == 0 && _pairs.Count == 0) return;

@@ -42,7 +42,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     public static PhysicsWorld Current => Of(World.Current);
 
-    public int ColliderCount => _colliders.Count;
     internal List<Collider> AllColliders => _colliders;
 
     void IWorldSystem.ComponentAdded(Component c)
@@ -149,9 +148,6 @@ public sealed partial class PhysicsWorld : IWorldSystem
     public bool GetIgnoreLayerCollision(int a, int b) => (_layerCollides[a & 31] & (1 << (b & 31))) == 0;
 
     internal bool LayersCollide(int a, int b) => (_layerCollides[a & 31] & (1 << (b & 31))) != 0;
-
-    /// <summary>Collider mask of the layers that collide with <paramref name="layer"/>.</summary>
-    internal int CollisionMaskOf(int layer) => _layerCollides[layer & 31];
 
     private bool HitsTriggers(QueryTriggerInteraction q) =>
         q == QueryTriggerInteraction.Collide || (q == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);

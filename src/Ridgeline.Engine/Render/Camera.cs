@@ -113,8 +113,6 @@ public sealed class Camera : Component
         return ViewportPointToRay(new Vector3(screen.X / MathF.Max(s.X, 1f), screen.Y / MathF.Max(s.Y, 1f), 0f));
     }
 
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) => ViewportPointToRayFromEye(viewport, viewport.Z);
-
     private Vector3 ViewportPointToRayFromEye(Vector3 viewport, float distance)
     {
         float t = MathF.Tan(verticalFieldOfView * 0.5f * MathEx.Deg2Rad);

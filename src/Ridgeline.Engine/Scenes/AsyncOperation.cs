@@ -5,7 +5,6 @@ public sealed class AsyncOperation
 {
     public bool isDone { get; internal set; }
     public float progress { get; internal set; }
-    public bool allowSceneActivation { get; set; } = true;
     public event Action<AsyncOperation>? completed;
     internal void Complete()
     {

@@ -15,6 +15,5 @@ public sealed class Scene
     }
 
     public int rootCount => _roots.Count;
-    public GameObject[] GetRootGameObjects() => _roots.ToArray();
     public override string ToString() => name;
 }

@@ -4,16 +4,10 @@ namespace Ridgeline.Engine;
 public static class SceneManager
 {
     public static Scene GetActiveScene() => World.Current.Scenes.Active;
-    public static int sceneCountInBuildSettings => World.Current.Scenes.BuildList.Count;
     public static void LoadScene(string name) => World.Current.Scenes.RequestLoad(name);
     public static void LoadScene(int buildIndex) => World.Current.Scenes.RequestLoad(buildIndex);
     public static AsyncOperation LoadSceneAsync(string name) => World.Current.Scenes.RequestLoad(name);
     public static AsyncOperation LoadSceneAsync(int buildIndex) => World.Current.Scenes.RequestLoad(buildIndex);
     public static bool HasScene(string name) => World.Current.Scenes.IndexOf(name) >= 0;
 
-    public static event Action<Scene> sceneLoaded
-    {
-        add => World.Current.Scenes.Loaded += value;
-        remove => World.Current.Scenes.Loaded -= value;
-    }
 }

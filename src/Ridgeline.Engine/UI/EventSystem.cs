@@ -40,9 +40,6 @@ public sealed partial class EventSystem : IWorldSystem
     /// <summary>True when the pointer is over a raycast target, so a click there is not meant for the game.</summary>
     public bool IsPointerOverUI => _hit != null;
 
-    /// <summary>The object of the top-most raycast target under the pointer this frame, or null.</summary>
-    public GameObject? pointerTarget => _hit?.gameObject;
-
     public InputField? focusedField => _focus;
 
     /// <summary>

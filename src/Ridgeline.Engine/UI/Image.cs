@@ -12,8 +12,6 @@ public sealed class Image : Graphic
     public int fillOrigin { get; set; }
     public bool fillClockwise { get; set; } = true;
     public bool preserveAspect { get; set; }
-    /// <summary>For sliced images, whether the middle is drawn.</summary>
-    public bool fillCenter { get; set; } = true;
 
     /// <summary>Shown fraction of a filled image, 0..1; anything else is clamped, and NaN shows nothing.</summary>
     public float fillAmount

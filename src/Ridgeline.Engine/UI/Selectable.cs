@@ -40,8 +40,6 @@ public abstract class Selectable : Component, IPointerHandler
     /// <summary>Own switch and every group above allow interaction.</summary>
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(transform);
 
-    public bool isPointerInside => _hovered;
-    public bool isPointerDown => _pressed;
 
     public SelectionState currentSelectionState => StateFor(CanvasGroup.AllowsInteraction(transform));
 

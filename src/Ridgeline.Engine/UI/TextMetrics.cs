@@ -1,22 +1,19 @@
 namespace Ridgeline.Engine;
 
 /// <summary>
-/// Text measuring for layout. The desktop renderer installs its font's measure at start-up;
-/// headless runs use an estimate of the same proportions.
+/// Text measuring for layout. The desktop host gives its world its font's measure
+/// (<see cref="World.TextMeasurer"/>); headless worlds use an estimate of the same proportions.
 /// </summary>
 public static class TextMetrics
 {
     public delegate Vector2 MeasureFunc(ReadOnlySpan<char> text, int fontSize, FontStyle style);
-
-    /// <summary>The font's measure, or null for the estimate. Set once, before any world runs.</summary>
-    public static MeasureFunc? Measurer { get; set; }
 
     public const float LineHeight = 1.2f;
     public const float AverageAdvance = 0.55f;
 
     public static Vector2 Measure(ReadOnlySpan<char> text, int fontSize, FontStyle style = FontStyle.Normal)
     {
-        var m = Measurer;
+        var m = World.CurrentOrNull?.TextMeasurer;
         if (m != null) return m(text, fontSize, style);
         int lines = 1, longest = 0, run = 0;
         foreach (var ch in text)

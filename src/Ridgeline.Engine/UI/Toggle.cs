@@ -36,8 +36,6 @@ public sealed class Toggle : Selectable
         set => Set(value, notify: true);
     }
 
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
-
     private void Set(bool value, bool notify)
     {
         if (_isOn == value) return;

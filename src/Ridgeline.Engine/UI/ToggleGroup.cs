@@ -9,17 +9,6 @@ public sealed class ToggleGroup : Component
 
     public IReadOnlyList<Toggle> toggles => _toggles;
 
-    public bool AnyTogglesOn()
-    {
-        foreach (var t in _toggles) if (t.isOn) return true;
-        return false;
-    }
-
-    public void SetAllTogglesOff()
-    {
-        foreach (var t in _toggles) t.isOn = false;
-    }
-
     internal void Add(Toggle t)
     {
         if (!_toggles.Contains(t)) _toggles.Add(t);

@@ -1,20 +1,15 @@
 namespace Ridgeline.Game;
 
-/// <summary>The network's events as the manager receives them. Failures are ignored: callers check availability first.</summary>
+/// <summary>
+/// The network's events as the manager receives them. Each event has a handler; those that have nothing
+/// to do share <see cref="Ignore()"/>: failures are ignored (callers check availability first), and
+/// nothing reloads after a show.
+/// </summary>
 public sealed partial class AdsManager
 {
-    private void BannerAdLoadedEvent() { }
-    private void BannerAdLoadFailedEvent(AdError error) { }
-    private void BannerAdClickedEvent() { }
-    private void BannerAdScreenPresentedEvent() { }
-    private void BannerAdScreenDismissedEvent() { }
-    private void BannerAdLeftApplicationEvent() { }
+    private static void Ignore() { }
+    private static void Ignore(AdError error) { }
 
-    private void InterstitialAdReadyEvent() { }
-    private void InterstitialAdLoadFailedEvent(AdError error) { }
-    private void InterstitialAdShowSucceededEvent() { }
-    private void InterstitialAdShowFailedEvent(AdError error) { }
-    private void InterstitialAdClickedEvent() { }
     private void InterstitialAdOpenedEvent() => HoldPlay();
     private void InterstitialAdClosedEvent() => HoldPlay();
 
@@ -25,9 +20,6 @@ public sealed partial class AdsManager
     {
         if (_requested != null) success = _requested;
     }
-    private void RewardedVideoAdEndedEvent() { }
 
     private void RewardedVideoAdRewardedEvent(AdPlacement placement) => success?.Invoke();
-
-    private void RewardedVideoAdShowFailedEvent(AdError error) { }
 }

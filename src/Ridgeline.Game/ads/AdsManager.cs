@@ -88,23 +88,23 @@ public sealed partial class AdsManager : Component
     {
         var n = Network;
         n.LoadBanner(bannerPosition);
-        n.BannerAdLoadedEvent += BannerAdLoadedEvent;
-        n.BannerAdLoadFailedEvent += BannerAdLoadFailedEvent;
-        n.BannerAdClickedEvent += BannerAdClickedEvent;
-        n.BannerAdScreenPresentedEvent += BannerAdScreenPresentedEvent;
-        n.BannerAdScreenDismissedEvent += BannerAdScreenDismissedEvent;
-        n.BannerAdLeftApplicationEvent += BannerAdLeftApplicationEvent;
+        n.BannerAdLoadedEvent += Ignore;
+        n.BannerAdLoadFailedEvent += Ignore;
+        n.BannerAdClickedEvent += Ignore;
+        n.BannerAdScreenPresentedEvent += Ignore;
+        n.BannerAdScreenDismissedEvent += Ignore;
+        n.BannerAdLeftApplicationEvent += Ignore;
     }
 
     private void LoadInterstitials()
     {
         var n = Network;
         n.LoadInterstitial();
-        n.InterstitialAdReadyEvent += InterstitialAdReadyEvent;
-        n.InterstitialAdLoadFailedEvent += InterstitialAdLoadFailedEvent;
-        n.InterstitialAdShowSucceededEvent += InterstitialAdShowSucceededEvent;
-        n.InterstitialAdShowFailedEvent += InterstitialAdShowFailedEvent;
-        n.InterstitialAdClickedEvent += InterstitialAdClickedEvent;
+        n.InterstitialAdReadyEvent += Ignore;
+        n.InterstitialAdLoadFailedEvent += Ignore;
+        n.InterstitialAdShowSucceededEvent += Ignore;
+        n.InterstitialAdShowFailedEvent += Ignore;
+        n.InterstitialAdClickedEvent += Ignore;
         n.InterstitialAdOpenedEvent += InterstitialAdOpenedEvent;
         n.InterstitialAdClosedEvent += InterstitialAdClosedEvent;
     }
@@ -117,9 +117,9 @@ public sealed partial class AdsManager : Component
         n.RewardedVideoAdClosedEvent += RewardedVideoAdClosedEvent;
         n.RewardedVideoAvailabilityChangedEvent += RewardedVideoAvailabilityChangedEvent;
         n.RewardedVideoAdStartedEvent += RewardedVideoAdStartedEvent;
-        n.RewardedVideoAdEndedEvent += RewardedVideoAdEndedEvent;
+        n.RewardedVideoAdEndedEvent += Ignore;
         n.RewardedVideoAdRewardedEvent += RewardedVideoAdRewardedEvent;
-        n.RewardedVideoAdShowFailedEvent += RewardedVideoAdShowFailedEvent;
+        n.RewardedVideoAdShowFailedEvent += Ignore;
     }
 
     public void ShowBanner() => Network.DisplayBanner();

@@ -70,8 +70,6 @@ public sealed partial class LocalAdNetwork
     /// <summary>Shows the banner once loaded (at once if it already is).</summary>
     public void DisplayBanner() => _bannerShown = Mode != AdNetworkMode.Off;
 
-    public void HideBanner() => _bannerShown = false;
-
     public void LoadInterstitial()
     {
         if (Mode == AdNetworkMode.Off) { InterstitialAdLoadFailedEvent?.Invoke(AdError.NoFill); return; }
@@ -89,8 +87,6 @@ public sealed partial class LocalAdNetwork
         InterstitialAdOpenedEvent?.Invoke();
         InterstitialAdShowSucceededEvent?.Invoke();
     }
-
-    public bool IsRewardedVideoAvailable() => _rewardedAvailable;
 
     public void ShowRewardedVideo(string placement = DefaultPlacement)
     {

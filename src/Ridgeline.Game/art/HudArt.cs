@@ -23,7 +23,6 @@ public static class HudArt
     public static Sprite AutoOff => Get("hud_auto_off", 64, (x, y) => Cover(MathF.Min(MathF.Abs(Len(x, y) - 0.34f) - 0.05f, MathF.Max(MathF.Abs(x - y) * 0.7071f - 0.045f, Len(x, y) - 0.36f))), Color.white);
     public static Sprite HitMark => Get("hud_hitmark", 64, HitMarkShape, Color.white);
     public static Sprite Tick => Get("hud_tick", 8, (_, _) => 1f, Color.white);
-    public static Sprite Soft => Get("hud_soft", 64, (x, y) => Math.Clamp(1f - Len(x, y) * 2f, 0f, 1f), Color.white);
 
     /// <summary>The scope: black outside a circle, with thin cross hairs and mil dots inside.</summary>
     public static Sprite ScopeMask => Get("hud_scope", 512, ScopeShape, Color.black);

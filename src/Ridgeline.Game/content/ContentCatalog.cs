@@ -4,8 +4,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The game's content: weapons, companions, modes with their levels, pick-up contents and episodes
-/// with their maps, read from content/*.json and validated as a whole. Any problem is a
+/// The game's content: weapons, companions, modes with their levels, pick-up contents, episodes
+/// with their maps and what a fresh install starts with, read from content/*.json and validated as a whole. Any problem is a
 /// <see cref="ContentException"/> at load that names the file and the entry. The content objects are
 /// shared and never changed; the <c>Create…</c> methods hand out fresh catalog records.
 /// </summary>
@@ -17,10 +17,15 @@ public sealed class ContentCatalog
     public const string DropsFile = "drops.json";
     public const string EpisodesFile = "episodes.json";
     public const string TuningFile = "tuning.json";
+    public const string FirstRunFile = "firstrun.json";
 
     private static readonly Lazy<ContentCatalog> SharedCatalog = new(() => Load(ReadEmbedded));
 
     public int SelectedWeapon { get; }
+    /// <summary>What the soldiers of a match carry, each a weapon of <see cref="Weapons"/>.</summary>
+    public SoldierWeaponsContent SoldierWeapons { get; }
+    /// <summary>What a fresh install starts with.</summary>
+    public FirstRunContent FirstRun { get; }
     public IReadOnlyList<WeaponContent> Weapons { get; }
     public IReadOnlyList<CompanionContent> Companions { get; }
     public IReadOnlyList<ModeContent> Modes { get; }
@@ -34,10 +39,12 @@ public sealed class ContentCatalog
     private readonly WalkGrid[] _grids;
 
     private ContentCatalog(WeaponCatalogFile weapons, CompanionCatalogFile companions, ModeCatalogFile modes,
-        DropCatalogFile drops, EpisodeCatalogFile episodes, GameTuning tuning, MapLayout[] maps, WalkGrid[] grids)
+        DropCatalogFile drops, EpisodeCatalogFile episodes, GameTuning tuning, FirstRunContent firstRun, MapLayout[] maps, WalkGrid[] grids)
     {
         Tuning = tuning;
         SelectedWeapon = weapons.SelectedWeapon;
+        SoldierWeapons = weapons.SoldierWeapons!;
+        FirstRun = firstRun;
         Weapons = weapons.Weapons;
         Companions = companions.Companions;
         Modes = modes.Modes;
@@ -61,9 +68,10 @@ public sealed class ContentCatalog
         var drops = Parse(read, DropsFile, ctx.DropCatalogFile, errors);
         var episodes = Parse(read, EpisodesFile, ctx.EpisodeCatalogFile, errors);
         var tuning = Parse(read, TuningFile, ctx.GameTuning, errors);
+        var firstRun = Parse(read, FirstRunFile, ctx.FirstRunContent, errors);
         if (errors.Count > 0) throw new ContentException(errors);
 
-        ContentValidator.Check(weapons!, companions!, modes!, drops!, episodes!, errors);
+        ContentValidator.Check(weapons!, companions!, modes!, drops!, episodes!, firstRun!, errors);
         TuningValidator.Check(tuning!, errors);
         var maps = new MapLayout[episodes!.Episodes?.Length ?? 0];
         var grids = new WalkGrid[maps.Length];
@@ -77,7 +85,7 @@ public sealed class ContentCatalog
             grids[i] = MapValidator.Check(map, Path(file), rewardBoxes, errors)!; // null only with an error
         }
         if (errors.Count > 0) throw new ContentException(errors);
-        return new ContentCatalog(weapons!, companions!, modes!, drops!, episodes, tuning!, maps, grids);
+        return new ContentCatalog(weapons!, companions!, modes!, drops!, episodes, tuning!, firstRun!, maps, grids);
     }
 
     /// <summary>The text of an embedded content file, or null.</summary>
@@ -124,12 +132,6 @@ public sealed class ContentCatalog
     /// <summary>The baked navigation grid of an episode's map.</summary>
     public WalkGrid WalkGridOf(int episodeIndex) => _grids[episodeIndex];
 
-    public EpisodeContent? EpisodeByScene(string sceneName)
-    {
-        foreach (var e in Episodes) if (e.Scene == sceneName) return e;
-        return null;
-    }
-
     /// <summary>Levels per level mode (every level mode has the same number).</summary>
     public int LevelCount => Modes.Count > 0 ? Modes[0].Levels.Length : 0;
 
@@ -140,12 +142,12 @@ public sealed class ContentCatalog
         return null;
     }
 
-    /// <summary>How the weapon with this key fires in play; keys the catalog lacks take the framework's own.</summary>
+    /// <summary>How the weapon with this key fires in play; a key the catalog lacks is a content error, never a default.</summary>
     public Ridgeline.Shooter.WeaponStats StatsOf(GameWeapons key)
     {
         if (key == GameWeapons.misc_Grenades) return GrenadeStats();
-        var w = WeaponByKey(key);
-        return w != null ? w.ToStats() : Ridgeline.Shooter.WeaponStatsTable.Get(key) with { key = key };
+        var w = WeaponByKey(key) ?? throw new ContentException([new ContentError(Path(WeaponsFile), "weapons", $"no weapon has weaponKey {key}")]);
+        return w.ToStats();
     }
 
     /// <summary>The grenade weapon with the tuning file's numbers.</summary>

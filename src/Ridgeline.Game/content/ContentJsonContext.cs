@@ -22,4 +22,5 @@ namespace Ridgeline.Game;
 [JsonSerializable(typeof(GameTuning))]
 [JsonSerializable(typeof(DifficultyCatalogFile))]
 [JsonSerializable(typeof(TierHitRatesFile))]
+[JsonSerializable(typeof(FirstRunContent))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

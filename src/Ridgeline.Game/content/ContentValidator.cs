@@ -11,26 +11,25 @@ internal static class ContentValidator
     private static readonly string Modes = ContentCatalog.Path(ContentCatalog.ModesFile);
     private static readonly string Drops = ContentCatalog.Path(ContentCatalog.DropsFile);
     private static readonly string Episodes = ContentCatalog.Path(ContentCatalog.EpisodesFile);
+    private static readonly string FirstRun = ContentCatalog.Path(ContentCatalog.FirstRunFile);
 
     /// <summary>The match kinds by stored "gameMode": mission play dispatches on this numbering.</summary>
     internal static readonly GameModes[] ModeOrder =
         [GameModes.Assault, GameModes.TDM, GameModes.Galting, GameModes.Companion, GameModes.TeamsUp];
 
-    private static readonly string[] FirstRunOwned =
-        [GameConfiguration.PistolKey, GameConfiguration.MP5Key, GameConfiguration.JuniorAgentKey];
-
     public static void Check(WeaponCatalogFile weapons, CompanionCatalogFile companions, ModeCatalogFile modes,
-        DropCatalogFile drops, EpisodeCatalogFile episodes, List<ContentError> errors)
+        DropCatalogFile drops, EpisodeCatalogFile episodes, FirstRunContent firstRun, List<ContentError> errors)
     {
         var keys = new HashSet<string>(StringComparer.Ordinal);
         foreach (var f in typeof(GameConfiguration).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (f.IsLiteral && f.GetRawConstantValue() is string s) keys.Add(s);
         keys.Add("Default");
-        keys.ExceptWith(FirstRunOwned);
         var owners = new Dictionary<string, string>(StringComparer.Ordinal);
 
-        CheckWeapons(weapons, keys, owners, errors);
-        CheckCompanions(companions, keys, owners, errors);
+        CheckWeapons(weapons, firstRun.OwnedWeapons ?? [], keys, owners, errors);
+        CheckSoldierWeapons(weapons, errors);
+        CheckCompanions(companions, firstRun.OwnedCompanions ?? [], keys, owners, errors);
+        CheckFirstRun(firstRun, errors);
         CheckDrops(drops, weapons.Weapons.Length, errors);
         ModeValidator.Check(modes, drops, errors);
         CheckEpisodes(episodes, keys, owners, errors);
@@ -48,7 +47,7 @@ internal static class ContentValidator
     internal static string Entry(string list, int i, string? name) =>
         string.IsNullOrEmpty(name) ? $"{list}[{i}]" : $"{list}[{i}] \"{name}\"";
 
-    private static void CheckWeapons(WeaponCatalogFile file, HashSet<string> keys, Dictionary<string, string> owners,
+    private static void CheckWeapons(WeaponCatalogFile file, string[] owned, HashSet<string> keys, Dictionary<string, string> owners,
         List<ContentError> errors)
     {
         var list = file.Weapons ?? [];
@@ -79,13 +78,13 @@ internal static class ContentValidator
             if (t.ClipSize < 1 || t.ReserveAmmo < 0 || t.Pellets < 1 || t.Spread < 0 || t.Recoil < 0 || t.ScopeFov < 0)
                 Err(e, "tuning needs clipSize and pellets of at least 1 and no negative values");
         }
-        foreach (var name in new[] { GameConfiguration.PistolKey, GameConfiguration.MP5Key })
+        foreach (var name in owned)
             if (!list.Any(w => w?.WeaponName == name)) Err("weapons", $"no weapon is named \"{name}\", which a fresh install owns");
         foreach (var cls in new[] { WeaponType.assault, WeaponType.heavy })
             if (!list.Any(w => w?.Type == cls)) Err("weapons", $"no {cls} weapon, which a mission mode needs");
         if (file.SelectedWeapon < 0 || file.SelectedWeapon >= list.Length || list[file.SelectedWeapon] == null)
             Err("selectedWeapon", $"{file.SelectedWeapon} names no weapon");
-        else if (!FirstRunOwned.Contains(list[file.SelectedWeapon].WeaponName))
+        else if (!owned.Contains(list[file.SelectedWeapon].WeaponName))
             Err("selectedWeapon", $"{file.SelectedWeapon} names \"{list[file.SelectedWeapon].WeaponName}\", which a fresh install does not own");
     }
 
@@ -95,7 +94,7 @@ internal static class ContentValidator
         return Enum.TryParse<WeaponType>(name[..name.IndexOf('_')], out var t) ? t : WeaponType.none;
     }
 
-    private static void CheckCompanions(CompanionCatalogFile file, HashSet<string> keys,
+    private static void CheckCompanions(CompanionCatalogFile file, string[] owned, HashSet<string> keys,
         Dictionary<string, string> owners, List<ContentError> errors)
     {
         var list = file.Companions ?? [];
@@ -117,8 +116,39 @@ internal static class ContentValidator
             if (t == null || t.HitPoints <= 0 || t.Damage <= 0 || t.FireRate <= 0 || t.MoveSpeed <= 0 || t.AimError < 0)
                 Err(e, "tuning needs positive hitPoints, damage, fireRate and moveSpeed");
         }
-        if (!list.Any(c => c?.Name == GameConfiguration.JuniorAgentKey))
-            Err("companions", $"no companion is named \"{GameConfiguration.JuniorAgentKey}\", which a fresh install owns");
+        foreach (var name in owned)
+            if (!list.Any(c => c?.Name == name)) Err("companions", $"no companion is named \"{name}\", which a fresh install owns");
+    }
+
+    // Soldiers fire with the catalog's numbers: a weapon they carry that the catalog lacks stops the start.
+    private static void CheckSoldierWeapons(WeaponCatalogFile file, List<ContentError> errors)
+    {
+        var s = file.SoldierWeapons;
+        if (s == null) { errors.Add(new ContentError(Weapons, "soldierWeapons", "is missing")); return; }
+        if (s.Teammates.Length != 2) errors.Add(new ContentError(Weapons, "soldierWeapons.teammates", "needs two weapons, one for each teammate uniform"));
+        var carried = new (string Entry, GameWeapons Key)[] { ("rifleman", s.Rifleman), ("carbine", s.Carbine), ("heavy", s.Heavy), ("boss", s.Boss), ("companion", s.Companion) }
+            .Concat(s.Teammates.Select((k, i) => ($"teammates[{i}]", k)));
+        foreach (var (entry, key) in carried)
+            if (!(file.Weapons ?? []).Any(w => w?.WeaponKey == key))
+                errors.Add(new ContentError(Weapons, "soldierWeapons." + entry, $"{key} is not a weapon of the catalog"));
+    }
+
+    private static void CheckFirstRun(FirstRunContent f, List<ContentError> errors)
+    {
+        void Err(string entry, string problem) => errors.Add(new ContentError(FirstRun, entry, problem));
+        if (f.Coins < 0) Err("coins", "must not be negative");
+        if (f.Grenades < 0) Err("grenades", "must not be negative");
+        if (f.MedicalKits < 0) Err("medicalKits", "must not be negative");
+        if (string.IsNullOrWhiteSpace(f.PlayerName) || f.PlayerName.Length > 16) Err("playerName", "needs 1 to 16 characters");
+        if (f.PlayerAvatar < 0) Err("playerAvatar", "must not be negative");
+        if (f.PlayerLevel < 1) Err("playerLevel", "must be 1 or more");
+        if (f.PerkPoints < 0 || f.TotalPerkPoints < 1) Err("perkPoints", "perkPoints must not be negative and totalPerkPoints must be 1 or more");
+        if (f.SelectedLevel < 1) Err("selectedLevel", "must be 1 or more");
+        if (f.Quality < 0) Err("quality", "must not be negative");
+        if (f.EnemyColour < 0) Err("enemyColour", "must not be negative");
+        if (!Enum.IsDefined(f.OnScreenButtons)) Err("onScreenButtons", $"{f.OnScreenButtons} is not a button layout");
+        if ((f.OwnedWeapons ?? []).Length == 0) Err("ownedWeapons", "a fresh install needs a weapon");
+        if ((f.OwnedCompanions ?? []).Length == 0) Err("ownedCompanions", "a fresh install needs a companion");
     }
 
     private static void CheckDrops(DropCatalogFile file, int weaponCount, List<ContentError> errors)

@@ -32,12 +32,6 @@ public sealed class DifficultyCatalog
         return null;
     }
 
-    public DifficultyTier? TierByName(string name)
-    {
-        foreach (var t in Tiers) if (t.Name == name) return t;
-        return null;
-    }
-
     public static DifficultyCatalog Load(Func<string, string?> read)
     {
         var errors = new List<ContentError>();

@@ -5,5 +5,6 @@ public sealed class WeaponCatalogFile
 {
     /// <summary>The weaponIndex a fresh install equips; it must name a weapon owned from the start.</summary>
     public int SelectedWeapon { get; set; }
+    public SoldierWeaponsContent? SoldierWeapons { get; set; }
     public WeaponContent[] Weapons { get; set; } = [];
 }

@@ -1,4 +1,4 @@
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 public enum AutoplayKind
 {

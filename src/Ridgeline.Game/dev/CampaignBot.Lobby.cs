@@ -1,6 +1,6 @@
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// The campaign bot's road through the start scene and the lobby pages. It reads the screen (which

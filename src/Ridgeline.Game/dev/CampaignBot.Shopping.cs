@@ -1,4 +1,4 @@
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>The campaign bot's visit to the stores before each mission, through <see cref="CampaignShopper"/>.</summary>
 public sealed partial class CampaignBot

@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>Development aid ("--showcase tags"): keeps the player looking at the nearest companion, so its name tag shows.</summary>
 public sealed class CompanionGaze : Component

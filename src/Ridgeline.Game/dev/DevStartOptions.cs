@@ -1,4 +1,4 @@
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// The game's own command-line options: a development start (or none), the ad network's mode, and

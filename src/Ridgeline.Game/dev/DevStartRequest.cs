@@ -1,4 +1,4 @@
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>A development start: mode number as stored under "gameMode", level from 1, episode index.</summary>
 public sealed record DevStartRequest(int Mode, int Level, int Episode)

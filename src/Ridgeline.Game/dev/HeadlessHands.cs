@@ -1,6 +1,6 @@
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>The campaign bot's hands on a headless host: its fixed step and its click helpers.</summary>
 public sealed class HeadlessHands(HeadlessHost host) : ICampaignHands

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>Logs how long a development start took from the load request to the second frame of the new scene (the first one drawn in full).</summary>
 public sealed class LoadTimer : Component

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text;
 using Ridgeline.Engine;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// <c>--autoplay monkey:N</c>: N seeded random input events — clicks, drags, key taps and holds (Esc,

@@ -1,7 +1,7 @@
 using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// Development aid: plays one scripted moment of the combat HUD so it can be looked at and
@@ -13,7 +13,9 @@ namespace Ridgeline.Game;
 public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer" };
-    public static string Names => string.Join(", ", Kinds.Concat(TeamShowcase.Kinds));
+    /// <summary>Every name <c>--showcase</c> takes: the mission moments, then the team ones.</summary>
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(TeamShowcase.Kinds).ToArray();
+    public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
     public GamePlayController? controller;
@@ -22,7 +24,7 @@ public sealed class RewardShowcase : Component
     private int _step;
 
     public static string Check(string name) =>
-        Array.IndexOf(Kinds, name) >= 0 || TeamShowcase.Handles(name) ? name : throw new ArgumentException($"--showcase takes one of: {Names}, not '{name}'");
+        AllKinds.Contains(name) ? name : throw new ArgumentException($"--showcase takes one of: {Names}, not '{name}'");
 
     public static void Attach(GamePlayController c, string name)
     {

@@ -1,4 +1,4 @@
-namespace Ridgeline.Game;
+namespace Ridgeline.Game.Dev;
 
 /// <summary>
 /// Development aid for team matches (--showcase with --play of a team mode): "board" keeps the Tab

@@ -48,8 +48,7 @@ public static class LobbyScene
         });
 
         var root = Ui.Canvas("UIRoot", 0);
-        var dev = DevStart.Of(World.Current);
-        var first = dev.page ?? UIScreenType.MainMenu;
+        var first = StartPlan.Of(World.Current).lobbyPage;
         if (!pages.ContainsKey(first)) first = UIScreenType.MainMenu;
         // In the order of the types: the navigator's registry and the drawing order follow it.
         foreach (var type in Enum.GetValues<UIScreenType>())
@@ -79,8 +78,7 @@ public static class LobbyScene
                 else navigator.GoBack();
             };
         });
-        if (dev.page != null || dev.popup || dev.cycle)
-            root.gameObject.AddComponent<LobbyDevView>(v => { v.page = dev.page ?? UIScreenType.MainMenu; v.exitPopup = dev.popup; v.cycle = dev.cycle; });
+        SceneHooks.Of(World.Current).RaiseLobbyBuilt(navigator);
     }
 
     // A page that fails to build is logged and left out: the lobby treats it as missing.

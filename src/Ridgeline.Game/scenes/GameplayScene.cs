@@ -56,17 +56,18 @@ public static class GameplayScene
             s.player = player.transform;
         });
         c.enemySpawner = spawner;
+        var arms = catalog.SoldierWeapons;
         c.enemies = new[]
         {
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), GameWeapons.assault_AK47),
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), GameWeapons.assault_M4),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), arms.Rifleman),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), arms.Carbine),
         };
         c.gatlingEnemies = new[]
         {
-            SoldierTemplates.Enemy(catalog, "HeavyEnemy", MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), GameWeapons.heavy_IMI_Negev),
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), GameWeapons.assault_AK47),
+            SoldierTemplates.Enemy(catalog, "HeavyEnemy", MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), arms.Heavy),
+            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), arms.Rifleman),
         };
-        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), GameWeapons.pistol_M1911) };
+        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), arms.Boss) };
         c.playerCompanions = catalog.Companions.Select(x => SoldierTemplates.Companion(catalog, x)).ToArray();
         RewardScenery.Build(c, catalog, map);
 
@@ -88,7 +89,7 @@ public static class GameplayScene
         TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, hud, player);
         ReserveForPlay();
-        DevStart.OnGameplayBuilt(c);
+        SceneHooks.Of(World.Current).RaiseGameplayBuilt(c);
         return c;
     }
 

@@ -6,9 +6,6 @@ namespace Ridgeline.Game;
 /// <summary>The soldiers of a mission, armed with the content's weapons; companions in their own colour and tuning.</summary>
 public static class SoldierTemplates
 {
-    /// <summary>The gun companions carry; their bullet damage and rate of fire are their own.</summary>
-    public const GameWeapons CompanionWeapon = GameWeapons.assault_AK47;
-
     /// <summary>An enemy with the content's tuning of <paramref name="weapon"/>; hit points and damage come with each spawn.</summary>
     public static Template Enemy(ContentCatalog catalog, string name, Color uniform, GameWeapons weapon) =>
         SoldierFactory.Template(name, false, uniform, catalog.StatsOf(weapon));
@@ -16,7 +13,7 @@ public static class SoldierTemplates
     public static Template Companion(ContentCatalog catalog, CompanionContent companion)
     {
         var t = companion.Tuning;
-        return SoldierFactory.Template(companion.Name, true, Color.FromHex(companion.Color), catalog.StatsOf(CompanionWeapon), s =>
+        return SoldierFactory.Template(companion.Name, true, Color.FromHex(companion.Color), catalog.StatsOf(catalog.SoldierWeapons.Companion), s =>
         {
             s.hitPoints = t.HitPoints;
             s.damage = t.Damage;

@@ -12,8 +12,8 @@ public static class TeamSetup
         c.teamTuning = tuning;
         c.teamCompanions = new[]
         {
-            Teammate("Teammate", new Color(0.2f, 0.42f, 0.66f), GameWeapons.assault_M4, tuning),
-            Teammate("Teammate", new Color(0.16f, 0.34f, 0.56f), GameWeapons.assault_AK47, tuning),
+            Teammate("Teammate", new Color(0.2f, 0.42f, 0.66f), ContentCatalog.Shared.SoldierWeapons.Teammates[0], tuning),
+            Teammate("Teammate", new Color(0.16f, 0.34f, 0.56f), ContentCatalog.Shared.SoldierWeapons.Teammates[1], tuning),
         };
         c.teamsAPoints = GameplayMap.Places("TeamAPoints", map.TeamAPoints);
         c.teamsBpoints = GameplayMap.Places("TeamBPoints", map.TeamBPoints);

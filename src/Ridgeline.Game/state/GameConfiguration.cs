@@ -20,34 +20,31 @@ public sealed partial class GameConfiguration : Component
         FindButtonSound();
         if (GetGameIntegerGameValue(defaultKey) == 0) WriteFirstRunDefaults();
         GameOptions.WriteFirstRunValues();
-        DevOptions.ApplyOverrides();
+        SceneHooks.Of(World.Current).RaiseStoreReady();
     }
 
+    // Every value comes from the content's first-run record; the weapon equipped first is the catalog's.
     private void WriteFirstRunDefaults()
     {
-        SetintegerGameValue(gameCashKey, 1500);
-        SetintegerGameValue(gameGrenade, 5);
-        SetintegerGameValue(gameMedicalKit, 2);
-        SetintegerGameValue(gameSelectedLevelKey, 1);
+        var catalog = ContentCatalog.Shared;
+        var f = catalog.FirstRun;
+        SetintegerGameValue(gameCashKey, f.Coins);
+        SetintegerGameValue(gameGrenade, f.Grenades);
+        SetintegerGameValue(gameMedicalKit, f.MedicalKits);
+        SetintegerGameValue(gameSelectedLevelKey, f.SelectedLevel);
         SetintegerGameValue(defaultKey, 1);
-        SetStringGameKeyValue(gamePlayerNameKey, "Player");
-        SetintegerGameValue(JuniorAgentKey, 1);
-        SetintegerGameValue(gameSelectedWeapon, 1);
-        SetintegerGameValue(gameSelectedPlayerAvatar, 0);
-        SetintegerGameValue(gameMusicKey, 1);
-        SetintegerGameValue(gameSoundKey, 1);
-        SetintegerGameValue(gameQualityKey, 1);
-        SetintegerGameValue(PistolKey, 1);
-        SetintegerGameValue(MP5Key, 1);
-        SetintegerGameValue(gamePlayerPerksPoints, 0);
-        SetintegerGameValue(gamePlayerTotalPerkPoints, 100);
-        SetintegerGameValue(gamePlayerLevel, 1);
+        SetStringGameKeyValue(gamePlayerNameKey, f.PlayerName);
+        foreach (var name in f.OwnedCompanions) SetintegerGameValue(name, 1);
+        SetintegerGameValue(gameSelectedWeapon, catalog.SelectedWeapon);
+        SetintegerGameValue(gameSelectedPlayerAvatar, f.PlayerAvatar);
+        SetintegerGameValue(gameMusicKey, f.Music ? 1 : 0);
+        SetintegerGameValue(gameSoundKey, f.Sound ? 1 : 0);
+        SetintegerGameValue(gameQualityKey, f.Quality);
+        foreach (var name in f.OwnedWeapons) SetintegerGameValue(name, 1);
+        SetintegerGameValue(gamePlayerPerksPoints, f.PerkPoints);
+        SetintegerGameValue(gamePlayerTotalPerkPoints, f.TotalPerkPoints);
+        SetintegerGameValue(gamePlayerLevel, f.PlayerLevel);
     }
-
-    // Ownership keys the first run writes: the display names of the starting weapons and companion.
-    public const string PistolKey = "Pistol";
-    public const string MP5Key = "MP-5";
-    public const string JuniorAgentKey = "Junior Agent";
 
     public static int GetGameIntegerGameValue(string key) => DeviceStore.GetInt(key);
     public static void SetintegerGameValue(string key, int val) => DeviceStore.SetInt(key, val);

@@ -23,8 +23,10 @@ public static class GameOptions
     public static bool Fullscreen => Int(GameConfiguration.gameFullscreenKey) == 1;
     public static bool VSync => Int(GameConfiguration.gameVSyncKey) == 1;
     public static bool InvertLook => Int(GameConfiguration.gameInvertLookKey) == 1;
-    /// <summary>The replay from the killer's eyes on a death; on until the player turns it off.</summary>
-    public static bool KillerView => !DeviceStore.HasKey(GameConfiguration.gameKillerViewKey) || Int(GameConfiguration.gameKillerViewKey) == 1;
+    /// <summary>The replay from the killer's eyes on a death; a store without the key has the first-run value.</summary>
+    public static bool KillerView => DeviceStore.HasKey(GameConfiguration.gameKillerViewKey)
+        ? Int(GameConfiguration.gameKillerViewKey) == 1
+        : ContentCatalog.Shared.FirstRun.KillerView;
 
     /// <summary>Look speed multiplier: 0 or less (never set) is 1, anything else is held in the slider's range.</summary>
     public static float Sensitivity => SensitivityOf(Float(GameConfiguration.gameSensitivityKey));
@@ -107,16 +109,17 @@ public static class GameOptions
     {
         if (Int(GameConfiguration.gameOptionsVersionKey) >= OptionsVersion) return;
         var t = T;
-        First(GameConfiguration.gameFullscreenKey, 0);
-        First(GameConfiguration.gameVSyncKey, 1);
+        var f = ContentCatalog.Shared.FirstRun;
+        First(GameConfiguration.gameFullscreenKey, f.Fullscreen ? 1 : 0);
+        First(GameConfiguration.gameVSyncKey, f.VSync ? 1 : 0);
         First(GameConfiguration.gameFieldOfViewKey, t.FieldOfViewDefault);
-        First(GameConfiguration.gameInvertLookKey, 0);
+        First(GameConfiguration.gameInvertLookKey, f.InvertLook ? 1 : 0);
         First(GameConfiguration.gameMasterVolumeKey, t.MasterVolumeDefault);
         First(GameConfiguration.gameMusicVolumeKey, t.MusicVolumeDefault);
         First(GameConfiguration.gameEffectsVolumeKey, t.EffectsVolumeDefault);
-        First(GameConfiguration.gameOnScreenButtonsKey, (int)OnScreenButtonsMode.Shown);
-        First(GameConfiguration.gameEnemyColourKey, 0);
-        First(GameConfiguration.gameKillerViewKey, 1);
+        First(GameConfiguration.gameOnScreenButtonsKey, (int)f.OnScreenButtons);
+        First(GameConfiguration.gameEnemyColourKey, f.EnemyColour);
+        First(GameConfiguration.gameKillerViewKey, f.KillerView ? 1 : 0);
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameOptionsVersionKey, OptionsVersion);
     }
 

@@ -60,6 +60,12 @@ public sealed class ShooterSystem : IWorldSystem
         handler(in shot);
     }
 
+    /// <summary>Muzzle flashes, tracers, impacts and blasts are drawn (<see cref="ShooterEffects"/>); off in benchmarks of the fight alone.</summary>
+    public bool EffectsEnabled { get; set; } = true;
+
+    /// <summary>The framework's sounds play (<see cref="ShooterAudio"/>); off in benchmarks of the fight alone.</summary>
+    public bool AudioEnabled { get; set; } = true;
+
     /// <summary>How far a gunshot carries to soldiers' ears.</summary>
     public float HearingRadius { get; set; } = 28f;
 

@@ -11,8 +11,12 @@ public static class ShooterAudio
     internal const int Voices = 6, StepVoices = 3;
     /// <summary>Footsteps further than this are not played at all.</summary>
     public const float StepRange = 30f;
-    /// <summary>Off in benchmarks that measure the fight alone.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>The current world's switch (<see cref="ShooterSystem.AudioEnabled"/>): off in benchmarks that measure the fight alone.</summary>
+    public static bool Enabled
+    {
+        get => ShooterSystem.Current.AudioEnabled;
+        set => ShooterSystem.Current.AudioEnabled = value;
+    }
 
     public static void Gunshot(Vector3 position, WeaponStats stats) => Play(ShooterSounds.ForWeapon(stats), position, 1f);
     public static void EnemyGunshot(Vector3 position, WeaponStats? stats = null) =>
@@ -24,8 +28,8 @@ public static class ShooterAudio
     /// <summary>A foot coming down at <paramref name="position"/>; <paramref name="which"/> alternates the two step sounds.</summary>
     public static void Footstep(Vector3 position, int which, float volume = 0.45f)
     {
-        if (!Enabled) return;
         var system = ShooterSystem.Current;
+        if (!system.AudioEnabled) return;
         var player = system.Player;
         if (player != null && Vector3.DistanceSquared(player.eye.position, position) > StepRange * StepRange) return;
         var sources = system.AudioSources();
@@ -34,8 +38,8 @@ public static class ShooterAudio
 
     public static void Play(AudioClip clip, Vector3 position, float volume)
     {
-        if (!Enabled) return;
         var system = ShooterSystem.Current;
+        if (!system.AudioEnabled) return;
         var sources = system.AudioSources();
         Emit(sources[system.NextVoice++ % Voices], clip, position, volume, 3f, 150f);
     }

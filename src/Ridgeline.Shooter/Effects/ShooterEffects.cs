@@ -3,8 +3,12 @@ namespace Ridgeline.Shooter;
 /// <summary>Muzzle flashes, tracers, impacts and blasts, drawn from the world's particle and decal pools.</summary>
 public static class ShooterEffects
 {
-    /// <summary>Off in benchmarks that measure the fight alone.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>The current world's switch (<see cref="ShooterSystem.EffectsEnabled"/>): off in benchmarks that measure the fight alone.</summary>
+    public static bool Enabled
+    {
+        get => ShooterSystem.Current.EffectsEnabled;
+        set => ShooterSystem.Current.EffectsEnabled = value;
+    }
 
     private static readonly Color Flash = new(1f, 0.85f, 0.45f);
     private static readonly Color Spark = new(1f, 0.75f, 0.35f);

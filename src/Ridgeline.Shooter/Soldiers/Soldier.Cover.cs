@@ -17,7 +17,6 @@ public sealed partial class Soldier
     public float grenadeAfter = 2.5f, grenadeMinRange = 7f, grenadeMaxRange = 26f;
 
     public bool inCover => state == SoldierState.TakeCover && _coverReached;
-    public Vector3 coverPoint => _coverPoint;
     public int grenadesThrown { get; private set; }
 
     private bool _hasCover, _coverReached;

@@ -110,26 +110,5 @@ public class ApplicationTests
         Assert.True(check.isDone && !check.succeeded);
         Assert.Equal(0, probes);
     }
-
-    [Fact]
-    public void LogFileRollsOverAndKeepsThreeOldCopies()
-    {
-        using var dir = new TempDir();
-        // The log is process-wide: use a file of this test's own and restore afterwards.
-        var keep = Log.ToConsole;
-        Log.ToConsole = false;
-        try
-        {
-            Log.Configure(dir.Path, "roll.log");
-            var line = new string('x', 10_000);
-            for (int i = 0; i < 500; i++) Log.Info(line);
-            Log.Close();
-            Assert.True(File.Exists(dir.File("roll.log")));
-            Assert.True(File.Exists(dir.File("roll.log.3")));
-            Assert.False(File.Exists(dir.File("roll.log.4")));
-            Assert.True(new FileInfo(dir.File("roll.log.1")).Length > 1 << 20);
-        }
-        finally { Log.ToConsole = keep; }
-    }
 }
 

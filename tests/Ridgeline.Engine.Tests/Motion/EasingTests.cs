@@ -6,7 +6,7 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_curve_starts_at_zero_and_ends_exactly_at_one(Ease ease)
+    public void EveryCurveStartsAtZeroAndEndsExactlyAtOne(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -16,7 +16,7 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_curve_is_continuous(Ease ease)
+    public void EveryCurveIsContinuous(Ease ease)
     {
         float prev = 0f;
         for (int i = 1; i <= 1000; i++)
@@ -34,13 +34,13 @@ public class EasingTests
     [InlineData(Ease.InOutExpo)]
     [InlineData(Ease.InOutBack)]
     [InlineData(Ease.InOutBounce)]
-    public void In_out_curves_are_half_way_at_half_time(Ease ease)
+    public void InOutCurvesAreHalfWayAtHalfTime(Ease ease)
     {
         Assert.Equal(0.5f, Easing.Evaluate(ease, 0.5f), 4);
     }
 
     [Fact]
-    public void Out_back_overshoots_by_about_ten_percent_and_settles()
+    public void OutBackOvershootsByAboutTenPercentAndSettles()
     {
         float peak = 0f, peakT = 0f;
         for (int i = 0; i <= 1000; i++)
@@ -59,7 +59,7 @@ public class EasingTests
     [InlineData(Ease.InCubic, 0.5f, 0.125f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
-    public void Curves_take_their_textbook_values(Ease ease, float t, float expected)
+    public void CurvesTakeTheirTextbookValues(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
     }

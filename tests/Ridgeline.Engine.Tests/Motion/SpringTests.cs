@@ -9,7 +9,7 @@ public class SpringTests
     [InlineData(0.0210512f, 1f, 2.373209f, 0.15f, 1f / 60, 0.0733400f, 3.801682f)]
     [InlineData(1f, 0f, 0f, 0.15f, 1f / 60, 0.9789488f, -2.373209f)]
     [InlineData(5f, -5f, 0f, 0.3f, 0.1f, 3.5486322f, -22.796353f)]
-    public void Step_matches_worked_values(float current, float target, float velocity, float smoothTime, float dt,
+    public void StepMatchesWorkedValues(float current, float target, float velocity, float smoothTime, float dt,
         float expected, float expectedVelocity)
     {
         float v = velocity;
@@ -21,7 +21,7 @@ public class SpringTests
     [Theory]
     [InlineData(0f, 1f, 100f)]   // would land at 1.356
     [InlineData(2f, 1f, -100f)]  // the same from above
-    public void Step_that_would_pass_the_target_stops_on_it(float current, float target, float velocity)
+    public void StepThatWouldPassTheTargetStopsOnIt(float current, float target, float velocity)
     {
         float v = velocity;
         float r = Spring.SmoothDamp(current, target, ref v, 0.15f, 1f / 60);
@@ -30,7 +30,7 @@ public class SpringTests
     }
 
     [Fact]
-    public void Smooth_time_below_the_floor_acts_as_the_floor()
+    public void SmoothTimeBelowTheFloorActsAsTheFloor()
     {
         float v1 = 0f, v2 = 0f;
         float a = Spring.SmoothDamp(0f, 1f, ref v1, 0f, 1e-5f);
@@ -40,7 +40,7 @@ public class SpringTests
     }
 
     [Fact]
-    public void Page_fade_reaches_the_closeness_tolerance_and_never_overshoots()
+    public void PageFadeReachesTheClosenessToleranceAndNeverOvershoots()
     {
         float alpha = 0f, v = 0f;
         int frames = 0;
@@ -60,13 +60,13 @@ public class SpringTests
     [InlineData(0.995f, 1f, 0.01f, true)]
     [InlineData(3f, 1f, 2f, false)]
     [InlineData(-1f, -1f, 0.01f, true)]
-    public void Closeness_is_strict(float a, float b, float tolerance, bool close)
+    public void ClosenessIsStrict(float a, float b, float tolerance, bool close)
     {
         Assert.Equal(close, Spring.IsClose(a, b, tolerance));
     }
 
     [Fact]
-    public void Vector_version_moves_each_axis_like_the_scalar_one()
+    public void VectorVersionMovesEachAxisLikeTheScalarOne()
     {
         var v = Vector2.Zero;
         var r = Spring.SmoothDamp(new Vector2(0f, 1f), new Vector2(1f, 0f), ref v, 0.15f, 1f / 60);

@@ -10,7 +10,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Ease_out_back_tween_overshoots_then_arrives_exactly_and_completes_once()
+    public void EaseOutBackTweenOvershootsThenArrivesExactlyAndCompletesOnce()
     {
         using var host = new HeadlessHost();
         var rect = Panel();
@@ -36,7 +36,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Scaled_tween_waits_through_a_pause_and_unscaled_one_does_not()
+    public void ScaledTweenWaitsThroughAPauseAndUnscaledOneDoesNot()
     {
         using var host = new HeadlessHost();
         var a = Panel();
@@ -55,7 +55,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Delay_holds_the_start_and_the_start_point_is_read_when_it_ends()
+    public void DelayHoldsTheStartAndTheStartPointIsReadWhenItEnds()
     {
         using var host = new HeadlessHost();
         var rect = Panel();
@@ -72,7 +72,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Cancel_stops_in_place_without_completing()
+    public void CancelStopsInPlaceWithoutCompleting()
     {
         using var host = new HeadlessHost();
         var rect = Panel();
@@ -90,7 +90,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_new_slide_of_the_same_rect_replaces_the_running_one()
+    public void ANewSlideOfTheSameRectReplacesTheRunningOne()
     {
         using var host = new HeadlessHost();
         var rect = Panel();
@@ -105,7 +105,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Tween_of_a_destroyed_rect_is_dropped()
+    public void TweenOfADestroyedRectIsDropped()
     {
         using var host = new HeadlessHost();
         var rect = Panel();
@@ -120,7 +120,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Zero_duration_lands_on_the_next_pass()
+    public void ZeroDurationLandsOnTheNextPass()
     {
         using var host = new HeadlessHost();
         var rect = Panel();
@@ -131,7 +131,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Value_tween_hands_each_step_and_ends_on_the_target()
+    public void ValueTweenHandsEachStepAndEndsOnTheTarget()
     {
         using var host = new HeadlessHost();
         var seen = new List<float>();

@@ -175,24 +175,6 @@ public class StoreFaultTests
     }
 
     [Fact]
-    public void ClosingTheLogOnAFullDiskNeverThrows()
-    {
-        if (!File.Exists("/dev/full")) return; // Linux only: the device that is always full
-        using var dir = new TempDir();
-        File.CreateSymbolicLink(dir.File("full.log"), "/dev/full");
-        var keep = Log.ToConsole;
-        Log.ToConsole = false;
-        try
-        {
-            Log.Configure(dir.Path, "full.log");
-            Log.Info("a line the disk has no room for");
-            Log.FileOnly("and another");
-            Log.Close();
-        }
-        finally { Log.ToConsole = keep; }
-    }
-
-    [Fact]
     public void TheFolderIsSyncedAfterEverySave()
     {
         using var dir = new TempDir();

@@ -12,7 +12,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Draw_order_is_canvas_order_then_parent_before_children_then_siblings()
+    public void DrawOrderIsCanvasOrderThenParentBeforeChildrenThenSiblings()
     {
         using var host = new HeadlessHost();
         var over = Canvas("Over", order: 1);
@@ -26,7 +26,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_text_under_scaled_parents_is_drawn_at_their_combined_scale_so_its_type_shrinks_with_its_box()
+    public void ATextUnderScaledParentsIsDrawnAtTheirCombinedScaleSoItsTypeShrinksWithItsBox()
     {
         using var host = new HeadlessHost();
         var panel = Node(Canvas(), "Panel", 0, 0, 600, 400);
@@ -43,7 +43,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Group_alphas_multiply_down_the_tree_unless_a_group_ignores_its_parents()
+    public void GroupAlphasMultiplyDownTheTreeUnlessAGroupIgnoresItsParents()
     {
         using var host = new HeadlessHost();
         var page = Panel(Canvas(), "Page", 0, 0, 100, 100);
@@ -63,7 +63,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Faded_out_and_empty_graphics_are_left_out_and_masked_ones_carry_their_clip()
+    public void FadedOutAndEmptyGraphicsAreLeftOutAndMaskedOnesCarryTheirClip()
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();
@@ -82,7 +82,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Steady_frames_of_a_busy_page_allocate_nothing()
+    public void SteadyFramesOfABusyPageAllocateNothing()
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();

@@ -7,7 +7,7 @@ public class EventRoutingTests
     private static readonly Vector2 Middle = new(150, 150);
 
     [Fact]
-    public void Later_sibling_on_top_takes_the_press()
+    public void LaterSiblingOnTopTakesThePress()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -22,7 +22,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Higher_sorting_order_wins_over_creation_order()
+    public void HigherSortingOrderWinsOverCreationOrder()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -41,7 +41,7 @@ public class EventRoutingTests
     [Theory]
     [InlineData(true, "")]       // the covering group blocks: the press dies on its panel
     [InlineData(false, "Page")]  // blocksRaycasts off: it falls through to the page
-    public void Group_that_does_not_block_lets_the_press_through(bool blocks, string expected)
+    public void GroupThatDoesNotBlockLetsThePressThrough(bool blocks, string expected)
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -57,7 +57,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Non_interactable_button_swallows_the_press_without_acting()
+    public void NonInteractableButtonSwallowsThePressWithoutActing()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -75,7 +75,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Group_interactable_off_disables_buttons_below_and_tints_them()
+    public void GroupInteractableOffDisablesButtonsBelowAndTintsThem()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -96,7 +96,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Popup_panel_over_the_page_takes_the_press_and_its_own_buttons_work()
+    public void PopupPanelOverThePageTakesThePressAndItsOwnButtonsWork()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -114,7 +114,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Click_needs_press_and_release_over_the_same_button()
+    public void ClickNeedsPressAndReleaseOverTheSameButton()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -134,7 +134,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Child_graphic_routes_the_press_to_the_button_above_it()
+    public void ChildGraphicRoutesThePressToTheButtonAboveIt()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -148,7 +148,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Hidden_disabled_and_non_target_graphics_are_not_hit()
+    public void HiddenDisabledAndNonTargetGraphicsAreNotHit()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -167,7 +167,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Pointer_over_ui_is_reported_only_over_a_target()
+    public void PointerOverUiIsReportedOnlyOverATarget()
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();
@@ -184,7 +184,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Locked_pointer_reaches_no_widget()
+    public void LockedPointerReachesNoWidget()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -199,7 +199,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Mask_clips_presses_outside_its_rectangle()
+    public void MaskClipsPressesOutsideItsRectangle()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -216,7 +216,7 @@ public class EventRoutingTests
     }
 
     [Fact]
-    public void Group_ignoring_its_parents_takes_presses_under_a_non_blocking_page()
+    public void GroupIgnoringItsParentsTakesPressesUnderANonBlockingPage()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();

@@ -11,7 +11,7 @@ public class ImageTests
     [InlineData(FillMethod.Horizontal, 1, 0.25f, 250f, 50f, 50f, 20f)]
     [InlineData(FillMethod.Vertical, 0, 0.5f, 100f, 50f, 200f, 10f)]
     [InlineData(FillMethod.Vertical, 1, 0.5f, 100f, 60f, 200f, 10f)]
-    public void Linear_fill_shows_the_fraction_from_its_origin(FillMethod method, int origin, float fill,
+    public void LinearFillShowsTheFractionFromItsOrigin(FillMethod method, int origin, float fill,
         float x, float y, float w, float h)
     {
         using var host = new HeadlessHost();
@@ -27,7 +27,7 @@ public class ImageTests
     [InlineData(0, true, 0.45f, 270f, -162f)]   // from the bottom, clockwise
     [InlineData(2, false, 1f, 90f, 360f)]       // from the top, counter-clockwise, full
     [InlineData(1, true, 0f, 0f, 0f)]
-    public void Radial_fill_gives_its_pie(int origin, bool clockwise, float fill, float start, float sweep)
+    public void RadialFillGivesItsPie(int origin, bool clockwise, float fill, float start, float sweep)
     {
         using var host = new HeadlessHost();
         var img = Panel(Canvas(), "Gauge", 0, 0, 10, 10);
@@ -46,7 +46,7 @@ public class ImageTests
     [InlineData(-0.2f, 0f)]
     [InlineData(float.NaN, 0f)]
     [InlineData(float.PositiveInfinity, 1f)]
-    public void Fill_amount_stays_in_range(float set, float expected)
+    public void FillAmountStaysInRange(float set, float expected)
     {
         using var host = new HeadlessHost();
         var img = Panel(Canvas(), "Bar", 0, 0, 10, 10);
@@ -55,7 +55,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void Kept_aspect_fits_the_sprite_inside_the_rectangle()
+    public void KeptAspectFitsTheSpriteInsideTheRectangle()
     {
         using var host = new HeadlessHost();
         var img = Panel(Canvas(), "Avatar", 0, 0, 10, 10);
@@ -65,7 +65,7 @@ public class ImageTests
     }
 
     [Fact]
-    public void Graphics_need_a_ui_object()
+    public void GraphicsNeedAUiObject()
     {
         using var host = new HeadlessHost();
         var plain = new GameObject("Plain");

@@ -20,7 +20,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Click_type_and_return_ends_the_edit_once_with_the_typed_text()
+    public void ClickTypeAndReturnEndsTheEditOnceWithTheTypedText()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -36,7 +36,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Placeholder_shows_only_while_empty()
+    public void PlaceholderShowsOnlyWhileEmpty()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -54,7 +54,7 @@ public class InputFieldTests
     [InlineData("\U0001F600\U0001F600smile", "\U0001F600\U0001F600smile")] // an emoji is one character
     [InlineData("e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301zz",
         "e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301")]
-    public void Typed_text_is_held_to_the_limit_and_the_character_rules(string typed, string kept)
+    public void TypedTextIsHeldToTheLimitAndTheCharacterRules(string typed, string kept)
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -65,7 +65,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Broken_surrogates_are_dropped_not_kept()
+    public void BrokenSurrogatesAreDroppedNotKept()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -75,7 +75,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Text_set_by_code_follows_the_same_rules()
+    public void TextSetByCodeFollowsTheSameRules()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas(), limit: 4);
@@ -84,7 +84,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Backspace_removes_a_whole_character_before_the_caret()
+    public void BackspaceRemovesAWholeCharacterBeforeTheCaret()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -100,7 +100,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Held_backspace_repeats_after_a_delay()
+    public void HeldBackspaceRepeatsAfterADelay()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -116,7 +116,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Escape_restores_the_text_from_before_the_edit()
+    public void EscapeRestoresTheTextFromBeforeTheEdit()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -142,7 +142,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Pressing_elsewhere_ends_the_edit_keeping_the_text()
+    public void PressingElsewhereEndsTheEditKeepingTheText()
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();
@@ -160,7 +160,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Typing_goes_nowhere_without_focus()
+    public void TypingGoesNowhereWithoutFocus()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());
@@ -170,7 +170,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void Hiding_the_field_ends_the_edit()
+    public void HidingTheFieldEndsTheEdit()
     {
         using var host = new HeadlessHost();
         var field = NameField(Canvas());

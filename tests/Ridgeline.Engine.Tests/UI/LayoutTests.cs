@@ -10,7 +10,7 @@ public class LayoutTests
         Node(parent, name, 0, 0, w, h);
 
     [Fact]
-    public void Vertical_group_stacks_rows_from_the_top_with_padding_and_spacing()
+    public void VerticalGroupStacksRowsFromTheTopWithPaddingAndSpacing()
     {
         using var host = new HeadlessHost();
         var list = Node(Canvas(), "List", 100, 100, 200, 400);
@@ -31,7 +31,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Controlled_width_fills_the_row_and_flexible_heights_share_the_room()
+    public void ControlledWidthFillsTheRowAndFlexibleHeightsShareTheRoom()
     {
         using var host = new HeadlessHost();
         var col = Node(Canvas(), "Col", 0, 0, 300, 300);
@@ -55,7 +55,7 @@ public class LayoutTests
     [InlineData(TextAnchor.UpperLeft, 0f, 60f)]
     [InlineData(TextAnchor.MiddleCenter, 70f, 30f)]   // 300 wide, two 80-wide children
     [InlineData(TextAnchor.LowerRight, 140f, 0f)]
-    public void Horizontal_group_aligns_the_block_of_children(TextAnchor alignment, float x, float y)
+    public void HorizontalGroupAlignsTheBlockOfChildren(TextAnchor alignment, float x, float y)
     {
         using var host = new HeadlessHost();
         var bar = Node(Canvas(), "Bar", 0, 0, 300, 100);
@@ -73,7 +73,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Inactive_children_leave_no_gap_and_layout_follows_activation()
+    public void InactiveChildrenLeaveNoGapAndLayoutFollowsActivation()
     {
         using var host = new HeadlessHost();
         var list = Node(Canvas(), "List", 0, 0, 100, 300);
@@ -95,7 +95,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Grid_fills_rows_with_as_many_columns_as_fit()
+    public void GridFillsRowsWithAsManyColumnsAsFit()
     {
         using var host = new HeadlessHost();
         var grid = Node(Canvas(), "Grid", 0, 0, 350, 400);
@@ -112,7 +112,7 @@ public class LayoutTests
     [Theory]
     [InlineData(GridConstraint.FixedColumnCount, 2, 210f, 170f)]
     [InlineData(GridConstraint.FixedRowCount, 2, 320f, 110f)]
-    public void Grid_reports_its_preferred_size_for_a_fitter(GridConstraint constraint, int count, float width, float height)
+    public void GridReportsItsPreferredSizeForAFitter(GridConstraint constraint, int count, float width, float height)
     {
         using var host = new HeadlessHost();
         var grid = Node(Canvas(), "Grid", 0, 0, 500, 500);
@@ -131,7 +131,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Fitted_list_grows_with_rows_added_later()
+    public void FittedListGrowsWithRowsAddedLater()
     {
         using var host = new HeadlessHost();
         var content = Node(Canvas(), "Content", 0, 0, 200, 10);
@@ -147,7 +147,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Layout_does_not_rerun_while_nothing_changes()
+    public void LayoutDoesNotRerunWhileNothingChanges()
     {
         using var host = new HeadlessHost();
         var list = Node(Canvas(), "List", 0, 0, 100, 300);
@@ -160,7 +160,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Row_sliding_in_by_position_is_not_pulled_back_by_its_group()
+    public void RowSlidingInByPositionIsNotPulledBackByItsGroup()
     {
         using var host = new HeadlessHost();
         var list = Node(Canvas(), "Rows", 0, 0, 300, 300);
@@ -178,7 +178,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Changing_a_fitted_text_refits_it_and_its_list()
+    public void ChangingAFittedTextRefitsItAndItsList()
     {
         using var host = new HeadlessHost();
         var list = Node(Canvas(), "List", 0, 0, 300, 300);
@@ -194,5 +194,18 @@ public class LayoutTests
         Assert.Equal(label.preferredWidth, label.rectTransform.rect.width, 3);
         float grow = TextMetrics.Measure("abcdef", 20).X - TextMetrics.Measure("ab", 20).X;
         Assert.Equal(x1 + grow, after.rectTransform.GetCanvasRect().x, 3);
+    }
+
+    [Fact]
+    public void ATextIsMeasuredWithItsOwnWorldsFont()
+    {
+        using var wide = new HeadlessHost();
+        wide.World.TextMeasurer = (text, size, _) => new Vector2(text.Length * size * 2f, size);
+        var wideText = Node(Canvas(), "Label", 0, 0, 80, 40).AddComponent<Text>(t => { t.fontSize = 10; t.text = "abcd"; });
+        using var plain = new HeadlessHost();
+        var plainText = Node(Canvas(), "Label", 0, 0, 80, 40).AddComponent<Text>(t => { t.fontSize = 10; t.text = "abcd"; });
+
+        Assert.Equal(4 * 10 * TextMetrics.AverageAdvance, plainText.preferredWidth, 3);
+        using (wide.World.Enter()) Assert.Equal(80f, wideText.preferredWidth, 3);
     }
 }

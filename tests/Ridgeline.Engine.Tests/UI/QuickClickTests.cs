@@ -5,7 +5,7 @@ namespace Ridgeline.Engine.Tests.UI;
 public class QuickClickTests
 {
     [Fact]
-    public void A_press_and_release_before_one_frame_is_held_for_that_frame_and_clicks()
+    public void APressAndReleaseBeforeOneFrameIsHeldForThatFrameAndClicks()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();

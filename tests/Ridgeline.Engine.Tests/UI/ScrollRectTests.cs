@@ -31,7 +31,7 @@ public class ScrollRectTests
     private static float TopRowY(ScrollRect s) => s.content!.GetChild(0).GetComponent<RectTransform>()!.GetCanvasRect().max.Y;
 
     [Fact]
-    public void List_starts_at_the_top_and_the_wheel_moves_it_a_row_per_notch()
+    public void ListStartsAtTheTopAndTheWheelMovesItARowPerNotch()
     {
         using var host = new HeadlessHost();
         var scroll = List(10);
@@ -51,7 +51,7 @@ public class ScrollRectTests
     [Theory]
     [InlineData(-100f, 0f)]  // far past the bottom: the last row rests on the view's bottom
     [InlineData(100f, 1f)]   // past the top
-    public void Wheel_is_clamped_at_both_ends(float notches, float normalized)
+    public void WheelIsClampedAtBothEnds(float notches, float normalized)
     {
         using var host = new HeadlessHost();
         var scroll = List(10);
@@ -63,7 +63,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Dragging_a_row_scrolls_the_list_instead_of_clicking_the_row()
+    public void DraggingARowScrollsTheListInsteadOfClickingTheRow()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -78,7 +78,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Glide_after_a_fling_slows_and_stays_inside_the_ends()
+    public void GlideAfterAFlingSlowsAndStaysInsideTheEnds()
     {
         using var host = new HeadlessHost();
         var scroll = List(30);
@@ -93,7 +93,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Tapping_a_row_clicks_it_and_rows_scrolled_out_of_view_cannot_be_hit()
+    public void TappingARowClicksItAndRowsScrolledOutOfViewCannotBeHit()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -108,7 +108,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Short_content_stays_at_the_top_and_does_not_scroll()
+    public void ShortContentStaysAtTheTopAndDoesNotScroll()
     {
         using var host = new HeadlessHost();
         var scroll = List(3);
@@ -119,7 +119,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Normalised_position_can_be_set_and_switching_content_starts_at_its_top()
+    public void NormalisedPositionCanBeSetAndSwitchingContentStartsAtItsTop()
     {
         using var host = new HeadlessHost();
         var scroll = List(10);

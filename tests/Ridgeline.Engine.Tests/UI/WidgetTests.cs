@@ -20,7 +20,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Dragging_a_slider_sets_its_value_and_reports_each_change()
+    public void DraggingASliderSetsItsValueAndReportsEachChange()
     {
         using var host = new HeadlessHost();
         var slider = MakeSlider(Canvas(), 0f, 10f);
@@ -37,7 +37,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Pressing_a_slider_jumps_to_the_pointer()
+    public void PressingASliderJumpsToThePointer()
     {
         using var host = new HeadlessHost();
         var slider = MakeSlider(Canvas());
@@ -50,7 +50,7 @@ public class WidgetTests
     [InlineData(-3f, 0f, false)]    // clamps to the value it already has: nothing heard
     [InlineData(float.NaN, 0f, false)]
     [InlineData(0.4f, 0.4f, true)]
-    public void Set_values_are_clamped_and_only_real_changes_are_heard(float set, float expected, bool heard)
+    public void SetValuesAreClampedAndOnlyRealChangesAreHeard(float set, float expected, bool heard)
     {
         using var host = new HeadlessHost();
         var slider = MakeSlider(Canvas());
@@ -62,7 +62,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Whole_number_slider_rounds()
+    public void WholeNumberSliderRounds()
     {
         using var host = new HeadlessHost();
         var slider = MakeSlider(Canvas(), 0f, 4f);
@@ -72,7 +72,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Non_interactable_slider_ignores_the_pointer()
+    public void NonInteractableSliderIgnoresThePointer()
     {
         using var host = new HeadlessHost();
         var slider = MakeSlider(Canvas());
@@ -82,7 +82,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Toggle_flips_on_click_and_shows_its_check_mark_while_on()
+    public void ToggleFlipsOnClickAndShowsItsCheckMarkWhileOn()
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();
@@ -102,7 +102,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Button_listeners_run_in_order_and_scene_bound_ones_survive_removal()
+    public void ButtonListenersRunInOrderAndSceneBoundOnesSurviveRemoval()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -119,7 +119,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Listener_removing_listeners_mid_invoke_does_not_cut_that_invoke_short()
+    public void ListenerRemovingListenersMidInvokeDoesNotCutThatInvokeShort()
     {
         var ev = new UIEvent();
         var log = new List<int>();
@@ -131,7 +131,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Remove_listener_takes_out_one_copy()
+    public void RemoveListenerTakesOutOneCopy()
     {
         var ev = new UIEvent<int>();
         int sum = 0;
@@ -145,7 +145,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Hover_and_press_change_the_state_and_the_tint_follows_in_a_short_fade()
+    public void HoverAndPressChangeTheStateAndTheTintFollowsInAShortFade()
     {
         using var host = new HeadlessHost();
         var b = Button(Canvas(), "Btn", 0, 0, 100, 100);
@@ -173,7 +173,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Pulse_swells_while_enabled_and_restores_the_scale_when_disabled()
+    public void PulseSwellsWhileEnabledAndRestoresTheScaleWhenDisabled()
     {
         using var host = new HeadlessHost();
         var b = Button(Canvas(), "MedKit", 0, 0, 100, 100);
@@ -192,7 +192,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void Pointer_events_report_hold_and_release()
+    public void PointerEventsReportHoldAndRelease()
     {
         using var host = new HeadlessHost();
         var pad = Panel(Canvas(), "Pad", 0, 0, 200, 200);
@@ -215,7 +215,7 @@ public class WidgetTests
     [Theory]
     [InlineData(false, "A")]  // pressing the one that is on keeps it on
     [InlineData(true, "")]    // unless the group may be all off
-    public void Toggle_group_keeps_at_most_one_on(bool allowSwitchOff, string onAfterSecondPress)
+    public void ToggleGroupKeepsAtMostOneOn(bool allowSwitchOff, string onAfterSecondPress)
     {
         using var host = new HeadlessHost();
         var canvas = Canvas();

@@ -48,8 +48,14 @@ public class StoredKeyTests
     [InlineData(GameConfiguration.firstTimePlayerNameKey, "firstTimePlayerName")]
     [InlineData(GameConfiguration.rewardPopupKey, "RewardPopup")]
     [InlineData(GameConfiguration.consentStatusKey, "ConsentStatus")]
-    [InlineData(GameConfiguration.PistolKey, "Pistol")]
-    [InlineData(GameConfiguration.MP5Key, "MP-5")]
-    [InlineData(GameConfiguration.JuniorAgentKey, "Junior Agent")]
     public void EveryStoredKeyHasItsExactText(string key, string text) => Assert.Equal(text, key);
+
+    // A fresh install's ownership keys are the display names its first-run record lists.
+    [Fact]
+    public void TheOwnershipKeysOfAFreshInstallHaveTheirExactText()
+    {
+        var f = ContentCatalog.Shared.FirstRun;
+        Assert.Equal(["Pistol", "MP-5"], f.OwnedWeapons);
+        Assert.Equal(["Junior Agent"], f.OwnedCompanions);
+    }
 }

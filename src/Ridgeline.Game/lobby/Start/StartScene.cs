@@ -5,7 +5,7 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The start scene: the settings store (with the shared click on its first child) and the ad network
 /// with its consent panel, both kept for the whole run; the painted backdrop with the game's name,
-/// and the first-run name entry. Development starts skip both questions.
+/// and the first-run name entry. A start that skips the questions (<see cref="StartPlan"/>) builds neither.
 /// </summary>
 public static class StartScene
 {
@@ -20,24 +20,24 @@ public static class StartScene
         // The scene has no camera to carry the listener, and without one the consent and name clicks are silent.
         new GameObject("Listener").AddComponent<AudioListener>();
 
-        var dev = DevStart.Of(World.Current);
+        var plan = StartPlan.Of(World.Current);
         var content = LobbyContent.Shared;
-        if (dev.request == null) LobbyWarmUp.Start();
+        if (plan.warmLobby) LobbyWarmUp.Start();
         var adsObject = GameObject.CreateUI("AdsManager");
         adsObject.rectTransform.Stretch();
         adsObject.AddComponent<Canvas>(c => c.sortingOrder = 50);
         var consent = ConsentPanel(adsObject.transform, out var notice);
         var ads = adsObject.AddComponent<AdsManager>(a =>
         {
-            a.networkMode = dev.adsMode;
+            a.networkMode = plan.adsMode;
             a.privacyPolicyLink = content.PrivacyPolicyLink;
-            a.skipConsent = dev.IsDevelopmentStart;
+            a.skipConsent = plan.skipQuestions;
         });
         Wire(consent, ads, notice, content.PrivacyPolicyLink);
 
         new GameObject("StartSceneController").AddComponent<StartSceneController>();
         EpisodeArt.PrewarmInBackground();
-        if (dev.IsDevelopmentStart) return;
+        if (plan.skipQuestions) return;
 
         var canvas = Ui.Canvas("StartCanvas", 0);
         var picture = Ui.FullScreen(canvas.transform, "Backdrop", Color.white).GetComponent<Image>()!;

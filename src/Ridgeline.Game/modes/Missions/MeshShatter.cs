@@ -10,8 +10,8 @@ namespace Ridgeline.Game;
 public static class MeshShatter
 {
     /// <summary>Pieces per edge of each part; 3 makes 27 shards of a cube.</summary>
-    public static int Divisions { get; set; } = 3;
-    public static float Force { get; set; } = 5f;
+    public const int Divisions = 3;
+    public const float Force = 5f;
 
     public static int Explode(GameObject model)
     {

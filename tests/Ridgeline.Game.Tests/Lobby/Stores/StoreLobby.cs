@@ -17,9 +17,9 @@ public sealed class StoreLobby : IDisposable
         Store = new KeyValueStore();
         Store.SetInt("Default", 1);
         Store.SetInt(GameConfiguration.gameGoldKey, coin);
-        Store.SetInt(GameConfiguration.PistolKey, 1);
-        Store.SetInt(GameConfiguration.MP5Key, 1);
-        Store.SetInt(GameConfiguration.JuniorAgentKey, 1);
+        Store.SetInt("Pistol", 1);
+        Store.SetInt("MP-5", 1);
+        Store.SetInt("Junior Agent", 1);
         Store.SetInt(GameConfiguration.gameSelectedWeapon, 1);
         Store.SetInt(GameConfiguration.rewardPopupKey, 1);
         setUp?.Invoke(Store);
