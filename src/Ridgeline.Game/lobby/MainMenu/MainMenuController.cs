@@ -152,10 +152,10 @@ public sealed class MainMenuController : Singleton<MainMenuController>
     /// <summary>The start offer's reward, paid when the video's reward is granted.</summary>
     public void StartReward()
     {
-        var c = content;
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, c?.StartRewardGrenades ?? 2);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, c?.StartRewardMedicalKits ?? 2);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, c?.StartRewardCoins ?? 100);
+        var c = content ?? LobbyContent.Shared;
+        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, c.StartRewardGrenades);
+        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, c.StartRewardMedicalKits);
+        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, c.StartRewardCoins);
     }
 
     public void CloseStartPopup()

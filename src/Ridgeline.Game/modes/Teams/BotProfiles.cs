@@ -3,8 +3,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Names, flags and avatars for team rosters where the lobby's controller is not at hand (a development
-/// start straight into a match): the same lists the lobby draws from, and the player's own profile
+/// Names, flags and avatars for team rosters: the same lists the lobby draws from, and the player's own profile
 /// read from the store (a stored region or avatar outside the lists falls back to the first).
 /// </summary>
 public static class BotProfiles
