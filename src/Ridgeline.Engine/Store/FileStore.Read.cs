@@ -29,7 +29,7 @@ public sealed partial class FileStore
         var r = new ReadResult();
         try
         {
-            var bytes = ReadRegularFile(path);
+            var bytes = AtomicFile.ReadRegular(path, MaxFileBytes);
             r.Bytes = bytes;
             Parse(bytes, r);
             r.Ok = true;
@@ -45,17 +45,6 @@ public sealed partial class FileStore
         }
         if (!r.Ok) { r.Ints = null; r.Floats = null; r.Strings = null; }
         return r;
-    }
-
-    private static byte[] ReadRegularFile(string path)
-    {
-        if (new FileInfo(path).LinkTarget != null) throw new FormatException("it is a link, not a file");
-        using var fs = PosixFile.OpenRegularForRead(path) ?? throw new FormatException("it is not a regular file");
-        long length = fs.Length;
-        if (length > MaxFileBytes) throw new FormatException($"it is {length} bytes long, far beyond any save");
-        var bytes = new byte[length];
-        fs.ReadExactly(bytes);
-        return bytes;
     }
 
     private sealed class FutureVersionException(int version) : Exception($"format version {version} is newer than this game")

@@ -29,7 +29,7 @@ public sealed partial class FileStore : KeyValueStore
     private bool _backupPinned;
 
     public string DataDirectory => _dir;
-    private readonly NativePath _dirPath, _filePath, _backupPath, _tempPath, _backupTempPath;
+    private readonly AtomicFile.NativePath _dirPath, _filePath, _backupPath, _tempPath, _backupTempPath;
     public string FilePath => _filePath.Name;
     public string BackupPath => _backupPath.Name;
     private string TempPath => _tempPath.Name;
@@ -51,11 +51,11 @@ public sealed partial class FileStore : KeyValueStore
     {
         _dir = dir;
         _lock = dirLock;
-        _dirPath = new NativePath(dir);
-        _filePath = new NativePath(Path.Combine(dir, FileName));
-        _backupPath = new NativePath(Path.Combine(dir, BackupName));
-        _tempPath = new NativePath(_filePath.Name + ".tmp");
-        _backupTempPath = new NativePath(_backupPath.Name + ".tmp");
+        _dirPath = new AtomicFile.NativePath(dir);
+        _filePath = new AtomicFile.NativePath(Path.Combine(dir, FileName));
+        _backupPath = new AtomicFile.NativePath(Path.Combine(dir, BackupName));
+        _tempPath = new AtomicFile.NativePath(_filePath.Name + ".tmp");
+        _backupTempPath = new AtomicFile.NativePath(_backupPath.Name + ".tmp");
     }
 
     /// <summary>Opens (or creates) the store of a data directory, taking its lock.</summary>
@@ -129,8 +129,7 @@ public sealed partial class FileStore : KeyValueStore
         if (!backup.Ok) SetAside(BackupPath, backup, "progress.bak");
     }
 
-    // An entry of any kind, a dangling link included.
-    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+    private static bool Exists(string path) => AtomicFile.Exists(path);
 
     // Left by a save that was cut short: never promoted, only removed (we hold the lock, so nobody is writing them).
     private void RemoveStaleTemporaries()
