@@ -183,6 +183,7 @@ public static class DesktopApp
             audio = new RaylibAudioBackend();
             hostOptions.Install = w => Install(w, audio);
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
+            if (DevStart.StartProblem(host.World) is { } problem) throw new BadStartException(problem);
             using var signals = new QuitSignals(host.World);
             if (_devStart?.Campaign is int missions)
             {
@@ -226,6 +227,7 @@ public static class DesktopApp
     {
         var hostOptions = HostOptions(o, new SilentAudioBackend());
         using var host = new HeadlessHost(hostOptions);
+        if (DevStart.StartProblem(host.World) is { } problem) throw new BadStartException(problem);
         using var signals = new QuitSignals(host.World);
         if (_devStart?.Campaign is int missions) return CampaignBot.Run(host, missions, Console.Out);
         var stats = new FrameStats();

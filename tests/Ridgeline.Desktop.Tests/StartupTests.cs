@@ -90,6 +90,25 @@ public sealed class StartupTests : IDisposable
         Assert.Contains("ridgeline: content/weapons.json: soldierWeapons.heavy: assault_Carbine is not a weapon of the catalog", errors);
     }
 
+    [Fact]
+    public void AResumeWithNothingKeptIsRefusedAndADamagedOneIsSetAside()
+    {
+        var data = Path.Combine(_dir, "data");
+        var (code, errors) = Run("--resume", "--headless", "--data-dir", data);
+        Assert.Equal(2, code);
+        Assert.Equal($"ridgeline: no mission is kept in {data} to resume: leave one in the middle first (close the window, or Home on the pause screen)",
+            Assert.Single(errors));
+        Assert.Contains("exit 2", Log(data));
+
+        File.WriteAllText(Path.Combine(data, MissionSnapshot.FileName), "{\"version\":1,\"checksum\":\"00\",\"body\":{}}");
+        (code, errors) = Run("--resume", "--headless", "--data-dir", data);
+        Assert.Equal(2, code);
+        Assert.All(errors, line => Assert.StartsWith("ridgeline: ", line));
+        Assert.Contains(errors, l => l.StartsWith("ridgeline: The kept mission is damaged, so it cannot be resumed. It was set aside as mission.corrupt-", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(data, MissionSnapshot.FileName)));
+        Assert.Single(Directory.GetFiles(data, "mission.corrupt-*.json"));
+    }
+
     [Theory]
     [InlineData(false, "--data-dir needs a directory name")]
     [InlineData(true, "is a file, not a directory")]

@@ -88,6 +88,29 @@ public sealed class ContentCatalog
         return new ContentCatalog(weapons!, companions!, modes!, drops!, episodes, tuning!, firstRun!, maps, grids);
     }
 
+    /// <summary>
+    /// A hash of every content file built into the game, names and bytes: a fight kept with other
+    /// content (other levels, numbers or maps) is not taken up again.
+    /// </summary>
+    public static string ContentHash => SharedHash.Value;
+
+    private static readonly Lazy<string> SharedHash = new(() =>
+    {
+        var assembly = typeof(ContentCatalog).Assembly;
+        var names = assembly.GetManifestResourceNames().Where(n => n.StartsWith("content/", StringComparison.Ordinal)).ToList();
+        names.Sort(StringComparer.Ordinal);
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var name in names)
+        {
+            using var stream = assembly.GetManifestResourceStream(name)!;
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(name + "\n" + bytes.Length + "\n"));
+            hash.AppendData(bytes.GetBuffer(), 0, (int)bytes.Length);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    });
+
     /// <summary>The text of an embedded content file, or null.</summary>
     public static string? ReadEmbedded(string fileName)
     {

@@ -18,7 +18,7 @@ public sealed partial class DevStart
         public AutoplayKind autoplay = AutoplayKind.None;
         public int? campaign;
         public readonly List<Action> sets = new();
-        public bool online, popup, cycle;
+        public bool online, popup, cycle, resume, noKeep;
         public UIScreenType? page;
         public int monkey;
 
@@ -36,6 +36,9 @@ public sealed partial class DevStart
     [
         new(new("--play", "M:L@E", "play level L of mode M (the stored \"gameMode\" number) in episode E; L may be \"reward\" or \"boss\": the mode's first level of that type"),
             g => g.play = g.Value("--play needs MODE:LEVEL@EPISODE, for example 0:1@0")),
+        new(new("--resume", null, "take up the mission kept in the data directory (exit 2 when none is kept); with --headless the bot " +
+                "fights it out (--autoplay idle stands) and mission_result ends with resumed=1"), g => g.resume = true),
+        new(new("--no-keep", null, "keep no snapshot of the mission (to measure what keeping it costs)"), g => g.noKeep = true),
         new(new("--showcase", "NAME", "with --play: a scripted moment to look at (the last three in team modes)") { Values = RewardShowcase.AllKinds },
             g => g.showcase = RewardShowcase.Check(g.Value("--showcase needs one of: " + RewardShowcase.Names))),
         new(new("--autoplay", "[KIND]", "a bot plays (headless, it prints the result and exits): without KIND it fights through the --play " +
@@ -75,6 +78,12 @@ public sealed partial class DevStart
     /// <summary>Takes the game's own options out of <paramref name="args"/>; the rest go to the host.</summary>
     public static DevStartOptions Parse(string[] args, out string[] rest)
     {
+        var options = ParseStart(args, out rest, out bool noKeep);
+        return noKeep ? options with { NoKeep = true } : options;
+    }
+
+    private static DevStartOptions ParseStart(string[] args, out string[] rest, out bool noKeep)
+    {
         var others = new List<string>(args.Length);
         var entries = Entries.ToDictionary(e => e.Option.Name);
         var g = new Given(args);
@@ -85,6 +94,8 @@ public sealed partial class DevStart
         }
         var (play, showcase, press, ads, autoplay, campaign, sets, online, page, popup, cycle, monkey) =
             (g.play, g.showcase, g.press, g.ads, g.autoplay, g.campaign, g.sets, g.online, g.page, g.popup, g.cycle, g.monkey);
+        noKeep = g.noKeep;
+        if (campaign != null && g.resume) throw new ArgumentException("--resume takes up the kept mission, so it does not go with campaign:N");
         if (campaign != null)
         {
             if (play != null || page != null || popup)
@@ -92,6 +103,22 @@ public sealed partial class DevStart
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
             return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true, OptionWrites = sets, Online = online };
+        }
+        if (g.resume)
+        {
+            if (play != null || page != null || popup || monkey > 0 || showcase != null)
+                throw new ArgumentException("--resume takes up the kept mission, so it does not go with --play, --page, --popup, --showcase or monkey:N");
+            bool windowless = others.Contains("--headless");
+            if (windowless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
+            // Without a window nobody could play it: the bot fights unless told to stand.
+            var kind = autoplay == AutoplayKind.None && windowless ? AutoplayKind.Fight : autoplay;
+            rest = others.ToArray();
+            return new DevStartOptions(DevStartRequest.KeptMission(kind, windowless), ads)
+            {
+                EndsByItself = kind != AutoplayKind.None,
+                OptionWrites = sets,
+                Online = online,
+            };
         }
         if (press != null && page == null) throw new ArgumentException("--press needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");

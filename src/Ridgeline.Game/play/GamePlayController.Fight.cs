@@ -77,6 +77,9 @@ public sealed partial class GamePlayController
     internal T? FightPick<T>(T[] list) where T : class =>
         list.Length == 0 ? null : list[FightRandom.NextInt(0, list.Length)];
 
+    /// <summary>The place in a list of <paramref name="count"/> that <see cref="FightPick{T}"/> would draw; -1 for none.</summary>
+    internal int FightIndex(int count) => count == 0 ? -1 : FightRandom.NextInt(0, count);
+
     internal void PlayRandom(AudioClip[] clips)
     {
         if (clips.Length == 0 || audioSource == null) return;

@@ -82,6 +82,8 @@ public sealed partial class GamePlayController
 
     public void OnReplay()
     {
+        // A restart gives this fight up; leaving for the lobby keeps it to be resumed.
+        keeper?.GiveUp();
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(SceneManager.GetActiveScene().name);
         GameConfiguration.PlayButtonSound();
@@ -89,6 +91,7 @@ public sealed partial class GamePlayController
 
     public void OnHome()
     {
+        keeper?.KeepNow();
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(LobbySceneName);
         GameConfiguration.PlayButtonSound();

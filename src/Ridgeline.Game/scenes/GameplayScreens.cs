@@ -13,6 +13,7 @@ public static class GameplayScreens
             MissionSounds.Victory);
         c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.",
             MissionSounds.Defeat);
+        c.resumeCountdown = ResumeScreen.Build(canvas, c);
         c.scrnPaused = Paused(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
         c.screen_TDMCompleted = TeamResultScreen.Build(t, c);
@@ -75,6 +76,7 @@ public static class GameplayScreens
         Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
         Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
         Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
+        c.txt_KeepNote = Ui.Label(p, "KeepNote", "", Ui.BottomCenter, new Vector2(0f, 8f), new Vector2(400f, 22f), 16, color: new Color(1f, 1f, 1f, 0.75f));
         PauseOptions.Build(root.transform, panel.rectTransform);
         WeaponStrip(root.transform, c);
         root.SetActive(false);

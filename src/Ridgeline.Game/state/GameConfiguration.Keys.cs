@@ -49,6 +49,16 @@ public sealed partial class GameConfiguration
     /// <summary>The player's difficulty shift: -1 Easier, 0 Normal, 1 Harder.</summary>
     public const string gameDifficultyShiftKey = "difficultyShift";
 
+    // A mission kept for resuming: its serial (0 when none may be resumed), the last serial handed
+    // out, and what the mission has credited so far, so a resumed fight never pays the same twice.
+    public const string gameKeptMissionKey = "keptMission";
+    public const string gameMissionSerialKey = "missionSerial";
+    public const string gameKeptCoinKey = "keptMissionCoin";
+    public const string gameKeptKitsKey = "keptMissionKits";
+    public const string gameKeptGrenadesKey = "keptMissionGrenades";
+    public const string gameKeptKillsKey = "keptMissionKills";
+    public const string gameKeptHeadShotsKey = "keptMissionHeadShots";
+
     // Desktop options, first written by GameOptions.WriteFirstRunValues.
     public const string gameOptionsVersionKey = "optionsVersion";
     public const string gameFullscreenKey = "fullscreen";

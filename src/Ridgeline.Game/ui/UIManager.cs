@@ -195,6 +195,15 @@ public sealed class UIManager : Singleton<UIManager>
         MissionLaunch.Load(episode, GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
     }
 
+    /// <summary>Takes up a kept mission as <see cref="LoadMission"/> starts a new one, through the loading page.</summary>
+    public void ResumeMission(MissionSnapshot kept)
+    {
+        var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons : ContentCatalog.Shared.CreateWeapons();
+        MissionResume.Store(kept, weapons, GameConfiguration.sprPlayerAvatar);
+        GoToScreen(UIScreenType.Loading);
+        MissionLaunch.Load(kept.episode, GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
+    }
+
     /// <summary>The page of a type, or null when the lobby has none.</summary>
     public UIScreen? GetScreen(UIScreenType type) => screenRefs.GetValueOrDefault(type);
 

@@ -45,6 +45,7 @@ public static class MainMenuPage
         foreach (var b in new[] { play, store, settings, rate, more, board }) b.gameObject.rectTransform.pivot = Vector2.Zero;
 
         Tips(t);
+        KeptMission(t);
         var bank = Bank(t, lobby);
         var offer = StartOffer(t, lobby);
         lobby.playerStats = stats;
@@ -126,6 +127,30 @@ public static class MainMenuPage
         breakButton.gameObject.rectTransform.pivot = new Vector2(1f, 0f);
         breakButton.gameObject.SetActive(false);
         return new TreasureBank { txt_TreasureBankValue = value, txt_TreasureBankFilled = filled, img_TreasureBankFillBar = bar, btn_BreakTreasureBank = breakButton };
+    }
+
+    // Between the tips and the bank: shown only while a mission is kept.
+    private static void KeptMission(Transform t)
+    {
+        var box = LobbyUi.Panel(t, "KeptMission", Ui.TopRight, new Vector2(-48f, -204f), new Vector2(430f, 180f));
+        var b = box.transform;
+        LobbyUi.Caption(b, "Caption", "KEPT FIGHT", Ui.TopLeft, new Vector2(20f, -12f), new Vector2(300f, 28f));
+        var mission = LobbyUi.Text(b, "Mission", "", Ui.TopLeft, new Vector2(20f, -42f), new Vector2(390f, 34f), 26, FontStyle.Bold);
+        var details = LobbyUi.Text(b, "Details", "", Ui.TopLeft, new Vector2(20f, -78f), new Vector2(390f, 28f), LobbyUi.SmallSize + 2,
+            FontStyle.Normal, TextAnchor.MiddleLeft, LobbyUi.TextDim);
+        var resume = LobbyUi.Button(b, "Resume", "RESUME MISSION", Ui.BottomLeft, new Vector2(18f, 16f), new Vector2(262f, 58f), null,
+            LobbyUi.ButtonRole.Primary, LobbyUi.BodySize);
+        var drop = LobbyUi.Button(b, "Drop", "DROP", Ui.BottomRight, new Vector2(-18f, 16f), new Vector2(118f, 58f), null,
+            LobbyUi.ButtonRole.Muted, LobbyUi.BodySize);
+        // On the page, which stays awake while the card comes and goes.
+        t.gameObject.AddComponent<ResumeCard>(r =>
+        {
+            r.card = box.gameObject;
+            r.txt_Mission = mission;
+            r.txt_Details = details;
+            r.btn_Resume = resume;
+            r.btn_Drop = drop;
+        });
     }
 
     private static readonly string[] TipLines =

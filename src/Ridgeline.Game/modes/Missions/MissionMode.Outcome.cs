@@ -44,7 +44,7 @@ public partial class MissionMode
         int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         Log.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"mission {word} mode={mode} level={c.currentLevelIndex} kills={totalEnemiesKilledCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}"));
+            $"mission {word} mode={mode} level={c.currentLevelIndex} kills={totalEnemiesKilledCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}{(c.resumed ? " resumed=1" : "")}"));
     }
 
     public void Won() => UnlockNextLevel();
@@ -59,16 +59,22 @@ public partial class MissionMode
     }
 
     /// <summary>One box per reward of the level, each at a free reward place, half a second apart.</summary>
-    public IEnumerator SpawnRewardBoxes()
+    public IEnumerator SpawnRewardBoxes() => SpawnRewardBoxes(0);
+
+    private IEnumerator SpawnRewardBoxes(int from)
     {
         if (currentLevel == null || c.itemLevelReward == null) yield break;
-        foreach (var reward in currentLevel.rewards)
+        var rewards = currentLevel.rewards;
+        for (int i = from; i < rewards.Length; i++)
         {
             var place = c.GetRandomPoint(c.availablePointsForRewards);
             var go = EngineObject.Instantiate(c.itemLevelReward);
-            go.GetComponent<LevelRewardItem>()?.Init(reward);
+            go.GetComponent<LevelRewardItem>()?.Init(rewards[i]);
             if (place != null) go.transform.position = place.position;
+            _boxesPlaced = i + 1;
             yield return PlayWaits.Half;
         }
     }
+
+    private int _boxesPlaced;
 }
