@@ -6,8 +6,8 @@
 # Each round runs the scene and the bare loop back to back; the figures are medians of the rounds.
 #
 #   bench/cpu-frame.sh SCENE [EXTRA GAME ARGS...]
-#   scenes: bare, showroom, mission10, deathmatch, teamsup, killer, menu, store, companions, coins, cycle
-# Environment: BIN (another build's executable), ROUNDS (3), SHORT (4) and LONG (12) seconds of game time, WIDTH (1280), HEIGHT (720).
+#   scenes: bare, showroom, mission10, idle10 (standing still: steadier), deathmatch, teamsup, killer, menu, store, companions, coins, cycle
+# Environment: BIN (another build's executable), BARE=0 leaves the bare loop out, ROUNDS (3), SHORT (6) and LONG (16) seconds of game time, WIDTH (1280), HEIGHT (720).
 # Last line:
 #   scene=NAME cpu_ms_per_frame=A bare_cpu_ms_per_frame=B ratio=A/B wall_ms_median=W alloc_bytes_per_frame=N
 set -euo pipefail
@@ -16,8 +16,8 @@ scene=${1:?usage: bench/cpu-frame.sh SCENE [EXTRA GAME ARGS...]}
 shift
 extra=("$@")
 rounds=${ROUNDS:-3}
-short=${SHORT:-4}
-long=${LONG:-12}
+short=${SHORT:-6}
+long=${LONG:-16}
 width=${WIDTH:-1280}
 height=${HEIGHT:-720}
 export MALLOC_TRIM_THRESHOLD_=268435456 LP_NUM_THREADS=1
@@ -26,6 +26,7 @@ case "$scene" in
   bare) args=(--bare-bench --boxes 0 --labels 0) ;;
   showroom) args=(--scene Showroom --boxes 3000 --labels 60) ;;
   mission10) args=(--play 0:10@0 --autoplay) ;;
+  idle10) args=(--play 0:10@0 --autoplay idle) ;;
   deathmatch) args=(--play 1:1@0 --autoplay) ;;
   teamsup) args=(--play 4:1@0 --autoplay) ;;
   killer) args=(--play 0:10@0 --showcase killer) ;;
@@ -47,12 +48,13 @@ fi
 command -v perf >/dev/null || { echo "cpu-frame: perf is missing (apt-get install linux-perf)" >&2; exit 2; }
 
 # One run: prints "task_clock_ms frames wall_median alloc" of the game process alone (not Xvfb).
+# Game time advances a 60th of a second a frame (--fixed-step), so SHORT and LONG are whole seconds.
 run() {
   local seconds=$1; shift
   local data; data=$(mktemp -d -p "$out")
   xvfb-run -a -s "-screen 0 ${width}x${height}x24" \
     perf stat -x, -e task-clock -o "$data/perf.csv" -- \
-    "$bin" --width "$width" --height "$height" --no-vsync --seconds "$seconds" --bench --data-dir "$data" "$@" \
+    "$bin" --width "$width" --height "$height" --no-vsync --fixed-step --seconds "$seconds" --bench --data-dir "$data" "$@" \
     > "$data/out.txt" 2>/dev/null || true
   local clock frames wall alloc
   clock=$(awk -F, '$3 ~ /task-clock/ { print $1 }' "$data/perf.csv")
@@ -62,15 +64,15 @@ run() {
   echo "${clock:-0} $frames $wall $alloc"
 }
 
-# CPU per frame from a short and a long run of the same arguments.
+# CPU per frame from a short and a long run of the same arguments. With a fixed step both runs draw
+# the same frames up to the short run's end, and the long one 60 more a second after it.
 per_frame() {
   local a b
   a=$(run "$short" "$@")
   b=$(run "$long" "$@")
-  awk -v a="$a" -v b="$b" 'BEGIN {
+  awk -v a="$a" -v b="$b" -v n="$(( (long - short) * 60 ))" 'BEGIN {
     split(a, x, " "); split(b, y, " ");
-    if (y[2] - x[2] <= 0) { print "nan", y[3], y[4]; exit }
-    printf "%.3f %s %s\n", (y[1] - x[1]) / (y[2] - x[2]), y[3], y[4] }'
+    printf "%.3f %s %s\n", (y[1] - x[1]) / n, y[3], y[4] }'
 }
 
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
@@ -79,7 +81,7 @@ median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] 
 : > "$out/bare.txt"
 for i in $(seq 1 "$rounds"); do
   s=$(per_frame "${args[@]}" "${extra[@]}")
-  b=$(per_frame --bare-bench --boxes 0 --labels 0)
+  if [ "${BARE:-1}" = 1 ]; then b=$(per_frame --bare-bench --boxes 0 --labels 0); else b="nan 0 0"; fi
   echo "$s" >> "$out/scene.txt"
   echo "$b" >> "$out/bare.txt"
   echo "round $i: $scene cpu_ms=$(echo "$s" | cut -d' ' -f1) wall_ms=$(echo "$s" | cut -d' ' -f2) | bare cpu_ms=$(echo "$b" | cut -d' ' -f1)"

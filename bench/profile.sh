@@ -20,6 +20,7 @@ case "$scene" in
   bare) args=(--bare-bench --boxes 0 --labels 0) ;;
   showroom) args=(--scene Showroom --boxes 3000 --labels 60) ;;
   mission10) args=(--play 0:10@0 --autoplay) ;;
+  idle10) args=(--play 0:10@0 --autoplay idle) ;;
   deathmatch) args=(--play 1:1@0 --autoplay) ;;
   teamsup) args=(--play 4:1@0 --autoplay) ;;
   killer) args=(--play 0:10@0 --showcase killer) ;;
@@ -41,7 +42,7 @@ command -v perf >/dev/null || { echo "profile: perf is missing (apt-get install 
 
 xvfb-run -a -s "-screen 0 ${width}x${height}x24" \
   perf record -g -F 499 -o "$out/perf.data" -- \
-  "$bin" --width "$width" --height "$height" --no-vsync --seconds "$seconds" --bench --data-dir "$out/data" \
+  "$bin" --width "$width" --height "$height" --no-vsync --fixed-step --seconds "$seconds" --bench --data-dir "$out/data" \
   "${args[@]}" "$@" > "$out/run.txt" 2>/dev/null || true
 grep -E '^(bare_)?(frame_ms_median|alloc_bytes_per_frame|frames)=' "$out/run.txt" | tr '\n' ' '; echo
 

@@ -29,6 +29,8 @@ public static class CommandLine
         new(new("--headless", null, "no window: the same frame loop with a fixed step, as fast as it can (it needs an end: --seconds, or a bot with --autoplay)"),
             (o, _, _) => o.Headless = true),
         new(new("--bench", null, "after the run, print frame times, allocations, collections and memory"), (o, _, _) => o.Bench = true),
+        new(new("--fixed-step", null, "in the window, each frame is a 60th of a second of game time, however long it took (runs of one scene then draw the same frames)"),
+            (o, _, _) => o.FixedStep = true),
         new(new("--boxes", "N", "Showroom: add N boxes to the yard"), (o, n, v) => o.Boxes = Int(n, v(), 0, 100_000)),
         new(new("--labels", "N", "Showroom: add N text labels to the panel"), (o, n, v) => o.Labels = Int(n, v(), 0, 1000)),
         new(new("--bare-bench", null, "draw the Showroom's boxes and labels with a bare loop (for comparison)"), (o, _, _) => o.BareBench = true),

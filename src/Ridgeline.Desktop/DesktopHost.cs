@@ -56,6 +56,8 @@ internal sealed class DesktopHost : GameHost
     /// <summary>A bot drives the game's pointer and keys (the campaign in the window): the window's own input is left out.</summary>
     public bool ScriptedInput { get; set; }
 
+    private const float FixedStep = 1f / 60f;
+
     /// <summary>Runs frames until the window closes, the game quits or the asked game time has passed.</summary>
     public void Run()
     {
@@ -65,7 +67,7 @@ internal sealed class DesktopHost : GameHost
         while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             long now = clock.ElapsedTicks;
-            float dt = (float)((now - last) / (double)Stopwatch.Frequency);
+            float dt = _options.FixedStep ? FixedStep : (float)((now - last) / (double)Stopwatch.Frequency);
             last = now;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) _shotRequested = true;
