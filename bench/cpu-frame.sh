@@ -6,7 +6,7 @@
 # Each round runs the scene and the bare loop back to back; the figures are medians of the rounds.
 #
 #   bench/cpu-frame.sh SCENE [EXTRA GAME ARGS...]
-#   scenes: bare, showroom, mission10, idle10 (standing still: steadier), deathmatch, teamsup, killer, menu, store, companions, coins, cycle
+#   scenes: bare, bareboxes (the bare loop with the Showroom's boxes and labels), showroom, showroomboxes (the bare loop's work), mission10, idle10 (standing still: steadier), deathmatch, teamsup, killer, menu, store, companions, coins, cycle
 # Environment: BIN (another build's executable), BARE=0 leaves the bare loop out, ROUNDS (3), SHORT (6) and LONG (16) seconds of game time, WIDTH (1280), HEIGHT (720).
 # Last line:
 #   scene=NAME cpu_ms_per_frame=A bare_cpu_ms_per_frame=B ratio=A/B wall_ms_median=W alloc_bytes_per_frame=N
@@ -24,7 +24,9 @@ export MALLOC_TRIM_THRESHOLD_=268435456 LP_NUM_THREADS=1
 
 case "$scene" in
   bare) args=(--bare-bench --boxes 0 --labels 0) ;;
+  bareboxes) args=(--bare-bench --boxes 3000 --labels 60) ;;
   showroom) args=(--scene Showroom --boxes 3000 --labels 60) ;;
+  showroomboxes) args=(--scene ShowroomBoxes --boxes 3000 --labels 60) ;;
   mission10) args=(--play 0:10@0 --autoplay) ;;
   idle10) args=(--play 0:10@0 --autoplay idle) ;;
   deathmatch) args=(--play 1:1@0 --autoplay) ;;

@@ -18,7 +18,9 @@ export MALLOC_TRIM_THRESHOLD_=268435456 LP_NUM_THREADS=1 DOTNET_PerfMapEnabled=1
 
 case "$scene" in
   bare) args=(--bare-bench --boxes 0 --labels 0) ;;
+  bareboxes) args=(--bare-bench --boxes 3000 --labels 60) ;;
   showroom) args=(--scene Showroom --boxes 3000 --labels 60) ;;
+  showroomboxes) args=(--scene ShowroomBoxes --boxes 3000 --labels 60) ;;
   mission10) args=(--play 0:10@0 --autoplay) ;;
   idle10) args=(--play 0:10@0 --autoplay idle) ;;
   deathmatch) args=(--play 1:1@0 --autoplay) ;;

@@ -25,6 +25,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _instanced, _textured, _world, _unlit;
     private readonly FlatShader _flat = new();
     private readonly SkyPainter _sky;
+    private readonly ScaledView _view = new();
     private Material _instancedMat, _texturedMat, _worldMat, _unlitMat;
     private readonly StaticBatch _static;
     private readonly SpriteTextures _sprites;
@@ -91,14 +92,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var main = world.MainCamera;
+        bool scaled = world.RenderScale < 0.999f;
+        var size = scaled ? _view.Begin(screen, world.RenderScale) : screen;
         bool first = true;
         foreach (var cam in cameras)
         {
             if (cam.targetTexture != null) continue;
-            Clear(cam, env, screen, first);
-            DrawCamera(world, cam, cam == main, screen, skyCleared: first);
+            Clear(cam, env, size, first);
+            DrawCamera(world, cam, cam == main, size, skyCleared: first);
             first = false;
         }
+        if (scaled) _view.End(screen);
+        // Labels are drawn at the window's own size, sharp over a scaled view.
         if (main != null) _labels.Draw(world.Texts.Live, main, screen);
     }
 
@@ -379,5 +384,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textured.Dispose();
         _world.Dispose();
         _flat.Dispose();
+        _view.Dispose();
     }
 }

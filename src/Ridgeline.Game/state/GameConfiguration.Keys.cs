@@ -20,6 +20,8 @@ public sealed partial class GameConfiguration
     public const string gameModeKey = "gameMode";
     public const string gameSelectedPlayerAvatar = "gameSelectedPlayerAvatar";
     public const string gameQualityKey = "quality";
+    /// <summary>The 3D view's resolution in percent of the window's (50..100); missing is 100.</summary>
+    public const string gameRenderScaleKey = "renderScale";
     public const string gameSensitivityKey = "sensitivity";
     public const string gamePlayerTalentsKey = "playerTalents";
     public const string gamePlayerTalentRank = "talentsRank";

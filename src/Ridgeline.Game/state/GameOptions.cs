@@ -61,6 +61,15 @@ public static class GameOptions
 
     public static QualityLevelContent QualityLevel => T.Quality[Quality];
 
+    /// <summary>Share of the window's size the 3D view is drawn at: the stored percent within 50..100, full size when unset.</summary>
+    public static float RenderScale => RenderScaleOf(Float(GameConfiguration.gameRenderScaleKey));
+
+    public static float RenderScaleOf(float storedPercent)
+    {
+        if (float.IsNaN(storedPercent) || storedPercent <= 0f) return 1f;
+        return Math.Clamp(storedPercent, RenderWorld.MinRenderScale * 100f, 100f) / 100f;
+    }
+
     public static OnScreenButtonsMode Buttons
     {
         get

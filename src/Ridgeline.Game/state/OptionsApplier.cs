@@ -6,7 +6,7 @@ namespace Ridgeline.Game;
 /// <summary>
 /// Makes the stored options true in whatever scene is loaded, every frame, so a change from any page
 /// or the pause screen is heard and seen at once: the listener's volume (sound and master volume; the
-/// listener's pause stays the ad overlay's), the music and effects channels, the render quality, the
+/// listener's pause stays the ad overlay's), the music and effects channels, the render quality and scale, the
 /// window's fullscreen and vsync, and the player's look speed, inversion and field of view.
 /// It lives on the settings store's object, which survives every load; scenes started without the
 /// start scene get one of their own through <see cref="Ensure"/>.
@@ -46,6 +46,7 @@ public sealed class OptionsApplier : Component
 
     private void ApplyQuality()
     {
+        QualitySettings.renderScale = GameOptions.RenderScale;
         int q = GameOptions.Quality;
         if (q == _quality) return;
         _quality = q;
