@@ -138,7 +138,7 @@ public partial class WeaponBehaviour : Component
         // A model with a flash of its own shows it; otherwise a small burst, close to the eye so small.
         if (!HasFlash || isScoped) ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
         ShooterAudio.Gunshot(origin, stats);
-        system.ReportGunfire(origin, Team.A);
+        system.ReportGunfire(origin, Team.A, Player);
         ModelShot();
         if (ammoInClip == 0 && reserveAmmo > 0) StartReload();
         return true;

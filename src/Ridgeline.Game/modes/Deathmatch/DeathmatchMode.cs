@@ -38,7 +38,7 @@ public sealed class DeathmatchMode : TeamMatch
         TeamClock.Prepare(timeLeft);
         c.StartCoroutine(TDMTimer());
         _spawnA = c.StartCoroutine(SpawnTeamA());
-        c.InitPlayerSuperPower();
+        c.InitPlayerSuperPower(empty: true);
     }
 
     protected override (List<TDMMemberStats> a, List<TDMMemberStats> b) MakeRosters() => TeamRosters.Deathmatch(TeamCatalog.Shared);
@@ -119,7 +119,7 @@ public sealed class DeathmatchMode : TeamMatch
     {
         if (isMatchOver || (uint)id >= (uint)ref_TeamB.Length) return;
         var template = c.FightPick(c.enemies);
-        var point = RandomOf(c.genericEnemySpawnPoints);
+        var point = SpawnPointAwayFrom(c.genericEnemySpawnPoints, ref_TeamA);
         if (template == null) return;
         var go = Make(template, point?.position ?? Vector3.Zero, Quaternion.Identity);
         var soldier = go.GetComponent<Soldier>();
@@ -142,7 +142,7 @@ public sealed class DeathmatchMode : TeamMatch
         var companions = Companions;
         if ((uint)id >= (uint)ref_TeamA.Length || id == 0 || companions.Length == 0) return null;
         var template = companions[Random.Range(0, companions.Length)];
-        var point = RandomOf(c.genericLevelStartPoints);
+        var point = SpawnPointAwayFrom(c.genericLevelStartPoints, ref_TeamB);
         var go = Make(template, point?.position ?? Vector3.Zero, Quaternion.Identity);
         var soldier = go.GetComponent<Soldier>();
         soldier?.SetMemberId(id);

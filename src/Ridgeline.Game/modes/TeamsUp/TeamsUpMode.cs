@@ -54,7 +54,7 @@ public sealed partial class TeamsUpMode : TeamMatch
         c.PrewarmPickups(teamBData.Count);
         c.StartCoroutine(WaitBeforeStartMatch());
         c.StartCoroutine(SpawnTeams());
-        c.InitPlayerSuperPower();
+        c.InitPlayerSuperPower(empty: true);
         // The player waits for the countdown.
         c.playerControls?.gameObject.SetActive(false);
     }
