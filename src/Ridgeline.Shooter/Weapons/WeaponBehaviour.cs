@@ -60,6 +60,15 @@ public partial class WeaponBehaviour : Component
         manager ??= GetComponentInParent<WeaponManager>();
     }
 
+    /// <summary>A full clip and the loadout's reserve again, as the weapon was handed out.</summary>
+    public void Restock()
+    {
+        Init();
+        isReloading = false;
+        ammoInClip = stats.clipSize;
+        reserveAmmo = stats.reserveAmmo;
+    }
+
     protected override void OnEnable()
     {
         isReloading = false;

@@ -75,8 +75,8 @@ public abstract partial class TeamMatch : IMatchMode
     {
         foreach (var m in roster)
         {
-            m.kills = 0;
-            m.deaths = 0;
+            m.kills = m.roundKills = 0;
+            m.deaths = m.roundDeaths = 0;
         }
     }
 
@@ -129,7 +129,17 @@ public abstract partial class TeamMatch : IMatchMode
 
     public abstract void PlayerKilled();
 
+    /// <summary>The team-B member whose blow killed the player; a random one only when no known member dealt it.</summary>
+    protected int PlayerKillerId()
+    {
+        var k = c.fps != null ? c.fps.killer : default;
+        if (k.kind == KillerKind.Enemy && (uint)k.memberId < (uint)teamBData.Count) return k.memberId;
+        return teamBData.Count > 0 ? Random.Range(0, teamBData.Count) : -1;
+    }
+
     public void HeadShot() { }
+
+    public virtual void Leave(bool toLobby) { }
 
     // A won team match unlocks no level.
     public void Won() { }
@@ -221,6 +231,15 @@ public abstract partial class TeamMatch : IMatchMode
         var board = c.teamScoreboard;
         if (board != null) board.enabled = false;
         board?.pnl_Board?.SetActive(false);
+    }
+
+    /// <summary>The result screen comes up over the banners: a defeat's dark overlay stays on, its strip no longer shows through the panel.</summary>
+    protected void ShowResultScreen()
+    {
+        if (c.scrnVictory != null) c.scrnVictory.SetActive(false);
+        var strip = c.scrnGameOver != null ? c.scrnGameOver.transform.Find("Strip") : null;
+        if (strip != null) strip.gameObject.SetActive(false);
+        c.screen_TDMCompleted?.Show();
     }
 
     /// <summary>The banners of a team match carry the match's own result text.</summary>
