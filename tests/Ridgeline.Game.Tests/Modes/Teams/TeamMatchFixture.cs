@@ -17,7 +17,8 @@ public sealed class TeamMatchFixture : IDisposable
     public List<TDMMemberStats> TeamA = new(), TeamB = new();
 
     public TeamMatchFixture(int gameMode, int teamA = 5, int teamB = 5, float matchTime = 60f, float waitTime = 5f,
-        float roundTime = 60f, int rounds = 3, Action<GamePlayController>? configure = null, KeyValueStore? store = null, bool tiers = false)
+        float roundTime = 60f, int rounds = 3, Action<GamePlayController>? configure = null, KeyValueStore? store = null, bool tiers = false,
+        bool lobby = false)
     {
         Store = store ?? new KeyValueStore();
         Store.SetInt(GameConfiguration.gameModeKey, gameMode);
@@ -29,7 +30,10 @@ public sealed class TeamMatchFixture : IDisposable
         {
             Store = Store,
             Seed = 5,
-            Scenes = new[] { new SceneDefinition("Gameplay0", () => Build(matchTime, waitTime, roundTime, rounds, configure, tiers)) },
+            // An empty stand-in for the lobby, for a test that goes home.
+            Scenes = lobby
+                ? new[] { new SceneDefinition("Gameplay0", () => Build(matchTime, waitTime, roundTime, rounds, configure, tiers)), new SceneDefinition("MainMenu", () => { }) }
+                : new[] { new SceneDefinition("Gameplay0", () => Build(matchTime, waitTime, roundTime, rounds, configure, tiers)) },
         });
         AudioWorld.Of(Host.World).Backend = Audio;
         Host.Step();
