@@ -59,7 +59,7 @@ public sealed class StartupTests : IDisposable
     {
         var weapons = Broken("weapons.json", "\"weaponIndex\": 2,", "\"weaponIndex\": 7,");
         var powers = Broken("superpowers.json", "\"timeStay\": ", "\"timeStay\": -").Replace("\"radius\": 15", "\"radius\": 0");
-        var teams = Broken("teams.json", "\"opponentHitPoints\": 100", "\"opponentHitPoints\": 0");
+        var teams = Broken("teams.json", "\"opponentHitPoints\": ", "\"opponentHitPoints\": -");
         DesktopApp.CheckContent = () => ContentCheck.Of(f => f switch
         {
             "weapons.json" => weapons,

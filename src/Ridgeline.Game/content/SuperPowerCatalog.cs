@@ -29,6 +29,7 @@ public static class SuperPowerCatalog
             else if (!names.Add(p.Name)) errors.Add(new ContentError(FilePath, entry, "the name is used twice"));
             if (!(p.TimeStay > 0f)) errors.Add(new ContentError(FilePath, entry, "timeStay must be above 0"));
             if (!(p.TimeRefill > 0f)) errors.Add(new ContentError(FilePath, entry, "timeRefill must be above 0"));
+            if (p.TimeRefillTeams < 0f) errors.Add(new ContentError(FilePath, entry, "timeRefillTeams must not be negative (0 or absent: as timeRefill)"));
             if (!Enum.IsDefined(p.Kind)) errors.Add(new ContentError(FilePath, entry, "unknown kind"));
             if (p.FreezeRotation && !(p.FreezeDelay >= 0f)) errors.Add(new ContentError(FilePath, entry, "freezeDelay must not be negative"));
             if (!(p.FirstDelay >= 0f)) errors.Add(new ContentError(FilePath, entry, "firstDelay must not be negative"));

@@ -43,8 +43,10 @@ public sealed partial class DevStart
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         var player = c.teamAData.Count > 0 ? c.teamAData[0] : new TDMMemberStats();
         int rounds = c.currentMode == GameModes.TeamsUp ? c.roundsPlayed : 1;
+        int teamKills = 0;
+        foreach (var m in c.teamAData) teamKills += m.kills;
         return string.Create(CultureInfo.InvariantCulture,
-            $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin}");
+            $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin} team_kills={teamKills} mate_kills={teamKills - player.kills}");
     }
 
     // The run's one result line, printed once the store holds what it reports; then the run ends.

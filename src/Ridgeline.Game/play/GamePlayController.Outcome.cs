@@ -82,6 +82,7 @@ public sealed partial class GamePlayController
 
     public void OnReplay()
     {
+        mode.Leave(toLobby: false);
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(SceneManager.GetActiveScene().name);
         GameConfiguration.PlayButtonSound();
@@ -89,6 +90,7 @@ public sealed partial class GamePlayController
 
     public void OnHome()
     {
+        mode.Leave(toLobby: true);
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(LobbySceneName);
         GameConfiguration.PlayButtonSound();

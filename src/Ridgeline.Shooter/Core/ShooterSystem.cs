@@ -76,8 +76,11 @@ public sealed class ShooterSystem : IWorldSystem
 
     public static ShooterSystem Current => Of(World.Current);
 
-    /// <summary>A shot was fired at <paramref name="position"/>: soldiers of the other side within earshot turn to it.</summary>
-    public void ReportGunfire(Vector3 position, Team shooterTeam)
+    /// <summary>
+    /// A shot was fired at <paramref name="position"/>: soldiers of the other side within earshot turn to
+    /// it, and in a team match remember <paramref name="shooter"/> when it is known.
+    /// </summary>
+    public void ReportGunfire(Vector3 position, Team shooterTeam, ICombatant? shooter = null)
     {
         float r2 = HearingRadius * HearingRadius;
         var list = Soldiers;
@@ -85,7 +88,7 @@ public sealed class ShooterSystem : IWorldSystem
         {
             var s = list[i];
             if (s.team == shooterTeam) continue;
-            if (Vector3.DistanceSquared(s.transform.position, position) <= r2) s.HearGunfire(position);
+            if (Vector3.DistanceSquared(s.transform.position, position) <= r2) s.HearGunfire(position, shooter);
         }
     }
 

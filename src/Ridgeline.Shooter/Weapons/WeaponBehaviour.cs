@@ -60,6 +60,15 @@ public partial class WeaponBehaviour : Component
         manager ??= GetComponentInParent<WeaponManager>();
     }
 
+    /// <summary>A full clip and the loadout's reserve again, as the weapon was handed out.</summary>
+    public void Restock()
+    {
+        Init();
+        isReloading = false;
+        ammoInClip = stats.clipSize;
+        reserveAmmo = stats.reserveAmmo;
+    }
+
     protected override void OnEnable()
     {
         isReloading = false;
@@ -138,7 +147,7 @@ public partial class WeaponBehaviour : Component
         // A model with a flash of its own shows it; otherwise a small burst, close to the eye so small.
         if (!HasFlash || isScoped) ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
         ShooterAudio.Gunshot(origin, stats);
-        system.ReportGunfire(origin, Team.A);
+        system.ReportGunfire(origin, Team.A, Player);
         ModelShot();
         if (ammoInClip == 0 && reserveAmmo > 0) StartReload();
         return true;
