@@ -39,6 +39,8 @@ public static class CommandLine
           --set NAME=VALUE    store an option first: quality=low|medium|high, fov=60..100, sensitivity,
                               invert, buttons=shown|compact|hidden, enemy=red|magenta|yellow, sound, music, volume,
                               killerview=0|1 (the replay from the killer's eyes on a death)
+          --version           print the version and the commit the program was built from
+          --write-icon PATH   write the game's icon to PATH (.png, .ico or .icns), then exit (for packaging)
           --help              show this text
 
         Keys: F11 fullscreen, F12 screenshot into the data directory.
@@ -61,6 +63,8 @@ public static class CommandLine
             switch (a)
             {
                 case "--help": case "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--write-icon": o.WriteIcon = Value(); break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--seed": o.Seed = Int(a, Value(), int.MinValue, int.MaxValue); break;
                 case "--width": o.Width = Int(a, Value(), 320, 16384); break;

@@ -16,6 +16,7 @@ internal static unsafe class Window
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.Width, o.Height, Application.productName);
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
+        IconFiles.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         if (o.Fullscreen) ToggleFullscreen();

@@ -5,7 +5,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Desktop.Rendering;
 
 /// <summary>
-/// The TTF font found through fontconfig, loaded at a small and a large size so text of any size is
+/// The TTF font shipped beside the program or found through fontconfig, loaded at a small and a large size so text of any size is
 /// drawn from a near-sized atlas; without one, raylib's built-in font (said once in the log).
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
@@ -62,8 +62,24 @@ internal sealed unsafe class FontSet : IDisposable
     public FontFace LayoutFace => _largeFace;
 
 
+    /// <summary>The font a package carries beside the program (a macOS bundle keeps it in its resources), else fontconfig's.</summary>
+    private static string? FindFont() => PackagedFont(AppContext.BaseDirectory) ?? AskFontconfig();
+
+    internal static string? PackagedFont(string programDir)
+    {
+        foreach (var dir in new[] { Path.Combine(programDir, "fonts"), Path.Combine(programDir, "..", "Resources", "fonts") })
+        {
+            var file = Path.Combine(dir, PackagedFontFile);
+            if (File.Exists(file)) return Path.GetFullPath(file);
+        }
+        return null;
+    }
+
+    /// <summary>The file name dist/package.sh gives the font it ships.</summary>
+    internal const string PackagedFontFile = "DejaVuSans.ttf";
+
     /// <summary>Asks fontconfig for a sans-serif TTF file; the program and its arguments are fixed.</summary>
-    private static string? FindFont()
+    private static string? AskFontconfig()
     {
         try
         {
