@@ -24,6 +24,7 @@ public static class DesktopApp
     {
         Log.ConsolePrefix = Voice;
         int code = Start(args);
+        ArtCache.Folder = null;
         Log.Record($"exit {code}");
         Log.Close();
         return code;
@@ -52,6 +53,8 @@ public static class DesktopApp
             return Refuse(Plain(e));
         }
         if (o.Help) { Console.WriteLine(CommandLine.Help); return Ok; }
+        if (o.Version) { Console.WriteLine(BuildInfo.Line); return Ok; }
+        if (o.WriteIcon != null) return IconFiles.Write(o.WriteIcon) is { } problem ? Refuse(problem) : Ok;
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)
@@ -60,7 +63,8 @@ public static class DesktopApp
             return Refuse(dirProblem);
         }
         TryLog(o.DataDir);
-        Log.Record($"start {Application.productName} {Application.version} args=[{given}] data={DataPaths.DataDirectory(o.DataDir)}");
+        ArtCache.Folder = ArtCache.FolderIn(DataPaths.DataDirectory(o.DataDir));
+        Log.Record($"start {Application.productName} {BuildInfo.Version} commit={BuildInfo.Commit} args=[{given}] data={DataPaths.DataDirectory(o.DataDir)}");
         if (o.Headless && Array.IndexOf(raw, "--seconds") < 0 && !(_devStart?.EndsByItself ?? false))
             return Refuse("--headless runs until something ends it: give --seconds S, or --play M:L@E with --autoplay");
         if (!o.Headless && !Window.HasDisplay()) return Refuse(new NoDisplayException().Message);
