@@ -120,7 +120,7 @@ if wants windows; then
   publish win-x64 "$work/win" "${selfcontained[@]}" "-p:ApplicationIcon=$icons/ridgeline.ico"
   dir="$work/pkg/$name"
   mkdir -p "$dir"
-  cp "$work/win/ridgeline.exe" "$work/win/raylib.dll" "$dir/"
+  install -m 755 "$work/win/ridgeline.exe" "$work/win/raylib.dll" "$dir/"
   readme "$dir" "$dir/fonts"
   pack_zip "$work/pkg" "$name" "$out/$name.zip"
   made+=("$name.zip")
@@ -135,7 +135,7 @@ if wants macos; then
     app="$top/Ridgeline Strike.app/Contents"
     mkdir -p "$app/MacOS" "$app/Resources"
     # The SDK signs the program for its own sake (Apple silicon runs nothing unsigned); it is not notarised.
-    cp "$work/osx-$arch/ridgeline" "$work/osx-$arch/libraylib.dylib" "$app/MacOS/"
+    install -m 755 "$work/osx-$arch/ridgeline" "$work/osx-$arch/libraylib.dylib" "$app/MacOS/"
     cp "$icons/ridgeline.icns" "$app/Resources/"
     sed -e "s/@VERSION@/$version/g" "$work/src/dist/Info.plist" > "$app/Info.plist"
     readme "$top" "$app/Resources/fonts"

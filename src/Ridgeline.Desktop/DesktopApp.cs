@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ridgeline.Desktop.Audio;
 using Ridgeline.Desktop.Bench;
+using Ridgeline.Desktop.Rendering;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 
@@ -179,6 +180,9 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions o)
     {
         var hostOptions = HostOptions(o, new SilentAudioBackend());
+        // Work that needs no window is done while the window opens, which takes the system a while.
+        FontSet.Prepare();
+        if (_devStart == null) LobbyWarmUp.Start();
         Window.Open(o);
         RaylibAudioBackend? audio = null;
         try

@@ -15,14 +15,34 @@ internal sealed unsafe class FontSet : IDisposable
     private FontFace _smallFace = null!, _largeFace = null!;
     private readonly bool _loaded;
 
-    public FontSet()
+    private static Task<Rasterised?>? _early;
+
+    private sealed record Rasterised(string Path, FontAtlas Small, FontAtlas Large);
+
+    /// <summary>Finds the font and rasterises it on a worker, so it is ready when the window has opened.</summary>
+    public static void Prepare() => Interlocked.CompareExchange(ref _early, Task.Run(Rasterise), null);
+
+    private static Rasterised? Rasterise()
     {
         var path = FindFont();
-        if (path != null)
+        if (path == null) return null;
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var codepoints = Codepoints();
+        var small = FontAtlas.Rasterise(file, SmallSize, codepoints);
+        var large = FontAtlas.Rasterise(file, LargeSize, codepoints);
+        return small != null && large != null ? new Rasterised(path, small, large) : null;
+    }
+
+    public FontSet()
+    {
+        var ready = Interlocked.Exchange(ref _early, null)?.Result ?? Rasterise();
+        if (ready != null)
         {
-            var codepoints = Codepoints();
-            _small = Raylib.LoadFontEx(path, SmallSize, codepoints, codepoints.Length);
-            _large = Raylib.LoadFontEx(path, LargeSize, codepoints, codepoints.Length);
+            var path = ready.Path;
+            _small = ready.Small.Upload();
+            _large = ready.Large.Upload();
             _loaded = _small.Texture.Id != 0 && _large.Texture.Id != 0;
             if (_loaded)
             {

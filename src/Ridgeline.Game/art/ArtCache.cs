@@ -51,7 +51,7 @@ public static class ArtCache
         return Path.Combine(folder, new string(name) + ".art");
     }
 
-    private static T Through<T>(string? folder, bool followsSetting, string key, Func<T> make, Func<byte[], string, T?> read, Func<string, T, byte[]> encode)
+    private static T Through<T>(string? folder, bool followsSetting, string key, Func<T> make, Func<Stream, string, T?> read, Func<string, T, byte[]> encode)
         where T : class
     {
         if (folder == null) return make();
@@ -63,13 +63,14 @@ public static class ArtCache
         return made;
     }
 
-    private static T? TryRead<T>(string path, string key, Func<byte[], string, T?> read) where T : class
+    private static T? TryRead<T>(string path, string key, Func<Stream, string, T?> read) where T : class
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > ArtCacheFile.MaxBytes) return null;
-            return read(File.ReadAllBytes(path), key);
+            if (!File.Exists(path)) return null;
+            // Unbuffered: the payload is read straight into its own array.
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            return file.Length <= ArtCacheFile.MaxBytes ? read(file, key) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -14,6 +14,7 @@ namespace Ridgeline.Game;
 internal static class ArtCacheFile
 {
     public const long MaxBytes = 64L << 20;
+    private const int MaxHead = 1024;
     private const int MaxSide = 8192, MaxRate = 384_000;
     private const int KindSprite = 1, KindFloatClip = 2, KindShortClip = 3;
     private static ReadOnlySpan<byte> Mark => "RLART\r\n\u0001"u8;
@@ -45,28 +46,30 @@ internal static class ArtCacheFile
         }, samples);
     }
 
-    public static Sprite? ReadSprite(byte[] file, string key) => Read(file, key, (kind, r) =>
+    public static Sprite? ReadSprite(Stream file, string key) => Read(file, key, (kind, r, payload) =>
     {
         if (kind != KindSprite) return null;
         string name = r.ReadString();
         int width = r.ReadInt32(), height = r.ReadInt32();
         var border = new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-        var payload = Payload(r, file);
-        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide || payload.Length != width * height * 4) return null;
-        return new Sprite(name, width, height, payload.ToArray()) { border = border };
+        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide || (long)width * height * 4 > MaxBytes) return null;
+        var pixels = new byte[width * height * 4];
+        return payload(pixels) ? new Sprite(name, width, height, pixels) { border = border } : null;
     });
 
-    public static AudioClip? ReadClip(byte[] file, string key) => Read<AudioClip>(file, key, (kind, r) =>
+    public static AudioClip? ReadClip(Stream file, string key) => Read(file, key, (kind, r, payload) =>
     {
         if (kind is not (KindFloatClip or KindShortClip)) return null;
         string name = r.ReadString();
         int rate = r.ReadInt32(), channels = r.ReadInt32(), frames = r.ReadInt32();
-        var payload = Payload(r, file);
-        int size = kind == KindFloatClip ? sizeof(float) : sizeof(short);
-        if (rate is < 1 or > MaxRate || channels is not (1 or 2) || frames < 0 || (long)frames * channels * size != payload.Length) return null;
-        return kind == KindFloatClip
-            ? AudioClip.Create(name, MemoryMarshal.Cast<byte, float>(payload).ToArray(), channels, rate)
-            : AudioClip.Create(name, MemoryMarshal.Cast<byte, short>(payload).ToArray(), channels, rate);
+        if (rate is < 1 or > MaxRate || channels is not (1 or 2) || frames < 0 || (long)frames * channels > MaxBytes / 4) return null;
+        if (kind == KindFloatClip)
+        {
+            var samples = new float[frames * channels];
+            return payload(MemoryMarshal.AsBytes(samples.AsSpan())) ? AudioClip.Create(name, samples, channels, rate) : null;
+        }
+        var shorts = new short[frames * channels];
+        return payload(MemoryMarshal.AsBytes(shorts.AsSpan())) ? AudioClip.Create(name, shorts, channels, rate) : null;
     });
 
     private static byte[] Write(int kind, string key, Action<BinaryWriter> fields, ReadOnlySpan<byte> payload)
@@ -87,19 +90,38 @@ internal static class ArtCacheFile
         return ms.ToArray();
     }
 
-    private static T? Read<T>(byte[] file, string key, Func<int, BinaryReader, T?> entry) where T : class
+    /// <summary>Fills the entry's own array with the samples or pixels; false when they are not all there or fail the checksum.</summary>
+    private delegate bool Payload(Span<byte> into);
+
+    private delegate T? Entry<T>(int kind, BinaryReader fields, Payload payload);
+
+    // The head (everything before the samples or pixels) is read and checked first; the payload then goes
+    // straight into the array the picture or sound keeps, so a read makes no second copy of it.
+    private static T? Read<T>(Stream file, string key, Entry<T> entry) where T : class
     {
-        int head = Mark.Length + Stamp.Length;
-        if (file.Length < head + 12) return null;
-        if (!file.AsSpan(0, Mark.Length).SequenceEqual(Mark) || !file.AsSpan(Mark.Length, Stamp.Length).SequenceEqual(Stamp)) return null;
-        if (Crc(file.AsSpan(0, file.Length - 4)) != BitConverter.ToUInt32(file, file.Length - 4)) return null;
+        int mark = Mark.Length + Stamp.Length;
+        long length = file.Length;
+        var head = new byte[(int)Math.Min(length, MaxHead)];
+        file.ReadExactly(head);
+        if (head.Length < mark + 12 || !head.AsSpan(0, Mark.Length).SequenceEqual(Mark) || !head.AsSpan(Mark.Length, Stamp.Length).SequenceEqual(Stamp))
+            return null;
         try
         {
-            // The reader's positions are the file's, so the payload is found in place.
-            using var r = new BinaryReader(new MemoryStream(file, 0, file.Length - 4, writable: false), Encoding.UTF8);
-            r.BaseStream.Position = head;
+            using var r = new BinaryReader(new MemoryStream(head, writable: false), Encoding.UTF8);
+            r.BaseStream.Position = mark;
             int kind = r.ReadInt32();
-            return r.ReadString() == key ? entry(kind, r) : null;
+            if (r.ReadString() != key) return null;
+            return entry(kind, r, into =>
+            {
+                if (r.ReadInt32() != into.Length) return false;
+                int at = (int)r.BaseStream.Position;
+                if (at + (long)into.Length + 4 != length) return false;
+                file.Position = at;
+                file.ReadExactly(into);
+                Span<byte> sealBytes = stackalloc byte[4];
+                file.ReadExactly(sealBytes);
+                return Crc(into, Crc(head.AsSpan(0, at))) == BitConverter.ToUInt32(sealBytes);
+            });
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or FormatException)
         {
@@ -107,18 +129,9 @@ internal static class ArtCacheFile
         }
     }
 
-    /// <summary>The samples or pixels, which run from their length to the checksum.</summary>
-    private static ReadOnlySpan<byte> Payload(BinaryReader r, byte[] file)
+    internal static uint Crc(ReadOnlySpan<byte> data, uint sofar = 0)
     {
-        int length = r.ReadInt32();
-        long at = r.BaseStream.Position;
-        if (length < 0 || at + length != file.Length - 4) throw new FormatException("the payload does not fill the entry");
-        return file.AsSpan((int)at, length);
-    }
-
-    internal static uint Crc(ReadOnlySpan<byte> data)
-    {
-        uint crc = ~0u;
+        uint crc = ~sofar;
         var words = MemoryMarshal.Cast<byte, ulong>(data);
         foreach (ulong w in words) crc = BitOperations.Crc32C(crc, w);
         for (int i = words.Length * 8; i < data.Length; i++) crc = BitOperations.Crc32C(crc, data[i]);
