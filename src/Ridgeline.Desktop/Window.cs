@@ -15,6 +15,7 @@ internal static unsafe class Window
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.Width, o.Height, Application.productName);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
         IconFiles.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -104,4 +104,17 @@ public sealed class PackageTests : IDisposable
         File.WriteAllBytes(Path.Combine(fonts, FontSet.PackagedFontFile), [0]);
         Assert.Equal(Path.Combine(fonts, FontSet.PackagedFontFile), FontSet.PackagedFont(program));
     }
+
+    [Theory]
+    [InlineData(true, null, false, true)]     // Windows and macOS: their own window system, no DISPLAY
+    [InlineData(false, null, true, false)]    // Linux without DISPLAY
+    [InlineData(false, "", true, false)]
+    [InlineData(false, ":0", false, false)]   // DISPLAY set, the X server refuses
+    [InlineData(false, ":0", true, true)]
+    public void ADisplayIsAskedForOnlyWhereTheWindowSystemIsX11(bool ownWindowSystem, string? display, bool x11Opens, bool expected)
+    {
+        bool tried = false;
+        Assert.Equal(expected, DisplayProbe.CanOpen(ownWindowSystem, display, () => { tried = true; return x11Opens; }));
+        Assert.Equal(!ownWindowSystem && !string.IsNullOrEmpty(display), tried);
+    }
 }
