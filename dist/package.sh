@@ -68,7 +68,8 @@ pack_zip() { (cd "$1" && find "$2" -exec touch -h -d "@$stamp" {} + && find "$2"
 publish() {
   local rid=$1 dest=$2; shift 2
   dotnet publish "$work/src/src/Ridgeline.Desktop" -c Release -r "$rid" -o "$dest" -nologo -v quiet \
-    "-p:Version=$version" "-p:SourceRevisionId=$commit" -p:EnableSourceControlManagerQueries=false "$@" >"$work/publish-$rid.log" 2>&1 \
+    "-p:Version=$version" "-p:SourceRevisionId=$commit" -p:EnableSourceControlManagerQueries=false \
+    -p:DisableTransitiveFrameworkReferenceDownloads=true "$@" >"$work/publish-$rid.log" 2>&1 \
     || { cat "$work/publish-$rid.log" >&2; die "the $rid build failed"; }
   # Warnings are errors in the sources; the ahead-of-time and trimming steps are held to the same.
   if grep -E "warning (IL|CS)[0-9]+" "$work/publish-$rid.log" >&2; then die "the $rid build warned"; fi
