@@ -13,9 +13,9 @@ jit=bench/Ridgeline.Bench/bin/Release/net10.0/Ridgeline.Bench
 cc=()
 command -v clang >/dev/null || cc=("-p:CppCompilerAndLinker=$(compgen -c clang- | grep -E '^clang-[0-9]+$' | sort -t- -k2 -n | tail -n 1)")
 # Published from a copy, so this tree's build output is not touched.
-mkdir "$out/src"
-git ls-files -z --cached --others --exclude-standard | tar --null -T - -cf - | tar -xf - -C "$out/src"
-dotnet publish "$out/src/bench/Ridgeline.Bench" -c Release -r linux-x64 -p:PublishAot=true "${cc[@]}" -o "$out/aot" -v quiet -nologo >/dev/null
+mkdir "$out/tree"
+git ls-files -z --cached --others --exclude-standard | tar --null -T - -cf - | tar -xf - -C "$out/tree"
+dotnet publish "$out/tree/bench/Ridgeline.Bench" -c Release -r linux-x64 -p:PublishAot=true "${cc[@]}" -o "$out/aot" -v quiet -nologo >/dev/null
 aot="$out/aot/Ridgeline.Bench"
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 "$jit" art "$out/cache" >/dev/null   # fill the cache once
