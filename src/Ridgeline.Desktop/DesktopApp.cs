@@ -183,13 +183,20 @@ public static class DesktopApp
         // Work that needs no window is done while the window opens, which takes the system a while.
         FontSet.Prepare();
         if (_devStart == null) LobbyWarmUp.Start();
-        Window.Open(o);
+        var sound = Task.Run(() => new RaylibAudioBackend());
+        var opening = Task.Run(() => FileStore.Open(hostOptions.DataDirectory!));
         RaylibAudioBackend? audio = null;
+        FileStore? store = null;
+        bool hosted = false;
         try
         {
-            audio = new RaylibAudioBackend();
+            Window.Open(o);
+            audio = sound.GetAwaiter().GetResult();
+            // A data folder in use or unusable is refused here, as the host would have refused it.
+            hostOptions.Store = store = opening.GetAwaiter().GetResult();
             hostOptions.Install = w => Install(w, audio);
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
+            hosted = true;
             using var signals = new QuitSignals(host.World);
             if (_devStart?.Campaign is int missions)
             {
@@ -224,9 +231,18 @@ public static class DesktopApp
         }
         finally
         {
-            audio?.Dispose();
+            (audio ?? Finished(sound))?.Dispose();
+            // Without a host the store was never handed over: its lock is let go here.
+            if (!hosted) (store ?? Finished(opening))?.Close();
             Window.Close();
         }
+    }
+
+    /// <summary>What a start-up task made, or null when it failed (its failure is told where it was awaited).</summary>
+    private static T? Finished<T>(Task<T> task) where T : class
+    {
+        try { return task.GetAwaiter().GetResult(); }
+        catch (Exception) { return null; }
     }
 
     private static int RunHeadless(DesktopOptions o)
