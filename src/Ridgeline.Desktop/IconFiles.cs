@@ -15,10 +15,12 @@ internal static unsafe class IconFiles
     /// <summary>Sizes the window offers the window manager, which picks the nearest.</summary>
     private static readonly int[] WindowSizes = [32, 64, 128];
 
+    /// <summary>The pictures <see cref="SetOnWindow"/> hands over; painting needs no window.</summary>
+    public static Sprite[] PaintForWindow() => WindowSizes.Select(GameIcon.Draw).ToArray();
+
     /// <summary>Hands the icon to the window (a no-op where the system takes it from the program's bundle).</summary>
-    public static void SetOnWindow()
+    public static void SetOnWindow(Sprite[] sprites)
     {
-        var sprites = WindowSizes.Select(GameIcon.Draw).ToArray();
         var handles = sprites.Select(s => System.Runtime.InteropServices.GCHandle.Alloc(s.Pixels, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
         try
         {
