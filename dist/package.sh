@@ -60,7 +60,7 @@ out=$(cd "$out" && pwd)
 (cd "$root" && git ls-files -z --cached --others --exclude-standard | tar --null -T - -cf -) | tar -xf - -C "$work/src"
 rm -rf "$work/src/dist/out"
 
-# One timestamp and owner for every file, so the same commit packs to the same archive.
+# One timestamp and owner for every file: two archives of one commit differ only where the compiled program does.
 stamp=$(git -C "$root" log -1 --format=%ct 2>/dev/null || date +%s)
 pack_tar() { tar --sort=name --owner=0 --group=0 --numeric-owner --mtime="@$stamp" -C "$1" -cf - "$2" | gzip -9n > "$3"; }
 pack_zip() { (cd "$1" && find "$2" -exec touch -h -d "@$stamp" {} + && find "$2" | LC_ALL=C sort | zip -q -X -9 -@ "$3"); }
