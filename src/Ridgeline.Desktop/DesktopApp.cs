@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ridgeline.Desktop.Audio;
 using Ridgeline.Desktop.Bench;
+using Ridgeline.Desktop.Rendering;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 using Ridgeline.Game.Dev;
@@ -25,6 +26,7 @@ public static class DesktopApp
     {
         Log.ConsolePrefix = Voice;
         int code = Start(args);
+        ArtCache.Folder = null;
         Log.Record($"exit {code}");
         Log.Close();
         return code;
@@ -53,6 +55,8 @@ public static class DesktopApp
             return Refuse(Plain(e));
         }
         if (o.Help) { Console.WriteLine(CommandLine.HelpText(DevStart.Options)); return Ok; }
+        if (o.Version) { Console.WriteLine(BuildInfo.Line); return Ok; }
+        if (o.WriteIcon != null) return IconFiles.Write(o.WriteIcon) is { } problem ? Refuse(problem) : Ok;
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)
@@ -61,7 +65,8 @@ public static class DesktopApp
             return Refuse(dirProblem);
         }
         TryLog(o.DataDir);
-        Log.Record($"start {Application.productName} {Application.version} args=[{given}] data={DataPaths.DataDirectory(o.DataDir)}");
+        ArtCache.Folder = ArtCache.FolderIn(DataPaths.DataDirectory(o.DataDir));
+        Log.Record($"start {Application.productName} {BuildInfo.Version} commit={BuildInfo.Commit} args=[{given}] data={DataPaths.DataDirectory(o.DataDir)}");
         if (o.Headless && Array.IndexOf(raw, "--seconds") < 0 && !(_devStart?.EndsByItself ?? false))
             return Refuse("--headless runs until something ends it: give --seconds S, or --play M:L@E with --autoplay");
         if (!o.Headless && !Window.HasDisplay()) return Refuse(new NoDisplayException().Message);
@@ -176,13 +181,23 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions o)
     {
         var hostOptions = HostOptions(o, new SilentAudioBackend());
-        Window.Open(o);
+        // Work that needs no window is done while the window opens, which takes the system a while.
+        FontSet.Prepare();
+        if (_devStart == null) LobbyWarmUp.Start();
+        var sound = Task.Run(() => new RaylibAudioBackend());
+        var opening = Task.Run(() => FileStore.Open(hostOptions.DataDirectory!));
         RaylibAudioBackend? audio = null;
+        FileStore? store = null;
+        bool hosted = false;
         try
         {
-            audio = new RaylibAudioBackend();
+            Window.Open(o);
+            audio = sound.GetAwaiter().GetResult();
+            // A data folder in use or unusable is refused here, as the host would have refused it.
+            hostOptions.Store = store = opening.GetAwaiter().GetResult();
             hostOptions.Install = w => Install(w, audio);
             using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
+            hosted = true;
             using var signals = new QuitSignals(host.World);
             if (_devStart?.Campaign is int missions)
             {
@@ -217,9 +232,18 @@ public static class DesktopApp
         }
         finally
         {
-            audio?.Dispose();
+            (audio ?? Finished(sound))?.Dispose();
+            // Without a host the store was never handed over: its lock is let go here.
+            if (!hosted) (store ?? Finished(opening))?.Close();
             Window.Close();
         }
+    }
+
+    /// <summary>What a start-up task made, or null when it failed (its failure is told where it was awaited).</summary>
+    private static T? Finished<T>(Task<T> task) where T : class
+    {
+        try { return task.GetAwaiter().GetResult(); }
+        catch (Exception) { return null; }
     }
 
     private static int RunHeadless(DesktopOptions o)

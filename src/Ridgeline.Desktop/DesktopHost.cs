@@ -146,7 +146,15 @@ internal sealed class DesktopHost : GameHost
             _finalShot = null;
         }
         Raylib.EndDrawing();
+        if (!_firstFrameShown)
+        {
+            _firstFrameShown = true;
+            // bench/start.sh reads this line: the start as a player waits for it.
+            Log.Record(FormattableString.Invariant($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started"));
+        }
     }
+
+    private bool _firstFrameShown;
 
     public override void Dispose()
     {

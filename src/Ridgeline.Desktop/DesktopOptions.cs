@@ -18,6 +18,8 @@ public sealed class DesktopOptions
     public bool FixedStep { get; set; }
     public bool BareBench { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+    public string? WriteIcon { get; set; }
     public int Boxes { get; set; }
     public int Labels { get; set; }
 }

@@ -25,6 +25,7 @@ public class CommandLineTests
     [InlineData("--seconds", "1", "--screenshot", "a.bmp")]
     [InlineData("--headless", "--seconds", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir", "--bench")]
+    [InlineData("--write-icon")]
     [InlineData("--frobnicate")]
     public void BadArgumentsAreRefused(params string[] args)
     {

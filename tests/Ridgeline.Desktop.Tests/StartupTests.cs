@@ -133,7 +133,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(0, code);
         var lines = File.ReadAllLines(Path.Combine(data, "ridgeline.log"));
         var start = Assert.Single(lines, l => l.Contains(" start "));
-        Assert.Contains(Ridgeline.Engine.Application.version, start);
+        Assert.Contains($"Ridgeline Strike {Ridgeline.Engine.Application.version} commit={BuildInfo.Commit} ", start);
         Assert.Contains($"args=[--headless --seconds 0.2 --seed 3 --data-dir {data}]", start);
         Assert.Contains($"data={data}", start);
         Assert.EndsWith("exit 0", lines[^1]);
