@@ -16,6 +16,7 @@ public sealed class DesktopOptions
     public bool Bench { get; set; }
     public bool BareBench { get; set; }
     public bool Help { get; set; }
+    public bool DebugLog { get; set; }
     public int Boxes { get; set; }
     public int Labels { get; set; }
 }

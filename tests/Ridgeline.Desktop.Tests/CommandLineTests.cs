@@ -26,6 +26,9 @@ public class CommandLineTests
     [InlineData("--headless", "--seconds", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir", "--bench")]
     [InlineData("--frobnicate")]
+    [InlineData("--seed", "1", "--seed", "2")]
+    [InlineData("--headless", "--headless", "--seconds", "1")]
+    [InlineData("--bare-bench", "--headless", "--seconds", "1")]
     public void BadArgumentsAreRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));

@@ -43,7 +43,7 @@ public sealed class MissionComplete : Component
         GiveRewardTreasurebank(Random.Range(30, 50));
         GiveRewardPerkPoints(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelPP));
         ShowRows(kill, head, secs, totalReward);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, totalReward);
+        CoinLedger.Add(totalReward, "mission reward");
         InitPlayerProfileStats();
         shownOutcome = MissionState.completed;
         Filled?.Invoke(this);
@@ -56,7 +56,7 @@ public sealed class MissionComplete : Component
         int kill = kills * offSetPerKill, head = headShot * offsetPerHeadShot, secs = time * offsetForTime;
         int total = kill + head + secs + GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
         ShowRows(kill, head, secs, total);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, total);
+        CoinLedger.Add(total, "mission reward");
         InitTreasureBankStats();
         InitPlayerProfileStats();
         shownOutcome = MissionState.failed;
@@ -131,7 +131,7 @@ public sealed class MissionComplete : Component
 
     public void X2Reward()
     {
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, totalReward);
+        CoinLedger.Add(totalReward, "doubled mission reward");
         SetRow(3, totalReward * 2);
     }
 

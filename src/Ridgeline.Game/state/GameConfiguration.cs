@@ -44,6 +44,7 @@ public sealed partial class GameConfiguration : Component
         SetintegerGameValue(gamePlayerPerksPoints, f.PerkPoints);
         SetintegerGameValue(gamePlayerTotalPerkPoints, f.TotalPerkPoints);
         SetintegerGameValue(gamePlayerLevel, f.PlayerLevel);
+        Log.Record(string.Create(CultureInfo.InvariantCulture, $"first start: coin={f.Coins}"));
     }
 
     public static int GetGameIntegerGameValue(string key) => DeviceStore.GetInt(key);

@@ -155,7 +155,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
         var c = content ?? LobbyContent.Shared;
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, c.StartRewardGrenades);
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, c.StartRewardMedicalKits);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, c.StartRewardCoins);
+        CoinLedger.Add(c.StartRewardCoins, "start offer");
     }
 
     public void CloseStartPopup()
