@@ -79,9 +79,10 @@ public sealed partial class CampaignBot
     {
         var catalog = ContentCatalog.Shared;
         int sum = 0;
-        foreach (var mode in catalog.Modes)
-            for (int e = 0; e < catalog.Episodes.Count; e++)
-                sum += Store.GetInt(GameConfiguration.ClearedLevelKey(mode.Name, e));
+        using (_host.World.Enter())
+            foreach (var mode in catalog.Modes)
+                for (int e = 0; e < catalog.Episodes.Count; e++)
+                    sum += ProgressionRules.ClearedLevels(mode, e);
         return sum;
     }
 

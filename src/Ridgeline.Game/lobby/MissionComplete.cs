@@ -116,7 +116,7 @@ public sealed class MissionComplete : Component
         if (profile.txt_PlayerLevel != null)
             profile.txt_PlayerLevel.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerLevel).ToString(CultureInfo.InvariantCulture);
         if (profile.txt_PlayerName != null)
-            profile.txt_PlayerName.text = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+            profile.txt_PlayerName.text = GameConfiguration.GetPlayerName();
         if (profile.txt_PlayerPerkPoints != null)
             profile.txt_PlayerPerkPoints.text = p.ToString(CultureInfo.InvariantCulture) + "/" + t.ToString(CultureInfo.InvariantCulture);
         if (profile.img_PlayerLevelBar != null) profile.img_PlayerLevelBar.fillAmount = t > 0 ? p / (float)t : 0f;

@@ -73,7 +73,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
 
     public Sprite? GetPlayerAvatar() => StoredChoice.Of(avatarIcons, GameConfiguration.gamePlayerIcon);
 
-    public string GetPlayerName() => GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+    public string GetPlayerName() => GameConfiguration.GetPlayerName();
     public int GetPlayerPerkPoints() => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerPerksPoints);
 
     public void InitStats()
