@@ -81,6 +81,16 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void AnAwardOfAWeaponTheCatalogLacksStopsTheStart()
+    {
+        var lobby = Broken("lobby.json", "\"weaponIndex\": 5", "\"weaponIndex\": 999");
+        DesktopApp.CheckContent = () => ContentCheck.Of(f => f == "lobby.json" ? lobby : ContentCatalog.ReadEmbedded(f));
+        var (code, errors) = Run(["--headless", "--seconds", "1", "--data-dir", Path.Combine(_dir, "data")]);
+        Assert.Equal(2, code);
+        Assert.Contains("ridgeline: content/lobby.json: gatlingAward.weaponIndex: is 999, content/weapons.json has weapons 0 to 11", errors);
+    }
+
+    [Fact]
     public void AWeaponTheSoldiersCarryThatTheCatalogLacksStopsTheStart()
     {
         var weapons = Broken("weapons.json", "\"heavy\": \"heavy_IMI_Negev\"", "\"heavy\": \"assault_Carbine\"");
