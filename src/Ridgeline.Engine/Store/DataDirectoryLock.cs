@@ -80,5 +80,10 @@ internal sealed class DataDirectoryLock
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
-    public void Release() => Stream?.Dispose();
+    public void Release()
+    {
+        if (Stream == null) return;
+        if (PosixFile.CanOpenSafely) PosixFile.ReleaseLock(Stream);
+        Stream.Dispose();
+    }
 }

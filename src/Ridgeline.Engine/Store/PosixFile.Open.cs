@@ -17,7 +17,7 @@ internal static partial class PosixFile
 
     private const int EmptyPath = 0x1000, TypeMask = 0x1, ModeOffset = 28, StatxSize = 256;
     private const int NoPermission = 1, NoDevice = 6, AccessDenied = 13, IsFolder = 21, TooManyLinks = 40, WouldBlock = 11;
-    private const int LockExclusive = 2, LockNoWait = 4;
+    private const int LockExclusive = 2, LockNoWait = 4, Unlock = 8;
 
     // O_NOFOLLOW is one of the few flags whose value differs between Linux's architectures.
     private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm or Architecture.Arm64
@@ -54,6 +54,16 @@ internal static partial class PosixFile
             throw new IOException($"{Path.GetFileName(path)} is locked by another process", errno == WouldBlock ? WouldBlock : errno);
         }
         return new FileStream(handle, access, bufferSize: 0);
+    }
+
+    /// <summary>
+    /// Lets go of a lock taken by <see cref="OpenLocked"/> before its file is closed: a child process forked
+    /// meanwhile shares the open file, and would otherwise hold the lock until it starts its own program.
+    /// </summary>
+    public static void ReleaseLock(FileStream locked)
+    {
+        if (Flock == null || locked.SafeFileHandle.IsClosed) return;
+        Flock((int)locked.SafeFileHandle.DangerousGetHandle(), Unlock);
     }
 
     /// <summary>Writes <paramref name="bytes"/> with one call where the system allows (a line stays whole).</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ridgeline.Engine.Tests.Store;
 
 /// <summary>
@@ -6,6 +8,43 @@ namespace Ridgeline.Engine.Tests.Store;
 /// </summary>
 public class StoreSurroundingsTests
 {
+    [DllImport("libc", SetLastError = true)]
+    private static extern int dup(int fd);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int fd);
+
+    /// <summary>The descriptor this process holds on <paramref name="path"/>, found among its open files.</summary>
+    private static int DescriptorOf(string path)
+    {
+        foreach (var entry in Directory.GetFiles("/proc/self/fd"))
+        {
+            string? target;
+            try { target = new FileInfo(entry).LinkTarget; }
+            catch (IOException) { continue; } // closed meanwhile by another test
+            if (target == path) return int.Parse(Path.GetFileName(entry));
+        }
+        throw new InvalidOperationException(path + " is not open");
+    }
+
+    [Fact]
+    public void ALockSharedWithAForkedChildIsLetGoWhenTheStoreCloses()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempDir();
+        var store = FileStore.Open(dir.Path);
+        // What a child process forked at this moment holds until it starts its own program.
+        int copy = dup(DescriptorOf(dir.File(FileStore.LockName)));
+        Assert.True(copy >= 0);
+        try
+        {
+            store.Dispose();
+            using var again = FileStore.Open(dir.Path);
+            Assert.Equal("new", again.OpenReport);
+        }
+        finally { close(copy); }
+    }
+
     private static List<string> Capture(Action a)
     {
         var lines = new List<string>();
