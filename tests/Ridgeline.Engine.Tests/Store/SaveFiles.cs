@@ -30,6 +30,15 @@ internal static class SaveFiles
         return Encoding.UTF8.GetBytes(payload[..^1] + $",\"checksum\":\"{sum}\"}}");
     }
 
+    /// <summary>A read-only data folder acted out: files open for reading, nothing can be written (root writes anywhere).</summary>
+    public static DataDirectoryLock.Access ReadOnlyFolder => new()
+    {
+        OpenLock = (path, access) => access == FileAccess.Read
+            ? DataDirectoryLock.Access.Real.OpenLock(path, access)
+            : throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+        CanWrite = _ => false,
+    };
+
     public static void MakeFifo(string path)
     {
         using var p = Process.Start(new ProcessStartInfo("mkfifo", path) { UseShellExecute = false })!;

@@ -160,20 +160,12 @@ public class StoreSurroundingsTests
         Assert.Equal(value, store.GetFloat("f"));
     }
 
-    private static DataDirectoryLock.Access ReadOnlyFolder => new()
-    {
-        OpenLock = (path, access) => access == FileAccess.Read
-            ? DataDirectoryLock.Access.Real.OpenLock(path, access)
-            : throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-        CanWrite = _ => false,
-    };
-
     [Fact]
     public void WithSavingOffAResultLineSaysItIsOnNoDisk()
     {
         using var dir = new TempDir();
         File.WriteAllBytes(dir.File(FileStore.FileName), SaveFiles.Good(40));
-        using var store = FileStore.Open(dir.Path, ReadOnlyFolder);
+        using var store = FileStore.Open(dir.Path, SaveFiles.ReadOnlyFolder);
         using var host = new HeadlessHost(new HostOptions { Store = store });
         var output = new StringWriter();
         SavedLines.Of(host.World).Output = output;
