@@ -156,8 +156,13 @@ internal sealed class DesktopHost : GameHost
 
     private bool _firstFrameShown;
 
+    private bool _released;
+
+    // The window's resources go once: the run's exit code is taken after closing, and the window closes after that.
     public override void Dispose()
     {
+        if (_released) return;
+        _released = true;
         base.Dispose();
         _input.Dispose();
         _scene.Dispose();

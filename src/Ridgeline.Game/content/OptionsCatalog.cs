@@ -64,6 +64,7 @@ public sealed class OptionsCatalog
         var quality = f.Quality ?? [];
         // The first run stores quality 1.
         if (quality.Length < 2) Err("quality", "at least two qualities are needed");
+        else ContentRange.Int(quality.Length, 2, 10, "quality", p => Err("quality", p));
         for (int i = 0; i < quality.Length; i++)
         {
             var q = quality[i];
@@ -71,11 +72,14 @@ public sealed class OptionsCatalog
             if (q == null) { Err(entry, "the entry is empty"); continue; }
             if (string.IsNullOrWhiteSpace(q.Name)) Err(entry, "a name is needed");
             if (!(q.DrawDistance >= 0f) || float.IsInfinity(q.DrawDistance)) Err(entry, "drawDistance must be 0 (no limit) or more");
+            else ContentRange.Float(q.DrawDistance, 0f, 10_000f, "drawDistance", p => Err(entry, p));
             if (!(q.ParticleScale > 0f && q.ParticleScale <= 1f)) Err(entry, "particleScale must be above 0 and at most 1");
         }
         if (!(f.LookDegreesPerUnit > 0f)) Err("lookDegreesPerUnit", "must be above 0");
+        else ContentRange.Positive(f.LookDegreesPerUnit, 100f, "lookDegreesPerUnit", p => Err("lookDegreesPerUnit", p));
         if (!(f.SensitivityMin > 0f && f.SensitivityMax > f.SensitivityMin)) Err("sensitivityMin", "sensitivityMin must be above 0 and below sensitivityMax");
         else if (!(f.SensitivityMin <= 1f && f.SensitivityMax >= 1f)) Err("sensitivityMin", "the range must hold 1 (the unset sensitivity)");
+        else ContentRange.Float(f.SensitivityMax, 1f, 20f, "sensitivityMax", p => Err("sensitivityMax", p));
         if (!(f.FieldOfViewMin >= 30f && f.FieldOfViewMax <= 120f && f.FieldOfViewMax > f.FieldOfViewMin))
             Err("fieldOfViewMin", "the field of view must be a range within 30 to 120 degrees");
         else if (!(f.FieldOfViewDefault >= f.FieldOfViewMin && f.FieldOfViewDefault <= f.FieldOfViewMax))
@@ -85,10 +89,13 @@ public sealed class OptionsCatalog
         Volume(f.EffectsVolumeDefault, "effectsVolumeDefault");
         if (!(f.AimAssistAngle > 0f && f.AimAssistAngle < 45f)) Err("aimAssistAngle", "must be above 0 and below 45 degrees");
         if (!(f.AimAssistTurnRate > 0f)) Err("aimAssistTurnRate", "must be above 0");
+        else ContentRange.Positive(f.AimAssistTurnRate, 720f, "aimAssistTurnRate", p => Err("aimAssistTurnRate", p));
         if (!(f.AimAssistRange > 0f)) Err("aimAssistRange", "must be above 0");
+        else ContentRange.Positive(f.AimAssistRange, 1_000f, "aimAssistRange", p => Err("aimAssistRange", p));
 
         var colours = f.EnemyColours ?? [];
         if (colours.Length == 0) Err("enemyColours", "at least one enemy colour is needed");
+        else ContentRange.Int(colours.Length, 1, 10, "enemyColours", p => Err("enemyColours", p));
         var uniforms = new Color[colours.Length];
         var crosshairs = new Color[colours.Length];
         for (int i = 0; i < colours.Length; i++)

@@ -27,6 +27,7 @@ public sealed class EnemyDeathWeapon : Component
     private Template? _template;
     private RewardType _type;
     private int _quantity;
+    private bool _fromBox;
     private MeshRenderer[]? _glowMeshes;
     private ParticleBurst[]? _glowBursts;
 
@@ -55,6 +56,7 @@ public sealed class EnemyDeathWeapon : Component
             Invoke(_reset, Lifetime);
         }
         callBackReward = null;
+        _fromBox = rw != null;
         if (currentreward != null) InitReward(currentreward);
 
         Glow(glowColor);
@@ -98,7 +100,7 @@ public sealed class EnemyDeathWeapon : Component
         switch (_type)
         {
             case RewardType.Gold:
-                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, _quantity);
+                CoinLedger.Add(_quantity, _fromBox ? "crate" : "pick-up");
                 controller?.PlayCoinsSFX();
                 break;
             case RewardType.MediKit:
