@@ -10,24 +10,22 @@ namespace Ridgeline.Desktop.Input;
 /// pointer instead and puts it back in the middle of the window every frame: the look is how far it
 /// moved from there.
 /// </summary>
-internal sealed class PointerCapture
+public sealed class PointerCapture
 {
-    public enum Mode { Free, Captured, Centred }
-
-    public Mode Current { get; private set; }
+    public PointerMode Current { get; private set; }
 
     /// <summary>What the game's wishes come to: captured for raw motion (or where it cannot be had anyway), centred otherwise.</summary>
-    public static Mode For(CursorLockMode lockState, bool raw, bool rawOffered) =>
-        lockState != CursorLockMode.Locked ? Mode.Free : raw || !rawOffered ? Mode.Captured : Mode.Centred;
+    public static PointerMode For(CursorLockMode lockState, bool raw, bool rawOffered) =>
+        lockState != CursorLockMode.Locked ? PointerMode.Free : raw || !rawOffered ? PointerMode.Captured : PointerMode.Centred;
 
     /// <summary>Moves the window to <paramref name="mode"/>; true when it changed.</summary>
-    public bool Set(Mode mode)
+    public bool Set(PointerMode mode)
     {
         if (mode == Current) return false;
-        if (Current == Mode.Captured) Raylib.EnableCursor();
-        else if (Current == Mode.Centred) Raylib.ShowCursor();
-        if (mode == Mode.Captured) Raylib.DisableCursor();
-        else if (mode == Mode.Centred)
+        if (Current == PointerMode.Captured) Raylib.EnableCursor();
+        else if (Current == PointerMode.Centred) Raylib.ShowCursor();
+        if (mode == PointerMode.Captured) Raylib.DisableCursor();
+        else if (mode == PointerMode.Centred)
         {
             Raylib.HideCursor();
             Centre();
@@ -39,7 +37,7 @@ internal sealed class PointerCapture
     /// <summary>The pointer's movement since the last frame, in window pixels.</summary>
     public Vector2 Delta()
     {
-        if (Current != Mode.Centred) return Raylib.GetMouseDelta();
+        if (Current != PointerMode.Centred) return Raylib.GetMouseDelta();
         // Another window has the pointer now: leave it where the player put it.
         if (!Raylib.IsWindowFocused()) return Vector2.Zero;
         var moved = Raylib.GetMousePosition() - Middle;

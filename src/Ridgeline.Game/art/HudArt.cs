@@ -108,8 +108,8 @@ public static class HudArt
     private static float StepsShape(float x, float y)
     {
         // Each print: a sole and a heel, the right one ahead.
-        float Print(float cx, float cy) => MathF.Min(Circle((x - cx) * 1.5f, y - cy - 0.06f, 0.1f), Circle((x - cx) * 1.4f, y - cy + 0.12f, 0.065f));
-        return Cover(MathF.Min(Print(-0.13f, -0.1f), Print(0.13f, 0.12f)));
+        float Print(float cx, float cy) => MathF.Min(Circle((x - cx) * 1.45f, y - cy - 0.08f, 0.14f), Circle((x - cx) * 1.35f, y - cy + 0.17f, 0.085f));
+        return Cover(MathF.Min(Print(-0.15f, -0.12f), Print(0.15f, 0.1f)));
     }
 
     private static float BurstShape(float x, float y)

@@ -72,6 +72,25 @@ public class GameConfigurationTests
         Assert.Equal(0, store.GetInt("coin"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void AStoreFromBeforeTheControlsGainsThemAndThePadInvertsAsTheMouseDid(int invert)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1);
+        store.SetInt("optionsVersion", 2);
+        store.SetInt("invertLook", invert);
+        store.SetString("key_Jump", "Key:J"); // set by a later build and kept
+        StartApp(store);
+        Assert.Equal(GameOptions.OptionsVersion, store.GetInt("optionsVersion"));
+        Assert.Equal(invert, store.GetInt("invertLookPad"));
+        Assert.Equal("Key:J", store.GetString("key_Jump"));
+        Assert.Equal("Key:R", store.GetString("key_Reload"));
+        Assert.Equal(1, store.GetInt("toggle_Zoom"));
+        Assert.Equal(1, store.GetInt("rawMouse"));
+    }
+
     [Fact]
     public void TheComponentSurvivesSceneLoads()
     {

@@ -25,7 +25,7 @@ public sealed class SoundIndicators : Component
     /// <summary>Picture and colour of each <see cref="SoundKind"/>, by its value.</summary>
     public Sprite?[] kindSprites = Array.Empty<Sprite?>();
     public Color[] kindColours = Array.Empty<Color>();
-    public float radius = 150f, smallest = 26f, largest = 46f;
+    public float radius = 150f, smallest = 30f, largest = 54f;
 
     private SoundKind[] _kinds = Array.Empty<SoundKind>();
     private float[] _angles = Array.Empty<float>();
@@ -105,11 +105,11 @@ public sealed class SoundIndicators : Component
         var r = icon.rectTransform;
         r.anchoredPosition = new Vector2(MathF.Sin(rad), MathF.Cos(rad)) * radius;
         r.sizeDelta = new Vector2(size, size);
-        icon.color = icon.color.WithAlpha(0.6f * alpha);
+        icon.color = icon.color.WithAlpha(0.75f * alpha);
         int kind = (int)s.Kind;
         if (i < glyphs.Length && glyphs[i] is { } glyph)
         {
-            glyph.rectTransform.sizeDelta = new Vector2(size * 0.66f, size * 0.66f);
+            glyph.rectTransform.sizeDelta = new Vector2(size * 0.72f, size * 0.72f);
             if (kind < kindSprites.Length) glyph.sprite = kindSprites[kind];
             var colour = kind < kindColours.Length ? kindColours[kind] : Color.white;
             glyph.color = colour.WithAlpha(alpha);
