@@ -167,13 +167,13 @@ public sealed class RewardShowcase : Component
     }
 
     // Ten metres ahead of a soldier with the back to it, so its shots come from behind; a grenade lands to the right.
+    // The icons show with --set sounds=1.
     private Soldier? _behind;
 
     private void Sounds(PlayerBody body)
     {
         body.invulnerable = true;
-        if (At(0.1f, 0)) GameConfiguration.SetintegerGameValue(GameConfiguration.gameSoundIndicatorsKey, 1);
-        if (_step == 1 && _clock > 2f)
+        if (_step == 0 && _clock > 2f)
         {
             foreach (var s in ShooterSystem.Current.LivingSoldiers)
                 if (!s.isCompanion && !s.isDead && s.enemyType == EnemyType.Simple) { _behind = s; break; }
@@ -185,7 +185,7 @@ public sealed class RewardShowcase : Component
         if (_behind == null || !_behind.IsAlive()) return;
         var away = (body.transform.position - _behind.transform.position).Flat();
         if (body.look.enabled && away.LengthSquared() > 1e-4f) Face(body, body.eye.position + Vector3.Normalize(away) * 10f);
-        if (At(4f, 2)) ShooterAudio.Bounce(body.transform.position + body.transform.right * 5f);
+        if (At(4f, 1)) ShooterAudio.Bounce(body.transform.position + body.transform.right * 5f);
     }
 
     // A heavy blow from the right: the side indicator, the low health and the kit button's pulse.

@@ -12,7 +12,8 @@ public static class PauseControls
         Ui.Label(t, "Title", "CONTROLS", Ui.TopCenter, new Vector2(0f, -18f), new Vector2(600f, 56f), 40, color: Ui.Accent, style: FontStyle.Bold);
         LobbyUi.Button(t, "Back", "BACK", Ui.TopLeft, new Vector2(24f, -16f), new Vector2(170f, 56f), c.OnCloseControls, LobbyUi.ButtonRole.Muted,
             LobbyUi.SmallSize + 2, LobbyArt.BackArrow);
-        var area = Ui.Node(t, "Area", Ui.Center, new Vector2(0f, -34f), new Vector2(ControlsPanel.Width, ControlsPanel.Height));
+        var area = GameObject.CreateUI("Area", t);
+        area.rectTransform.Stretch(32f, 32f, 32f, 108f);
         ControlsPanel.Build(area.transform, root);
         root.SetActive(false);
         return root;

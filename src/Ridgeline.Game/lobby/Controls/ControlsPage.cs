@@ -8,6 +8,6 @@ public static class ControlsPage
     public static void Build(UIScreen page)
     {
         LobbyUi.TitleBar(page, "CONTROLS");
-        ControlsPanel.Build(LobbyUi.Group(LobbyUi.Content(page)), page.gameObject);
+        ControlsPanel.Build(LobbyUi.Content(page), page.gameObject);
     }
 }

@@ -12,14 +12,19 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class ControlsPanel
 {
+    /// <summary>The body's size in a 1280×720 canvas; a taller one lengthens the list.</summary>
     public const float Width = 1216f, Height = 580f, ListWidth = 720f, RowHeight = 40f, RowStep = 44f;
     private const float KeyX = 232f, PadX = 420f, ModeX = 604f, CellWidth = 178f, ModeWidth = 92f;
     private const float SideWidth = Width - ListWidth - 16f;
 
-    /// <summary>Builds the body into <paramref name="area"/> and puts the page's component on <paramref name="owner"/>.</summary>
+    /// <summary>
+    /// Builds the body into <paramref name="area"/> (stretched to it: a taller window shows more of the list)
+    /// and puts the page's component on <paramref name="owner"/>.
+    /// </summary>
     public static UIControls Build(Transform area, GameObject owner)
     {
-        var body = Ui.Node(area, "Controls", Ui.Center, Vector2.Zero, new Vector2(Width, Height));
+        var body = GameObject.CreateUI("Controls", area);
+        body.rectTransform.Stretch();
         var (keyCells, keyLabels, padCells, padLabels, modeCells, modeLabels, resetKeys, resetPad) = BindingsList(body.transform);
         var (raw, rawNote) = Options(body.transform);
         Crosshair(body.transform);
@@ -48,7 +53,9 @@ public static class ControlsPanel
 
     private static (Button?[], Text?[], Button?[], Text?[], Button?[], Text?[], Button, Button) BindingsList(Transform body)
     {
-        var panel = LobbyUi.Panel(body, "Bindings", Ui.TopLeft, Vector2.Zero, new Vector2(ListWidth, Height)).transform;
+        var panelImage = LobbyUi.Panel(body, "Bindings", Ui.TopLeft, Vector2.Zero, new Vector2(ListWidth, Height));
+        Tall(panelImage.rectTransform, 0f, 0f);
+        var panel = panelImage.transform;
         LobbyUi.Caption(panel, "Caption", "KEYS AND BUTTONS", Ui.TopLeft, new Vector2(24f, -18f), new Vector2(300f, 28f));
         var resetPad = LobbyUi.Button(panel, "ResetPad", "RESET PAD", Ui.TopRight, new Vector2(-16f, -12f), new Vector2(160f, 40f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize - 2);
@@ -60,6 +67,7 @@ public static class ControlsPanel
 
         const float top = 92f;
         var view = Ui.Node(panel, "List", Ui.TopLeft, new Vector2(12f, -top), new Vector2(ListWidth - 24f, Height - top - 12f));
+        Tall(view.rectTransform, top, 12f);
         view.AddComponent<RectMask>();
         int n = PlayActions.Count;
         var content = Ui.Node(view.transform, "Rows", Ui.TopLeft, Vector2.Zero, new Vector2(ListWidth - 24f, n * RowStep));
@@ -82,6 +90,17 @@ public static class ControlsPanel
             if (info.CanToggle) (modeCells[i], modeLabels[i]) = Cell(row, "Mode", ModeX, ModeWidth, false);
         }
         return (keyCells, keyLabels, padCells, padLabels, modeCells, modeLabels, resetKeys, resetPad);
+    }
+
+    /// <summary>Runs the rect from <paramref name="top"/> below its parent's top to <paramref name="bottom"/> above its bottom, at its width.</summary>
+    private static void Tall(RectTransform r, float top, float bottom)
+    {
+        float x = r.anchoredPosition.X, w = r.sizeDelta.X;
+        r.anchorMin = new Vector2(0f, 0f);
+        r.anchorMax = new Vector2(0f, 1f);
+        r.pivot = new Vector2(0f, 1f);
+        r.anchoredPosition = new Vector2(x, -top);
+        r.sizeDelta = new Vector2(w, -(top + bottom));
     }
 
     private static void Head(Transform panel, string name, string text, float x, float width) =>
@@ -115,8 +134,8 @@ public static class ControlsPanel
         SideRows.ToggleRow(panel, "InvertLook", "Invert mouse look", 1, GameConfiguration.gameInvertLookKey);
         SideRows.ToggleRow(panel, "InvertLookPad", "Invert gamepad look", 2, GameConfiguration.gameInvertLookPadKey);
         var raw = SideRows.ToggleRow(panel, "RawMouse", "Raw mouse input", 3, GameConfiguration.gameRawMouseKey);
-        var note = LobbyUi.Text(raw.transform.parent!, "Note", "", new Vector2(0f, 0f), new Vector2(20f, 1f), new Vector2(300f, 16f), 12,
-            FontStyle.Italic, TextAnchor.MiddleLeft, LobbyUi.TextDim);
+        var note = LobbyUi.Text(raw.transform.parent!, "Note", "", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(200f, 30f),
+            LobbyUi.SmallSize - 2, FontStyle.Italic, TextAnchor.MiddleRight, LobbyUi.TextDim);
         SideRows.ToggleRow(panel, "SoundIndicators", "Show unseen sounds", 4, GameConfiguration.gameSoundIndicatorsKey);
         return (raw.btn!, note);
     }
@@ -127,7 +146,7 @@ public static class ControlsPanel
     {
         var t = OptionsCatalog.Shared;
         var c = t.Crosshair;
-        var panel = LobbyUi.Panel(body, "Crosshair", Ui.BottomRight, Vector2.Zero, new Vector2(SideWidth, Height - 282f - 16f)).transform;
+        var panel = LobbyUi.Panel(body, "Crosshair", Ui.TopRight, new Vector2(0f, -298f), new Vector2(SideWidth, Height - 282f - 16f)).transform;
         LobbyUi.Caption(panel, "Caption", "CROSSHAIR", Ui.TopLeft, new Vector2(24f, -14f), new Vector2(300f, 28f));
         var rows = new OptionRows(SideWidth, 40f, 44f, -46f)
         {

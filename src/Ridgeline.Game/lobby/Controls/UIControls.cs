@@ -23,7 +23,7 @@ public sealed class UIControls : Component
     public GameObject? pnl_Capture;
     public Text? txt_CaptureAction, txt_CapturePrompt, txt_CaptureHint, txt_CaptureWarning;
     public Button? btn_Swap, btn_Cancel;
-    /// <summary>The raw mouse switch: only where the window can switch raw motion, otherwise a note says why not.</summary>
+    /// <summary>The raw mouse switch: only where the window can switch raw motion, otherwise a note in its place.</summary>
     public Button? btn_RawMouse;
     public Text? txt_RawMouseNote;
 
@@ -59,11 +59,7 @@ public sealed class UIControls : Component
 
     private static T? At<T>(T?[] list, int i) where T : class => i < list.Length ? list[i] : null;
 
-    protected override void OnEnable()
-    {
-        _shownRevision = -1;
-        ShowRawMouse();
-    }
+    protected override void OnEnable() => _shownRevision = -1;
 
     // A page that goes away while waiting gives the keys back.
     protected override void OnDisable()
@@ -112,6 +108,7 @@ public sealed class UIControls : Component
     {
         int revision = Bindings.Controls.revision;
         if (revision != _shownRevision) ShowBindings(revision);
+        if (Cursor.rawMotionOffered != _rawOffered) ShowRawMouse();
     }
 
     /// <summary>Waits for a new input for one column of an action (a press of its binding button).</summary>
@@ -189,11 +186,15 @@ public sealed class UIControls : Component
         }
     }
 
+    private bool? _rawOffered;
+
     private void ShowRawMouse()
     {
         bool offered = Cursor.rawMotionOffered;
-        if (btn_RawMouse != null) btn_RawMouse.interactable = offered;
-        Say(txt_RawMouseNote, offered ? "" : "This window reads the pointer as the desktop moves it.");
+        _rawOffered = offered;
+        // Where the window cannot switch raw motion the switch goes, rather than show a choice that does nothing.
+        btn_RawMouse?.gameObject.SetActive(offered);
+        Say(txt_RawMouseNote, offered ? "" : "Not offered here");
     }
 
     private void SetAskButtons(bool on)

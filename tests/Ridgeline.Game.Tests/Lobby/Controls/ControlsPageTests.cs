@@ -7,7 +7,7 @@ namespace Ridgeline.Game.Tests.Lobby.Controls;
 public class ControlsPageTests
 {
     private const string Page = "UIRoot/Controls/";
-    private const string Rows = Page + "Content/Group/Controls/Bindings/List/Rows/";
+    private const string Rows = Page + "Content/Controls/Bindings/List/Rows/";
 
     private static LobbyFixture Controls(Action<KeyValueStore>? before = null, Action<World>? install = null) =>
         new(UIScreenType.Controls, before: s => { s.SetInt("Default", 1); before?.Invoke(s); }, install: install);
@@ -23,7 +23,7 @@ public class ControlsPageTests
         f.Host.RunFor(0.3f);
         // Rows below the list's view come up with the wheel, as a player would bring them.
         for (int notches = 0; notches < 12 && !f.Host.IsReachable(f.Host.Get(Cell(action, column))); notches++)
-            f.Host.Scroll(Page + "Content/Group/Controls/Bindings/List", -1f);
+            f.Host.Scroll(Page + "Content/Controls/Bindings/List", -1f);
         Assert.True(f.Host.Click(Cell(action, column)), $"{action} {column} is not reachable");
         Assert.True(Page_(f).isWaiting);
     }
@@ -115,7 +115,7 @@ public class ControlsPageTests
     public void AClickWhileWaitingBindsThatMouseButtonAndPressesNothingUnderIt()
     {
         using var f = Controls(s => s.SetString("pad_Jump", "Pad:RightStick"));
-        var resetPad = f.Host.CenterOf(f.Host.Get(Page + "Content/Group/Controls/Bindings/ResetPad"));
+        var resetPad = f.Host.CenterOf(f.Host.Get(Page + "Content/Controls/Bindings/ResetPad"));
         Wait(f, PlayAction.Jump, "Key");
         f.Host.MovePointer(resetPad);
         f.Host.PressMouse(2);
@@ -173,11 +173,11 @@ public class ControlsPageTests
         using var f = Controls(s => { s.SetString("key_Jump", "Key:J"); s.SetString("pad_Jump", "Pad:RightStick"); });
         f.Host.RunFor(0.3f);
         Assert.Equal("J", Label(f, PlayAction.Jump, "Key"));
-        Assert.True(f.Host.Click(Page + "Content/Group/Controls/Bindings/ResetKeys"));
+        Assert.True(f.Host.Click(Page + "Content/Controls/Bindings/ResetKeys"));
         Assert.Equal("Key:Space", f.Store.GetString("key_Jump"));
         Assert.Equal("Pad:RightStick", f.Store.GetString("pad_Jump"));
         Assert.Equal("Space", Label(f, PlayAction.Jump, "Key"));
-        Assert.True(f.Host.Click(Page + "Content/Group/Controls/Bindings/ResetPad"));
+        Assert.True(f.Host.Click(Page + "Content/Controls/Bindings/ResetPad"));
         Assert.Equal("Pad:South", f.Store.GetString("pad_Jump"));
     }
 
@@ -249,7 +249,7 @@ public class ControlsPageTests
     {
         using var f = Controls(s => s.SetInt(key, before));
         f.Host.RunFor(0.3f);
-        string path = Page + "Content/Group/Controls/Options/" + row + "/Switch";
+        string path = Page + "Content/Controls/Options/" + row + "/Switch";
         Assert.Same(before == 1 ? BoardArt.SwitchOn : BoardArt.SwitchOff, f.Host.Get<Image>(path).sprite);
         Assert.True(f.Host.Click(path));
         Assert.Equal(after, f.Store.GetInt(key));
@@ -263,7 +263,7 @@ public class ControlsPageTests
     {
         using var f = Controls(install: w => w.Input.rawMouseOffered = offered);
         f.Host.RunFor(0.3f);
-        string row = Page + "Content/Group/Controls/Options/RawMouse/";
+        string row = Page + "Content/Controls/Options/RawMouse/";
         Assert.Equal(offered, f.Host.IsClickable(f.Host.Get(row + "Switch")));
         Assert.Equal(offered, f.Host.TextOf(row + "Note").Length == 0);
         f.Host.Click(row + "Switch");
@@ -276,7 +276,7 @@ public class ControlsPageTests
     {
         using var f = Controls();
         f.Host.RunFor(0.3f);
-        const string panel = Page + "Content/Group/Controls/Crosshair/";
+        const string panel = Page + "Content/Controls/Crosshair/";
         var up = f.Host.Get<Image>(panel + "Preview/Crosshair/Up");
         Assert.Equal(new Vector2(6f, 24f), up.rectTransform.sizeDelta); // 3 by 12, drawn twice the size
         f.Host.DragSlider(panel + "Size/Slider", 1f);

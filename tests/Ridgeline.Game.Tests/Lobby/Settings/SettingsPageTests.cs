@@ -156,7 +156,7 @@ public class SettingsPageTests
         Assert.True(f.Host.Click(Page + "TitleBar/Controls"));
         f.Host.RunFor(0.8f);
         Assert.Same(f.Page(UIScreenType.Controls), f.Navigator.activeScreen);
-        const string options = "UIRoot/Controls/Content/Group/Controls/Options/";
+        const string options = "UIRoot/Controls/Content/Controls/Options/";
         Assert.True(f.Host.Click(options + "InvertLook/Switch"));
         f.Host.DragSlider(options + "ScopedSensitivity/Slider", 0f);
         DevStart.Apply(new DevStartRequest(0, 1, 0));
