@@ -7,7 +7,7 @@ namespace Ridgeline.Game;
 /// name, a draw distance of 0 or more and a particle share above 0 up to 1; slider ranges that are
 /// ranges (field of view within 30°..120°); at least one enemy colour with both colours readable; the scoped
 /// sensitivity, crosshair size, gap and thickness ranges holding their first values; frame-rate caps of 0 or
-/// 15..1000, each once; at least one readable crosshair colour.
+/// 15..1000, each once, 0 among them; at least one readable crosshair colour.
 /// A problem is a <see cref="ContentException"/> naming the entry.
 /// </summary>
 public sealed class OptionsCatalog
@@ -118,7 +118,8 @@ public sealed class OptionsCatalog
         Range(f.ScopedSensitivityMin, f.ScopedSensitivityMax, f.ScopedSensitivityDefault, "scopedSensitivity", 0.01f);
 
         var caps = f.FrameRateCaps ?? [];
-        if (caps.Length == 0) Err("frameRateCaps", "at least one frame-rate cap is needed");
+        // A stored cap the list does not offer reads as no cap, so no cap is always one of them.
+        if (Array.IndexOf(caps, 0) < 0) Err("frameRateCaps", "0 (no cap) must be offered");
         for (int i = 0; i < caps.Length; i++)
         {
             if (caps[i] != 0 && (caps[i] < 15 || caps[i] > 1000)) Err($"frameRateCaps[{i}]", $"{caps[i]} is neither 0 (no cap) nor 15 to 1000 frames a second");

@@ -56,7 +56,7 @@ public static class GameOptions
             int v = FrameRateCap;
             for (int i = 0; i < T.FrameRateCaps.Count; i++)
                 if (T.FrameRateCaps[i] == v) return i;
-            return T.FrameRateCaps.Count - 1;
+            return 0;
         }
     }
 

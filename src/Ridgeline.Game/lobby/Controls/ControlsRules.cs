@@ -28,7 +28,7 @@ public static class ControlsRules
     public static string ConflictLine(InputBinding pressed, PlayAction holder) =>
         $"{pressed.Label} is already {PlayActions.Of(holder).Caption}.";
 
-    public static string SwapHint(PlayAction action, PlayAction holder, InputBinding old) =>
+    public static string SwapHint(PlayAction holder, InputBinding old) =>
         $"Swap, and {PlayActions.Of(holder).Caption} takes {(old.IsNone ? "no key" : old.Label)}. Enter swaps, Esc cancels.";
 
     public static string ModeLabel(bool toggle) => toggle ? "TOGGLE" : "HOLD";

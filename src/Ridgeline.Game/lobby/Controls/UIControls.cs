@@ -137,7 +137,7 @@ public sealed class UIControls : Component
         _holder = holder;
         _startFrame = Time.frameCount;
         Say(txt_CapturePrompt, ControlsRules.ConflictLine(pressed, holder));
-        Say(txt_CaptureHint, ControlsRules.SwapHint(_action, holder, old));
+        Say(txt_CaptureHint, ControlsRules.SwapHint(holder, old));
         Say(txt_CaptureWarning, "");
         SetAskButtons(true);
     }
