@@ -99,8 +99,8 @@ internal sealed class DesktopHost : GameHost
     }
 
     /// <summary>
-    /// Brings the window in line with the game's wishes. The command line wins for the run: --fullscreen
-    /// holds until the player toggles, --no-vsync holds throughout.
+    /// Brings the window in line with the game's wishes (fullscreen, vsync, the frame-rate cap). The command
+    /// line wins for the run: --fullscreen holds until the player toggles, --no-vsync holds throughout.
     /// </summary>
     private void ApplyScreen()
     {
@@ -116,7 +116,16 @@ internal sealed class DesktopHost : GameHost
             _vsyncApplied = vsync;
             Window.SetVSync(vsync);
         }
+        int cap = Screen.frameRateCap;
+        if (cap != _capApplied)
+        {
+            _capApplied = cap;
+            // Raylib waits out the rest of each frame in EndDrawing; 0 waits for nothing.
+            Raylib.SetTargetFPS(cap);
+        }
     }
+
+    private int _capApplied;
 
     protected override void PollInput(InputState input)
     {

@@ -167,6 +167,8 @@ internal static class ContentValidator
         // The quality and the enemy colour are indices into options.json: checked with it in ContentCheck.
         if (f.Quality < 0) Err("quality", "must not be negative");
         if (f.EnemyColour < 0) Err("enemyColour", "must not be negative");
+        if (f.CrosshairColour < 0) Err("crosshairColour", "must not be negative");
+        if (f.FrameRateCap < 0) Err("frameRateCap", "must be 0 (no cap) or more");
         if (!Enum.IsDefined(f.OnScreenButtons)) Err("onScreenButtons", $"{f.OnScreenButtons} is not a button layout");
         if ((f.OwnedWeapons ?? []).Length == 0) Err("ownedWeapons", "a fresh install needs a weapon");
         if ((f.OwnedCompanions ?? []).Length == 0) Err("ownedCompanions", "a fresh install needs a companion");

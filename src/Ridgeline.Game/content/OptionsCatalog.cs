@@ -5,7 +5,9 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The option tuning of content/options.json, loaded once and checked: at least two qualities, each with a
 /// name, a draw distance of 0 or more and a particle share above 0 up to 1; slider ranges that are
-/// ranges (field of view within 30°..120°); at least one enemy colour with both colours readable.
+/// ranges (field of view within 30°..120°); at least one enemy colour with both colours readable; the scoped
+/// sensitivity, crosshair size, gap and thickness ranges holding their first values; frame-rate caps of 0 or
+/// 15..1000, each once, 0 among them; at least one readable crosshair colour.
 /// A problem is a <see cref="ContentException"/> naming the entry.
 /// </summary>
 public sealed class OptionsCatalog
@@ -33,9 +35,22 @@ public sealed class OptionsCatalog
     public IReadOnlyList<EnemyColourContent> EnemyColours { get; }
     public IReadOnlyList<Color> EnemyUniforms { get; }
     public IReadOnlyList<Color> EnemyCrosshairs { get; }
+    public float ScopedSensitivityMin { get; }
+    public float ScopedSensitivityMax { get; }
+    public float ScopedSensitivityDefault { get; }
+    /// <summary>Frames a second; 0 is no cap.</summary>
+    public IReadOnlyList<int> FrameRateCaps { get; }
+    public CrosshairContent Crosshair { get; }
+    public IReadOnlyList<Color> CrosshairColours { get; }
 
-    private OptionsCatalog(OptionsCatalogFile f, Color[] uniforms, Color[] crosshairs)
+    private OptionsCatalog(OptionsCatalogFile f, Color[] uniforms, Color[] crosshairs, Color[] crosshairColours)
     {
+        ScopedSensitivityMin = f.ScopedSensitivityMin;
+        ScopedSensitivityMax = f.ScopedSensitivityMax;
+        ScopedSensitivityDefault = f.ScopedSensitivityDefault;
+        FrameRateCaps = f.FrameRateCaps!;
+        Crosshair = f.Crosshair!;
+        CrosshairColours = crosshairColours;
         Quality = f.Quality!;
         LookDegreesPerUnit = f.LookDegreesPerUnit;
         SensitivityMin = f.SensitivityMin;
@@ -107,12 +122,49 @@ public sealed class OptionsCatalog
             if (!TryColour(c.Uniform, out uniforms[i])) Err(entry, $"uniform '{c.Uniform}' is not a colour (#RRGGBB)");
             if (!TryColour(c.Crosshair, out crosshairs[i])) Err(entry, $"crosshair '{c.Crosshair}' is not a colour (#RRGGBB)");
         }
+        Range(f.ScopedSensitivityMin, f.ScopedSensitivityMax, f.ScopedSensitivityDefault, "scopedSensitivity", 0.01f);
+
+        var caps = f.FrameRateCaps ?? [];
+        // A stored cap the list does not offer reads as no cap, so no cap is always one of them.
+        if (Array.IndexOf(caps, 0) < 0) Err("frameRateCaps", "0 (no cap) must be offered");
+        for (int i = 0; i < caps.Length; i++)
+        {
+            if (caps[i] != 0 && (caps[i] < 15 || caps[i] > 1000)) Err($"frameRateCaps[{i}]", $"{caps[i]} is neither 0 (no cap) nor 15 to 1000 frames a second");
+            if (Array.IndexOf(caps, caps[i]) != i) Err($"frameRateCaps[{i}]", $"{caps[i]} is offered twice");
+        }
+
+        var cross = f.Crosshair;
+        var crossColours = Array.Empty<Color>();
+        if (cross == null) Err("crosshair", "the crosshair choices are missing");
+        else
+        {
+            var list = cross.Colours ?? [];
+            if (list.Length == 0) Err("crosshair.colours", "at least one crosshair colour is needed");
+            crossColours = new Color[list.Length];
+            for (int i = 0; i < list.Length; i++)
+            {
+                var c = list[i];
+                string entry = ContentValidator.Entry("crosshair.colours", i, c?.Name);
+                if (c == null) { Err(entry, "the entry is empty"); continue; }
+                if (string.IsNullOrWhiteSpace(c.Name)) Err(entry, "a name is needed");
+                if (!TryColour(c.Colour, out crossColours[i])) Err(entry, $"colour '{c.Colour}' is not a colour (#RRGGBB)");
+            }
+            Range(cross.SizeMin, cross.SizeMax, cross.SizeDefault, "crosshair.size", 1f);
+            Range(cross.GapMin, cross.GapMax, cross.GapDefault, "crosshair.gap", 0f);
+            Range(cross.ThicknessMin, cross.ThicknessMax, cross.ThicknessDefault, "crosshair.thickness", 1f);
+        }
         if (errors.Count > 0) throw new ContentException(errors);
-        return new OptionsCatalog(f, uniforms, crosshairs);
+        return new OptionsCatalog(f, uniforms, crosshairs, crossColours);
 
         void Volume(float v, string name)
         {
             if (!(v >= 0f && v <= 1f)) Err(name, "must be from 0 to 1");
+        }
+
+        void Range(float min, float max, float first, string name, float lowest)
+        {
+            if (!(min >= lowest && max > min && max < 1000f)) Err(name + "Min", $"{name}Min must be at least {lowest.ToString(System.Globalization.CultureInfo.InvariantCulture)} and below {name}Max");
+            else if (!(first >= min && first <= max)) Err(name + "Default", "must lie inside its range");
         }
     }
 

@@ -52,7 +52,7 @@ public sealed partial class DevStart
         new(new("--ads", "MODE", "the ad network (on and normal are the default, fast has short countdowns)") { Values = AdModes },
             g => g.ads = LocalAdNetwork.ParseMode(g.Value("--ads needs on, fast or off"))),
         new(new("--online", null, "connectivity tests succeed without a request (to look at the leaderboard offline)"), g => g.online = true),
-        new(new(SetOption, "NAME=VALUE", "store an option first (killerview: the replay from the killer's eyes on a death)") { Values = DevOptions.Forms },
+        new(new(SetOption, "NAME=VALUE", "store an option first (killerview: the replay from the killer's eyes on a death; sounds: icons of unseen sounds)") { Values = DevOptions.Forms },
             ReadSet),
     ];
 

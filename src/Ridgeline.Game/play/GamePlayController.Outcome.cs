@@ -54,6 +54,7 @@ public sealed partial class GamePlayController
             case MissionState.resume:
                 Time.timeScale = 1f;
                 if (scrnPaused != null) scrnPaused.SetActive(false);
+                scrnControls?.SetActive(false);
                 InitAutoShootButton();
                 break;
         }
