@@ -56,6 +56,8 @@ internal sealed class DesktopHost : GameHost
     /// <summary>A bot drives the game's pointer and keys (the campaign in the window): the window's own input is left out.</summary>
     public bool ScriptedInput { get; set; }
 
+    private const float FixedStep = 1f / 60f;
+
     /// <summary>Runs frames until the window closes, the game quits or the asked game time has passed.</summary>
     public void Run()
     {
@@ -65,7 +67,7 @@ internal sealed class DesktopHost : GameHost
         while (!Raylib.WindowShouldClose() && !QuitRequested)
         {
             long now = clock.ElapsedTicks;
-            float dt = (float)((now - last) / (double)Stopwatch.Frequency);
+            float dt = _options.FixedStep ? FixedStep : (float)((now - last) / (double)Stopwatch.Frequency);
             last = now;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) _shotRequested = true;
@@ -97,8 +99,8 @@ internal sealed class DesktopHost : GameHost
     }
 
     /// <summary>
-    /// Brings the window in line with the game's wishes. The command line wins for the run: --fullscreen
-    /// holds until the player toggles, --no-vsync holds throughout.
+    /// Brings the window in line with the game's wishes (fullscreen, vsync, the frame-rate cap). The command
+    /// line wins for the run: --fullscreen holds until the player toggles, --no-vsync holds throughout.
     /// </summary>
     private void ApplyScreen()
     {
@@ -114,7 +116,16 @@ internal sealed class DesktopHost : GameHost
             _vsyncApplied = vsync;
             Window.SetVSync(vsync);
         }
+        int cap = Screen.frameRateCap;
+        if (cap != _capApplied)
+        {
+            _capApplied = cap;
+            // Raylib waits out the rest of each frame in EndDrawing; 0 waits for nothing.
+            Raylib.SetTargetFPS(cap);
+        }
     }
+
+    private int _capApplied;
 
     protected override void PollInput(InputState input)
     {
@@ -144,10 +155,23 @@ internal sealed class DesktopHost : GameHost
             _finalShot = null;
         }
         Raylib.EndDrawing();
+        if (!_firstFrameShown)
+        {
+            _firstFrameShown = true;
+            // bench/start.sh reads this line: the start as a player waits for it.
+            Log.Record(FormattableString.Invariant($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started"));
+        }
     }
 
+    private bool _firstFrameShown;
+
+    private bool _released;
+
+    // The window's resources go once: the run's exit code is taken after closing, and the window closes after that.
     public override void Dispose()
     {
+        if (_released) return;
+        _released = true;
         base.Dispose();
         _input.Dispose();
         _scene.Dispose();

@@ -41,11 +41,14 @@ internal static class AtomicFile
     public static bool SyncDirectory(NativePath dir) =>
         dir.Native != null ? PosixFile.SyncDirectory(dir.Native) : PosixFile.SyncDirectory(dir.Name);
 
-    /// <summary>The bytes of a regular file no longer than <paramref name="maxBytes"/>; anything else is a <see cref="FormatException"/>.</summary>
-    public static byte[] ReadRegular(string path, long maxBytes)
+    /// <summary>
+    /// The bytes of a regular file no longer than <paramref name="maxBytes"/>; anything else is a
+    /// <see cref="FormatException"/>. <paramref name="open"/> opens without blocking (null: not a regular file).
+    /// </summary>
+    public static byte[] ReadRegular(string path, long maxBytes, Func<string, FileStream?>? open = null)
     {
         if (new FileInfo(path).LinkTarget != null) throw new FormatException("it is a link, not a file");
-        using var fs = PosixFile.OpenRegularForRead(path) ?? throw new FormatException("it is not a regular file");
+        using var fs = (open ?? PosixFile.OpenRegularForRead)(path) ?? throw new FormatException("it is not a regular file");
         long length = fs.Length;
         if (length > maxBytes) throw new FormatException($"it is {length} bytes long, far beyond any save");
         var bytes = new byte[length];

@@ -48,6 +48,9 @@ public sealed partial class FileStore
             file.WriteEndObject();
             file.Flush();
             var bytes = _fileOut.WrittenMemory;
+            // A file this big would be refused as damage at the next start: better not write it at all.
+            if (bytes.Length > MaxFileBytes)
+                throw new IOException($"it would take {bytes.Length >> 20} MB, more than the {MaxFileBytes >> 20} MB a save may hold");
 
             AtomicFile.WriteFresh(_tempPath, bytes.Span);
             // The new copy is on disk: now the old one may become the backup.

@@ -123,7 +123,9 @@ public sealed class KillReplay : Component
     protected override void Update()
     {
         if (!isPlaying) return;
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Escape) || Input.GetMouseButtonDown(0))
+        // The pad's A, B and Start skip too: the pad no longer sends Esc and clicks of its own.
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Escape) || Input.GetMouseButtonDown(0)
+            || Input.GetButtonDown(GamepadButton.South) || Input.GetButtonDown(GamepadButton.East) || Input.GetButtonDown(GamepadButton.Start))
         {
             Finish();
             return;

@@ -78,8 +78,18 @@ public sealed class ContentCatalog
         int rewardBoxes = ContentValidator.MostRewardBoxes(modes!);
         for (int i = 0; i < maps.Length; i++)
         {
-            var file = episodes.Episodes![i]?.Map ?? "";
-            var map = Parse(read, file, ctx.MapLayout, errors);
+            var episode = episodes.Episodes![i];
+            var file = episode?.Map ?? "";
+            if (string.IsNullOrWhiteSpace(file)) continue; // the episode check says so
+            // A map that is not there is the episode's fault: name the entry that points to it.
+            var text = read(file);
+            if (text == null)
+            {
+                errors.Add(new ContentError(Path(EpisodesFile), ContentValidator.Entry("episodes", i, episode!.Name),
+                    $"map \"{file}\": {Path(file)} is missing"));
+                continue;
+            }
+            var map = Parse(_ => text, file, ctx.MapLayout, errors);
             if (map == null) continue;
             maps[i] = map;
             grids[i] = MapValidator.Check(map, Path(file), rewardBoxes, errors)!; // null only with an error

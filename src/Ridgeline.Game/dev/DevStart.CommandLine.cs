@@ -18,6 +18,7 @@ public sealed partial class DevStart
         public AutoplayKind autoplay = AutoplayKind.None;
         public int? campaign;
         public readonly List<Action> sets = new();
+        public readonly HashSet<string> setNames = new(StringComparer.Ordinal);
         public bool online, popup, cycle, resume, noKeep;
         public UIScreenType? page;
         public int monkey;
@@ -54,9 +55,20 @@ public sealed partial class DevStart
         new(new("--ads", "MODE", "the ad network (on and normal are the default, fast has short countdowns)") { Values = AdModes },
             g => g.ads = LocalAdNetwork.ParseMode(g.Value("--ads needs on, fast or off"))),
         new(new("--online", null, "connectivity tests succeed without a request (to look at the leaderboard offline)"), g => g.online = true),
-        new(new("--set", "NAME=VALUE", "store an option first (killerview: the replay from the killer's eyes on a death)") { Values = DevOptions.Forms },
-            g => g.sets.Add(DevOptions.Parse(g.Value("--set needs NAME=VALUE: " + DevOptions.Names)))),
+        new(new(SetOption, "NAME=VALUE", "store an option first (killerview: the replay from the killer's eyes on a death; sounds: icons of unseen sounds)") { Values = DevOptions.Forms },
+            ReadSet),
     ];
+
+    private const string SetOption = "--set";
+
+    // One setting may be stored once; two values for it would leave the run to the later one unsaid.
+    private static void ReadSet(Given g)
+    {
+        string text = g.Value("--set needs NAME=VALUE: " + DevOptions.Names);
+        g.sets.Add(DevOptions.Parse(text));
+        string name = text.Split('=')[0].ToLowerInvariant();
+        if (!g.setNames.Add(name)) throw new ArgumentException($"--set {name} is given twice: give it once");
+    }
 
     /// <summary>The game's own options, in the order the help lists them.</summary>
     public static IEnumerable<CommandOption> Options => Entries.Select(e => e.Option);
@@ -87,10 +99,14 @@ public sealed partial class DevStart
         var others = new List<string>(args.Length);
         var entries = Entries.ToDictionary(e => e.Option.Name);
         var g = new Given(args);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (g.at = 0; g.at < args.Length; g.at++)
         {
-            if (entries.TryGetValue(args[g.at], out var entry)) entry.Read(g);
-            else others.Add(args[g.at]);
+            if (!entries.TryGetValue(args[g.at], out var entry)) { others.Add(args[g.at]); continue; }
+            // --set is the one option meant to be given again, once per setting.
+            if (entry.Option.Name != SetOption && !seen.Add(entry.Option.Name))
+                throw new ArgumentException($"{entry.Option.Name} is given twice: give it once");
+            entry.Read(g);
         }
         var (play, showcase, press, ads, autoplay, campaign, sets, online, page, popup, cycle, monkey) =
             (g.play, g.showcase, g.press, g.ads, g.autoplay, g.campaign, g.sets, g.online, g.page, g.popup, g.cycle, g.monkey);
@@ -120,7 +136,9 @@ public sealed partial class DevStart
                 Online = online,
             };
         }
-        if (press != null && page == null) throw new ArgumentException("--press needs --page");
+        if (page == null)
+            foreach (var (given, name) in new[] { (press != null, "--press"), (popup, "--popup"), (cycle, "--cycle") })
+                if (given) throw new ArgumentException($"{name} needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
         if (monkey > 0)
         {

@@ -21,7 +21,7 @@ public static class LobbyScene
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Build(pages);
-        Log.Info($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
+        Log.Debug($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
     }
 
     public static void Build(IReadOnlyDictionary<UIScreenType, LobbyPage> pages)

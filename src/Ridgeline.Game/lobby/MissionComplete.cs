@@ -43,7 +43,7 @@ public sealed class MissionComplete : Component
         GiveRewardTreasurebank(Random.Range(30, 50));
         GiveRewardPerkPoints(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelPP));
         ShowRows(kill, head, secs, totalReward);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, totalReward);
+        CoinLedger.Add(totalReward, "mission reward");
         InitPlayerProfileStats();
         shownOutcome = MissionState.completed;
         Filled?.Invoke(this);
@@ -56,7 +56,7 @@ public sealed class MissionComplete : Component
         int kill = kills * offSetPerKill, head = headShot * offsetPerHeadShot, secs = time * offsetForTime;
         int total = kill + head + secs + GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
         ShowRows(kill, head, secs, total);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, total);
+        CoinLedger.Add(total, "mission reward");
         InitTreasureBankStats();
         InitPlayerProfileStats();
         shownOutcome = MissionState.failed;
@@ -116,7 +116,7 @@ public sealed class MissionComplete : Component
         if (profile.txt_PlayerLevel != null)
             profile.txt_PlayerLevel.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerLevel).ToString(CultureInfo.InvariantCulture);
         if (profile.txt_PlayerName != null)
-            profile.txt_PlayerName.text = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+            profile.txt_PlayerName.text = GameConfiguration.GetPlayerName();
         if (profile.txt_PlayerPerkPoints != null)
             profile.txt_PlayerPerkPoints.text = p.ToString(CultureInfo.InvariantCulture) + "/" + t.ToString(CultureInfo.InvariantCulture);
         if (profile.img_PlayerLevelBar != null) profile.img_PlayerLevelBar.fillAmount = t > 0 ? p / (float)t : 0f;
@@ -131,7 +131,7 @@ public sealed class MissionComplete : Component
 
     public void X2Reward()
     {
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, totalReward);
+        CoinLedger.Add(totalReward, "doubled mission reward");
         SetRow(3, totalReward * 2);
     }
 

@@ -124,11 +124,11 @@ public sealed class EnemyDeathWeapon : Component
         switch (_type)
         {
             case RewardType.Gold:
-                Credit(controller, GameConfiguration.gameGoldKey, _quantity);
+                Credit(controller, GameConfiguration.gameGoldKey, _quantity, _fromBox ? "crate" : "pick-up");
                 controller?.PlayCoinsSFX();
                 break;
             case RewardType.MediKit:
-                Credit(controller, GameConfiguration.gameMedicalKit, _quantity);
+                Credit(controller, GameConfiguration.gameMedicalKit, _quantity, "pick-up");
                 controller?.PlayPickupSFX();
                 break;
             case RewardType.Weapon:
@@ -136,7 +136,7 @@ public sealed class EnemyDeathWeapon : Component
                 controller?.PlayPickupSFX();
                 break;
             case RewardType.Grenade:
-                Credit(controller, GameConfiguration.gameGrenade, _quantity);
+                Credit(controller, GameConfiguration.gameGrenade, _quantity, "pick-up");
                 controller?.RefreshGrenades();
                 controller?.PlayPickupSFX();
                 break;
@@ -145,10 +145,10 @@ public sealed class EnemyDeathWeapon : Component
     }
 
     // A kept mission credits through its ledger, so a pick-up taken before a quit is not paid again.
-    private static void Credit(GamePlayController? controller, string key, int amount)
+    private static void Credit(GamePlayController? controller, string key, int amount, string cause)
     {
-        if (controller != null) controller.Credit(key, amount);
-        else GameConfiguration.SetVariableIntegerGameValue(key, amount);
+        if (controller != null) controller.Credit(key, amount, cause);
+        else MissionLedger.Pay(key, amount, cause);
     }
 
     /// <summary>Used up or timed out: hides the pick-up, removes it shortly after and, on a reward level, counts it.</summary>

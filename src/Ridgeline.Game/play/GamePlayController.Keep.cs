@@ -31,10 +31,10 @@ public sealed partial class GamePlayController
     public float missionClock => Time.time - _clockStart;
 
     /// <summary>Coins, kits, grenades and lifetime counts go to the store; a kept mission's through its ledger.</summary>
-    public void Credit(string key, int amount)
+    public void Credit(string key, int amount, string cause = "pick-up")
     {
-        if (ledger != null) ledger.Credit(key, amount);
-        else GameConfiguration.SetVariableIntegerGameValue(key, amount);
+        if (ledger != null) ledger.Credit(key, amount, cause);
+        else MissionLedger.Pay(key, amount, cause);
     }
 
     private void ShowKeepNote()

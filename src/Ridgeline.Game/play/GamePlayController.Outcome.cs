@@ -54,6 +54,7 @@ public sealed partial class GamePlayController
             case MissionState.resume:
                 Time.timeScale = 1f;
                 if (scrnPaused != null) scrnPaused.SetActive(false);
+                scrnControls?.SetActive(false);
                 InitAutoShootButton();
                 break;
         }
@@ -82,8 +83,7 @@ public sealed partial class GamePlayController
 
     public void OnReplay()
     {
-        // A restart gives this fight up; leaving for the lobby keeps it to be resumed.
-        keeper?.GiveUp();
+        mode.Leave(toLobby: false);
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(SceneManager.GetActiveScene().name);
         GameConfiguration.PlayButtonSound();
@@ -91,7 +91,7 @@ public sealed partial class GamePlayController
 
     public void OnHome()
     {
-        keeper?.KeepNow();
+        mode.Leave(toLobby: true);
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(LobbySceneName);
         GameConfiguration.PlayButtonSound();

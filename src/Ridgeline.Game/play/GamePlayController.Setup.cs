@@ -146,4 +146,10 @@ public sealed partial class GamePlayController
         _delay ??= Delay;
         Invoke(_delay, seconds);
     }
+
+    /// <summary>A pending end of the start's (or a respawn's) invulnerability is called off.</summary>
+    internal void CancelDelay()
+    {
+        if (_delay != null) CancelInvoke(_delay);
+    }
 }

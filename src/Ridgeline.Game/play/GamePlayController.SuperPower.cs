@@ -28,8 +28,11 @@ public sealed partial class GamePlayController
     private Action? _pressSuperPower;
     private WaitForSeconds? _stayWait, _freezeWait;
 
-    /// <summary>Arms the stored power for this match; an index outside the list falls back to the first power.</summary>
-    public void InitPlayerSuperPower()
+    /// <summary>
+    /// Arms the stored power for this match, ready at once or (<paramref name="empty"/>) with the gauge
+    /// to fill first; an index outside the list falls back to the first power.
+    /// </summary>
+    public void InitPlayerSuperPower(bool empty = false)
     {
         if (superPowers.Length == 0) return;
         int index = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSuperPowerKeys);
@@ -39,9 +42,11 @@ public sealed partial class GamePlayController
             index = 0;
         }
         currentSuperPower = superPowers[index];
-        useSuperPower = true;
+        useSuperPower = !empty;
+        if (empty) StartRefillingCurrentSuperPower();
         if (btnSuperPower == null) return;
         btnSuperPower.gameObject.SetActive(true);
+        btnSuperPower.interactable = !empty;
         if (_pressSuperPower == null)
         {
             _pressSuperPower = PressSuperPower;
@@ -157,7 +162,8 @@ public sealed partial class GamePlayController
     /// <summary>One refill step of the gauge; the HUD refresh calls it each frame while refilling.</summary>
     public void RefillingAnimation()
     {
-        float smoothing = currentSuperPower?.timeRefill ?? 1f;
+        var power = currentSuperPower;
+        float smoothing = power == null ? 1f : teamMatch != null ? power.timeRefillTeams : power.timeRefill;
         currentValue = Spring.SmoothDamp(currentValue, targetValue, ref currentVelocity, smoothing, Time.deltaTime);
         if (img_superPowerFill != null) img_superPowerFill.fillAmount = currentValue;
         if (!IsApproximately(currentValue, targetValue, RefillTolerance)) return;

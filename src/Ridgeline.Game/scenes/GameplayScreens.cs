@@ -2,7 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The banners and overlays of a mission: victory, game over, pause and loading.</summary>
+/// <summary>The banners and overlays of a mission: victory, game over, pause (with the controls page over it) and loading.</summary>
 public static class GameplayScreens
 {
     public static void Build(GamePlayController c)
@@ -15,10 +15,11 @@ public static class GameplayScreens
             MissionSounds.Defeat);
         c.resumeCountdown = ResumeScreen.Build(canvas, c);
         c.scrnPaused = Paused(t, c);
+        c.scrnControls = PauseControls.Build(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
         c.screen_TDMCompleted = TeamResultScreen.Build(t, c);
         c.scrnLoading = Loading();
-        MenuKeys(canvas, c.scrnPaused, c.scrnMissionComplete?.gameObject, c.screen_TDMCompleted?.gameObject);
+        MenuKeys(canvas, c.scrnPaused, c.scrnControls, c.scrnMissionComplete?.gameObject, c.screen_TDMCompleted?.gameObject);
     }
 
     // Arrows, Tab, Enter and the gamepad on the pause and result screens; in play none is up, so it idles.
@@ -73,9 +74,11 @@ public static class GameplayScreens
         c.txt_FightSeed = Ui.Label(p, "Seed", "", Ui.TopCenter, new Vector2(0f, -86f), new Vector2(380f, 24f), 18, color: new Color(1f, 1f, 1f, 0.7f));
         c.pauseDifficultyCard = DifficultyCardView.Build(root.transform, Ui.Center, new Vector2(0f, 232f), new Vector2(760f, 80f), withShift: false,
             longForm: true, Ui.PanelColor);
-        Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
-        Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
-        Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
+        // Four buttons a little closer than they could be, so the line on what Home does fits under them.
+        Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 46f), new Vector2(300f, 48f), c.OnResume);
+        Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -10f), new Vector2(300f, 48f), c.OnReplay);
+        Ui.Button(p, "Controls", "CONTROLS", Ui.Center, new Vector2(0f, -66f), new Vector2(300f, 48f), c.OnControls);
+        Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -122f), new Vector2(300f, 48f), c.OnHome);
         c.txt_KeepNote = Ui.Label(p, "KeepNote", "", Ui.BottomCenter, new Vector2(0f, 8f), new Vector2(400f, 22f), 16, color: new Color(1f, 1f, 1f, 0.75f));
         PauseOptions.Build(root.transform, panel.rectTransform);
         WeaponStrip(root.transform, c);

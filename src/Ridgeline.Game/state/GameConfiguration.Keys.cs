@@ -20,6 +20,8 @@ public sealed partial class GameConfiguration
     public const string gameModeKey = "gameMode";
     public const string gameSelectedPlayerAvatar = "gameSelectedPlayerAvatar";
     public const string gameQualityKey = "quality";
+    /// <summary>The 3D view's resolution in percent of the window's (50..100); missing is 100.</summary>
+    public const string gameRenderScaleKey = "renderScale";
     public const string gameSensitivityKey = "sensitivity";
     public const string gamePlayerTalentsKey = "playerTalents";
     public const string gamePlayerTalentRank = "talentsRank";
@@ -71,6 +73,18 @@ public sealed partial class GameConfiguration
     public const string gameOnScreenButtonsKey = "onScreenButtons";
     public const string gameEnemyColourKey = "enemyColour";
     public const string gameKillerViewKey = "killerView";
+    public const string gameFrameRateCapKey = "frameRateCap";
+
+    // Controls (the bindings' own keys are Bindings.StoreKey's), first written by GameOptions.WriteFirstRunValues.
+    public const string gameScopedSensitivityKey = "scopedSensitivity";
+    public const string gameInvertLookPadKey = "invertLookPad";
+    public const string gameRawMouseKey = "rawMouse";
+    public const string gameCrosshairColourKey = "crosshairColour";
+    public const string gameCrosshairSizeKey = "crosshairSize";
+    public const string gameCrosshairGapKey = "crosshairGap";
+    public const string gameCrosshairThicknessKey = "crosshairThickness";
+    public const string gameCrosshairDotKey = "crosshairDot";
+    public const string gameSoundIndicatorsKey = "soundIndicators";
 
     // Literal keys that have no field of their own in the key table.
     public const string firstTimePlayerNameKey = "firstTimePlayerName";

@@ -44,6 +44,7 @@ public sealed partial class GameConfiguration : Component
         SetintegerGameValue(gamePlayerPerksPoints, f.PerkPoints);
         SetintegerGameValue(gamePlayerTotalPerkPoints, f.TotalPerkPoints);
         SetintegerGameValue(gamePlayerLevel, f.PlayerLevel);
+        Log.Record(string.Create(CultureInfo.InvariantCulture, $"first start: coin={f.Coins}"));
     }
 
     public static int GetGameIntegerGameValue(string key) => DeviceStore.GetInt(key);
@@ -60,6 +61,16 @@ public sealed partial class GameConfiguration : Component
     }
 
     public static string GetStringGameKeyValue(string key) => DeviceStore.GetString(key);
+
+    /// <summary>Visible characters a player name may have, as the name fields take it.</summary>
+    public const int PlayerNameLimit = 16;
+
+    /// <summary>
+    /// The stored player name as every screen shows it: cleaned once, here, of what typing never lets in
+    /// (control and format characters, more than <see cref="PlayerNameLimit"/> characters), since a
+    /// stored file may hold anything.
+    /// </summary>
+    public static string GetPlayerName() => TextInputFilter.Sanitize(GetStringGameKeyValue(gamePlayerNameKey), PlayerNameLimit);
     public static void SetStringGameKeyValue(string key, string val) => DeviceStore.SetString(key, val);
     public static float GetFloatGameKeyValue(string key) => DeviceStore.GetFloat(key);
     public static void SetFloatGameValue(string key, float val) => DeviceStore.SetFloat(key, val);

@@ -81,8 +81,12 @@ public class MissionCompleteTests : IDisposable
         _screen.OnDoubleReward();
         Assert.False(_double.activeSelf);
         Assert.Equal(1230, _store.GetInt("coin"));
-        _host.RunFor(0.5f);
+        var said = new List<string>();
+        Log.CaptureOnThisThread(said);
+        try { _host.RunFor(0.5f); }
+        finally { Log.CaptureOnThisThread(null); }
         Assert.Equal(1460, _store.GetInt("coin"));
+        Assert.Contains("coins +230 doubled mission reward coin=1460", said);
         Assert.Equal("460", _screen.RowText(3));
         _ads.Network.Close();
         _host.RunFor(1f);

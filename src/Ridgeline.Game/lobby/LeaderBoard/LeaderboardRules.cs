@@ -67,7 +67,7 @@ public static class LeaderboardRules
     {
         var row = new LBData
         {
-            name = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey),
+            name = GameConfiguration.GetPlayerName(),
             flag = flag,
             avatar = avatar,
         };

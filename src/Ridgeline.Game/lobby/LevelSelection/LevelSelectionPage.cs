@@ -12,12 +12,12 @@ public static class LevelSelectionPage
     {
         "Head shots pay more than body shots.",
         "Hold Alt to free the pointer and press the on-screen buttons.",
-        "A medical kit (H) brings you back from the edge.",
+        "A medical kit ({MedicalKit}) brings you back from the edge.",
         "Crates on reward levels break open when you shoot them.",
         "Fill the treasure bank to 80 % and break it for coins and perk points.",
         "Clear levels to open new modes and new maps.",
         "Keep moving: soldiers aim where you were.",
-        "Grenades (G) clear a corner without showing yourself.",
+        "Grenades ({Grenade}) clear a corner without showing yourself.",
     };
 
     public static void Build(UIScreen page)

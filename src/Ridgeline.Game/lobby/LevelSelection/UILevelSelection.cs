@@ -184,7 +184,7 @@ public sealed class UILevelSelection : Component
         yield return OneSecond;
         while (true)
         {
-            if (tips.Length > 0 && txt_Tips != null) txt_Tips.text = tips[Random.Range(0, tips.Length)];
+            if (tips.Length > 0 && txt_Tips != null) txt_Tips.text = BoundKeyText.Format(tips[Random.Range(0, tips.Length)]);
             yield return TipWaits[Random.Range(2, 5) - 2];
         }
     }

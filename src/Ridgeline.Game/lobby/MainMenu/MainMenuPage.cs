@@ -158,7 +158,7 @@ public static class MainMenuPage
         "Head shots pay more than body shots.",
         "Break the bank at 80% for coins and perk points.",
         "Clear Assault levels to open the other modes.",
-        "Medical kits heal you in the field: press H.",
+        "Medical kits heal you in the field: press {MedicalKit}.",
     };
 
     // A strip of tips that slides from one to the next.
@@ -174,8 +174,11 @@ public static class MainMenuPage
             var tip = Ui.Node(strip.transform, "Tip" + i, new Vector2(0f, 0.5f), new Vector2(W * i, 0f), new Vector2(W, H));
             tip.rectTransform.pivot = new Vector2(0f, 0.5f);
             tip.AddComponent<LayoutElement>(e => e.preferredWidth = W);
-            LobbyUi.Text(tip.transform, "Text", TipLines[i], Ui.Center, Vector2.Zero, new Vector2(W - 28f, H), LobbyUi.SmallSize - 1, FontStyle.Normal,
+            var line = LobbyUi.Text(tip.transform, "Text", TipLines[i], Ui.Center, Vector2.Zero, new Vector2(W - 28f, H), LobbyUi.SmallSize - 1, FontStyle.Normal,
                 TextAnchor.MiddleCenter, LobbyUi.TextColor);
+            // A tip that names a key names the one bound now.
+            string template = TipLines[i];
+            if (template.Contains('{')) tip.AddComponent<BoundKeyText>(b => { b.text = line; b.template = template; });
         }
         strip.AddComponent<UIMoveablePanel>(p => { p.axis = MovingAxis.x; p.speed = 0.25f; });
     }

@@ -66,7 +66,7 @@ public sealed class UIProfileScreen : Component
         Set(txt_TotalVsMatches, GameConfiguration.gameTotalVsMatches);
         Set(txt_TotalVsWins, GameConfiguration.gameTotalVsWins);
         Set(txt_TotalVsLost, GameConfiguration.gameTotalVsLost);
-        var name = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+        var name = GameConfiguration.GetPlayerName();
         if (playerName != null)
         {
             playerName.SetTextWithoutNotify(name);

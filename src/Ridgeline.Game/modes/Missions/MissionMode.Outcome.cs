@@ -54,8 +54,9 @@ public partial class MissionMode
         if ((uint)ModeIndex >= (uint)c.gameModes.Length) return;
         int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
         string key = GameConfiguration.ClearedLevelKey(c.gameModes[ModeIndex].name, episode);
-        if (c.currentLevelIndex > GameConfiguration.GetGameIntegerGameValue(key))
-            GameConfiguration.SetVariableIntegerGameValue(key, 1);
+        // Read as the level page reads it, so a damaged count is mended by the next win, not made worse.
+        int cleared = Math.Clamp(GameConfiguration.GetGameIntegerGameValue(key), 0, c.gameModes[ModeIndex].levels.Length);
+        if (c.currentLevelIndex > cleared) GameConfiguration.SetintegerGameValue(key, cleared + 1);
     }
 
     /// <summary>One box per reward of the level, each at a free reward place, half a second apart.</summary>

@@ -155,5 +155,12 @@ public partial class MissionMode : IMatchMode
 
     public string? RosterName(Soldier soldier) => null;
 
+    /// <summary>Home keeps the fight to be resumed from the lobby; a replay gives it up.</summary>
+    public void Leave(bool toLobby)
+    {
+        if (toLobby) c.keeper?.KeepNow();
+        else c.keeper?.GiveUp();
+    }
+
     private bool IsLevel(LevelType type) => currentLevel != null && currentLevel.type == type;
 }

@@ -34,6 +34,7 @@ public sealed class TDMCompleteScreen : Component
     public event Action<TDMCompleteScreen>? Shown;
 
     private readonly List<GameObject> _rows = new();
+    private (int a, int b) _scores;
     private bool _bound;
 
     protected override void Start() => BindNext();
@@ -49,6 +50,7 @@ public sealed class TDMCompleteScreen : Component
 
     public void InitScreen(List<TDMMemberStats> a, List<TDMMemberStats> b, string result, int aScore, int bScore)
     {
+        _scores = (aScore, bScore);
         if (txt_TeamAScore != null) txt_TeamAScore.text = aScore.ToString(CultureInfo.InvariantCulture);
         if (txt_TeamBScore != null) txt_TeamBScore.text = bScore.ToString(CultureInfo.InvariantCulture);
         stats_TeamA = a;
@@ -103,7 +105,7 @@ public sealed class TDMCompleteScreen : Component
         if (isCredited) return;
         isCredited = true;
         creditedCoins = gold;
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, gold);
+        CoinLedger.Add(gold, "team match reward");
     }
 
     /// <summary>Brings the screen up and tells whoever waits for the result.</summary>
@@ -111,6 +113,16 @@ public sealed class TDMCompleteScreen : Component
     {
         gameObject.SetActive(true);
         BindNext();
+        RecordResult();
         Shown?.Invoke(this);
+    }
+
+    // The log keeps every team match's result beside the missions', whatever started the run.
+    private void RecordResult()
+    {
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
+        Log.Record(string.Create(CultureInfo.InvariantCulture,
+            $"match mode={mode} score_a={_scores.a} score_b={_scores.b} result=\"{result}\" reward={creditedCoins} coin={coin}"));
     }
 }

@@ -47,6 +47,27 @@ public class TeamAssemblyPageTests
     }
 
     [Fact]
+    public void TheCountdownLastsTheContentsSecondsShowingEachAndLoadsOneSecondAfterZero()
+    {
+        var (host, _) = Lobby();
+        using (host)
+        {
+            var page = Open(host);
+            Assert.True(host.RunUntil(() => page.txt_Dtails!.gameObject.activeSelf, 15f));
+            int length = TeamCatalog.Shared.StartCountdown;
+            for (int left = length; left >= 0; left--)
+            {
+                Assert.Equal($"Match Starts in {left} sec...", page.txt_Dtails!.text);
+                Assert.False(page.isLoading);
+                host.RunFor(left > 0 ? 1f : 0.95f);
+            }
+            Assert.False(page.isLoading);
+            host.RunFor(0.1f);
+            Assert.True(page.isLoading);
+        }
+    }
+
+    [Fact]
     public void BackDuringTheCountdownLoadsNothing()
     {
         var (host, store) = Lobby();

@@ -143,7 +143,9 @@ public class TeamsUpTests
         using var f = new TeamMatchFixture(4, teamB: 3, waitTime: 5f);
         Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
         Assert.Same(f.C.ref_TeamA[2], f.BodyB(2).target);
-        Assert.Null(f.BodyA(4).target);
+        // The companion left without a pair chooses one of team B itself rather than standing about.
+        f.Host.RunFor(0.3f);
+        Assert.Contains(f.BodyA(4).target, f.C.ref_TeamB);
         for (int k = 0; k < 3; k++) f.PlayerKills(k);
         Assert.Equal(1, f.Store.GetInt("winsA"));
     }

@@ -49,20 +49,30 @@ public sealed class MissionLedger
         figures[..Math.Min(figures.Length, running.Length)].CopyTo(running);
     }
 
-    /// <summary>Adds <paramref name="amount"/> to the figure of <paramref name="key"/>; the store gets what it has not had yet.</summary>
-    public void Credit(string key, int amount)
+    /// <summary>
+    /// Adds <paramref name="amount"/> to the figure of <paramref name="key"/>; the store gets what it has
+    /// not had yet. <paramref name="cause"/> is what the coin log calls a coin credit.
+    /// </summary>
+    public void Credit(string key, int amount, string cause)
     {
         int i = Array.IndexOf(Targets, key);
         if (i < 0 || amount < 0)
         {
-            GameConfiguration.SetVariableIntegerGameValue(key, amount);
+            Pay(key, amount, cause);
             return;
         }
         running[i] += amount;
         int credited = GameConfiguration.GetGameIntegerGameValue(CreditedKeys[i]);
         if (running[i] <= credited) return;
-        GameConfiguration.SetVariableIntegerGameValue(key, running[i] - credited);
+        Pay(key, running[i] - credited, cause);
         GameConfiguration.SetintegerGameValue(CreditedKeys[i], running[i]);
+    }
+
+    /// <summary>Adds to a stored figure; coins go through the coin log.</summary>
+    public static void Pay(string key, int amount, string cause)
+    {
+        if (key == GameConfiguration.gameGoldKey) CoinLedger.Add(amount, cause);
+        else GameConfiguration.SetVariableIntegerGameValue(key, amount);
     }
 
     /// <summary>The coins the mission's pick-ups have credited, whichever run picked them up.</summary>
