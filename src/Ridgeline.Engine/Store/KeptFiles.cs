@@ -1,9 +1,6 @@
 namespace Ridgeline.Engine;
 
-/// <summary>
-/// The kept files of a world, made once per name: on disk beside a file store, in memory otherwise.
-/// A test may install one instance in two worlds in turn to carry memory files from a run to the next.
-/// </summary>
+/// <summary>The kept files of a world, made once per name: on disk beside a file store, in memory otherwise.</summary>
 public sealed class KeptFiles : IWorldSystem
 {
     private readonly Dictionary<string, KeptFile> _files = new(StringComparer.Ordinal);
@@ -14,7 +11,7 @@ public sealed class KeptFiles : IWorldSystem
     {
         lock (_files)
         {
-            if (_files.TryGetValue(name, out var file) && file.Version == version && Fits(file, world)) return file;
+            if (_files.TryGetValue(name, out var file) && file.Version == version) return file;
             file = world.Store is FileStore fs
                 ? new DiskKeptFile(fs.DataDirectory, name, version, fs.IsReadOnly)
                 : new MemoryKeptFile(name, version);
@@ -22,7 +19,4 @@ public sealed class KeptFiles : IWorldSystem
             return file;
         }
     }
-
-    // A memory file carried into a world with a folder (or the other way round) is not that world's.
-    private static bool Fits(KeptFile file, World world) => file is DiskKeptFile == world.Store is FileStore;
 }
