@@ -121,13 +121,13 @@ public sealed class MissionFixture : IDisposable
     public GameObject Get(string path) => Host.Get(path);
     public string Text(string path) => Host.Get<Text>(path).text;
 
-    /// <summary>The oldest living spawned enemy dies, as the death hook would report it.</summary>
-    public void Kill()
+    /// <summary>The oldest living spawned enemy dies, as the death hook would report it: by the player's hand, or another's.</summary>
+    public void Kill(bool byPlayer = true)
     {
         var victim = Spawned.Concat(Bosses).First(g => !g.IsDestroyed && g.activeSelf);
         EngineObject.Destroy(victim);
         victim.SetActive(false);
-        Controller.SetEnemiesKilledCount();
+        Controller.SetEnemiesKilledCount(byPlayer);
     }
 
     public int Alive => Spawned.Concat(Bosses).Count(g => !g.IsDestroyed && g.activeSelf);
