@@ -11,8 +11,9 @@ public static class GameplayScreens
         var t = canvas.transform;
         c.scrnVictory = Banner(t, "Victory", "MISSION COMPLETE", new Color(0.95f, 0.72f, 0.2f), "All hostiles down. Well done, soldier.",
             MissionSounds.Victory);
-        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.",
+        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), GamePlayController.FailureLine,
             MissionSounds.Defeat);
+        c.txt_GameOverLine = c.scrnGameOver.transform.Find("Strip")?.Find("Line")?.gameObject.GetComponent<Text>();
         c.scrnPaused = Paused(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
         c.screen_TDMCompleted = TeamResultScreen.Build(t, c);

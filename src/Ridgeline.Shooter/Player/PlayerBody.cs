@@ -35,6 +35,8 @@ public sealed partial class PlayerBody : Component, ICombatant
     /// <summary>Where the last blow was fired from and where it met the body.</summary>
     public Vector3 lastDamageOrigin { get; private set; }
     public Vector3 lastDamagePoint { get; private set; }
+    /// <summary>The last blow that took health, whole: who dealt it and how (the killer's view reads the fatal one).</summary>
+    public DamageInfo lastBlow { get; private set; }
 
     /// <summary>Raised after each blow that took health (the HUD flashes and shows its side).</summary>
     public event Action<PlayerBody>? Damaged;
@@ -91,6 +93,7 @@ public sealed partial class PlayerBody : Component, ICombatant
         lastDamageAmount = info.amount;
         lastDamageOrigin = info.origin;
         lastDamagePoint = info.point;
+        lastBlow = info;
         look.recoilPitch += 0.6f;
         health = _health - info.amount;
         Damaged?.Invoke(this);

@@ -54,6 +54,7 @@ public sealed class MissionFixture : IDisposable
         var victory = GameObject.CreateUI("Victory", canvas.transform);
         victory.SetActive(false);
         var gameOver = GameObject.CreateUI("GameOver", canvas.transform);
+        var gameOverLine = GameObject.CreateUI("Line", gameOver.transform).AddComponent<Text>(t => t.text = GamePlayController.FailureLine);
         gameOver.SetActive(false);
         var paused = GameObject.CreateUI("Paused", canvas.transform);
         paused.SetActive(false);
@@ -99,6 +100,7 @@ public sealed class MissionFixture : IDisposable
             c.headShot = headShot;
             c.scrnVictory = victory;
             c.scrnGameOver = gameOver;
+            c.txt_GameOverLine = gameOverLine;
             c.scrnPaused = paused;
             c.scrnMissionComplete = result;
             configure?.Invoke(c);
