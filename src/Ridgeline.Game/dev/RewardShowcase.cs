@@ -14,7 +14,7 @@ public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer" };
     /// <summary>Every name <c>--showcase</c> takes: the mission moments, then the team ones.</summary>
-    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(TeamShowcase.Kinds).ToArray();
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(OutcomeShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
     public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
@@ -29,6 +29,11 @@ public sealed class RewardShowcase : Component
     public static void Attach(GamePlayController c, string name)
     {
         if (c.player == null) return;
+        if (OutcomeShowcase.Handles(name))
+        {
+            OutcomeShowcase.Attach(c, name);
+            return;
+        }
         if (TeamShowcase.Handles(name))
         {
             TeamShowcase.Attach(c, name);

@@ -80,12 +80,13 @@ public sealed class MissionComplete : Component
     {
         var shown = tally ?? new MissionTally(kills, 0, headShot);
         int own = Math.Min(shown.playerKills, kills), others = kills - own;
-        SetRow(Row(0), shown.playerKills, own * offSetPerKill);
-        SetRow(otherKillsRow, shown.otherKills, others * offSetPerKill, visible: shown.otherKills > 0 || others > 0);
-        SetRow(Row(1), shown.headShots, headShot * offsetPerHeadShot);
-        SetRow(Row(2), null, secs, name: thirdName);
-        SetRow(levelRewardRow, null, levelReward ?? 0, visible: levelReward != null);
-        SetRow(Row(3), null, total);
+        int perKill = kills > 0 ? offSetPerKill : 0, perHead = headShot > 0 ? offsetPerHeadShot : 0;
+        SetRow(Row(0), shown.playerKills, perKill, own * offSetPerKill);
+        SetRow(otherKillsRow, shown.otherKills, perKill, others * offSetPerKill, visible: shown.otherKills > 0 || others > 0);
+        SetRow(Row(1), shown.headShots, perHead, headShot * offsetPerHeadShot);
+        SetRow(Row(2), null, 0, secs, name: thirdName);
+        SetRow(levelRewardRow, null, 0, levelReward ?? 0, visible: levelReward != null);
+        SetRow(Row(3), null, 0, total);
         bool unpaid = (kills == 0 && shown.playerKills + shown.otherKills > 0) || (headShot == 0 && shown.headShots > 0);
         if (txt_Note != null)
         {
@@ -98,12 +99,14 @@ public sealed class MissionComplete : Component
 
     private MissionCompleteReward? Row(int i) => (uint)i < (uint)missionCompleteRewards.Length ? missionCompleteRewards[i] : null;
 
-    private static void SetRow(MissionCompleteReward? row, int? count, int amount, bool visible = true, string? name = null)
+    // A counted row reads "3 × 25" beside its 75 coins.
+    private static void SetRow(MissionCompleteReward? row, int? count, int each, int amount, bool visible = true, string? name = null)
     {
         if (row == null) return;
         row.obj_Row?.SetActive(visible);
         if (name != null && row.txt_Name != null) row.txt_Name.text = name;
-        if (row.txt_Count != null) row.txt_Count.text = count is { } n ? n.ToString(CultureInfo.InvariantCulture) + "  ·" : "";
+        if (row.txt_Count != null)
+            row.txt_Count.text = count is { } n ? n.ToString(CultureInfo.InvariantCulture) + " × " + each.ToString(CultureInfo.InvariantCulture) : "";
         if (row.txt_Amount != null) row.txt_Amount.text = amount.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -157,7 +160,7 @@ public sealed class MissionComplete : Component
     public void X2Reward()
     {
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, totalReward);
-        SetRow(Row(3), null, totalReward * 2);
+        SetRow(Row(3), null, 0, totalReward * 2);
     }
 
     public void OnNext()

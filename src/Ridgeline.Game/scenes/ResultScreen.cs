@@ -89,7 +89,7 @@ public static class ResultScreen
         row.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
         var caption = Ui.Label(row, "Name", label, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(240f, 40f), 26, TextAnchor.MiddleLeft);
         caption.rectTransform.pivot = new Vector2(0f, 0.5f);
-        var count = Ui.Label(row, "Count", "", new Vector2(0f, 0.5f), new Vector2(250f, 0f), new Vector2(110f, 40f), 26, TextAnchor.MiddleRight,
+        var count = Ui.Label(row, "Count", "", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(150f, 40f), 24, TextAnchor.MiddleRight,
             new Color(0.8f, 0.84f, 0.9f));
         count.rectTransform.pivot = new Vector2(0f, 0.5f);
         var amount = Ui.Label(row, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 40f), 28,

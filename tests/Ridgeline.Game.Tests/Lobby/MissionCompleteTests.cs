@@ -110,11 +110,11 @@ public class MissionCompleteTests : IDisposable
 
     [Theory]
     // The player's kills beside the companion's, on a shooting level that pays every enemy down.
-    [InlineData(true, 4, 2, 50, 3, 1, 2, new[] { "Kills 3  · 30", "Other kills 1  · 10", "Head shots 2  · 40", "Level reward 50", "Total 130" }, false)]
+    [InlineData(true, 4, 2, 50, 3, 1, 2, new[] { "Kills 3 × 10 30", "Other kills 1 × 10 10", "Head shots 2 × 20 40", "Level reward 50", "Total 130" }, false)]
     // A boss level pays the level's reward only; its kills and head shots are still shown.
-    [InlineData(true, 0, 0, 40, 5, 2, 3, new[] { "Kills 5  · 0", "Other kills 2  · 0", "Head shots 3  · 0", "Level reward 40", "Total 40" }, true)]
+    [InlineData(true, 0, 0, 40, 5, 2, 3, new[] { "Kills 5 × 0 0", "Other kills 2 × 0 0", "Head shots 3 × 0 0", "Level reward 40", "Total 40" }, true)]
     // A lost mission: 100 + 160 + 10 and the level's 325 on its own row make 595.
-    [InlineData(false, 10, 8, 10, 10, 0, 8, new[] { "Kills 10  · 100", "Head shots 8  · 160", "Time bonus 10", "Level reward 325", "Total 595" }, false)]
+    [InlineData(false, 10, 8, 10, 10, 0, 8, new[] { "Kills 10 × 10 100", "Head shots 8 × 20 160", "Time bonus 10", "Level reward 325", "Total 595" }, false)]
     public void EveryCoinOfTheTotalIsOnARowBesideTheCountItPaysFor(bool won, int kills, int heads, int time, int own, int others, int headsShown,
         string[] shown, bool note)
     {

@@ -19,7 +19,7 @@ public class MissionReportTests
         return host;
     }
 
-    private static int Number(string text) => int.Parse(text.TrimEnd('·', ' '), CultureInfo.InvariantCulture);
+    private static int Number(string text) => int.Parse(text.Split(' ')[0], CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData(0, 1, 0, AutoplayKind.Fight, 3)]   // a won shooting level
@@ -45,7 +45,7 @@ public class MissionReportTests
         }
         Assert.Equal(Number(screen.RowText(3)), sum);
 
-        Assert.Equal(own.ToString(CultureInfo.InvariantCulture), host.Get<Text>(Rows + "Row0/Count").text.TrimEnd('·', ' '));
+        Assert.Equal(own, Number(host.Get<Text>(Rows + "Row0/Count").text));
         Assert.Equal(c.totalHeadShotsCount, Number(host.Get<Text>(Rows + "Row1/Count").text));
         int others = c.totalEnemiesKilledCount - own;
         Assert.Equal(others > 0, host.Get(Rows + "OtherKills").activeSelf);
