@@ -56,13 +56,13 @@ public static class LevelSelectionPage
             FontStyle.Bold, TextAnchor.MiddleRight, LobbyUi.Accent);
         var description = LobbyUi.Text(right, "Description", "", Ui.TopLeft, new Vector2(22f, -50f), new Vector2(486f, 64f), LobbyUi.BodySize,
             FontStyle.Normal, TextAnchor.UpperLeft);
-        var difficulty = DifficultyCardView.Build(right, Ui.TopLeft, new Vector2(22f, -118f), new Vector2(486f, 58f), withShift: true, longForm: false);
-        var pp = Stat(right, "PerkPoints", "PERK POINTS", new Vector2(22f, -182f), ModeArt.Star);
-        var reward = Stat(right, "MinimumReward", "MIN. REWARD", new Vector2(272f, -182f), LobbyArt.Coin);
-        var lent = LobbyUi.Text(right, "Lent", "", Ui.TopLeft, new Vector2(22f, -262f), new Vector2(486f, 30f), LobbyUi.SmallSize, FontStyle.Bold,
+        var difficulty = DifficultyCardView.Build(right, Ui.TopLeft, new Vector2(22f, -118f), new Vector2(486f, 80f), withShift: true, longForm: false);
+        var pp = Stat(right, "PerkPoints", "PERK POINTS", new Vector2(22f, -204f), ModeArt.Star);
+        var reward = Stat(right, "MinimumReward", "MIN. REWARD", new Vector2(272f, -204f), LobbyArt.Coin);
+        var lent = LobbyUi.Text(right, "Lent", "", Ui.TopLeft, new Vector2(22f, -276f), new Vector2(486f, 30f), LobbyUi.SmallSize, FontStyle.Bold,
             TextAnchor.MiddleLeft, LobbyUi.Accent);
 
-        var stats = LobbyUi.Panel(right, "Loadout", Ui.TopLeft, new Vector2(22f, -302f), new Vector2(486f, 92f), LobbyUi.PanelLight);
+        var stats = LobbyUi.Panel(right, "Loadout", Ui.TopLeft, new Vector2(22f, -310f), new Vector2(486f, 92f), LobbyUi.PanelLight);
         var st = stats.transform;
         LobbyUi.Caption(st, "Caption", "LOADOUT", Ui.TopLeft, new Vector2(14f, -8f), new Vector2(200f, 24f));
         var kits = Counter(st, "MediKits", HudArt.Cross, new Color(0.9f, 0.3f, 0.3f), new Vector2(14f, 14f));
