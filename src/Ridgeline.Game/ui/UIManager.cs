@@ -153,22 +153,63 @@ public sealed class UIManager : Singleton<UIManager>
         activeScreen = null;
     }
 
-    /// <summary>Shows the popup over the fader; button i takes label and action of entry i.</summary>
-    public void ShowPopup(UIPopupType type, string title, string description, params (string label, Action action)[] buttonparams)
+    /// <summary>
+    /// Shows the popup over the fader; button i takes label and action of entry i. While another is up
+    /// it waits until that one is dismissed (the same message twice is shown once).
+    /// </summary>
+    public void ShowPopup(UIPopupType type, string title, string description, params (string label, Action action)[] buttonparams) =>
+        Request(new PendingPopup(type, title, description, buttonparams, null));
+
+    /// <summary>
+    /// As <see cref="ShowPopup"/>, for a message about <paramref name="page"/>: it is dropped if that page is gone before its
+    /// turn; <paramref name="shown"/> runs when it really comes up.
+    /// </summary>
+    public void ShowPopupOnPage(UIScreen? page, Action? shown, UIPopupType type, string title, string description,
+        params (string label, Action action)[] buttonparams) =>
+        Request(new PendingPopup(type, title, description, buttonparams, page, shown));
+
+    private readonly Queue<PendingPopup> _waiting = new();
+
+    /// <summary>Popups waiting for the one up to be dismissed.</summary>
+    public int waitingPopups => _waiting.Count;
+
+    private void Request(PendingPopup p)
     {
         if (popup == null)
         {
-            Log.Warn("The lobby has no popup: " + title);
+            Log.Warn("The lobby has no popup: " + p.title);
             return;
         }
+        if (isPopupOpen)
+        {
+            if (Same(p, popup.title?.text, popup.description?.text)) return;
+            foreach (var w in _waiting) if (Same(p, w.title, w.description)) return;
+            _waiting.Enqueue(p);
+            return;
+        }
+        Open(p);
+    }
+
+    private static bool Same(in PendingPopup p, string? title, string? description) => p.title == title && p.description == description;
+
+    private void Open(in PendingPopup p)
+    {
         fader?.SetActive(true);
-        popup.Show(type, title, description, buttonparams);
+        popup!.Show(p.type, p.title, p.description, p.buttons);
+        p.shown?.Invoke();
     }
 
     public void DismissPopup()
     {
         fader?.SetActive(false);
         popup?.Dismiss();
+        while (_waiting.Count > 0)
+        {
+            var next = _waiting.Dequeue();
+            if (next.page != null && (next.page != activeScreen || !next.page.visibility)) continue;
+            Open(next);
+            return;
+        }
     }
 
     public UIScreen? GetActiveScreen() => activeScreen;

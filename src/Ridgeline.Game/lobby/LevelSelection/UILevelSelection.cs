@@ -165,19 +165,30 @@ public sealed class UILevelSelection : Component
         GameConfiguration.PlayButtonSound();
     }
 
-    /// <summary>Once per lobby visit, when the level on offer is a reward level, the player is told.</summary>
+    /// <summary>When the level on offer is a reward level the player has not been told of yet, the player is told, once.</summary>
     public void CheckForBonusRound()
     {
         if (currentMode.Levels.Length == 0 || isInitiated) return;
         if ((uint)(selectedLevelIndex - 1) >= (uint)currentMode.Levels.Length) return;
         if (currentMode.Levels[selectedLevelIndex - 1].Type != LevelType.Reward) return;
+        if (GameConfiguration.GetGameIntegerGameValue(BonusKey) == selectedLevelIndex) return;
         isInitiated = true;
         Invoke(_bonus!, 0.3f);
     }
 
-    private void MessageBonus() =>
-        UIManager.Instance?.ShowPopup(UIPopupType.OneButtonPopup, "Congratulations", "Bonus round is unlocked. Go and get your reward.",
-            ("OK", _dismiss!));
+    private string BonusKey => GameConfiguration.BonusShownKey(currentMode.Name, selectedEpisodeIndex);
+
+    // Meant for a player on this page: not once the page has been left, nor after it while waiting its turn. A message
+    // that never came up comes on the next visit.
+    private void MessageBonus()
+    {
+        isInitiated = false;
+        if (page != null && !page.visibility) return;
+        int level = selectedLevelIndex;
+        string key = BonusKey;
+        UIManager.Instance?.ShowPopupOnPage(page, () => GameConfiguration.SetintegerGameValue(key, level), UIPopupType.OneButtonPopup,
+            "Congratulations", "Bonus round is unlocked. Go and get your reward.", ("OK", _dismiss!));
+    }
 
     private IEnumerator RandomTips()
     {
