@@ -70,6 +70,8 @@ public static class LeaderBoardPage
             FontStyle.Bold, TextAnchor.MiddleCenter);
         LobbyUi.Text(o, "Text", "The leaderboard needs the internet. Check your connection and try again.", Ui.TopCenter,
             new Vector2(0f, -178f), new Vector2(540f, 60f), LobbyUi.SmallSize, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
+        var tries = LobbyUi.Text(o, "Tries", "", Ui.BottomCenter, new Vector2(0f, 92f), new Vector2(540f, 28f), LobbyUi.SmallSize - 2,
+            FontStyle.Italic, TextAnchor.MiddleCenter, LobbyUi.Accent);
         var retry = LobbyUi.Button(o, "Retry", "TRY AGAIN", Ui.BottomCenter, new Vector2(0f, 26f), new Vector2(220f, 58f), null,
             LobbyUi.ButtonRole.Primary, LobbyUi.BodySize);
         offline.gameObject.SetActive(false);
@@ -84,6 +86,7 @@ public static class LeaderBoardPage
             c.medalTint = new Color(1f, 1f, 1f, 0.42f);
             c.loading = loading;
             c.internetMessage = offline.gameObject;
+            c.txt_Tries = tries;
             c.test_Link = LobbyContent.Shared.ConnectivityTestLink;
             c.img_Tabs = faces;
             c.tabOn = LobbyUi.Primary;
