@@ -224,17 +224,33 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     /// <summary>
-    /// Starts a match chosen on a page, the one way into play from the lobby: the choice goes to the
-    /// store for the gameplay scene, the lobby's weapon catalog and the player's avatar stay in the
-    /// hand-over, and the episode loads through the loading page (at once when the lobby has none).
+    /// Starts a match chosen on a page, the one way into play from the lobby: every gate (the map, the
+    /// mode, the level) is checked again, then the choice goes to the store for the gameplay scene, the
+    /// lobby's weapon catalog and the player's avatar stay in the hand-over, and the episode loads
+    /// through the loading page (at once when the lobby has none). False, with the reason in a popup,
+    /// when a gate is shut.
     /// </summary>
-    public void LoadMission(ModeContent mode, int level, int episode)
+    public bool LoadMission(ModeContent mode, int level, int episode)
     {
+        if (RefusedPlay(mode.Index, level, episode)) return false;
         var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons : ContentCatalog.Shared.CreateWeapons();
         MissionLaunch.Store(mode, level, episode, weapons, GameConfiguration.sprPlayerAvatar);
         GoToScreen(UIScreenType.Loading);
         MissionLaunch.Load(episode, GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
+        return true;
     }
+
+    /// <summary>True (and the reason shown) when the map, the mode or the level may not be played now.</summary>
+    public bool RefusedPlay(int mode, int level, int episode)
+    {
+        var blocked = ProgressionRules.CheckPlay(ContentCatalog.Shared, mode, level, episode, SceneManager.HasScene);
+        if (blocked == null) return false;
+        _closePopup ??= () => { DismissPopup(); GameConfiguration.PlayButtonSound(); };
+        ShowPopup(UIPopupType.OneButtonPopup, "Message", blocked, ("OK", _closePopup));
+        return true;
+    }
+
+    private Action? _closePopup;
 
     /// <summary>The page of a type, or null when the lobby has none.</summary>
     public UIScreen? GetScreen(UIScreenType type) => screenRefs.GetValueOrDefault(type);
