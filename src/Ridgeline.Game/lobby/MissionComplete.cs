@@ -165,7 +165,7 @@ public sealed class MissionComplete : Component
 
     public void OnNext()
     {
-        GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, 1);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, GameConfiguration.fromMission);
         GamePlayController.Instance?.OnHome();
         GameConfiguration.PlayButtonSound();
     }

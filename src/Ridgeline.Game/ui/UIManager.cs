@@ -61,11 +61,16 @@ public sealed class UIManager : Singleton<UIManager>
         if (activeScreen != null) CheckForMainScreen();
     }
 
-    /// <summary>A player back from a won mission lands on level selection (the main page when the lobby has none).</summary>
+    /// <summary>
+    /// A player back from a won mission lands on level selection, one back from a team match on mode
+    /// selection (the main page when the lobby has neither).
+    /// </summary>
     private void CheckIsFromGamePlay()
     {
-        if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.fromGameplayKey) == 0) return;
-        if (screenRefs[UIScreenType.LevelSelection] != null) GoToScreen(UIScreenType.LevelSelection);
+        int from = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.fromGameplayKey);
+        if (from == 0) return;
+        var page = from == GameConfiguration.fromTeamMatch ? UIScreenType.ModeSelection : UIScreenType.LevelSelection;
+        if (screenRefs[page] != null) GoToScreen(page);
         GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, 0);
     }
 
