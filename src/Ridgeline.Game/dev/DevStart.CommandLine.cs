@@ -46,7 +46,7 @@ public sealed partial class DevStart
             g => g.page = ParsePage(g.Value("--page needs a page name, one of: " + PageNames))),
         new(new("--popup", null, "with --page: the exit confirmation over the page"), g => g.popup = true),
         new(new("--cycle", null, "with --page: keep changing pages (frame figures while pages fade)"), g => g.cycle = true),
-        new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)"),
+        new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock); keys:Tab,Down,Enter taps those keys instead"),
             g => g.press = g.Value("--press needs the name of a button on the --page, for example Mode2")),
         new(new("--ads", "MODE", "the ad network (on and normal are the default, fast has short countdowns)") { Values = AdModes },
             g => g.ads = LocalAdNetwork.ParseMode(g.Value("--ads needs on, fast or off"))),

@@ -24,13 +24,10 @@ public static class GameplayScreens
     // Arrows, Tab, Enter and the gamepad on the pause and result screens; in play none is up, so it idles.
     private static void MenuKeys(Canvas canvas, params GameObject?[] screens)
     {
-        var frame = Ui.Node(canvas.transform, "FocusFrame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
-        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = Ui.Accent; i.raycastTarget = false; });
-        frame.SetActive(false);
+        var frame = Ui.FocusFrame("Focus", 45);
         canvas.gameObject.AddComponent<MenuFocus>(f =>
         {
-            f.frame = frame.rectTransform;
+            f.frame = frame;
             f.spacePresses = false;
             f.scope = () =>
             {
