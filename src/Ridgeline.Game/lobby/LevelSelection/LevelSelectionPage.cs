@@ -67,10 +67,13 @@ public static class LevelSelectionPage
         LobbyUi.Caption(st, "Caption", "LOADOUT", Ui.TopLeft, new Vector2(14f, -8f), new Vector2(200f, 24f));
         var kits = Counter(st, "MediKits", HudArt.Cross, new Color(0.9f, 0.3f, 0.3f), new Vector2(14f, 14f));
         var grenades = Counter(st, "Grenades", HudArt.Grenade, new Color(0.55f, 0.7f, 0.4f), new Vector2(134f, 14f));
-        var weaponIcon = Ui.Panel(st, "WeaponIcon", Ui.BottomLeft, new Vector2(254f, 12f), new Vector2(44f, 44f), Color.white, HudArt.Bullet);
+        var weaponIcon = Ui.Panel(st, "WeaponIcon", Ui.BottomLeft, new Vector2(234f, 12f), new Vector2(100f, 40f), Color.white, HudArt.Bullet);
         weaponIcon.rectTransform.pivot = Vector2.Zero;
         weaponIcon.raycastTarget = false;
-        var weaponType = LobbyUi.Text(st, "WeaponType", "", Ui.BottomLeft, new Vector2(304f, 14f), new Vector2(170f, 40f), LobbyUi.BodySize, FontStyle.Bold);
+        var weaponType = LobbyUi.Text(st, "WeaponType", "", Ui.BottomLeft, new Vector2(340f, 14f), new Vector2(136f, 40f), LobbyUi.BodySize, FontStyle.Bold);
+        weaponType.resizeTextForBestFit = true;
+        weaponType.resizeTextMinSize = 12;
+        weaponType.resizeTextMaxSize = LobbyUi.BodySize;
 
         var tips = LobbyUi.Text(right, "Tips", Tips[0], Ui.BottomLeft, new Vector2(22f, 100f), new Vector2(486f, 56f), LobbyUi.SmallSize,
             FontStyle.Italic, TextAnchor.MiddleLeft, LobbyUi.TextDim);
@@ -100,7 +103,6 @@ public static class LevelSelectionPage
             s.btn_Play = play;
             s.ref_LevelItems = items;
             s.tips = Tips;
-            s.sprWeapons = new Sprite?[] { HudArt.Scope, HudArt.Bullet, HudArt.Bolt };
         });
     }
 

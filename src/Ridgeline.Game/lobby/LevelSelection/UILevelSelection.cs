@@ -23,7 +23,6 @@ public sealed class UILevelSelection : Component
     public DifficultyCard? difficultyCard;
     public UILevelItem[] ref_LevelItems = Array.Empty<UILevelItem>();
     public string[] tips = Array.Empty<string>();
-    public Sprite?[] sprWeapons = Array.Empty<Sprite?>();
 
     public ModeContent currentMode = new();
     public int selectedLevelIndex = 1;
@@ -105,10 +104,10 @@ public sealed class UILevelSelection : Component
     {
         _mediKits.Set(txt_MediKits, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit));
         _grenades.Set(txt_Grenades, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
-        int slot = currentMode.Mode switch { GameModes.Sniper => 0, GameModes.Assault => 1, GameModes.Galting => 2, _ => -1 };
-        if (slot < 0) return;
-        if (txt_WeaponType != null) txt_WeaponType.text = slot switch { 0 => "Sniper", 1 => "Assault", _ => "Heavy" };
-        if (img_Weapon != null && slot < sprWeapons.Length) img_Weapon.sprite = sprWeapons[slot];
+        // The gun the mission will put in the player's hands, by name and picture.
+        if (ProgressionRules.MissionWeapon(currentMode, ContentCatalog.Shared.Weapons) is not { } weapon) return;
+        if (txt_WeaponType != null) txt_WeaponType.text = weapon.WeaponName;
+        if (img_Weapon != null) img_Weapon.sprite = StoreIcons.For(weapon);
     }
 
     public void InitLevelStats()

@@ -173,6 +173,15 @@ public class MainMenuPageTests
     }
 
     [Fact]
+    public void TheSmallButtonsLabelsShareOneSize()
+    {
+        using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(0.2f);
+        var sizes = new[] { "RateUs", "MoreGames", "LeaderBoard" }.Select(n => f.Host.Get<Text>("UIRoot/MainMenu/" + n + "/Label").fontSize).ToArray();
+        Assert.Single(sizes.Distinct());
+    }
+
+    [Fact]
     public void TextStandingOnTheMovingViewCarriesAShadow()
     {
         using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
