@@ -127,7 +127,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
         if (GameConfiguration.GetGameIntegerGameValue(weapon.WeaponName) != 0) return;
         GameConfiguration.SetintegerGameValue(weapon.WeaponName, 1);
         _dismiss ??= () => UIManager.Instance?.DismissPopup();
-        UIManager.Instance?.ShowPopup(UIPopupType.OneButtonPopup, "Congratulations", "You have been awarded the " + weapon.WeaponName + ".", ("OK", _dismiss));
+        UIManager.Instance?.ShowPopup(UIPopupType.OneButtonPopup, "Congratulations", "You have been awarded by a M-134 weapon.", ("OK", _dismiss));
     }
 
     private void InitStartPopup()

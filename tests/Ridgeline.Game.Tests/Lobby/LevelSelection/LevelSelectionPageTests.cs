@@ -179,7 +179,7 @@ public class LevelSelectionPageTests
         }, expect: UIScreenType.LevelSelection);
         lobby.Host.RunFor(2f);
         Assert.Equal(1, lobby.Store.GetInt("M-134 Gatling"));
-        Assert.Equal("You have been awarded the M-134 Gatling.", lobby.PopupText);
+        Assert.Equal("You have been awarded by a M-134 weapon.", lobby.PopupText);
         lobby.Click(lobby.Navigator.popup!.button1!);
         Assert.Equal(Bonus, lobby.PopupText);
         lobby.Click(lobby.Navigator.popup!.button1!);

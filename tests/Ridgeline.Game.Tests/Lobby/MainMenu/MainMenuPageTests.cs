@@ -92,7 +92,7 @@ public class MainMenuPageTests
             f.Host.RunFor(0.5f);
             Assert.Equal(awarded ? 1 : 0, store.GetInt("M-134 Gatling"));
             Assert.Equal(awarded, f.Popup.isOpen);
-            if (awarded) Assert.Equal("You have been awarded the M-134 Gatling.", f.Host.TextOf("UIRoot/Popup/Description"));
+            if (awarded) Assert.Equal("You have been awarded by a M-134 weapon.", f.Host.TextOf("UIRoot/Popup/Description"));
         }
         if (!awarded) return;
         using var again = new LobbyFixture(store: store);
@@ -123,7 +123,7 @@ public class MainMenuPageTests
         f.Host.RunFor(0.5f);
         f.Host.Click("UIRoot/MainMenu/RateUs");
         f.Host.RunFor(0.5f);
-        Assert.Equal("Feed Back", f.Host.TextOf("UIRoot/Popup/Window/Header/Title"));
+        Assert.Equal("Feedback", f.Host.TextOf("UIRoot/Popup/Window/Header/Title"));
         f.Host.Click("UIRoot/Popup/Buttons/Button1");
         Assert.Contains(LobbyContent.Shared.RateUsLink, f.Host.Urls.Opened);
 
