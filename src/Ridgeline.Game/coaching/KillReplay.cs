@@ -11,7 +11,7 @@ namespace Ridgeline.Game;
 /// every body back and lets the match go on. A fresh click, Space or Esc skips it; the setting turns
 /// recording and replay off.
 /// </summary>
-public sealed class KillReplay : Component
+public sealed partial class KillReplay : Component
 {
     /// <summary>Seconds the last picture stays up after the fatal shot.</summary>
     public const float Hold = 0.5f;
@@ -130,61 +130,6 @@ public sealed class KillReplay : Component
         Present();
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"killer's view at {now:0.00}s: {KillerName()}"));
         return true;
-    }
-
-    /// <summary>Why the last death had no replay (the setting off: null), for the failure banner.</summary>
-    public string? missed { get; private set; }
-
-    /// <summary>How the player was killed in the replay shown last.</summary>
-    public BlowKind cause { get; private set; }
-
-    // Who dealt the fatal blow and from where the view looks: the killer's eyes, or beside the blast nobody set off.
-    private bool FindCause(double now)
-    {
-        var blow = player!.lastBlow;
-        _killer = blow.soldier;
-        cause = blow.blow == BlowKind.Other && blow.explosion ? BlowKind.Blast : blow.blow;
-        _tracer = false;
-        if (_killer != null)
-        {
-            _eyeOffset = _killer.EyePoint - _killer.transform.position;
-            _fatal = new ShotRecord { time = now, from = _killer.EyePoint, to = blow.explosion ? blow.origin : player.lastDamagePoint, shooter = _killer, hitPlayer = true };
-            if (cause == BlowKind.Shot)
-            {
-                // The landing shot, when the record has it: the tracer drawn at the end.
-                int s = Buffer.LastShotOnPlayer();
-                if (s >= 0 && Buffer.Shot(s).time >= now && Buffer.Shot(s).shooter == _killer)
-                {
-                    _fatal = Buffer.Shot(s);
-                    _tracer = true;
-                }
-            }
-            return true;
-        }
-        if (!blow.explosion) return false;
-        // A blast nobody set off: seen from just past its centre, looking back at the player.
-        var centre = blow.origin;
-        var away = (centre - player.transform.position).Flat();
-        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ;
-        _eyeOffset = Vector3.Zero;
-        _fatal = new ShotRecord { time = now, from = centre + away * 2.5f + new Vector3(0f, 1.8f, 0f), to = centre, hitPlayer = true };
-        return true;
-    }
-
-    private const float SkipAfter = 0.4f;
-    private float _shownFor;
-    private bool _freshMouse, _freshSpace, _freshEscape, _tracer;
-
-    // Only a press made after the replay began, and after a short moment, skips it: the finger still on
-    // the trigger from the fight does not.
-    private bool SkipPressed()
-    {
-        if (!Input.GetMouseButton(0)) _freshMouse = true;
-        if (!Input.GetKey(KeyCode.Space)) _freshSpace = true;
-        if (!Input.GetKey(KeyCode.Escape)) _freshEscape = true;
-        bool pressed = (_freshMouse && Input.GetMouseButtonDown(0)) || (_freshSpace && Input.GetKeyDown(KeyCode.Space))
-                       || (_freshEscape && Input.GetKeyDown(KeyCode.Escape));
-        return pressed && _shownFor >= SkipAfter;
     }
 
     protected override void Update()
@@ -383,28 +328,6 @@ public sealed class KillReplay : Component
 
     /// <summary>The killer's name in a team match (its roster name), otherwise what it is.</summary>
     public Func<Soldier?, string> killerName = _ => "AN ENEMY";
-
-    private string KillerName()
-    {
-        if (_killer == null) return "KILLED BY AN EXPLOSION";
-        string by = "KILLED BY " + killerName(_killer);
-        return cause switch
-        {
-            BlowKind.Melee => by + (_killer.enemyType == EnemyType.Dogs ? " · BITE" : " · KNIFE"),
-            BlowKind.Grenade => by + " · GRENADE",
-            BlowKind.Blast => by + " · BLAST",
-            _ => by,
-        };
-    }
-
-    /// <summary>The mark on the spot the fatal blow landed.</summary>
-    private string FatalName() => cause switch
-    {
-        BlowKind.Melee => _killer?.enemyType == EnemyType.Dogs ? "BITE" : "KNIFE",
-        BlowKind.Grenade => "GRENADE",
-        BlowKind.Blast => "BLAST",
-        _ => "FATAL SHOT",
-    };
 
     private void BuildProps()
     {

@@ -46,7 +46,7 @@ public sealed class OutcomeShowcase : Component
     {
         if (_clock < _nextKill) return;
         _nextKill = _clock + 1.2f;
-        var s = Nearest(body);
+        var s = RewardShowcase.NearestEnemy(body);
         if (s == null) return;
         var head = Array.Find(s.parts, p => p.isHead) ?? s.parts[0];
         var at = head.transform.position;
@@ -61,7 +61,7 @@ public sealed class OutcomeShowcase : Component
 
     private void KilledBy(PlayerBody body)
     {
-        var s = Nearest(body);
+        var s = RewardShowcase.NearestEnemy(body);
         if (s == null || _clock < 3f) return;
         // In front of it, looking at it, for a few seconds on record first.
         if (_kills == 0)
@@ -90,18 +90,5 @@ public sealed class OutcomeShowcase : Component
         _done = true;
         body.invulnerable = false;
         body.ApplyDamage(in blow);
-    }
-
-    private static Soldier? Nearest(PlayerBody body)
-    {
-        Soldier? best = null;
-        float bestD = float.MaxValue;
-        foreach (var s in ShooterSystem.Current.LivingSoldiers)
-        {
-            if (s.isDead || s.isCompanion) continue;
-            float d = Vector3.Distance(s.transform.position, body.transform.position);
-            if (d < bestD) { bestD = d; best = s; }
-        }
-        return best;
     }
 }

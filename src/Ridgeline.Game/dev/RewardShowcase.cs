@@ -205,7 +205,8 @@ public sealed class RewardShowcase : Component
         if (best != null && body.look.enabled) Face(body, best.ChestPoint);
     }
 
-    private static Soldier? NearestEnemy(PlayerBody body)
+    /// <summary>The living enemy nearest the player, or null.</summary>
+    internal static Soldier? NearestEnemy(PlayerBody body)
     {
         Soldier? best = null;
         float bestD = float.MaxValue;
