@@ -26,6 +26,7 @@ internal sealed class DesktopHost : GameHost
     private readonly string _screenshotDir;
     private CanvasViewport _viewport;
     private bool _shotRequested;
+    private readonly ScreenNotice _notice = new();
     private string? _finalShot;
     private bool _finalShotWritten;
 
@@ -144,11 +145,14 @@ internal sealed class DesktopHost : GameHost
         var rw = RenderWorld.Of(World);
         _scene.Draw(rw);
         _ui.Draw(World, _viewport);
-        if (_shotRequested)
+        // A scripted F12 (the development key taps) counts like the window's own.
+        if (_shotRequested || World.Input.GetKeyDown(Ridgeline.Engine.KeyCode.F12))
         {
             _shotRequested = false;
-            Window.Screenshot(Path.Combine(_screenshotDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            var path = Path.Combine(_screenshotDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            _notice.Show(ScreenNotice.ForScreenshot(path, Window.Screenshot(path)), World.Time.unscaledTimeAsDouble);
         }
+        DrawNotice();
         if (_finalShot != null)
         {
             _finalShotWritten = Window.Screenshot(_finalShot);
@@ -161,6 +165,18 @@ internal sealed class DesktopHost : GameHost
             // bench/start.sh reads this line: the start as a player waits for it.
             Log.Record(FormattableString.Invariant($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started"));
         }
+    }
+
+    // A dark strip under the top of the window with the notice's line, fading out at its end.
+    private void DrawNotice()
+    {
+        if (_notice.At(World.Time.unscaledTimeAsDouble) is not { } n) return;
+        float px = MathF.Max(16f, 22f * _viewport.Scale);
+        var face = _fonts.Face(px);
+        float w = face.Measure(n.text, px) + px * 1.6f, h = px * 1.9f;
+        float x = (Window.Width - w) * 0.5f, y = Window.Height * 0.15f;
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.4f, 6, new Raylib_cs.Color(0, 0, 0, (int)(200 * n.alpha)));
+        face.DrawLine(n.text, new Vector2(x + px * 0.8f, y + (h - px) * 0.5f), px, new Raylib_cs.Color(140, 230, 255, (int)(255 * n.alpha)));
     }
 
     private bool _firstFrameShown;

@@ -46,11 +46,11 @@ public sealed partial class DevStart
                 "mission; idle stands still in it; monkey:N (with --headless) sends N seeded random input events from the start scene on; " +
                 "campaign:N plays N missions from the start scene through the lobby pages (--headless: as fast as it can). The kinds") { Values = ["idle", "monkey:N", "campaign:N"] },
             ReadAutoplay),
-        new(new("--page", "NAME", "open the lobby on a page (any letter case)") { Values = Enum.GetNames<UIScreenType>() },
+        new(new("--page", "NAME", "open the lobby on a page (any letter case; CompanionSelection and OpponentSelection are taken too)") { Values = [.. Enum.GetNames<UIScreenType>(), .. PageAliases.Keys] },
             g => g.page = ParsePage(g.Value("--page needs a page name, one of: " + PageNames))),
         new(new("--popup", null, "with --page: the exit confirmation over the page"), g => g.popup = true),
         new(new("--cycle", null, "with --page: keep changing pages (frame figures while pages fade)"), g => g.cycle = true),
-        new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)"),
+        new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock); keys:Tab,Down,Enter taps those keys instead"),
             g => g.press = g.Value("--press needs the name of a button on the --page, for example Mode2")),
         new(new("--ads", "MODE", "the ad network (on and normal are the default, fast has short countdowns)") { Values = AdModes },
             g => g.ads = LocalAdNetwork.ParseMode(g.Value("--ads needs on, fast or off"))),
@@ -188,11 +188,19 @@ public sealed partial class DevStart
 
     public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
 
-    /// <summary>A lobby page by its name, in any letter case.</summary>
+    /// <summary>The correct spellings of page types whose names keep their old spelling (scripts use both).</summary>
+    public static readonly IReadOnlyDictionary<string, UIScreenType> PageAliases = new Dictionary<string, UIScreenType>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["CompanionSelection"] = UIScreenType.CampanionSelection,
+        ["OpponentSelection"] = UIScreenType.OpenentSelection,
+    };
+
+    /// <summary>A lobby page by its name, in any letter case, or by the correct spelling of a misspelt one.</summary>
     public static UIScreenType ParsePage(string name)
     {
         foreach (var t in Enum.GetValues<UIScreenType>())
             if (string.Equals(t.ToString(), name, StringComparison.OrdinalIgnoreCase)) return t;
+        if (PageAliases.TryGetValue(name, out var alias)) return alias;
         throw new ArgumentException($"--page: no page '{name}' (pages: {PageNames})");
     }
 

@@ -12,7 +12,7 @@ public sealed partial class DevStart
         int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         return string.Create(CultureInfo.InvariantCulture,
-            $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
+            $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.playerKillsCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer", "controls", "sounds" };
     /// <summary>Every name <c>--showcase</c> takes: the mission moments, then the team ones.</summary>
-    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(TeamShowcase.Kinds).ToArray();
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(OutcomeShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
     public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
@@ -30,6 +30,11 @@ public sealed class RewardShowcase : Component
     public static void Attach(GamePlayController c, string name)
     {
         if (c.player == null) return;
+        if (OutcomeShowcase.Handles(name))
+        {
+            OutcomeShowcase.Attach(c, name);
+            return;
+        }
         if (TeamShowcase.Handles(name))
         {
             TeamShowcase.Attach(c, name);
@@ -236,7 +241,8 @@ public sealed class RewardShowcase : Component
         if (best != null && body.look.enabled) Face(body, best.ChestPoint);
     }
 
-    private static Soldier? NearestEnemy(PlayerBody body)
+    /// <summary>The living enemy nearest the player, or null.</summary>
+    internal static Soldier? NearestEnemy(PlayerBody body)
     {
         Soldier? best = null;
         float bestD = float.MaxValue;

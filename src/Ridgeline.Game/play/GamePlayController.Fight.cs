@@ -55,7 +55,12 @@ public sealed partial class GamePlayController
         for (int i = 0; i < _listeners.Count; i++) _listeners[i].PlayerKilled(body);
         // The killer's view plays first; the match hears of the death when it ends.
         _afterPlayerKilled ??= AfterPlayerKilled;
-        if (killReplay is { } replay && replay.TryPlay(_afterPlayerKilled)) return;
+        if (killReplay is { } replay)
+        {
+            if (replay.TryPlay(_afterPlayerKilled)) return;
+            // The player who expects the replay is told why there is none.
+            if (replay.missed != null && txt_GameOverLine != null) txt_GameOverLine.text = FailureLine + " No killer's view: " + replay.missed + ".";
+        }
         AfterPlayerKilled();
     }
 

@@ -11,9 +11,10 @@ public static class GameplayScreens
         var t = canvas.transform;
         c.scrnVictory = Banner(t, "Victory", "MISSION COMPLETE", new Color(0.95f, 0.72f, 0.2f), "All hostiles down. Well done, soldier.",
             MissionSounds.Victory);
-        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.",
+        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), GamePlayController.FailureLine,
             MissionSounds.Defeat);
         c.resumeCountdown = ResumeScreen.Build(canvas, c);
+        c.txt_GameOverLine = c.scrnGameOver.transform.Find("Strip")?.Find("Line")?.gameObject.GetComponent<Text>();
         c.scrnPaused = Paused(t, c);
         c.scrnControls = PauseControls.Build(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
@@ -25,13 +26,10 @@ public static class GameplayScreens
     // Arrows, Tab, Enter and the gamepad on the pause and result screens; in play none is up, so it idles.
     private static void MenuKeys(Canvas canvas, params GameObject?[] screens)
     {
-        var frame = Ui.Node(canvas.transform, "FocusFrame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
-        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = Ui.Accent; i.raycastTarget = false; });
-        frame.SetActive(false);
+        var frame = Ui.FocusFrame("Focus", 45);
         canvas.gameObject.AddComponent<MenuFocus>(f =>
         {
-            f.frame = frame.rectTransform;
+            f.frame = frame;
             f.spacePresses = false;
             f.scope = () =>
             {

@@ -37,6 +37,8 @@ public sealed partial class GameConfiguration
     public const string gameTeamAWinRound = "winsA";
     public const string gameTeamBWinRound = "winsB";
     public const string fromGameplayKey = "fromGamePlay";
+    /// <summary>What <see cref="fromGameplayKey"/> holds: back from a mission to the level page, from a team match to the mode page.</summary>
+    public const int fromMission = 1, fromTeamMatch = 2;
     public const string gameAutoShootKey = "autoShoot";
     public const string gameAimAsistKey = "aimAsist";
     public const string gameTotalTDMMatches = "totalTDM";

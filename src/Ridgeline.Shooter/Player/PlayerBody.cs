@@ -35,8 +35,10 @@ public sealed partial class PlayerBody : Component, ICombatant
     /// <summary>Where the last blow was fired from and where it met the body.</summary>
     public Vector3 lastDamageOrigin { get; private set; }
     public Vector3 lastDamagePoint { get; private set; }
-    /// <summary>Who dealt the blow that killed it last (kind None for a blow without an attacker).</summary>
-    public KillerInfo killer { get; private set; } = new(KillerKind.None, -1, null);
+    /// <summary>Who dealt the last blow, the fatal one once dead (kind None for a blow without an attacker).</summary>
+    public KillerInfo killer => lastBlow.Killer;
+    /// <summary>The last blow that took health, whole: who dealt it and how (the killer's view reads the fatal one).</summary>
+    public DamageInfo lastBlow { get; private set; }
 
     /// <summary>Raised after each blow that took health (the HUD flashes and shows its side).</summary>
     public event Action<PlayerBody>? Damaged;
@@ -93,7 +95,7 @@ public sealed partial class PlayerBody : Component, ICombatant
         lastDamageAmount = info.amount;
         lastDamageOrigin = info.origin;
         lastDamagePoint = info.point;
-        if (_health - info.amount <= 0f) killer = info.Killer;
+        lastBlow = info;
         look.recoilPitch += 0.6f;
         health = _health - info.amount;
         Damaged?.Invoke(this);

@@ -37,8 +37,9 @@ public static class MainMenuPage
             LobbyUi.ButtonRole.Secondary, LobbyUi.BodySize, LobbyArt.Gear);
         var rate = LobbyUi.Button(t, "RateUs", "RATE US", Ui.BottomLeft, new Vector2(64f, 128f), new Vector2(182f, 60f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2, LobbyArt.Star);
+        // The three small buttons read alike: one size for all their labels.
         var more = LobbyUi.Button(t, "MoreGames", "MORE GAMES", Ui.BottomLeft, new Vector2(262f, 128f), new Vector2(182f, 60f), null,
-            LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize);
+            LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2);
         var board = LobbyUi.Button(t, "LeaderBoard", "LEADERBOARD", Ui.BottomLeft, new Vector2(64f, 56f), new Vector2(380f, 56f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2, LobbyArt.Star);
         page.ButtonToScreenList.Add(new NavigationPair { button = board, screen = UIScreenType.LeaderBoard });

@@ -17,9 +17,10 @@ public partial class MissionMode
         if (screen == null) yield break;
         screen.gameObject.SetActive(true);
         int minimum = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
+        // Only shooting levels pay for kills and head shots; every level shows them as they were.
         if (currentLevel != null && currentLevel.type == LevelType.Shooting)
-            screen.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum);
-        else screen.InitStatsMissionComplete(0, 0, minimum);
+            screen.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum, Tally);
+        else screen.InitStatsMissionComplete(0, 0, minimum, Tally);
         RecordResult(screen);
     }
 
@@ -33,9 +34,14 @@ public partial class MissionMode
         var screen = c.scrnMissionComplete;
         if (screen == null) yield break;
         screen.gameObject.SetActive(true);
-        screen.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10);
+        screen.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10, Tally);
         RecordResult(screen);
     }
+
+    /// <summary>The player's kills and head shots, and the kills anyone else made (opened reward boxes are no kills).</summary>
+    public MissionTally Tally => IsLevel(LevelType.Reward)
+        ? new MissionTally(0, 0, totalHeadShotsCount)
+        : new MissionTally(playerKillsCount, totalEnemiesKilledCount - playerKillsCount, totalHeadShotsCount);
 
     // The log keeps every mission's result, whatever started the run.
     private void RecordResult(MissionComplete screen)
@@ -44,7 +50,7 @@ public partial class MissionMode
         int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         Log.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"mission {word} mode={mode} level={c.currentLevelIndex} kills={totalEnemiesKilledCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}{(c.resumed ? " resumed=1" : "")}"));
+            $"mission {word} mode={mode} level={c.currentLevelIndex} kills={playerKillsCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}{(c.resumed ? " resumed=1" : "")}"));
     }
 
     public void Won() => UnlockNextLevel();

@@ -13,6 +13,8 @@ public partial class MissionMode
     public int waveEnemiesKilledCount;
     public int totalEnemiesKilledCount;
     public int totalHeadShotsCount;
+    /// <summary>Enemies the player killed (a shot, a grenade, a barrel, a super power); the count above has everyone's.</summary>
+    public int playerKillsCount;
     public int min_offset, max_offset;
     public int countForDeathSounds;
 
@@ -119,12 +121,13 @@ public partial class MissionMode
         _waveSpawned = -1;
     }
 
-    /// <summary>One kill, or one opened reward box on a reward level.</summary>
-    public void SetEnemiesKilledCount()
+    /// <summary>One kill (<paramref name="byPlayer"/>: the player's own), or one opened reward box on a reward level.</summary>
+    public void SetEnemiesKilledCount(bool byPlayer = false)
     {
         PlayEnemyDeathSound();
         countForDeathSounds += 1;
         totalEnemiesKilledCount += 1;
+        if (byPlayer) playerKillsCount += 1;
         CheckCurrentEnemyWaveStatus();
         CheckLevelStatus();
         UpdateEnemiesText();

@@ -144,7 +144,7 @@ public partial class MissionMode : IMatchMode
         if (victim.isCompanion) return;
         var at = victim.transform.position;
         c.SpawnRandomReward(at);
-        SetEnemiesKilledCount();
+        SetEnemiesKilledCount(killer.kind == KillerKind.Player);
         c.PlayCoinBurst(at);
         c.Credit(GameConfiguration.gameKillsKey, 1);
     }

@@ -6,11 +6,12 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The team result screen of both team modes: the two scores, the result text and a row per member,
 /// sliding in 0.2 s apart, team A first. Next goes back to the lobby. The player's row is paid once
-/// per screen, however often the rows are filled.
+/// per screen, however often the rows are filled. The rows come on the screen's own clock, so a
+/// stopped or held game does not keep the tables empty.
 /// </summary>
 public sealed class TDMCompleteScreen : Component
 {
-    public const float RowStep = 0.2f;
+    public const float RowStep = 0.08f;
 
     public Template? item_MemberStats;
     public Text? txt_TeamAScore;
@@ -46,7 +47,12 @@ public sealed class TDMCompleteScreen : Component
         btn_Next.onClick.AddListener(OnNext);
     }
 
-    private void OnNext() => GamePlayController.Current?.OnHome();
+    // As after a mission, Next leads back to where the match was chosen: the mode page.
+    private void OnNext()
+    {
+        GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, GameConfiguration.fromTeamMatch);
+        GamePlayController.Current?.OnHome();
+    }
 
     public void InitScreen(List<TDMMemberStats> a, List<TDMMemberStats> b, string result, int aScore, int bScore)
     {
