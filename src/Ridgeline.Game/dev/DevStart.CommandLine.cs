@@ -36,7 +36,7 @@ public sealed partial class DevStart
     [
         new(new("--play", "M:L@E", "play level L of mode M (the stored \"gameMode\" number) in episode E; L may be \"reward\" or \"boss\": the mode's first level of that type"),
             g => g.play = g.Value("--play needs MODE:LEVEL@EPISODE, for example 0:1@0")),
-        new(new("--showcase", "NAME", "with --play: a scripted moment to look at (the last three in team modes)") { Values = RewardShowcase.AllKinds },
+        new(new("--showcase", "NAME", "with --play: a scripted moment to look at (pan and mix to listen to, with every soldier held silent; the last three in team modes)") { Values = RewardShowcase.AllKinds },
             g => g.showcase = RewardShowcase.Check(g.Value("--showcase needs one of: " + RewardShowcase.Names))),
         new(new("--autoplay", "[KIND]", "a bot plays (headless, it prints the result and exits): without KIND it fights through the --play " +
                 "mission; idle stands still in it; monkey:N (with --headless) sends N seeded random input events from the start scene on; " +
