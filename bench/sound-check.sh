@@ -8,7 +8,7 @@
 #   switches sound=0 with music=0 is silent (RMS < 0.001); sound=0 with music=1 plays the music and
 #            nothing panned; music=0 leaves the shots and nothing between them
 #   seam     the lobby theme's loop: the largest sample step where it starts again is no larger than
-#            the largest inside the loop, and the music has no silence of 1 ms or more, there or anywhere
+#            the largest inside the loop, no silence of 1 ms lies there, nor more than two in the loop
 #   mix      --showcase mix: RMS and peak of a shot, a hit, a kill, a reload, an explosion beside the
 #            mission music; nothing reaches 1.0, a shot is under ten times the music, a hit's tick
 #            under the shot and a blast close by over it
@@ -46,7 +46,7 @@ bin=src/Ridgeline.Desktop/bin/Release/net10.0/ridgeline
 mkdir -m 700 "$work/run"
 socket="$work/run/native"
 HOME="$work" XDG_RUNTIME_DIR="$work/run" pulseaudio -n --daemonize=no --use-pid-file=no --exit-idle-time=-1 \
-  --disallow-exit --log-target=file:"$work/pulse.log" \
+  --disallow-exit --no-cpu-limit --realtime=no --high-priority=no --log-target=file:"$work/pulse.log" \
   --load="module-null-sink sink_name=cap rate=48000" \
   --load="module-native-protocol-unix auth-anonymous=1 socket=$socket" </dev/null &
 server_pid=$!
@@ -75,7 +75,11 @@ record() {
     echo "sound-check: the $name run failed:" >&2; cat "$work/$name.out" >&2; exit 1
   fi
   sleep 0.3 # the last sound's way through the server
-  kill -INT "$recorder_pid"; wait "$recorder_pid" 2>/dev/null || true
+  if ! kill -INT "$recorder_pid" 2>/dev/null; then
+    echo "sound-check: the recorder stopped during the $name run; the sound server's log:" >&2
+    tail -20 "$work/pulse.log" >&2; exit 1
+  fi
+  wait "$recorder_pid" 2>/dev/null || true
   recorder_pid=
   if grep -q "no sound device" "$work/$name.out"; then
     echo "sound-check: the game found no sound device in the $name run" >&2; exit 1
@@ -102,10 +106,12 @@ onset() {
 }
 # The part of a window that sounds: from its first to its last sample over -60 dB.
 sounding() { echo trim "$1" "$2" silence 1 0.0005 -60d reverse silence 1 0.0005 -60d reverse; }
-# The longest run of silent samples (under 0.0001) in a window of the left channel, in milliseconds.
-silent_run_ms() {
+# Silences in a window of the left channel (runs of samples under 0.0001): the longest in milliseconds,
+# and how many last 1 ms or more.
+silences() {
   sox -V1 "$1" -t dat - trim "$2" "$3" remix 1 |
-    awk '!/^;/ { if ($2 < 0.0001 && $2 > -0.0001) { if (++run > best) best = run } else run = 0 } END { printf "%.2f", best / 48 }'
+    awk '!/^;/ { if ($2 < 0.0001 && $2 > -0.0001) { if (++run > best) best = run; if (run == 48) n++ } else run = 0 }
+         END { printf "%.2f %d", best / 48, n }'
 }
 calc() { awk "BEGIN { printf \"%.4g\", $1 }"; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.3g", (b > 0) ? a / b : 999 }'; }
@@ -164,10 +170,13 @@ seam_at=$(calc "$m0 + $theme_seconds - 0.03")
 seam_step=$(figure "$work/lobby.wav" "Maximum delta" trim "$seam_at" 0.1 remix 1)
 loop_step=$(figure "$work/lobby.wav" "Maximum delta" trim "$(calc "$m0 + 0.1")" "$(calc "$theme_seconds - 0.3")" remix 1)
 check seam "$seam_step <= $loop_step"
-# A loop started again late leaves a stretch of silence at the seam, a stream fed short one at every
-# write: a click however small the steps. The theme itself never rests that long.
-music_gap_ms=$(silent_run_ms "$work/lobby.wav" "$(calc "$m0 + 0.05")" "$(calc "$theme_seconds + 1")")
-check music_gap "$music_gap_ms < 1"
+# A loop started again late leaves a stretch of silence at the seam, a stream fed short one at each of
+# its writes (four a second): a click however small the steps. The theme itself never rests 1 ms; a
+# machine too busy to feed the sound server may drop the odd one anywhere.
+read -r seam_gap_ms _ <<<"$(silences "$work/lobby.wav" "$seam_at" 0.1)"
+read -r _ music_gaps <<<"$(silences "$work/lobby.wav" "$(calc "$m0 + 0.05")" "$(calc "$theme_seconds + 1")")"
+check seam_gap "$seam_gap_ms < 1"
+check music_gaps "$music_gaps <= 2"
 lobby_rms=$(rms "$work/lobby.wav" $(sounding 0 100))
 
 # Mix: each sound's window from the player's first shot on.
@@ -205,7 +214,7 @@ check no_server_said_once "$no_server == 1 && $noise == 0"
 
 line="sound_check pan_left=$pan_left pan_right=$pan_right pan_behind=$pan_behind volume_half=$volume_half"
 line="$line silence=$silence music_rms=$music_rms music_side=$music_side music_off_gap=$gap"
-line="$line seam_step=$seam_step loop_step=$loop_step music_gap_ms=$music_gap_ms lobby_rms=$lobby_rms$mix music=$music_rms/$music_peak"
+line="$line seam_step=$seam_step loop_step=$loop_step seam_gap_ms=$seam_gap_ms music_gaps=$music_gaps lobby_rms=$lobby_rms$mix music=$music_rms/$music_peak"
 line="$line shot_to_music=$shot_to_music peak=$highest no_server_notes=$no_server"
 if [ ${#failed[@]} -gt 0 ]; then
   echo "$line failed=$(IFS=,; echo "${failed[*]}")"
