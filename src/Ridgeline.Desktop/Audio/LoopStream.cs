@@ -27,11 +27,11 @@ internal sealed unsafe class LoopStream : IDisposable
         _buffer = new float[_frames * clip.channels];
     }
 
-    public void Start(float volume, float pitch, bool paused)
+    public void Start(float volume, float pitch, float raylibPan, bool paused)
     {
         SetVolume(volume);
         SetPitch(pitch);
-        SetPan(0.5f);
+        SetPan(raylibPan);
         Refill();
         Raylib.PlayAudioStream(_stream);
         if (paused) Raylib.PauseAudioStream(_stream);

@@ -39,13 +39,17 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!Ready) Log.Warn("audio: no sound device; running silent");
     }
 
-    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop) => Play(voice, clip, volume, pitch, loop, 0f);
+
+    // The pan is set before the sound starts: set after, the mixer could play its first moments (a
+    // slow first call, a collection) from the middle.
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
     {
         if (!Ready || clip.samples == 0) return;
         if (loop)
         {
             var stream = new LoopStream(clip);
-            stream.Start(volume, pitch, _paused);
+            stream.Start(volume, pitch, RaylibPan(pan), _paused);
             _voices[voice] = new Voice { Loop = stream };
             return;
         }
@@ -54,8 +58,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         var alias = cs.FreeAliases.Count > 0 ? cs.FreeAliases.Pop() : Raylib.LoadSoundAlias(cs.Sound);
         Raylib.SetSoundVolume(alias, volume);
         Raylib.SetSoundPitch(alias, pitch);
-        // A reused alias keeps the pan of its last voice: start in the middle.
-        Raylib.SetSoundPan(alias, 0.5f);
+        Raylib.SetSoundPan(alias, RaylibPan(pan));
         Raylib.PlaySound(alias);
         if (_paused) Raylib.PauseSound(alias);
         _voices[voice] = new Voice { Clip = cs, Alias = alias };
