@@ -40,7 +40,7 @@ public sealed partial class DevStart
         new(new("--resume", null, "take up the mission kept in the data directory (exit 2 when none is kept); with --headless the bot " +
                 "fights it out (--autoplay idle stands) and mission_result ends with resumed=1"), g => g.resume = true),
         new(new("--no-keep", null, "keep no snapshot of the mission (to measure what keeping it costs)"), g => g.noKeep = true),
-        new(new("--showcase", "NAME", "with --play: a scripted moment to look at (the last three in team modes)") { Values = RewardShowcase.AllKinds },
+        new(new("--showcase", "NAME", "with --play: a scripted moment to look at (pan and mix to listen to, with every soldier held silent; the last three in team modes)") { Values = RewardShowcase.AllKinds },
             g => g.showcase = RewardShowcase.Check(g.Value("--showcase needs one of: " + RewardShowcase.Names))),
         new(new("--autoplay", "[KIND]", "a bot plays (headless, it prints the result and exits): without KIND it fights through the --play " +
                 "mission; idle stands still in it; monkey:N (with --headless) sends N seeded random input events from the start scene on; " +

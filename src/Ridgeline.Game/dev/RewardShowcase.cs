@@ -14,8 +14,8 @@ namespace Ridgeline.Game.Dev;
 public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer", "controls", "sounds" };
-    /// <summary>Every name <c>--showcase</c> takes: the mission moments, then the team ones.</summary>
-    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(OutcomeShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
+    /// <summary>Every name <c>--showcase</c> takes: the mission moments, the listening ones, then the team ones.</summary>
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(OutcomeShowcase.Kinds).Concat(SoundShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
     public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
@@ -38,6 +38,11 @@ public sealed class RewardShowcase : Component
         if (TeamShowcase.Handles(name))
         {
             TeamShowcase.Attach(c, name);
+            return;
+        }
+        if (SoundShowcase.Handles(name))
+        {
+            SoundShowcase.Attach(c, name);
             return;
         }
         if (name == "shock") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 1);

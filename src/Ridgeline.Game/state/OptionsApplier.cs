@@ -5,8 +5,8 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Makes the stored options true in whatever scene is loaded, every frame, so a change from any page
-/// or the pause screen is heard and seen at once: the listener's volume (sound and master volume; the
-/// listener's pause stays the ad overlay's), the music and effects channels, the render quality and scale, the
+/// or the pause screen is heard and seen at once: the listener's volume (the master volume; the
+/// listener's pause stays the ad overlay's), the music and effects channels (each with its switch), the render quality and scale, the
 /// window's fullscreen, vsync and frame-rate cap, raw mouse motion, and the player's look speed (scoped
 /// too), inversions and field of view. The key bindings are read from the store when it starts.
 /// It lives on the settings store's object, which survives every load; scenes started without the
@@ -44,9 +44,10 @@ public sealed class OptionsApplier : Component
 
     public static void ApplyAudio()
     {
-        AudioListener.volume = GameOptions.Sound ? GameOptions.MasterVolume : 0f;
+        // "sound" is the effects' switch and "music" the music's; neither silences the other.
+        AudioListener.volume = GameOptions.MasterVolume;
         AudioListener.SetChannelVolume(AudioChannel.Music, GameOptions.Music ? GameOptions.MusicVolume : 0f);
-        AudioListener.SetChannelVolume(AudioChannel.Effects, GameOptions.EffectsVolume);
+        AudioListener.SetChannelVolume(AudioChannel.Effects, GameOptions.Sound ? GameOptions.EffectsVolume : 0f);
     }
 
     private void ApplyQuality()

@@ -91,6 +91,16 @@ public sealed partial class Soldier
         }
     }
 
+    /// <summary>One shot at a point now, outside its own rhythm (a scripted moment); its aim error still applies.</summary>
+    public void FireAt(Vector3 point)
+    {
+        if (isDead || isMelee) return;
+        var origin = MuzzlePoint;
+        var to = point - origin;
+        if (to.LengthSquared() < 1e-6f) return;
+        Shoot(origin, Vector3.Normalize(to));
+    }
+
     private void Shoot(Vector3 origin, Vector3 dir)
     {
         ammoInClip--;

@@ -69,13 +69,15 @@ public class OptionsInPlayTests
     }
 
     [Fact]
-    public void SoundOffSilencesTheListenerInPlayAndThePauseScreensToggleBringsItBackAtOnce()
+    public void SoundOffSilencesTheEffectsInPlayButNotTheMusicAndThePauseScreensToggleBringsThemBackAtOnce()
     {
         var audio = new RecordingAudioBackend();
         var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameSoundKey, 0));
         using var host = Mission(store, audio);
-        Assert.Equal(0f, audio.MasterVolume);
-        Assert.False(AudioWorld.Of(host.World).pause); // the ad overlay's switch is left alone
+        var aw = AudioWorld.Of(host.World);
+        Assert.Equal(0f, aw.ChannelVolume(AudioChannel.Effects));
+        Assert.True(audio.AudibleVolume(LobbySounds.MissionLoop.name) > 0f);
+        Assert.False(aw.pause); // the ad overlay's switch is left alone
 
         host.Get<GamePlayController>("GamePlayController").OnPause();
         host.Step();
@@ -83,6 +85,7 @@ public class OptionsInPlayTests
         Assert.True(host.Click("Screens/Paused/Options/Sound/Button"));
         Assert.Equal(1, store.GetInt(GameConfiguration.gameSoundKey));
         Assert.Equal("ON", host.TextOf("Screens/Paused/Options/Sound/Button/Label"));
+        Assert.Equal(1f, aw.ChannelVolume(AudioChannel.Effects));
         Assert.Equal(1f, audio.MasterVolume);
 
         store.SetFloat(GameConfiguration.gameMasterVolumeKey, 0.4f);

@@ -13,18 +13,21 @@ public class SettingsPageTests
     private static Sprite? Face(LobbyFixture f, string row) => f.Host.Get<Image>(Page + row + "/Switch").sprite;
 
     [Fact]
-    public void WithSoundOffTheLobbyStartsSilentAndThePressTurnsItOnAtOnce()
+    public void WithSoundOffTheLobbysEffectsAreSilentTheMusicPlaysOnAndThePressTurnsThemOnAtOnce()
     {
         var audio = new RecordingAudioBackend();
         using var f = Settings(audio, s => s.SetInt("sound", 0));
         f.Host.RunFor(0.3f);
-        Assert.Equal(0f, audio.MasterVolume);
+        var aw = AudioWorld.Of(f.Host.World);
+        Assert.Equal(0f, aw.ChannelVolume(AudioChannel.Effects));
+        Assert.True(audio.AudibleVolume(LobbySounds.LobbyTheme.name) > 0f);
         Assert.Same(BoardArt.SwitchOff, Face(f, "Game/Sound"));
-        Assert.False(AudioWorld.Of(f.Host.World).pause);
+        Assert.False(aw.pause);
 
         Assert.True(f.Host.Click(Page + "Game/Sound/Switch"));
         Assert.Equal(1, f.Store.GetInt("sound"));
         Assert.Same(BoardArt.SwitchOn, Face(f, "Game/Sound"));
+        Assert.Equal(1f, aw.ChannelVolume(AudioChannel.Effects));
         Assert.Equal(1f, audio.MasterVolume);
     }
 
