@@ -116,7 +116,6 @@ public sealed class KillReplay : Component
         isPlaying = true;
         ShowStage(true);
         Present();
-        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"killer's view at {now:0.00}s: {KillerName(_killer)}"));
         return true;
     }
 
@@ -287,11 +286,15 @@ public sealed class KillReplay : Component
             BuildProps();
             _playerCameras.Clear();
             if (player != null)
-                foreach (var c in player.GetComponentsInChildren<Camera>())
+            {
+                player.gameObject.GetComponentsInChildren(_cameraScratch);
+                foreach (var c in _cameraScratch)
                     if (c.enabled) { _playerCameras.Add(c); c.enabled = false; }
+            }
             if (txt_Killer != null) txt_Killer.text = KillerName(_killer);
             _hidden.Clear();
-            foreach (var canvas in FindObjectsOfType<Canvas>())
+            FindObjectsOfType(_canvasScratch);
+            foreach (var canvas in _canvasScratch)
             {
                 if (canvas.sortingOrder >= OverlayOrder || !canvas.isRootCanvas || !canvas.gameObject.activeSelf) continue;
                 _hidden.Add(canvas.gameObject);
@@ -315,7 +318,17 @@ public sealed class KillReplay : Component
     /// <summary>The killer's name in a team match (its roster name), otherwise what it is.</summary>
     public Func<Soldier?, string> killerName = _ => "AN ENEMY";
 
-    private string KillerName(Soldier? s) => "KILLED BY " + killerName(s);
+    // Each killer's line is made once: a replay builds nothing.
+    private string KillerName(Soldier? s)
+    {
+        var name = killerName(s);
+        if (!_killedBy.TryGetValue(name, out var line)) _killedBy[name] = line = "KILLED BY " + name;
+        return line;
+    }
+
+    private readonly Dictionary<string, string> _killedBy = new();
+    private readonly List<Camera> _cameraScratch = new(4);
+    private readonly List<Canvas> _canvasScratch = new(32);
 
     private void BuildProps()
     {

@@ -20,9 +20,17 @@ public sealed class Grenade : Component
 
     public const float BodyRadius = 0.08f;
 
+    private MeshRenderer? _look;
+
     protected override void Start()
     {
         _system = ShooterSystem.Current;
+        Arm();
+    }
+
+    private void Arm()
+    {
+        exploded = false;
         _explodeAt = Clock.Now + fuse;
         _system.LiveGrenades.Add(this);
     }
@@ -68,11 +76,34 @@ public sealed class Grenade : Component
         exploded = true;
         _system.LiveGrenades.Remove(this);
         Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, thrower);
-        Destroy(gameObject);
+        // Kept for the next throw: a fight full of grenades builds none after the first few.
+        gameObject.SetActive(false);
+        _system.SpentGrenades.Push(this);
     }
 
-    /// <summary>A grenade object flying from <paramref name="origin"/> with <paramref name="velocity"/>.</summary>
+    /// <summary>A grenade object flying from <paramref name="origin"/> with <paramref name="velocity"/>: a spent one again, or a new one.</summary>
     public static Grenade Throw(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower)
+    {
+        var spent = ShooterSystem.Current.SpentGrenades;
+        while (spent.TryPop(out var again))
+        {
+            if (!again.IsAlive()) continue;
+            again.transform.position = origin;
+            again.velocity = velocity;
+            again.fuse = stats.fuse;
+            again.radius = stats.blastRadius;
+            again.damage = stats.damage;
+            again.thrower = thrower;
+            if (again._look != null) again._look.color = stats.color;
+            again.gameObject.SetActive(true);
+            again.Arm();
+            return again;
+        }
+        return Make(origin, velocity, stats, thrower);
+    }
+
+    // Apart from Throw: the closure it builds would otherwise be made on every throw.
+    private static Grenade Make(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower)
     {
         var go = new GameObject("Grenade") { layer = ShooterLayers.Projectile };
         go.transform.position = origin;
@@ -86,7 +117,7 @@ public sealed class Grenade : Component
             g.damage = stats.damage;
             g.thrower = thrown;
         });
-        go.AddComponent<MeshRenderer>(r => { r.primitive = PrimitiveType.Sphere; r.color = stats.color; });
+        g._look = go.AddComponent<MeshRenderer>(r => { r.primitive = PrimitiveType.Sphere; r.color = stats.color; });
         return g;
     }
 }
