@@ -39,6 +39,12 @@ public static class TeamCatalog
         if (!(t.TeammateDamage > 0f)) Err("teammateDamage", "must be above 0");
         if (!(t.OpponentHitPoints > 0f)) Err("opponentHitPoints", "must be above 0");
         if (!(t.OpponentDamage > 0f)) Err("opponentDamage", "must be above 0");
+        foreach (var (entry, value) in new[]
+                 {
+                     ("teamsUpTeammateHitPoints", t.TeamsUpTeammateHitPoints), ("teamsUpTeammateDamage", t.TeamsUpTeammateDamage),
+                     ("teamsUpOpponentHitPoints", t.TeamsUpOpponentHitPoints), ("teamsUpOpponentDamage", t.TeamsUpOpponentDamage),
+                 })
+            if (!(value >= 0f)) Err(entry, "must not be negative (0 or absent: as in team deathmatch)");
         if (t.StartCountdown < 0) Err("startCountdown", "must not be negative");
         if (t.DeathmatchTeamA < 1) Err("deathmatchTeamA", "needs at least the player");
         if (t.DeathmatchTeamB < 1) Err("deathmatchTeamB", "needs at least one member");

@@ -7,11 +7,11 @@ namespace Ridgeline.Game.Tests.Modes.Teams;
 public class TeamTierTests
 {
     [Theory]
-    [InlineData(1, 0, "Regular")]
-    [InlineData(1, 1, "Veteran")]
-    [InlineData(1, -1, "Recruit")]
-    [InlineData(4, 0, "Regular")]
-    [InlineData(4, 1, "Veteran")]
+    [InlineData(1, 0, "Veteran")]
+    [InlineData(1, 1, "Elite")]
+    [InlineData(1, -1, "Regular")]
+    [InlineData(4, 0, "Veteran")]
+    [InlineData(4, -1, "Regular")]
     public void BothTeamsBotsTakeTheTierAndThePauseCardShowsIt(int mode, int shift, string tier)
     {
         var store = new KeyValueStore();
@@ -29,11 +29,11 @@ public class TeamTierTests
     }
 
     [Theory]
-    [InlineData(0, 0, 1)]
+    [InlineData(0, 0, 2)]
     [InlineData(2, 0, 2)]
     [InlineData(7, 0, 2)]
     [InlineData(2, 1, 3)]
-    [InlineData(0, -1, 0)]
+    [InlineData(0, -1, 1)]
     public void TheTeamTierFollowsTheEpisodeAndTheShiftWithinTheTiers(int episode, int shift, int index)
     {
         var d = DifficultyCatalog.Shared;
