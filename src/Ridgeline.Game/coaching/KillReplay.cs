@@ -69,6 +69,8 @@ public sealed class KillReplay : Component
     {
         recording = GameOptions.KillerView;
         if (recording) _system.ShotTraced += _onShot;
+        // Made while the level starts, not at the first death in the middle of a fight.
+        if (recording) BuildProps();
         overlay?.SetActive(false);
     }
 

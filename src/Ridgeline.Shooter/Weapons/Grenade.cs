@@ -22,17 +22,34 @@ public sealed class Grenade : Component
 
     private MeshRenderer? _look;
 
+    private bool _live;
+
+    // A grenade made ahead and thrown from the store is armed already when it first starts.
     protected override void Start()
     {
-        _system = ShooterSystem.Current;
-        Arm();
+        if (!_live) Arm();
     }
 
     private void Arm()
     {
+        _system ??= ShooterSystem.Current;
         exploded = false;
         _explodeAt = Clock.Now + fuse;
-        _system.LiveGrenades.Add(this);
+        if (!_live) _system.LiveGrenades.Add(this);
+        _live = true;
+    }
+
+    /// <summary>Makes grenades ahead, switched off in the store, so the first throws of a fight build none.</summary>
+    public static void Prewarm(int count)
+    {
+        var spent = ShooterSystem.Current.SpentGrenades;
+        var stats = WeaponStatsTable.Get(GameWeapons.misc_Grenades);
+        for (int i = spent.Count; i < count; i++)
+        {
+            var g = Make(Vector3.Zero, Vector3.Zero, stats, default);
+            g.gameObject.SetActive(false);
+            spent.Push(g);
+        }
     }
 
     protected override void OnDestroy() => _system?.LiveGrenades.Remove(this);
@@ -74,6 +91,7 @@ public sealed class Grenade : Component
     {
         if (exploded) return;
         exploded = true;
+        _live = false;
         _system.LiveGrenades.Remove(this);
         Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, thrower);
         // Kept for the next throw: a fight full of grenades builds none after the first few.
