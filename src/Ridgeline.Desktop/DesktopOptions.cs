@@ -20,6 +20,7 @@ public sealed class DesktopOptions
     public bool Help { get; set; }
     public bool Version { get; set; }
     public string? WriteIcon { get; set; }
+    public bool DebugLog { get; set; }
     public int Boxes { get; set; }
     public int Labels { get; set; }
 }

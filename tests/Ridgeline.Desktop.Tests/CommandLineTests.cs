@@ -27,6 +27,9 @@ public class CommandLineTests
     [InlineData("--data-dir", "--bench")]
     [InlineData("--write-icon")]
     [InlineData("--frobnicate")]
+    [InlineData("--seed", "1", "--seed", "2")]
+    [InlineData("--headless", "--headless", "--seconds", "1")]
+    [InlineData("--bare-bench", "--headless", "--seconds", "1")]
     public void BadArgumentsAreRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));

@@ -54,6 +54,8 @@ public sealed class DifficultyCatalog
         void Err(string entry, string problem) => errors.Add(new ContentError(path, entry, problem));
         if (f.Tiers == null || f.Tiers.Length == 0) { Err("tiers", "at least one tier is needed"); return; }
         if (f.BossStep < 0) Err("bossStep", $"is {f.BossStep}, it must not be negative");
+        else ContentRange.Int(f.BossStep, 0, f.Tiers.Length - 1, "bossStep", p => Err("bossStep", p));
+        ContentRange.Int(f.Tiers.Length, 1, 10, "tiers", p => Err("tiers", p));
         var names = new HashSet<string>(StringComparer.Ordinal);
         if (f.TeamTiers == null || f.TeamTiers.Length == 0) Err("teamTiers", "needs the team matches' tier of at least the first episode");
         for (int i = 0; i < (f.TeamTiers?.Length ?? 0); i++)
@@ -78,6 +80,15 @@ public sealed class DifficultyCatalog
             if (!(t.ParachuterChance >= 0f && t.ParachuterChance <= 1f)) Err(entry, "parachuterChance must be from 0 to 1");
             if (t.Grenades < 0 || t.Grenades > 5) Err(entry, $"grenades is {t.Grenades}, it must be from 0 to 5");
             if (t.Grenades > 0 && !(t.GrenadeDamage > 0f)) Err(entry, "grenadeDamage must be above 0 when the tier carries grenades");
+            // Seconds, degrees, shots and metres a soldier can still be fought with.
+            void Bad(string problem) => Err(entry, problem);
+            ContentRange.Float(t.ReactionMax, 0f, 10f, "reactionMax", Bad);
+            ContentRange.Float(t.AimErrorFirst, 0f, 45f, "aimErrorFirst", Bad);
+            ContentRange.Float(t.AimSettleTime, 0f, 30f, "aimSettleTime", Bad);
+            ContentRange.Int(t.BurstMax, 1, 50, "burstMax", Bad);
+            ContentRange.Float(t.SightRange, 0f, 500f, "sightRange", Bad);
+            ContentRange.Float(t.HearingRange, 0f, 500f, "hearingRange", Bad);
+            ContentRange.Float(t.GrenadeDamage, 0f, 10_000f, "grenadeDamage", Bad);
             if (t.Name.Length == 0) continue;
             var h = Array.Find(hits.Tiers ?? [], x => x?.Name == t.Name);
             if (h == null)

@@ -33,6 +33,9 @@ public static class DevOptions
                 new("autoshoot", GameConfiguration.gameAutoShootKey, OnOff),
                 new("aimassist", GameConfiguration.gameAimAsistKey, OnOff),
                 new("killerview", GameConfiguration.gameKillerViewKey, OnOff),
+                new("sounds", GameConfiguration.gameSoundIndicatorsKey, OnOff),
+                new("crosshair", GameConfiguration.gameCrosshairColourKey, t.Crosshair.Colours!.Select(c => c.Name.ToLowerInvariant()).ToArray()),
+                new("rawmouse", GameConfiguration.gameRawMouseKey, OnOff),
             ];
         }
     }

@@ -9,6 +9,9 @@ public sealed partial class GamePlayController
 {
     public GameObject? scrnVictory;
     public GameObject? scrnGameOver;
+    /// <summary>The game-over banner's line under its title.</summary>
+    public Text? txt_GameOverLine;
+    public const string FailureLine = "You were taken down.";
     public GameObject? scrnPaused;
     public GameObject? scrnLoading;
     public GameObject? scrnScope;
@@ -54,6 +57,7 @@ public sealed partial class GamePlayController
             case MissionState.resume:
                 Time.timeScale = 1f;
                 if (scrnPaused != null) scrnPaused.SetActive(false);
+                scrnControls?.SetActive(false);
                 InitAutoShootButton();
                 break;
         }

@@ -81,6 +81,7 @@ public static class GameplayScene
         GameplayScreens.Build(c);
         var body = player.GetComponent<PlayerBody>();
         c.matchRecorder = controllerObject.AddComponent<MatchRecorder>(r => { r.player = body; r.map = map; });
+        c.keeper = controllerObject.AddComponent<MissionKeeper>(k => k.controller = c);
         c.killReplay = KillerViewScreen.Build(c, body);
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);

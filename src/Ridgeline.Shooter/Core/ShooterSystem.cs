@@ -68,6 +68,9 @@ public sealed class ShooterSystem : IWorldSystem
     /// <summary>The framework's sounds play (<see cref="ShooterAudio"/>); off in benchmarks of the fight alone.</summary>
     public bool AudioEnabled { get; set; } = true;
 
+    /// <summary>The world's sounds as the player last heard them (<see cref="ShooterAudio"/> adds them), for showing them.</summary>
+    public HeardSounds Heard { get; } = new();
+
     /// <summary>How far a gunshot carries to soldiers' ears.</summary>
     public float HearingRadius { get; set; } = 28f;
 
@@ -113,5 +116,6 @@ public sealed class ShooterSystem : IWorldSystem
         for (int i = LiveGrenades.Count - 1; i >= 0; i--)
             if (!LiveGrenades[i].IsAlive()) LiveGrenades.RemoveAt(i);
         if (!Player.IsAlive()) Player = null;
+        Heard.Clear();
     }
 }

@@ -87,6 +87,7 @@ public sealed partial class Soldier
             isReloading = true;
             _reloadEnd = now + weaponStats.reloadTime * 1.2f;
             _burstLeft = 0;
+            ShooterAudio.SoldierReload(origin);
         }
     }
 

@@ -93,7 +93,9 @@ public sealed class Grenade : Component
         exploded = true;
         _live = false;
         _system.LiveGrenades.Remove(this);
-        Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, thrower);
+        var by = thrower;
+        by.blow = BlowKind.Grenade;
+        Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, by);
         // Kept for the next throw: a fight full of grenades builds none after the first few.
         gameObject.SetActive(false);
         _system.SpentGrenades.Push(this);

@@ -105,12 +105,30 @@ public partial class WeaponBehaviour : Component
 
     protected virtual void ReadInput(PlayerBody player)
     {
+        var controls = PlayControls.Current;
         bool mouse = !PointerOnInterface;
-        if (mouse && Input.GetMouseButtonDown(1)) ToggleZoom();
-        if (Input.GetKeyDown(KeyCode.R)) StartReload();
-        bool trigger = mouse && (stats.automatic ? Input.GetMouseButton(0) : Input.GetMouseButtonDown(0));
+        ReadZoom(controls, mouse);
+        if (controls.Pressed(PlayAction.Reload)) StartReload();
+        bool pressed = controls.Pressed(PlayAction.Fire, mouse);
+        bool trigger = stats.automatic ? controls.Held(PlayAction.Fire, mouse) : pressed;
         if (trigger || player.AutoFireNow()) Fire();
-        else if (mouse && Input.GetMouseButtonDown(0) && ammoInClip == 0) StartReload();
+        else if (pressed && ammoInClip == 0) StartReload();
+    }
+
+    /// <summary>
+    /// Toggled zoom flips on each press. Held zoom keeps a scope up while the input is down (and brings it
+    /// back after a reload if it still is); a weapon without a scope only tells the game of the press.
+    /// </summary>
+    private void ReadZoom(PlayControls controls, bool mouse)
+    {
+        bool pressed = controls.Pressed(PlayAction.Zoom, mouse);
+        if (controls.IsToggle(PlayAction.Zoom) || !stats.hasScope)
+        {
+            if (pressed) ToggleZoom();
+            return;
+        }
+        bool held = controls.Held(PlayAction.Zoom, mouse);
+        if (held != isScoped && !isReloading) ToggleZoom();
     }
 
     /// <summary>A free pointer over an on-screen button presses the button, not the trigger.</summary>
@@ -200,6 +218,7 @@ public partial class WeaponBehaviour : Component
         {
             if (player.eyeCamera != null) player.eyeCamera.fieldOfView = on ? stats.scopeFov : manager!.baseFieldOfView;
             player.look.zoomFactor = on ? stats.scopeFov / manager!.baseFieldOfView : 1f;
+            player.look.scoped = on;
         }
         if (raiseHook) system.Hooks.ZoomToggle();
     }

@@ -2,7 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Tests.Play;
 
-/// <summary>A fight in full swing (the bot playing a busy level) builds nothing per frame once it is under way.</summary>
+/// <summary>A fight in full swing (the bot playing a busy level, kept every few seconds) builds nothing per frame once it is under way.</summary>
 [Collection(MeasuredAlone.Name)]
 public class SteadyPlayTests
 {
@@ -21,12 +21,13 @@ public class SteadyPlayTests
         host.FixedStep = 1f / 30f;
         host.RunFor(15f);
         var c = host.Get<GamePlayController>("GamePlayController");
-        int killsBefore = c.totalEnemiesKilledCount;
+        int killsBefore = c.totalEnemiesKilledCount, keptBefore = c.keeper!.snapshotsTaken;
         long before = GC.GetAllocatedBytesForCurrentThread();
         const int Frames = 450;
         for (int i = 0; i < Frames; i++) host.Step();
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
         Assert.True(c.totalEnemiesKilledCount > killsBefore, "the fight went on while measured");
+        Assert.True(c.keeper.snapshotsTaken > keptBefore, "the mission was kept while measured");
         Assert.True(perFrame <= 16, $"{perFrame} bytes per frame");
     }
 
@@ -64,7 +65,7 @@ public class SteadyPlayTests
         Assert.True(bytes < 2 * Frames, $"{bytes} bytes in {Frames} frames");
     }
 
-    /// <summary>A teams-up round from a few seconds after the start until one kill before it is decided.</summary>
+    /// <summary>A teams-up round from a few seconds after the start until one kill before it is decided (the killer's view made at the first death: 50 KB).</summary>
     [Theory]
     [InlineData("4:1@0", 1)]
     [InlineData("4:1@1", 2)]
@@ -86,7 +87,8 @@ public class SteadyPlayTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(OneKillShort(), "the round came near its end while measured");
         Assert.True(mode.teamARoundKIlls + mode.teamBRoundKIlls >= killsBefore + 3, "the fight went on while measured");
-        // Under a byte a frame, though the round's scene is new: its pick-ups and grenades were made with it.
-        Assert.True(bytes < frames, $"{bytes} bytes in {frames} frames");
+        // The round's scene is new: its pick-ups, grenades and the killer's view were made with it, and
+        // what is left is the first showing of a few of its pieces (a pick-up waking, the head-shot banner).
+        Assert.True(bytes < 6 * 1024, $"{bytes} bytes in {frames} frames");
     }
 }

@@ -8,6 +8,8 @@ public class TeamAssemblyPageTests
     {
         var store = new KeyValueStore();
         store.SetString(GameConfiguration.gamePlayerNameKey, "Sam");
+        // Team deathmatch opens with three Assault levels cleared.
+        store.SetInt("Assault_0_clearedLevel", 3);
         var host = new HeadlessHost(new HostOptions { Store = store, Seed = 4, Scenes = GameScenes.All, StartScene = LobbyScene.Name });
         host.RunFor(1f);
         return (host, store);

@@ -49,6 +49,9 @@ public class RespawnAndCreditTests
         body.invulnerable = false;
         body.ApplyDamage(new DamageInfo { amount = 1000f, origin = body.transform.position, point = body.transform.position, explosion = true });
         Assert.True(body.isDead);
+        // A blast nobody set off still plays the view from beside it; the match hears of the death after it.
+        Assert.True(f.Host.RunUntil(() => f.TeamB.Sum(m => m.kills) > 0, 6f));
+        f.Host.RunFor(0.5f);
         Assert.Equal(1, f.TeamB.Sum(m => m.kills));
         Assert.Equal("1", f.Label("HUD/Mission/Teams/Scores/BScore"));
     }

@@ -91,6 +91,8 @@ public sealed class TeamMatchFixture : IDisposable
         var at = body.transform.position;
         body.ApplyDamage(DamageInfo.FromSoldier(1000f, at, at, by));
         Assert.True(body.isDead);
+        // The player skips the killer's view: the match hears of the death at once.
+        C.killReplay?.Finish();
     }
 
     /// <summary>A teams-up round under way: every body placed, the player let go, no winner yet (false between the reloads).</summary>
