@@ -60,14 +60,23 @@ internal sealed class SpatialGrid
         Grow(c);
     }
 
-    /// <summary>Makes the buckets of every cell over an area now, so colliders moving about it later never make one.</summary>
+    /// <summary>Room left in each reserved bucket beyond what lies there: a few bodies of several hit boxes crowding one cell.</summary>
+    public const int MovingRoom = 32;
+
+    /// <summary>
+    /// Makes the buckets of every cell over an area now, with room beyond the colliders already there,
+    /// so colliders moving about it later neither make a bucket nor grow one.
+    /// </summary>
     public void Reserve(Vector3 min, Vector3 max)
     {
         int x0 = Cell(min.X), x1 = Cell(max.X), z0 = Cell(min.Z), z1 = Cell(max.Z);
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BucketCount * 4L) return; // larger than the table: every bucket is made anyway
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
-                _buckets[Hash(x, z)] ??= new List<Collider>(8);
+            {
+                var b = _buckets[Hash(x, z)] ??= new List<Collider>(MovingRoom);
+                b.EnsureCapacity(b.Count + MovingRoom);
+            }
     }
 
     private void Grow(Collider c)

@@ -66,15 +66,22 @@ public sealed partial class KillReplay
     private string KillerName()
     {
         if (_killer == null) return "KILLED BY AN EXPLOSION";
-        string by = "KILLED BY " + killerName(_killer);
-        return cause switch
+        var key = (killerName(_killer), cause, _killer.enemyType == EnemyType.Dogs);
+        if (_killedBy.TryGetValue(key, out var line)) return line;
+        string by = "KILLED BY " + key.Item1;
+        line = cause switch
         {
-            BlowKind.Melee => by + (_killer.enemyType == EnemyType.Dogs ? " · BITE" : " · KNIFE"),
+            BlowKind.Melee => by + (key.Item3 ? " · BITE" : " · KNIFE"),
             BlowKind.Grenade => by + " · GRENADE",
             BlowKind.Blast => by + " · BLAST",
             _ => by,
         };
+        _killedBy[key] = line;
+        return line;
     }
+
+    // Each killer's line is made once: a replay builds nothing.
+    private readonly Dictionary<(string name, BlowKind cause, bool dog), string> _killedBy = new();
 
     /// <summary>The mark on the spot the fatal blow landed.</summary>
     private string FatalName() => cause switch

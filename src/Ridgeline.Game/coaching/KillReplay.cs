@@ -72,6 +72,8 @@ public sealed partial class KillReplay : Component
     {
         recording = GameOptions.KillerView;
         if (recording) _system.ShotTraced += _onShot;
+        // Made while the level starts, not at the first death in the middle of a fight.
+        if (recording) BuildProps();
         overlay?.SetActive(false);
     }
 
@@ -128,7 +130,6 @@ public sealed partial class KillReplay : Component
         isPlaying = true;
         ShowStage(true);
         Present();
-        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"killer's view at {now:0.00}s: {KillerName()}"));
         return true;
     }
 
@@ -300,12 +301,16 @@ public sealed partial class KillReplay : Component
             BuildProps();
             _playerCameras.Clear();
             if (player != null)
-                foreach (var c in player.GetComponentsInChildren<Camera>())
+            {
+                player.gameObject.GetComponentsInChildren(_cameraScratch);
+                foreach (var c in _cameraScratch)
                     if (c.enabled) { _playerCameras.Add(c); c.enabled = false; }
+            }
             if (txt_Killer != null) txt_Killer.text = KillerName();
             if (txt_Fatal != null) txt_Fatal.text = FatalName();
             _hidden.Clear();
-            foreach (var canvas in FindObjectsOfType<Canvas>())
+            FindObjectsOfType(_canvasScratch);
+            foreach (var canvas in _canvasScratch)
             {
                 if (canvas.sortingOrder >= OverlayOrder || !canvas.isRootCanvas || !canvas.gameObject.activeSelf) continue;
                 _hidden.Add(canvas.gameObject);
@@ -328,6 +333,9 @@ public sealed partial class KillReplay : Component
 
     /// <summary>The killer's name in a team match (its roster name), otherwise what it is.</summary>
     public Func<Soldier?, string> killerName = _ => "AN ENEMY";
+
+    private readonly List<Camera> _cameraScratch = new(4);
+    private readonly List<Canvas> _canvasScratch = new(32);
 
     private void BuildProps()
     {

@@ -43,6 +43,11 @@ public static class TeamCatalog
         Positive(t.TeammateDamage, 10_000f, "teammateDamage");
         Positive(t.OpponentHitPoints, 100_000f, "opponentHitPoints");
         Positive(t.OpponentDamage, 10_000f, "opponentDamage");
+        // Teams-up's own numbers: 0 (or absent) takes team deathmatch's.
+        ContentRange.Float(t.TeamsUpTeammateHitPoints, 0f, 100_000f, "teamsUpTeammateHitPoints", p => Err("teamsUpTeammateHitPoints", p));
+        ContentRange.Float(t.TeamsUpTeammateDamage, 0f, 10_000f, "teamsUpTeammateDamage", p => Err("teamsUpTeammateDamage", p));
+        ContentRange.Float(t.TeamsUpOpponentHitPoints, 0f, 100_000f, "teamsUpOpponentHitPoints", p => Err("teamsUpOpponentHitPoints", p));
+        ContentRange.Float(t.TeamsUpOpponentDamage, 0f, 10_000f, "teamsUpOpponentDamage", p => Err("teamsUpOpponentDamage", p));
         Range(t.StartCountdown, 0, 60, "startCountdown");
         if (t.DeathmatchTeamA < 1) Err("deathmatchTeamA", "needs at least the player");
         else Range(t.DeathmatchTeamA, 1, OpponentPoolMin, "deathmatchTeamA");

@@ -33,6 +33,14 @@ public sealed class EnemyDeathWeapon : Component
     private MeshRenderer[]? _glowMeshes;
     private ParticleBurst[]? _glowBursts;
 
+    // Its callbacks are made with it (a pick-up made ahead wakes only at its first drop), so no drop builds them.
+    public EnemyDeathWeapon()
+    {
+        _reset = Reset;
+        _apply = Apply;
+        _release = Release;
+    }
+
     protected override void OnEnable() => MissionObjects.Current.pickups.Add(this);
     protected override void OnDisable() => MissionObjects.Current.pickups.Remove(this);
 

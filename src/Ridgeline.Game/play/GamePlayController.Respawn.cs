@@ -25,7 +25,8 @@ public sealed partial class GamePlayController
         if ((uint)selected < (uint)manager.weapons.Length)
         {
             manager.weapons[selected].owned = true;
-            manager.Select(selected);
+            // Still in hand from before the death: nothing to draw.
+            if (manager.current != manager.weapons[selected]) manager.Select(selected);
         }
         else manager.SelectFirstWeapon();
         ScheduleDelay(2f);

@@ -103,10 +103,11 @@ public static class GameplayScene
         render.Particles.Reserve(ParticlesReserved);
         render.Texts.Reserve(FloatingTextsReserved);
         AudioWorld.Of(World.Current).Reserve(VoicesReserved);
+        Grenade.Prewarm(GrenadesReserved);
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ShooterSounds).TypeHandle);
     }
 
-    public const int ParticlesReserved = 8192, FloatingTextsReserved = 128, VoicesReserved = 512;
+    public const int ParticlesReserved = 8192, FloatingTextsReserved = 128, VoicesReserved = 512, GrenadesReserved = 6;
 
     /// <summary>
     /// The catalog's weapons as they fire in play, in catalog order (a weapon index is a body slot),

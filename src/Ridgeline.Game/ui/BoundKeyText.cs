@@ -20,7 +20,11 @@ public sealed class BoundKeyText : Component
 
     private int _seen = -1;
 
-    protected override void OnEnable() => Refresh();
+    // Shown again (the HUD back after the killer's view) with the same keys: the text it has is right.
+    protected override void OnEnable()
+    {
+        if (Bindings.Controls.revision != _seen) Refresh();
+    }
 
     protected override void LateUpdate()
     {

@@ -110,13 +110,23 @@ public sealed partial class PlayerBody : Component, ICombatant
         motor.ResetVelocity();
     }
 
-    /// <summary>Makes an overlay from <see cref="fadeTemplate"/> and fades it; the overlay removes itself after a fade in.</summary>
+    private ScreenFade? _fade;
+
+    /// <summary>
+    /// Fades the body's overlay, made from <see cref="fadeTemplate"/> the first time and reused after
+    /// (a death and respawn build nothing); after a fade in it switches itself off until the next fade.
+    /// </summary>
     public ScreenFade Fade(Color colour, float seconds, bool fadeIn, Action? onEnd = null)
     {
-        var fade = Instantiate(fadeTemplate).GetComponent<ScreenFade>()
-                   ?? throw new InvalidOperationException("The fade template has no ScreenFade.");
-        fade.Fade(colour, seconds, fadeIn, onEnd);
-        return fade;
+        if (!_fade.IsAlive())
+        {
+            _fade = Instantiate(fadeTemplate).GetComponent<ScreenFade>()
+                    ?? throw new InvalidOperationException("The fade template has no ScreenFade.");
+            _fade.destroyWhenClear = false;
+        }
+        _fade!.gameObject.SetActive(true);
+        _fade.Fade(colour, seconds, fadeIn, onEnd);
+        return _fade;
     }
 
     private void Die()

@@ -35,4 +35,26 @@ public class BoundKeyTextTests
         Assert.True(tag.rectTransform.sizeDelta.X > narrow);
         Assert.Equal("Mouse:Forward", DeviceStore.GetString("key_MedicalKit"));
     }
+
+    [Fact]
+    public void ShownAgainWithTheSameKeysItBuildsNothingAndAKeyChangedMeanwhileShows()
+    {
+        using var host = new HeadlessHost(new HostOptions { Store = new KeyValueStore() });
+        var hud = GameObject.CreateUI("Hud");
+        var text = GameObject.CreateUI("Hint", hud.transform).AddComponent<Text>();
+        text.gameObject.AddComponent<BoundKeyText>(b => { b.text = text; b.template = "press {MedicalKit}"; });
+        host.Step();
+        hud.SetActive(false);
+        hud.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        hud.SetActive(false);
+        hud.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("press H", text.text);
+
+        hud.SetActive(false);
+        Bindings.Bind(PlayAction.MedicalKit, InputDevice.KeyboardMouse, InputBinding.Mouse(MouseInput.Forward));
+        hud.SetActive(true);
+        Assert.Equal("press Mouse 5", text.text);
+    }
 }

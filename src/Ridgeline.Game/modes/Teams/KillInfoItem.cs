@@ -26,6 +26,8 @@ public sealed class KillInfoItem : Component
         obj_HeadShot?.SetActive(headShot);
         pnl_Item?.SetActive(true);
         _delay ??= Delay;
+        // A line taken over while still showing shows its full time again.
+        CancelInvoke(_delay);
         Invoke(_delay, ShowSeconds);
     }
 

@@ -66,6 +66,7 @@ public abstract partial class TeamMatch : IMatchMode
         ref_TeamA = new Transform?[teamAData.Count];
         ref_TeamB = new Transform?[teamBData.Count];
         _nameTags = new NameTag?[teamAData.Count];
+        PrewarmFeed();
         c.pnl_TeamHud?.SetActive(true);
         foreach (var o in c.missionOnlyHud) o?.SetActive(false);
     }
@@ -147,8 +148,14 @@ public abstract partial class TeamMatch : IMatchMode
     public string? RosterName(Soldier s)
     {
         var roster = s.isCompanion ? teamAData : teamBData;
-        return (uint)s.memberId < (uint)roster.Count && roster[s.memberId].name.Length > 0 ? roster[s.memberId].name.ToUpperInvariant() : null;
+        if ((uint)s.memberId >= (uint)roster.Count || roster[s.memberId].name.Length == 0) return null;
+        var name = roster[s.memberId].name;
+        if (!_shownNames.TryGetValue(name, out var shown)) _shownNames[name] = shown = name.ToUpperInvariant();
+        return shown;
     }
+
+    // Roster names as the killer's view shows them, made once per name.
+    private readonly Dictionary<string, string> _shownNames = new();
 
     /// <summary>
     /// "E" (asked by a team-B soldier): a random living team-A body; "C" (asked by a companion): a random

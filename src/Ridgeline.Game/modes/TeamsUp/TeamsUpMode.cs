@@ -101,7 +101,9 @@ public sealed partial class TeamsUpMode : TeamMatch
             {
                 var go = Make(companions[Random.Range(0, companions.Length)], point?.position ?? Vector3.Zero,
                     point?.rotation ?? Quaternion.Identity);
-                go.GetComponent<Soldier>()?.SetMemberId(i);
+                var soldier = go.GetComponent<Soldier>();
+                soldier?.SetMemberId(i);
+                soldier?.MakeReady(null, false, false, false, false, Numbers.TeamsUpMateHitPoints, Numbers.TeamsUpMateDamage, null, EnemyType.Simple);
                 ref_TeamA[i] = go.transform;
             }
             AddBadge(c.pnl_TeamAMembersShowcase, ref_TeamAMembers, teamAData[i]);
@@ -119,7 +121,7 @@ public sealed partial class TeamsUpMode : TeamMatch
                 var go = Make(template, point?.position ?? Vector3.Zero, point?.rotation ?? Quaternion.Identity);
                 var soldier = go.GetComponent<Soldier>();
                 soldier?.SetMemberId(i);
-                soldier?.MakeReady(null, false, false, false, false, Numbers.OpponentHitPoints, Numbers.OpponentDamage, null, EnemyType.Simple);
+                soldier?.MakeReady(null, false, false, false, false, Numbers.TeamsUpHitPoints, Numbers.TeamsUpDamage, null, EnemyType.Simple);
                 ref_TeamB[i] = go.transform;
             }
             AddBadge(c.pnl_TeamBMembersShowcase, ref_TeamBMembers, teamBData[i]);

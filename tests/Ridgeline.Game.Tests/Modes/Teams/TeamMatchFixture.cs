@@ -95,6 +95,19 @@ public sealed class TeamMatchFixture : IDisposable
         C.killReplay?.Finish();
     }
 
+    /// <summary>A teams-up round under way: every body placed, the player let go, no winner yet (false between the reloads).</summary>
+    public bool RoundOn()
+    {
+        var c = Host.Find("GamePlayController")?.GetComponent<GamePlayController>();
+        return c != null && c.ref_TeamB.Length > 0 && c.ref_TeamB.All(t => t != null) && !c.playerHeld && !c.isRoundDecided;
+    }
+
+    /// <summary>The player shoots every team-B member dead: the round is won.</summary>
+    public void WinRound()
+    {
+        for (int k = 0; k < TeamB.Count; k++) PlayerKills(k);
+    }
+
     public string Label(string path) => Host.Get<Text>(path).text;
 
     public void Dispose() => Host.Dispose();

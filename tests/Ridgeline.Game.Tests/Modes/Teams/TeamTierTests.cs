@@ -7,11 +7,11 @@ namespace Ridgeline.Game.Tests.Modes.Teams;
 public class TeamTierTests
 {
     [Theory]
-    [InlineData(1, 0, "Regular")]
-    [InlineData(1, 1, "Veteran")]
-    [InlineData(1, -1, "Recruit")]
-    [InlineData(4, 0, "Regular")]
-    [InlineData(4, 1, "Veteran")]
+    [InlineData(1, 0, "Veteran")]
+    [InlineData(1, 1, "Elite")]
+    [InlineData(1, -1, "Regular")]
+    [InlineData(4, 0, "Veteran")]
+    [InlineData(4, -1, "Regular")]
     public void BothTeamsBotsTakeTheTierAndThePauseCardShowsIt(int mode, int shift, string tier)
     {
         var store = new KeyValueStore();
@@ -29,14 +29,45 @@ public class TeamTierTests
     }
 
     [Theory]
-    [InlineData(0, 0, 1)]
+    [InlineData(0, 0, 2)]
     [InlineData(2, 0, 2)]
     [InlineData(7, 0, 2)]
     [InlineData(2, 1, 3)]
-    [InlineData(0, -1, 0)]
+    [InlineData(0, -1, 1)]
     public void TheTeamTierFollowsTheEpisodeAndTheShiftWithinTheTiers(int episode, int shift, int index)
     {
         var d = DifficultyCatalog.Shared;
         Assert.Same(d.Tiers[index], TeamMatch.TierOf(d, episode, shift));
+    }
+
+    // The shipped difficulty file with its team tier list replaced.
+    private static Func<string, string?> TeamTiers(string list) => name =>
+    {
+        var text = ContentCatalog.ReadEmbedded(name);
+        if (name != DifficultyCatalog.FileName || text == null) return text;
+        var changed = System.Text.RegularExpressions.Regex.Replace(text, "\"teamTiers\":\\s*\\[[^\\]]*\\]", "\"teamTiers\": " + list);
+        Assert.NotEqual(text, changed);
+        return changed;
+    };
+
+    [Theory]
+    [InlineData("[\"Regular\", \"Champion\", \"Veteran\"]", "teamTiers[1] \"Champion\"", "is not the name of a tier")]
+    [InlineData("[\"regular\"]", "teamTiers[0] \"regular\"", "is not the name of a tier")]
+    [InlineData("[]", "teamTiers", "needs the team matches' tier of at least the first episode")]
+    public void ATeamTierListNamingNoTierStopsTheStartNamingTheEntry(string list, string entry, string problem)
+    {
+        var e = Assert.Throws<ContentException>(() => DifficultyCatalog.Load(TeamTiers(list)));
+        var error = Assert.Single(e.Errors);
+        Assert.Equal(("content/difficulty.json", entry, problem), (error.File, error.Entry, error.Problem));
+    }
+
+    [Fact]
+    public void TeamTiersNamedInTheFileAreTheOnesTheMatchesUse()
+    {
+        var d = DifficultyCatalog.Load(TeamTiers("[\"Elite\", \"Recruit\"]"));
+        Assert.Equal("Elite", TeamMatch.TierOf(d, 0, 0)!.Name);
+        Assert.Equal("Recruit", TeamMatch.TierOf(d, 1, 0)!.Name);
+        Assert.Equal("Recruit", TeamMatch.TierOf(d, 5, 0)!.Name);
+        Assert.Equal("Regular", TeamMatch.TierOf(d, 1, 1)!.Name);
     }
 }

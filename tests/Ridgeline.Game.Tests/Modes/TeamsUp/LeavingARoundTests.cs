@@ -6,28 +6,17 @@ namespace Ridgeline.Game.Tests.Modes.TeamsUp;
 /// <summary>Replay and Home in the middle of a teams-up match: nothing counted twice, nothing left behind, nothing unpaid.</summary>
 public class LeavingARoundTests
 {
-    private static bool RoundOn(TeamMatchFixture f)
-    {
-        var c = f.Host.Find("GamePlayController")?.GetComponent<GamePlayController>();
-        return c != null && c.ref_TeamB.Length > 0 && c.ref_TeamB.All(t => t != null) && !c.playerHeld && !c.isRoundDecided;
-    }
-
-    private static void WinRound(TeamMatchFixture f)
-    {
-        for (int k = 0; k < f.TeamB.Count; k++) f.PlayerKills(k);
-    }
-
     private static string Scene(TeamMatchFixture f) => SceneManager.GetActiveScene().name;
 
     [Fact]
     public void ReplayingTheSecondRoundForgetsItsKillsSoTheMatchPaysOnlyRealOnes()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f, rounds: 3);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
-        WinRound(f);
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
+        f.WinRound();
         for (int replay = 0; replay < 3; replay++)
         {
-            Assert.True(f.Host.RunUntil(() => RoundOn(f), 20f));
+            Assert.True(f.Host.RunUntil(() => f.RoundOn(), 20f));
             for (int k = 0; k < 4; k++) f.PlayerKills(k);
             Assert.Equal(9, f.TeamA[0].kills);
             var c = f.C;
@@ -38,10 +27,10 @@ public class LeavingARoundTests
             Assert.Equal(5, f.TeamA[0].kills);
             Assert.All(f.TeamB, m => Assert.Equal(1, m.deaths));
         }
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 20f));
-        WinRound(f);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 20f));
-        WinRound(f);
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 20f));
+        f.WinRound();
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 20f));
+        f.WinRound();
         Assert.True(f.Host.RunUntil(() => f.C.screen_TDMCompleted!.gameObject.activeSelf, 15f));
         Assert.Equal(15, f.TeamA[0].kills);
         Assert.Equal(15 * 25, f.C.screen_TDMCompleted!.creditedCoins);
@@ -51,8 +40,8 @@ public class LeavingARoundTests
     public void HomeInTheRoundEndPauseGoesToTheLobbyAndLeavesNoMatchStored()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f, rounds: 3, lobby: true);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
-        WinRound(f);
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
+        f.WinRound();
         f.Host.RunFor(0.5f);
         f.C.OnHome();
         Assert.True(f.Host.RunUntil(() => Scene(f) == "MainMenu", 6f), Scene(f));
@@ -66,9 +55,9 @@ public class LeavingARoundTests
     public void HomeInThePauseAfterTheLastRoundPaysTheKillsAndClearsTheMatch()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f, rounds: 1, lobby: true);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
         int coin = f.Store.GetInt("coin");
-        WinRound(f);
+        f.WinRound();
         f.Host.RunFor(1f);
         f.C.OnHome();
         Assert.True(f.Host.RunUntil(() => Scene(f) == "MainMenu", 6f), Scene(f));
@@ -82,11 +71,11 @@ public class LeavingARoundTests
     public void ARoundWonAsTheClockRunsOutIsCountedOnce()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f, roundTime: 1f, rounds: 3);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
         Assert.Equal("00:01", f.Label("HUD/Mission/Teams/Scores/Clock"));
         f.Host.RunFor(1.5f);
         Assert.Equal("00:00", f.Label("HUD/Mission/Teams/Scores/Clock"));
-        WinRound(f);
+        f.WinRound();
         // The clock's end comes after the wipe-out, in the round-end pause: it decides nothing again.
         f.Host.RunFor(1f);
         Assert.Equal((1, 0, 1), (f.Store.GetInt("winsA"), f.Store.GetInt("winsB"), f.Store.GetInt("roundsKey")));
@@ -97,7 +86,7 @@ public class LeavingARoundTests
     public void ThePlayersDeathCreditsTheTeamBMemberWhoShotIt()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
         f.KillPlayer(f.BodyB(3));
         Assert.Equal(new[] { 0, 0, 0, 1, 0 }, f.TeamB.Select(m => m.kills));
         Assert.Equal(1, f.TeamA[0].deaths);
