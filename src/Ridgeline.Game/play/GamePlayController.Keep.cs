@@ -5,8 +5,9 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// A mission kept for later and taken up again: what the controller itself keeps (the player and
-/// weapons, the pick-ups lying, the super power, the clock and the coaching numbers), the credits
-/// that must not be paid twice, and the resume that puts it all back before a short countdown.
+/// weapons, the pick-ups lying, the map's barrels, the super power, the clock and the coaching
+/// numbers), the credits that must not be paid twice, and the resume that puts it all back before a
+/// short countdown.
 /// </summary>
 public sealed partial class GamePlayController
 {
@@ -16,6 +17,8 @@ public sealed partial class GamePlayController
     public ResumeCountdown? resumeCountdown;
     /// <summary>What a kept mission has credited; null when nothing is kept (team matches).</summary>
     public MissionLedger? ledger;
+    /// <summary>The map's explosives (the barrel yard's barrels) in the order the scene builder made them; a kept mission notes which are spent.</summary>
+    public Explosive[] mapExplosives = Array.Empty<Explosive>();
     /// <summary>The pause screen's line on what leaving does to this match.</summary>
     public Text? txt_KeepNote;
 
@@ -66,6 +69,7 @@ public sealed partial class GamePlayController
         s.outcome = outcome;
         KeepPlayer(s.player);
         foreach (var p in MissionObjects.Current.pickups) s.pickups.Add(p.Keep());
+        foreach (var e in mapExplosives) s.explosives.Add(e.Keep());
         s.power = KeepPower();
         matchRecorder?.Stats.KeepInto(s.stats);
     }
@@ -94,6 +98,8 @@ public sealed partial class GamePlayController
         _clockStart = Time.time - s.clock;
         RestorePlayer(s.player);
         foreach (var k in s.pickups) MakeKeptPickup(k);
+        // A barrel that went off before is gone, with no second blast.
+        for (int i = 0; i < mapExplosives.Length && i < s.explosives.Count; i++) mapExplosives[i].Restore(s.explosives[i]);
         RestorePower(s.power);
         matchRecorder?.Restore(s.stats, _clockStart);
         FightRandom.State = s.fightRandom;

@@ -19,7 +19,7 @@ public static class LevelFeatures
     {
         var spawns = MapLayout.Points(map.EnemySpawnPoints);
         var yard = spawns.Length > 0 ? YardPlace(spawns[0].Position) : Vector3.Zero;
-        BarrelYard(yard);
+        c.mapExplosives = BarrelYard(yard).GetComponentsInChildren<Explosive>();
         var canvas = Ui.Canvas("LevelFeaturesHud", 12);
         foreach (var mode in c.gameModes)
         {
