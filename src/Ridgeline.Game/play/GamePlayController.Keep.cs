@@ -85,6 +85,8 @@ public sealed partial class GamePlayController
         k.health = fps.health;
         k.slot = fps.weaponManager.currentSlot;
         foreach (var w in fps.weaponManager.weapons) k.weapons.Add(new KeptWeapon(w.weaponKey, w.owned, w.ammoInClip, w.reserveAmmo));
+        k.held = fps.weaponManager.current is { } held ? held.KeepHeld() : HeldWeaponKeep.Settled;
+        k.recoilYaw = fps.look.recoilYaw;
     }
 
     /// <summary>
@@ -96,7 +98,7 @@ public sealed partial class GamePlayController
     {
         resumed = true;
         _clockStart = Time.time - s.clock;
-        RestorePlayer(s.player);
+        RestorePlayer(s.player, s.power.state == KeptPowerState.Active);
         foreach (var k in s.pickups) MakeKeptPickup(k);
         // A barrel that went off before is gone, with no second blast.
         for (int i = 0; i < mapExplosives.Length && i < s.explosives.Count; i++) mapExplosives[i].Restore(s.explosives[i]);
@@ -117,10 +119,12 @@ public sealed partial class GamePlayController
         }
     }
 
-    private void RestorePlayer(KeptPlayer k)
+    // The power's weapon (slot 0) is in hand while the power runs, though the player does not own it.
+    private void RestorePlayer(KeptPlayer k, bool powerRunning)
     {
         if (fps == null) return;
         fps.Teleport(k.position);
+        fps.look.recoilYaw = k.recoilYaw;
         fps.look.SetAngles(k.yaw, k.pitch);
         // A fight kept as it was lost comes back to its banner, not to a second death.
         fps.health = Math.Clamp(k.health, 1f, fps.maxHealth);
@@ -135,7 +139,13 @@ public sealed partial class GamePlayController
             w.ammoInClip = Math.Clamp(kept.clip, 0, Math.Max(w.stats.clipSize, kept.clip));
             w.reserveAmmo = Math.Max(0, kept.reserve);
         }
-        if ((uint)k.slot < (uint)manager.weapons.Length && manager.weapons[k.slot].owned) manager.Select(k.slot);
+        // In hand at once, as it was left: the countdown shows the gun up (or as far into a draw as it
+        // was), not a fresh draw held at its start.
+        if ((uint)k.slot < (uint)manager.weapons.Length && (manager.weapons[k.slot].owned || powerRunning && k.slot == 0))
+        {
+            manager.SelectNow(k.slot, k.held.lowered);
+            manager.weapons[k.slot].RestoreHeld(k.held);
+        }
     }
 
     private void MakeKeptPickup(in KeptPickup k)

@@ -75,6 +75,8 @@ public sealed class MissionSnapshot
         boxes.Clear();
         explosives.Clear();
         player.weapons.Clear();
+        player.held = HeldWeaponKeep.Settled;
+        player.recoilYaw = 0f;
         stats.killSpots.Clear();
         stats.hitSpots.Clear();
         stats.deathSpots.Clear();

@@ -7,8 +7,9 @@ public static partial class MissionSnapshotJson
 {
     /// <summary>
     /// The snapshot a body holds; a missing or ill-formed entry is a <see cref="FormatException"/> naming
-    /// it. The grenades in the air, the map's barrels and a soldier's grenades left came later and may be
-    /// missing: a mission kept before comes back without them (barrels standing, soldiers as armed).
+    /// it. The grenades in the air, the map's barrels, a soldier's grenades left and the gun in hand's
+    /// recoil, reload, scope and draw came later and may be missing: a mission kept before comes back
+    /// without them (barrels standing, the gun up and settled).
     /// </summary>
     public static MissionSnapshot Read(byte[] body)
     {
@@ -81,6 +82,12 @@ public static partial class MissionSnapshotJson
         k.slot = Int(p, "slot", -1);
         k.kits = Int(p, "kits", int.MinValue);
         k.grenades = Int(p, "grenades", int.MinValue);
+        if (p.TryGetProperty("held", out _))
+        {
+            var h = Get(p, "held", JsonValueKind.Object);
+            k.held = new HeldWeaponKeep(Float(h, "recoil", 0f), Float(h, "reloadLeft", -1f), Bool(h, "scoped"), Float(h, "lowered", 0f));
+            k.recoilYaw = Float(p, "recoilYaw", float.MinValue);
+        }
         foreach (var w in Array(p, "weapons").EnumerateArray())
             k.weapons.Add(new KeptWeapon((GameWeapons)Int(w, "key", int.MinValue), Bool(w, "owned"), Int(w, "clip", 0), Int(w, "reserve", 0)));
     }

@@ -162,6 +162,13 @@ public static partial class MissionSnapshotJson
         w.WriteNumber("slot"u8, p.slot);
         w.WriteNumber("kits"u8, p.kits);
         w.WriteNumber("grenades"u8, p.grenades);
+        w.WriteStartObject("held"u8);
+        w.WriteNumber("recoil"u8, F(p.held.recoil));
+        w.WriteNumber("reloadLeft"u8, F(p.held.reloadLeft));
+        w.WriteBoolean("scoped"u8, p.held.scoped);
+        w.WriteNumber("lowered"u8, F(p.held.lowered));
+        w.WriteEndObject();
+        w.WriteNumber("recoilYaw"u8, F(p.recoilYaw));
         w.WriteStartArray("weapons"u8);
         foreach (var k in p.weapons)
         {

@@ -144,7 +144,7 @@ public class KeptLevelTests
         Assert.Contains(ShooterSystem.Current.LivingSoldiers, s => s.team == Team.B && s.grenades > 0);
     }
 
-    /// <summary>The kept file as the game wrote it before the barrels and grenades were noted.</summary>
+    /// <summary>The kept file as the game wrote it before the barrels, grenades and the gun's state were noted.</summary>
     private static byte[] KeptByTheVersionBefore() => KeptMissions.Edited(b =>
     {
         b.Remove("grenades");
@@ -156,12 +156,13 @@ public class KeptLevelTests
     });
 
     [Fact]
-    public void AFightKeptByTheVersionBeforeComesBackWithTheBarrelsStanding()
+    public void AFightKeptByTheVersionBeforeComesBackWithTheBarrelsStandingAndTheGunUp()
     {
         var bytes = KeptByTheVersionBefore();
         var snapshot = MissionSnapshotJson.Read(KeptFile.Unwrap(bytes, MissionSnapshot.FormatVersion).Body!);
         Assert.Empty(snapshot.explosives);
         Assert.Empty(snapshot.grenades);
+        Assert.Equal(HeldWeaponKeep.Settled, snapshot.player.held);
         Assert.NotEmpty(snapshot.soldiers);
         // A soldier of that file keeps the grenades its level gives.
         Assert.All(snapshot.soldiers, k => Assert.Equal(-1, k.keep.grenades));
@@ -173,6 +174,10 @@ public class KeptLevelTests
         Assert.True(c.resumeCountdown!.isRunning);
         Assert.Equal(5, StandingBarrels());
         Assert.Equal(snapshot.kills, c.totalEnemiesKilledCount);
+        var manager = c.fps!.weaponManager;
+        Assert.Equal(snapshot.player.slot, manager.currentSlot);
+        Assert.Equal(0f, manager.drawOffset);
+        Assert.False(manager.isSwitching);
         foreach (var k in snapshot.soldiers)
             Assert.Contains(ShooterSystem.Current.LivingSoldiers, s => Vector3.Distance(s.transform.position, k.keep.position) < 0.01f);
     }
