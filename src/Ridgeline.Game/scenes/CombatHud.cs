@@ -24,7 +24,7 @@ public static class CombatHud
         floating.rectTransform.Stretch();
         c.pnl_TextContainer = floating;
         var pause = canvas.Find("Pause");
-        if (pause != null) HudWidgets.KeyTag(pause, "Esc", new Vector2(0f, 0f), new Vector2(-4f, 4f));
+        if (pause != null) HudWidgets.KeyTag(pause, HudKeys.Label(HudAction.Pause), new Vector2(0f, 0f), new Vector2(-4f, 4f));
     }
 
     private static void Health(GamePlayController c, Transform root)
@@ -56,24 +56,24 @@ public static class CombatHud
 
     private static void Buttons(GamePlayController c, Transform root, PlayerBody? player)
     {
-        var kit = HudWidgets.RoundButton("MedicalKitButton", root, BottomRight, new Vector2(-360f, 80f), 84f, HudArt.Cross, "H");
+        var kit = HudWidgets.RoundButton("MedicalKitButton", root, BottomRight, new Vector2(-360f, 80f), 84f, HudArt.Cross, HudAction.MedicalKit);
         kit.gameObject.AddComponent<UIAnimation>(a => { a.scaleAmount = 0.18f; a.speed = 2f; a.useUnscaledTime = false; });
         c.txt_MediKit = Counter(kit.transform);
         c.btn_MedicalKit = kit;
 
-        var grenade = HudWidgets.RoundButton("GrenadeButton", root, BottomRight, new Vector2(-260f, 80f), 84f, HudArt.Grenade, "G");
+        var grenade = HudWidgets.RoundButton("GrenadeButton", root, BottomRight, new Vector2(-260f, 80f), 84f, HudArt.Grenade, HudAction.Grenade);
         grenade.onClick.AddListener(() => player?.weaponManager.ThrowGrenade());
         c.txt_Grenades = Counter(grenade.transform);
 
-        var reload = HudWidgets.RoundButton("ReloadButton", root, BottomRight, new Vector2(-160f, 80f), 84f, HudArt.Reload, "R");
+        var reload = HudWidgets.RoundButton("ReloadButton", root, BottomRight, new Vector2(-160f, 80f), 84f, HudArt.Reload, HudAction.Reload);
         reload.onClick.AddListener(() => c.curr_Weapon?.StartReload());
 
-        var fire = HudWidgets.RoundButton("FireButton", root, BottomRight, new Vector2(-150f, 200f), 120f, HudArt.Bullet, "LMB");
-        var zoom = HudWidgets.RoundButton("ZoomButton", root, BottomRight, new Vector2(-290f, 200f), 84f, HudArt.Scope, "RMB");
+        var fire = HudWidgets.RoundButton("FireButton", root, BottomRight, new Vector2(-150f, 200f), 120f, HudArt.Bullet, HudAction.Fire);
+        var zoom = HudWidgets.RoundButton("ZoomButton", root, BottomRight, new Vector2(-290f, 200f), 84f, HudArt.Scope, HudAction.Zoom);
         zoom.onClick.AddListener(() => c.curr_Weapon?.ToggleZoom());
         c.btnsFire = new[] { fire.gameObject };
 
-        var power = HudWidgets.RoundButton("SuperPowerButton", root, BottomRight, new Vector2(-150f, 350f), 100f, HudArt.Bolt, "F");
+        var power = HudWidgets.RoundButton("SuperPowerButton", root, BottomRight, new Vector2(-150f, 350f), 100f, HudArt.Bolt, HudAction.SuperPower);
         c.img_superPowerFill = HudWidgets.Picture("SuperPowerFill", power.transform, Centre, Vector2.Zero, new Vector2(112f, 112f), HudArt.Ring, HudWidgets.Accent);
         c.img_superPowerFill.type = ImageType.Filled;
         c.img_superPowerFill.fillMethod = FillMethod.Radial360;
@@ -93,6 +93,9 @@ public static class CombatHud
         c.spr_AutoShootOFF = HudArt.AutoOff;
 
         c.zoomScrnObjects = Append(c.zoomScrnObjects, grenade.gameObject, fire.gameObject, reload.gameObject, kit.gameObject, toggle);
+        root.gameObject.AddComponent<OnScreenButtonsView>(v => v.buttons = new[] { kit, grenade, reload, fire, zoom, power, c.btn_AutoShoot });
+        var legend = KeyLegendPanel.Build(c, root);
+        c.zoomScrnObjects = Append(c.zoomScrnObjects, legend.gameObject);
     }
 
     private static Text Counter(Transform button)

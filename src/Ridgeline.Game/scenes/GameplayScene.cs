@@ -87,7 +87,7 @@ public static class GameplayScene
         SuperPowerRig.Build(c, hud.transform, body);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
-        MissionOptions.Build(c, hud, player);
+        MissionOptions.Build(c, player);
         ReserveForPlay();
         SceneHooks.Of(World.Current).RaiseGameplayBuilt(c);
         return c;

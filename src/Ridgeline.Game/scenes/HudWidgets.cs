@@ -31,14 +31,14 @@ public static class HudWidgets
         });
     }
 
-    /// <summary>A round button with an icon, and its desktop key in a small tag at its top-left.</summary>
-    public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite icon, string key)
+    /// <summary>A round button with an icon, and the key of its action in a small tag at its top-left.</summary>
+    public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite icon, HudAction action)
     {
         var go = GameObject.CreateUI(name, parent);
         go.rectTransform.Place(anchor, pos, new Vector2(size, size));
         var face = go.AddComponent<Image>(i => { i.sprite = HudArt.Disc; i.color = Panel; });
         Picture("Icon", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.56f, size * 0.56f), icon, Color.white);
-        KeyTag(go.transform, key, new Vector2(0f, 1f), new Vector2(4f, -4f));
+        KeyTag(go.transform, HudKeys.Label(action), new Vector2(0f, 1f), new Vector2(4f, -4f));
         return go.AddComponent<Button>(b => b.targetGraphic = face);
     }
 

@@ -5,12 +5,12 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Puts the player's options into a gameplay scene as it is built: the applier that keeps them true
-/// while playing, the aim assist on the player, the on-screen buttons' drawing and the crosshair's
-/// enemy colour. Enemy uniforms take the chosen colour where the soldiers' templates are made.
+/// while playing, the aim assist on the player and the crosshair's enemy colour. Enemy uniforms take
+/// the chosen colour where the soldiers' templates are made.
 /// </summary>
 public static class MissionOptions
 {
-    public static void Build(GamePlayController c, GameObject hud, GameObject? player)
+    public static void Build(GamePlayController c, GameObject? player)
     {
         OptionsApplier.Ensure();
         var body = player != null ? player.GetComponent<PlayerBody>() : null;
@@ -28,8 +28,6 @@ public static class MissionOptions
             });
             OptionsApplier.ApplyLook(body);
         }
-        var canvas = hud.GetComponentInParent<Canvas>();
-        (canvas != null ? canvas.gameObject : hud).AddComponent<OnScreenButtonsView>();
         if (c.crosshair != null) c.crosshair.aimedColor = GameOptions.EnemyCrosshairColour;
     }
 

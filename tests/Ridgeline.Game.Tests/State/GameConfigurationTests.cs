@@ -25,7 +25,7 @@ public class GameConfigurationTests
             ["sound"] = 1, ["quality"] = 1, ["Pistol"] = 1, ["MP-5"] = 1, ["perksPoints"] = 0,
             ["totalPerkPoints"] = 100, ["playerLevel"] = 1,
             // The desktop options of our own.
-            ["optionsVersion"] = 2, ["fullscreen"] = 0, ["vsync"] = 1, ["invertLook"] = 0, ["onScreenButtons"] = 0, ["enemyColour"] = 0,
+            ["optionsVersion"] = 2, ["fullscreen"] = 0, ["vsync"] = 1, ["invertLook"] = 0, ["onScreenButtons"] = 3, ["enemyColour"] = 0,
             ["killerView"] = 1,
         };
         Assert.Equal(expectedInts.OrderBy(p => p.Key), store.IntValues.OrderBy(p => p.Key));

@@ -42,7 +42,7 @@ public static class SettingsPage
         Value(desk, "MasterVolume", "Master volume", 4, 0f, 1f, false, () => GameOptions.MasterVolume, GameConfiguration.gameMasterVolumeKey, OptionWidgets.Percent);
         Value(desk, "MusicVolume", "Music volume", 5, 0f, 1f, false, () => GameOptions.MusicVolume, GameConfiguration.gameMusicVolumeKey, OptionWidgets.Percent);
         Value(desk, "EffectsVolume", "Effects volume", 6, 0f, 1f, false, () => GameOptions.EffectsVolume, GameConfiguration.gameEffectsVolumeKey, OptionWidgets.Percent);
-        Choice(desk, "OnScreenButtons", "On-screen buttons", 7, GameConfiguration.gameOnScreenButtonsKey, ["SHOWN", "COMPACT", "HIDDEN"],
+        Choice(desk, "OnScreenButtons", "On-screen buttons", 7, GameConfiguration.gameOnScreenButtonsKey, ["SHOWN", "COMPACT", "HIDDEN", "LEGEND"],
             () => (int)GameOptions.Buttons);
         var colours = Choice(desk, "EnemyColour", "Enemy colour", 8, GameConfiguration.gameEnemyColourKey,
             tuning.EnemyColours.Select(c => c.Name.ToUpperInvariant()).ToArray(), () => GameOptions.EnemyColour);

@@ -1,0 +1,124 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The desktop's compact key legend beside the health panel: a key and a word for each action of
+/// <see cref="Table"/>, the kit and grenade counts on their rows and the super power's charge on its
+/// own. It stands in for the touch cluster when the player picks the legend; with everything hidden
+/// only the rows with a count stay. Rows that do not apply (no power armed) drop out and the rest close up.
+/// </summary>
+public sealed class KeyLegend : Component
+{
+    public const int Columns = 2;
+    public const float CellWidth = 194f, CellHeight = 28f, Padding = 6f;
+
+    /// <summary>The legend's rows in the order they are read: the action and the word beside its key.</summary>
+    public static readonly (HudAction action, string caption)[] Table =
+    [
+        (HudAction.Fire, "Fire"),
+        (HudAction.Zoom, "Aim"),
+        (HudAction.Reload, "Reload"),
+        (HudAction.Weapons, "Weapons"),
+        (HudAction.Grenade, "Grenade"),
+        (HudAction.MedicalKit, "Med kit"),
+        (HudAction.SuperPower, "Power"),
+        (HudAction.Pause, "Pause"),
+    ];
+
+    public const string AutoFireCaption = "Fire (auto)";
+
+    public sealed class Row
+    {
+        public HudAction action;
+        public RectTransform cell = null!;
+        public Text caption = null!;
+        public Text? count;
+        public Image? gauge;
+    }
+
+    public GamePlayController? controller;
+    public Image? background;
+    public Row[] rows = Array.Empty<Row>();
+
+    private readonly HudNumber _kits = new(cap: 99), _grenades = new(cap: 99);
+    private OnScreenButtonsMode _mode = (OnScreenButtonsMode)(-1);
+    private int _shownMask = -1;
+
+    protected override void LateUpdate() => Refresh();
+
+    public void Refresh()
+    {
+        var mode = GameOptions.Buttons;
+        bool legend = mode == OnScreenButtonsMode.Legend, hidden = mode == OnScreenButtonsMode.Hidden;
+        _mode = mode;
+        var c = controller;
+        bool power = c?.btnSuperPower != null && c.btnSuperPower.gameObject.activeSelf;
+        int mask = 0;
+        for (int i = 0; i < rows.Length; i++)
+            if (Shows(rows[i], legend, hidden, power)) mask |= 1 << i;
+        if (mask != _shownMask) Lay(mask);
+
+        foreach (var r in rows)
+        {
+            switch (r.action)
+            {
+                case HudAction.Grenade:
+                    _grenades.Set(r.count, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
+                    break;
+                case HudAction.MedicalKit:
+                    _kits.Set(r.count, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit));
+                    break;
+                case HudAction.Fire:
+                    r.caption.text = GameOptions.AutoShoot ? AutoFireCaption : Caption(HudAction.Fire);
+                    break;
+                case HudAction.SuperPower when power:
+                    // Dim while charging; the bar under the word fills as the gauge does.
+                    bool ready = c!.btnSuperPower!.IsInteractable();
+                    r.caption.color = r.caption.color with { a = ready ? 1f : 0.5f };
+                    if (r.gauge != null)
+                    {
+                        var fill = c.img_superPowerFill;
+                        r.gauge.fillAmount = ready || fill == null ? 1f : fill.fillAmount;
+                    }
+                    break;
+            }
+        }
+    }
+
+    public OnScreenButtonsMode mode => _mode;
+
+    private static bool Shows(Row r, bool legend, bool hidden, bool power)
+    {
+        if (hidden) return r.count != null;
+        if (!legend) return false;
+        return r.action != HudAction.SuperPower || power;
+    }
+
+    /// <summary>Visible rows fill the grid from the top left, the panel is as tall as they need.</summary>
+    private void Lay(int mask)
+    {
+        _shownMask = mask;
+        int shown = 0;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            bool on = (mask & (1 << i)) != 0;
+            rows[i].cell.gameObject.SetActive(on);
+            if (!on) continue;
+            int col = shown % Columns, line = shown / Columns;
+            rows[i].cell.anchoredPosition = new Vector2(Padding + col * CellWidth, -Padding - line * CellHeight);
+            shown++;
+        }
+        int lines = (shown + Columns - 1) / Columns;
+        var rt = gameObject.rectTransform;
+        rt.sizeDelta = new Vector2(2f * Padding + Columns * CellWidth, 2f * Padding + lines * CellHeight);
+        if (background != null) background.enabled = shown > 0;
+    }
+
+    public static string Caption(HudAction action)
+    {
+        foreach (var (a, caption) in Table)
+            if (a == action) return caption;
+        return "";
+    }
+}
