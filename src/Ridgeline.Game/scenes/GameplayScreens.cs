@@ -81,14 +81,16 @@ public static class GameplayScreens
         return root;
     }
 
-    public const float WeaponCellWidth = 150f, WeaponCellHeight = 34f, WeaponCellGap = 6f, WeaponColumns = 7f;
+    public const float WeaponCellWidth = 150f, WeaponCellHeight = 34f, WeaponCellGap = 6f;
+    public const int WeaponColumns = 7;
     public static readonly Color WeaponTrayColor = new(0.08f, 0.1f, 0.13f, 1f);
     public static readonly Color WeaponCellColor = new(0.15f, 0.18f, 0.23f, 1f);
+    public static readonly Color WeaponHeldColor = new(0.42f, 0.3f, 0.08f, 1f);
 
     /// <summary>
-    /// The catalog's weapons in two rows on a solid tray, so the HUD's buttons and key hints under the
-    /// pause dim do not show through. The tray sits in the gap between the pause panel (bottom at 540
-    /// on a 720 tall canvas) and the HUD's bottom panels (top 84 above the bottom edge).
+    /// The held weapons on a solid tray, so the HUD's buttons and key hints under the pause dim do not
+    /// show through. The tray sits in the gap between the pause panel (bottom at 540 on a 720 tall
+    /// canvas) and the HUD's bottom panels (top 84 above the bottom edge), as wide as its entries.
     /// </summary>
     private static void WeaponStrip(Transform parent, GamePlayController c)
     {
@@ -103,21 +105,35 @@ public static class GameplayScreens
             g.spacing = new Vector2(WeaponCellGap, WeaponCellGap);
             g.childAlignment = TextAnchor.UpperLeft;
         });
-        c.pnl_PausedWeapons = strip.transform;
-        c.itemPausedWeapon = new Template("WeaponItem", () =>
+        var item = new Template("WeaponItem", () =>
         {
-            var item = GameObject.CreateUI("WeaponItem");
-            item.rectTransform.sizeDelta = new Vector2(WeaponCellWidth, WeaponCellHeight);
-            var bg = item.AddComponent<Image>(i => { i.sprite = MissionSprites.White; i.color = WeaponCellColor; });
-            var edge = Ui.Panel(item.transform, "Edge", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(WeaponCellWidth, 2f), Ui.Accent.WithAlpha(0.6f));
+            var go = GameObject.CreateUI("WeaponItem");
+            go.rectTransform.sizeDelta = new Vector2(WeaponCellWidth, WeaponCellHeight);
+            var bg = go.AddComponent<Image>(i => { i.sprite = MissionSprites.White; i.color = WeaponCellColor; });
+            var edge = Ui.Panel(go.transform, "Edge", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(WeaponCellWidth, 2f), Ui.Accent.WithAlpha(0.6f));
             edge.rectTransform.pivot = new Vector2(0.5f, 0f);
             edge.raycastTarget = false;
-            var icon = Ui.Panel(item.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(28f, 28f), new Color(1f, 1f, 1f, 0.85f));
+            var icon = Ui.Panel(go.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(28f, 28f), new Color(1f, 1f, 1f, 0.85f));
             icon.rectTransform.pivot = new Vector2(0f, 0.5f);
-            var label = Ui.Label(item.transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(106f, 30f), 16, TextAnchor.MiddleLeft);
+            icon.raycastTarget = false;
+            var label = Ui.Label(go.transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(106f, 30f), 16, TextAnchor.MiddleLeft);
             label.rectTransform.pivot = new Vector2(0f, 0.5f);
-            item.AddComponent<Button>(b => b.targetGraphic = bg);
-            return item;
+            go.AddComponent<Button>(b => b.targetGraphic = bg);
+            return go;
+        });
+        parent.gameObject.AddComponent<PauseWeaponList>(l =>
+        {
+            l.controller = c;
+            l.item = item;
+            l.content = strip.transform;
+            l.tray = tray.rectTransform;
+            l.cellWidth = WeaponCellWidth;
+            l.cellHeight = WeaponCellHeight;
+            l.gap = WeaponCellGap;
+            l.padding = pad;
+            l.columns = WeaponColumns;
+            l.entryColor = WeaponCellColor;
+            l.heldColor = WeaponHeldColor;
         });
     }
 

@@ -43,14 +43,17 @@ public class OptionsInPlayTests
     [InlineData(1280f, 2276f)]
     public void ThePauseScreensWeaponStripIsSolidAndClearOfThePanelAndTheHudsBottomPanels(float width, float height)
     {
+        // Every weapon held, so the tray is at its fullest.
         using var host = Mission(ReturningPlayer());
+        var c = host.Get<GamePlayController>("GamePlayController");
+        foreach (var w in c.fps!.weaponManager.weapons) w.owned = true;
         host.World.CanvasSize = new Vector2(width, height);
-        host.Get<GamePlayController>("GamePlayController").OnPause();
+        c.OnPause();
         host.Step();
 
         var tray = host.Get("Screens/Paused/WeaponTray");
         var strip = tray.transform.Find("Weapons")!;
-        Assert.True(strip.childCount >= 7);
+        Assert.Equal(GameConfiguration.gameWeapons.Length, strip.childCount);
         Assert.Equal(1f, tray.GetComponent<Image>()!.color.a);
         var trayRect = tray.rectTransform.GetCanvasRect();
         for (int i = 0; i < strip.childCount; i++)
