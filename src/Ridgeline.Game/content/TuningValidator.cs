@@ -55,6 +55,12 @@ internal static class TuningValidator
                 if (o.Quantity <= 0) Err(entry, $"quantity is {o.Quantity}, it must be above 0");
             }
         }
+        if (Present(t.Ads, "ads"))
+        {
+            var a = t.Ads!;
+            foreach (var (v, field) in new[] { (a.InterstitialInterval, "interstitialInterval"), (a.QuietStart, "quietStart"), (a.ResultReveal, "resultReveal") })
+                if (!(v >= 0f) || float.IsInfinity(v)) Err("ads", $"{field} is {v}, it must be 0 or more seconds");
+        }
         foreach (var (block, entry) in new[] { (t.Barrel, "barrel"), (t.Charge, "charge") })
         {
             if (!Present(block, entry)) continue;

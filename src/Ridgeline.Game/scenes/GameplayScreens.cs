@@ -45,6 +45,7 @@ public static class GameplayScreens
         var root = Ui.FullScreen(parent, name, new Color(0f, 0f, 0f, 0.35f));
         // The jingle plays each time the banner comes up.
         root.AddComponent<AudioSource>(a => { a.clip = jingle; a.playOnAwake = true; });
+        root.AddComponent<InterstitialHold>();
         var strip = Ui.Panel(root.transform, "Strip", Ui.Center, new Vector2(0f, 40f), new Vector2(1280f, 170f), new Color(0f, 0f, 0f, 0.75f));
         Across(strip.rectTransform, 0.5f);
         Across(Ui.Panel(strip.transform, "Edge", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 6f), color).rectTransform, 1f);
@@ -66,6 +67,8 @@ public static class GameplayScreens
     private static GameObject Paused(Transform parent, GamePlayController c)
     {
         var root = Ui.FullScreen(parent, "Paused", new Color(0f, 0f, 0f, 0.6f));
+        // The pause screen opens at once and stays the player's: no interstitial covers it.
+        root.AddComponent<InterstitialHold>();
         var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(420f, 360f), Ui.PanelColor);
         var p = panel.transform;
         Ui.Label(p, "Title", "PAUSED", Ui.TopCenter, new Vector2(0f, -24f), new Vector2(380f, 60f), 44, color: Ui.Accent, style: FontStyle.Bold);

@@ -16,6 +16,7 @@ public static class KillerViewScreen
     {
         var canvas = Ui.Canvas("KillerView", KillReplay.OverlayOrder);
         var root = Ui.FullScreen(canvas.transform, "Overlay");
+        root.AddComponent<InterstitialHold>();
         var t = root.transform;
 
         var top = Ui.Panel(t, "Top", Ui.TopCenter, Vector2.Zero, new Vector2(4000f, 86f), new Color(0f, 0f, 0f, 0.85f));

@@ -130,6 +130,8 @@ public sealed class UIPopup : Component
         }
         visibility = true;
         _open = true;
+        // A question on screen is answered before any interstitial (the exit question most of all).
+        AdsManager.Instance?.HoldInterstitials(this);
         audioSource?.Play();
     }
 
@@ -190,6 +192,7 @@ public sealed class UIPopup : Component
     {
         if (uiCom != null) uiCom.enabled = false;
         _open = false;
+        AdsManager.Instance?.ReleaseInterstitials(this);
         visibility = false;
         isScaling = true;
         targetScale = 0f;
@@ -204,6 +207,8 @@ public sealed class UIPopup : Component
     {
         if (isScaling) ScaleAnimation();
     }
+
+    protected override void OnDestroy() => AdsManager.Instance?.ReleaseInterstitials(this);
 
     private void ScaleAnimation()
     {
