@@ -85,6 +85,7 @@ public static class GameplayScene
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
+        GameplayHud.StackMessages(c, hud.transform);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, player);

@@ -45,6 +45,7 @@ public static class TeamHud
         c.txt_StartTime = start;
 
         var tags = Ui.Canvas("NameTags", 5);
+        tags.gameObject.AddComponent<NameTagLayout>();
         c.pnl_NameTags = tags.transform;
         c.itemNameTag = new Template("NameTag", NameTagItem);
 
