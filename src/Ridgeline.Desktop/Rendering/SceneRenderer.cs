@@ -216,6 +216,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetLighting(world, GpuMesh.Flip(eye));
         _far = world.DrawDistance;
         _eye = eye;
+        _metresPerPixel = 2f * MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, cam.pixelHeight);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
@@ -280,6 +281,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw distance of this frame (the render quality's); infinity draws all.</summary>
     private float _far = float.PositiveInfinity;
     private Vector3 _eye;
+    private float _metresPerPixel;
 
     private bool Beyond(Vector3 centre, Vector3 eye, float radius)
     {
@@ -315,7 +317,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 // Streaks stretch along their motion over about a frame.
                 float length = s + speed * StreakSeconds;
                 if (!_cone.Sees(p.position, MathF.Max(s, length)) || Beyond(p.position, _eye, length)) continue;
-                _particles.Add(Streak(p.position, p.velocity / speed, s, length), p.color);
+                var dir = p.velocity / speed;
+                var at = p.position;
+                float width = s;
+                if (!StreakFit.Fit(ref at, dir, ref length, ref width, _eye, _metresPerPixel)) continue;
+                _particles.Add(Streak(at, dir, width, length), p.color);
                 continue;
             }
             if (!_cone.Sees(p.position, s) || Beyond(p.position, _eye, s)) continue;

@@ -23,6 +23,7 @@ public static class CombatHud
         var floating = GameObject.CreateUI("FloatingTexts", root.transform);
         floating.rectTransform.Stretch();
         c.pnl_TextContainer = floating;
+        c.damageNumbers = DamageNumbersView(c, floating.transform);
         var pause = canvas.Find("Pause");
         if (pause != null) HudWidgets.KeyTag(pause, HudKeys.Label(HudAction.Pause), new Vector2(0f, 0f), new Vector2(-4f, 4f));
     }
@@ -126,6 +127,20 @@ public static class CombatHud
         indicator.rectTransform.Place(Centre, Vector2.Zero, new Vector2(10f, 10f));
         var arrow = HudWidgets.Picture("Arrow", indicator.transform, Centre, Vector2.Zero, new Vector2(72f, 72f), HudArt.Chevrons[0], new Color(1f, 0.15f, 0.1f));
         indicator.AddComponent<DamageIndicator>(d => { d.player = player; d.arrow = arrow; d.directions = HudArt.Chevrons; });
+    }
+
+    public const int DamageNumberSize = 30, DamageNumberLabels = 8;
+
+    private static DamageNumbers DamageNumbersView(GamePlayController c, Transform parent)
+    {
+        var labels = new Text[DamageNumberLabels];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            labels[i] = HudWidgets.Label("Number" + i, parent, Vector2.Zero, Vector2.Zero, new Vector2(120f, 40f), "", DamageNumberSize,
+                colour: c.floatingDamageColor, pivot: new Vector2(0.5f, 0.5f));
+            labels[i].gameObject.AddComponent<Outline>();
+        }
+        return parent.gameObject.AddComponent<DamageNumbers>(d => d.labels = labels);
     }
 
     internal static GameObject[] Append(GameObject[] list, params GameObject[] more)

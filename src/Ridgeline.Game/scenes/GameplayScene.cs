@@ -95,18 +95,17 @@ public static class GameplayScene
     }
 
     // What a fight fills up is made now, so play itself allocates nothing: room for the sparks,
-    // smoke and blasts of a busy fight, for the damage numbers and the sounds playing at once, and
-    // the framework's sounds themselves.
+    // smoke and blasts of a busy fight and the sounds playing at once, and the framework's sounds
+    // themselves. (The damage numbers are HUD labels made with the HUD.)
     private static void ReserveForPlay()
     {
         var render = RenderWorld.Of(World.Current);
         render.Particles.Reserve(ParticlesReserved);
-        render.Texts.Reserve(FloatingTextsReserved);
         AudioWorld.Of(World.Current).Reserve(VoicesReserved);
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ShooterSounds).TypeHandle);
     }
 
-    public const int ParticlesReserved = 8192, FloatingTextsReserved = 128, VoicesReserved = 512;
+    public const int ParticlesReserved = 8192, VoicesReserved = 512;
 
     /// <summary>
     /// The catalog's weapons as they fire in play, in catalog order (a weapon index is a body slot),
