@@ -28,6 +28,8 @@ public sealed partial class GamePlayController
     public HitMarker? hitMarker;
     /// <summary>The floating damage numbers, labels of the HUD under <see cref="pnl_TextContainer"/>.</summary>
     public DamageNumbers? damageNumbers;
+    /// <summary>The reward level's markers of the boxes and contents left.</summary>
+    public RewardMarkers? rewardMarkers;
     public Color floatingDamageColor = new(1f, 0.78f, 0.15f);
     public bool isZoomed;
     public Color healthGood = new(0.35f, 0.85f, 0.35f), healthLow = new(0.95f, 0.7f, 0.2f), healthCritical = new(0.92f, 0.22f, 0.18f);

@@ -24,6 +24,7 @@ public static class CombatHud
         floating.rectTransform.Stretch();
         c.pnl_TextContainer = floating;
         c.damageNumbers = DamageNumbersView(c, floating.transform);
+        c.rewardMarkers = RewardMarkerView(root.transform);
         var pause = canvas.Find("Pause");
         if (pause != null) HudWidgets.KeyTag(pause, HudKeys.Label(HudAction.Pause), new Vector2(0f, 0f), new Vector2(-4f, 4f));
     }
@@ -141,6 +142,25 @@ public static class CombatHud
             labels[i].gameObject.AddComponent<Outline>();
         }
         return parent.gameObject.AddComponent<DamageNumbers>(d => d.labels = labels);
+    }
+
+    public const int RewardMarkerCount = 8, MarkerDistanceSize = 18;
+
+    private static RewardMarkers RewardMarkerView(Transform parent)
+    {
+        var node = GameObject.CreateUI("RewardMarkers", parent);
+        node.rectTransform.Stretch();
+        var markers = new RewardMarkers.Marker[RewardMarkerCount];
+        for (int i = 0; i < markers.Length; i++)
+        {
+            var root = GameObject.CreateUI("Marker" + i, node.transform);
+            root.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(70f, 64f), new Vector2(0.5f, 0.5f));
+            var arrow = HudWidgets.Picture("Arrow", root.transform, Centre, new Vector2(0f, 10f), new Vector2(38f, 38f), HudArt.Chevrons[4], HudWidgets.Accent);
+            var metres = HudWidgets.Label("Distance", root.transform, Centre, new Vector2(0f, -20f), new Vector2(80f, 22f), "", MarkerDistanceSize);
+            metres.gameObject.AddComponent<Outline>();
+            markers[i] = new RewardMarkers.Marker { root = root.rectTransform, arrow = arrow, distance = metres };
+        }
+        return node.AddComponent<RewardMarkers>(m => { m.markers = markers; m.arrows = HudArt.Chevrons; });
     }
 
     internal static GameObject[] Append(GameObject[] list, params GameObject[] more)

@@ -62,6 +62,7 @@ public partial class MissionMode
     public IEnumerator SpawnRewardBoxes()
     {
         if (currentLevel == null || c.itemLevelReward == null) yield break;
+        c.rewardMarkers?.Track();
         foreach (var reward in currentLevel.rewards)
         {
             var place = c.GetRandomPoint(c.availablePointsForRewards);
