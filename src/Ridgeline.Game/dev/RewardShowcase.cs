@@ -14,7 +14,7 @@ public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer" };
     /// <summary>Every name <c>--showcase</c> takes: the mission moments, then the team ones.</summary>
-    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(TeamShowcase.Kinds).ToArray();
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(SoldierShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
     public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
@@ -32,6 +32,11 @@ public sealed class RewardShowcase : Component
         if (TeamShowcase.Handles(name))
         {
             TeamShowcase.Attach(c, name);
+            return;
+        }
+        if (SoldierShowcase.Handles(name))
+        {
+            c.player.AddComponent<SoldierShowcase>(s => { s.kind = name; s.controller = c; });
             return;
         }
         if (name == "shock") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 1);
@@ -200,7 +205,7 @@ public sealed class RewardShowcase : Component
         if (best != null && body.look.enabled) Face(body, best.ChestPoint);
     }
 
-    private static Soldier? NearestEnemy(PlayerBody body)
+    internal static Soldier? NearestEnemy(PlayerBody body)
     {
         Soldier? best = null;
         float bestD = float.MaxValue;
@@ -213,7 +218,7 @@ public sealed class RewardShowcase : Component
         return best;
     }
 
-    private static void Face(PlayerBody body, Vector3 point)
+    internal static void Face(PlayerBody body, Vector3 point)
     {
         var d = point - body.eye.position;
         float yaw = MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg;
