@@ -57,17 +57,13 @@ public static class GameplayScene
         });
         c.enemySpawner = spawner;
         var arms = catalog.SoldierWeapons;
-        c.enemies = new[]
-        {
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), arms.Rifleman),
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), arms.Carbine),
-        };
-        c.gatlingEnemies = new[]
-        {
-            SoldierTemplates.Enemy(catalog, "HeavyEnemy", MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), arms.Heavy),
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), arms.Rifleman),
-        };
-        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), arms.Boss) };
+        // One colour per map, each kind at its own shade: riflemen plain, carbines and heavies darker, the boss darkest.
+        var outline = Color.FromHex(map.EnemyOutline);
+        Template Enemy(string name, float shade, GameWeapons weapon) =>
+            SoldierTemplates.Enemy(catalog, name, MissionOptions.Uniform(map, shade), weapon, outline);
+        c.enemies = new[] { Enemy("Enemy", RiflemanShade, arms.Rifleman), Enemy("Enemy", CarbineShade, arms.Carbine) };
+        c.gatlingEnemies = new[] { Enemy("HeavyEnemy", HeavyShade, arms.Heavy), Enemy("Enemy", RiflemanShade, arms.Rifleman) };
+        c.bosses = new[] { Enemy("Boss", BossShade, arms.Boss) };
         c.playerCompanions = catalog.Companions.Select(x => SoldierTemplates.Companion(catalog, x)).ToArray();
         RewardScenery.Build(c, catalog, map);
 
@@ -106,6 +102,7 @@ public static class GameplayScene
     }
 
     public const int ParticlesReserved = 8192, VoicesReserved = 512;
+    public const float RiflemanShade = 1f, CarbineShade = 0.8f, HeavyShade = 0.7f, BossShade = 0.62f;
 
     /// <summary>
     /// The catalog's weapons as they fire in play, in catalog order (a weapon index is a body slot),

@@ -31,6 +31,6 @@ public static class MissionOptions
         if (c.crosshair != null) c.crosshair.aimedColor = GameOptions.EnemyCrosshairColour;
     }
 
-    /// <summary>The uniform an enemy template is made with, after the player's enemy colour.</summary>
-    public static Color Uniform(Color original) => GameOptions.EnemyUniform(original);
+    /// <summary>The uniform an enemy kind is made with on <paramref name="map"/>, after the player's enemy colour.</summary>
+    public static Color Uniform(MapLayout map, float shade) => GameOptions.EnemyUniform(Color.FromHex(map.EnemyUniform), shade);
 }

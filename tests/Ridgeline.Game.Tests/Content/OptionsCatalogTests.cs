@@ -9,7 +9,7 @@ public class OptionsCatalogTests
           "fieldOfViewMin": 60, "fieldOfViewMax": 100, "fieldOfViewDefault": 70,
           "masterVolumeDefault": 1, "musicVolumeDefault": 0.7, "effectsVolumeDefault": 1,
           "aimAssistAngle": 7, "aimAssistTurnRate": 45, "aimAssistRange": 70,
-          "enemyColours": [ {"name": "Red", "uniform": "#9E3329", "crosshair": "#FF4033"} ]
+          "enemyColours": [ {"name": "Auto", "crosshair": "#FF4033"}, {"name": "Magenta", "uniform": "#B02C9C", "crosshair": "#FF3DEB"} ]
         }
         """;
 
@@ -22,7 +22,7 @@ public class OptionsCatalogTests
         Assert.Equal(3, t.Quality.Count);
         Assert.Equal(60f, t.FieldOfViewMin);
         Assert.Equal(100f, t.FieldOfViewMax);
-        Assert.Equal("Red", t.EnemyColours[0].Name);
+        Assert.Equal("Auto", t.EnemyColours[0].Name);
         Assert.Equal(2, Load(Good).Quality.Count);
     }
 
@@ -34,7 +34,8 @@ public class OptionsCatalogTests
     [InlineData("\"sensitivityMin\": 0.2", "\"sensitivityMin\": 1.5", "sensitivityMin", "hold 1")]
     [InlineData("\"fieldOfViewDefault\": 70", "\"fieldOfViewDefault\": 110", "fieldOfViewDefault", "inside")]
     [InlineData("\"musicVolumeDefault\": 0.7", "\"musicVolumeDefault\": 1.7", "musicVolumeDefault", "0 to 1")]
-    [InlineData("\"uniform\": \"#9E3329\"", "\"uniform\": \"red\"", "enemyColours[0] \"Red\"", "not a colour")]
+    // The first colour is each map's own and needs no uniform; the others do.
+    [InlineData("\"uniform\": \"#B02C9C\"", "\"uniform\": \"pink\"", "enemyColours[1] \"Magenta\"", "not a colour")]
     [InlineData("\"aimAssistAngle\": 7", "\"aimAssistAngle\": 90", "aimAssistAngle", "below 45")]
     public void ABrokenValueIsAStartUpErrorNamingTheEntry(string from, string to, string entry, string problem)
     {

@@ -226,7 +226,7 @@ public class OptionsInPlayTests
         var c = host.Get<GamePlayController>("GamePlayController");
         Assert.Equal(OptionsCatalog.Shared.EnemyCrosshairs[1], c.crosshair!.aimedColor);
         var enemy = EngineObject.Instantiate(c.enemies[0]);
-        var magenta = GameOptions.EnemyUniform(SoldierFactory.EnemyUniform);
+        var magenta = GameOptions.EnemyUniform(Color.FromHex(ContentCatalog.Shared.Maps[0].EnemyUniform), GameplayScene.RiflemanShade);
         Assert.True(magenta.b > 0.5f && magenta.g < 0.3f, magenta.ToString());
         Assert.Contains(enemy.GetComponentsInChildren<MeshRenderer>(), r => r.color == magenta);
     }

@@ -37,4 +37,31 @@ public class SoldierKindInLevelTests
         int dogs = seen.Values.Count(k => k == EnemyType.Dogs);
         Assert.True(dogs >= 1, $"no dog among {generated} soldiers of a {tier.Name} level");
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EveryEnemyLookWearsTheMapsColourAtItsShadeWithTheMapsRimAndCompanionsHaveNone(int episode)
+    {
+        using var host = DevHosts.Start(new DevStartRequest(3, 1, episode), new KeyValueStore(), seed: 2);
+        host.RunFor(1f);
+        var c = host.Get<GamePlayController>("GamePlayController");
+        var map = ContentCatalog.Shared.Maps[episode];
+        var rim = Color.FromHex(map.EnemyOutline);
+        foreach (var (template, shade) in new[] { (c.enemies[0], GameplayScene.RiflemanShade), (c.enemies[1], GameplayScene.CarbineShade), (c.bosses[0], GameplayScene.BossShade) })
+        {
+            var s = EngineObject.Instantiate(template).GetComponent<Soldier>()!;
+            var body = s.visual!.GetComponentsInChildren<MeshRenderer>();
+            Assert.Contains(body, r => r.color == GameOptions.EnemyUniform(Color.FromHex(map.EnemyUniform), shade));
+            Assert.All(body.Concat(s.dogVisual!.GetComponentsInChildren<MeshRenderer>(true)), r =>
+            {
+                Assert.True(r.outlinePixels > 0f, r.name);
+                Assert.Equal(rim, r.outlineColor);
+            });
+            Assert.All(s.transform.Find("Canopy")!.gameObject.GetComponentsInChildren<MeshRenderer>(true), r => Assert.Equal(0f, r.outlinePixels));
+        }
+        var companion = ShooterSystem.Current.LivingSoldiers.Single(x => x.isCompanion);
+        Assert.All(companion.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(0f, r.outlinePixels));
+    }
 }
