@@ -11,7 +11,7 @@ public static class GameplayHud
         var hud = Ui.FullScreen(canvas.transform, "Mission");
         var t = hud.transform;
 
-        var counter = Ui.Panel(t, "EnemyCounter", Ui.TopLeft, new Vector2(24f, -24f), new Vector2(190f, 64f), Ui.Dim);
+        var counter = HudWidgets.Readable(Ui.Panel(t, "EnemyCounter", Ui.TopLeft, new Vector2(24f, -24f), new Vector2(190f, 64f), Ui.Dim));
         c.img_EnemiesIcon = Ui.Panel(counter.transform, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(48f, 48f),
             Color.white, MissionSprites.Skull);
         c.img_EnemiesIcon.rectTransform.pivot = new Vector2(0f, 0.5f);
@@ -21,10 +21,11 @@ public static class GameplayHud
         c.spr_Skull = MissionSprites.Skull;
         c.spr_Box = MissionSprites.Box;
 
-        c.txt_levelIndex = Ui.Label(t, "LevelLabel", "Level: 1", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(300f, 40f), 28,
-            color: Ui.Accent, style: FontStyle.Bold);
+        c.txt_levelIndex = HudWidgets.Readable(Ui.Label(t, "LevelLabel", "Level: 1", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(300f, 40f), 28,
+            color: Ui.Accent, style: FontStyle.Bold));
 
-        var messages = Ui.Node(t, MessagesName, Ui.TopCenter, new Vector2(0f, -68f), new Vector2(860f, 10f));
+        // Just below the corner panels (their bottoms are 88 from the top), so grown in a small window it passes under them.
+        var messages = HudWidgets.Readable(Ui.Node(t, MessagesName, Ui.TopCenter, new Vector2(0f, -92f), new Vector2(860f, 10f)));
         messages.rectTransform.pivot = new Vector2(0.5f, 1f);
         var message = Ui.Panel(messages.transform, "MissionText", Ui.TopCenter, Vector2.Zero, new Vector2(760f, 80f), Ui.Dim);
         c.pnl_Message = message.gameObject;
@@ -32,7 +33,7 @@ public static class GameplayHud
             TextAnchor.MiddleLeft);
         message.gameObject.SetActive(false);
 
-        Ui.Button(t, "Pause", "II", Ui.TopRight, new Vector2(-24f, -24f), new Vector2(64f, 64f), c.OnPause, Ui.Dim, 30);
+        HudWidgets.Readable(Ui.Button(t, "Pause", "II", Ui.TopRight, new Vector2(-24f, -24f), new Vector2(64f, 64f), c.OnPause, Ui.Dim, 30));
 
         var headShot = Ui.Label(messages.transform, "HeadShot", "HEAD SHOT!", Ui.TopCenter, Vector2.Zero, new Vector2(520f, 56f), 42,
             color: new Color(1f, 0.3f, 0.2f), style: FontStyle.Bold);

@@ -46,7 +46,7 @@ public static class GameplayScreens
         // The jingle plays each time the banner comes up.
         root.AddComponent<AudioSource>(a => { a.clip = jingle; a.playOnAwake = true; });
         root.AddComponent<InterstitialHold>();
-        var strip = Ui.Panel(root.transform, "Strip", Ui.Center, new Vector2(0f, 40f), new Vector2(1280f, 170f), new Color(0f, 0f, 0f, 0.75f));
+        var strip = HudWidgets.Readable(Ui.Panel(root.transform, "Strip", Ui.Center, new Vector2(0f, 40f), new Vector2(1280f, 170f), new Color(0f, 0f, 0f, 0.75f)));
         Across(strip.rectTransform, 0.5f);
         Across(Ui.Panel(strip.transform, "Edge", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 6f), color).rectTransform, 1f);
         Across(Ui.Panel(strip.transform, "EdgeLow", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 6f), color).rectTransform, 0f);
@@ -69,7 +69,7 @@ public static class GameplayScreens
         var root = Ui.FullScreen(parent, "Paused", new Color(0f, 0f, 0f, 0.6f));
         // The pause screen opens at once and stays the player's: no interstitial covers it.
         root.AddComponent<InterstitialHold>();
-        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(420f, 360f), Ui.PanelColor);
+        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(400f, 360f), Ui.PanelColor);
         var p = panel.transform;
         Ui.Label(p, "Title", "PAUSED", Ui.TopCenter, new Vector2(0f, -24f), new Vector2(380f, 60f), 44, color: Ui.Accent, style: FontStyle.Bold);
         c.txt_FightSeed = Ui.Label(p, "Seed", "", Ui.TopCenter, new Vector2(0f, -86f), new Vector2(380f, 24f), 18, color: new Color(1f, 1f, 1f, 0.7f));
@@ -78,7 +78,9 @@ public static class GameplayScreens
         Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
         Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
         Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
-        PauseOptions.Build(root.transform, panel.rectTransform);
+        var options = PauseOptions.Build(root.transform, panel.rectTransform);
+        // The menu, its options and the tier's card grow together in a small window, the weapons on their own.
+        root.AddComponent<ReadableGroup>(g => g.members = new[] { panel.rectTransform, options.rectTransform, c.pauseDifficultyCard!.gameObject.rectTransform });
         WeaponStrip(root.transform, c);
         root.SetActive(false);
         return root;
@@ -99,7 +101,7 @@ public static class GameplayScreens
     {
         const float pad = WeaponCellGap;
         var size = new Vector2(WeaponColumns * (WeaponCellWidth + WeaponCellGap) - WeaponCellGap, 2f * WeaponCellHeight + WeaponCellGap);
-        var tray = Ui.Panel(parent, "WeaponTray", Ui.BottomCenter, new Vector2(0f, 89f), size + new Vector2(2f * pad, 2f * pad), WeaponTrayColor);
+        var tray = HudWidgets.Readable(Ui.Panel(parent, "WeaponTray", Ui.BottomCenter, new Vector2(0f, 89f), size + new Vector2(2f * pad, 2f * pad), WeaponTrayColor));
         tray.raycastTarget = false;
         var strip = Ui.Node(tray.transform, "Weapons", Ui.Center, Vector2.Zero, size);
         strip.AddComponent<GridLayoutGroup>(g =>

@@ -6,12 +6,12 @@ namespace Ridgeline.Game;
 public static class KeyLegendPanel
 {
     public const int KeySize = 16, CaptionSize = 18;
-    /// <summary>Just over the health panel (its top is 84 above the bottom edge), at its left edge.</summary>
-    public static readonly Vector2 Position = new(20f, 92f);
+    /// <summary>Over the health panel (its top is 84 above the bottom edge), at its left edge, clear of the ammo panel's top when both grow in a small window.</summary>
+    public static readonly Vector2 Position = new(20f, 104f);
 
     public static KeyLegend Build(GamePlayController c, Transform root)
     {
-        var go = GameObject.CreateUI("KeyLegend", root);
+        var go = HudWidgets.Readable(GameObject.CreateUI("KeyLegend", root));
         go.rectTransform.Place(Vector2.Zero, Position, new Vector2(400f, 100f), Vector2.Zero);
         var back = go.AddComponent<Image>(i => { i.sprite = HudArt.Tick; i.color = HudWidgets.Panel with { a = 0.4f }; i.raycastTarget = false; });
         var rows = new KeyLegend.Row[KeyLegend.Table.Length];

@@ -25,7 +25,7 @@ public sealed class HudMessageStack : Component
     public Message[] messages = Array.Empty<Message>();
     public float gap = 8f;
     /// <summary>Canvas units kept free above the middle of the screen, where the crosshair is.</summary>
-    public float clearOfCentre = 60f;
+    public float clearOfCentre = 40f;
     public GamePlayController? controller;
 
     private readonly List<Message> _up = new();
