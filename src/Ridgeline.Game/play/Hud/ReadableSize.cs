@@ -14,6 +14,9 @@ public sealed class ReadableSize : Component
     /// <summary>The most a piece grows, so a tiny window does not bury the view under panels.</summary>
     public const float MaxGrowth = 2.5f;
 
+    /// <summary>The most this piece grows (a piece in a bar of fixed height may have less room).</summary>
+    public float maxGrowth = MaxGrowth;
+
     private float _smallest = -1f;
     private Vector3 _base;
     private float _grown = 1f;
@@ -45,7 +48,7 @@ public sealed class ReadableSize : Component
         if (_smallest <= 0f) return;
         var parent = transform.parent as RectTransform;
         float above = parent != null ? parent.CanvasScale.Y : 1f;
-        float k = Math.Clamp(MinPixels / (_smallest * _base.Y * above * WindowScale), 1f, MaxGrowth);
+        float k = Math.Clamp(MinPixels / (_smallest * _base.Y * above * WindowScale), 1f, MathF.Max(1f, maxGrowth));
         if (MathF.Abs(k - _grown) < 1e-3f) return;
         _grown = k;
         transform.localScale = _base * k;
