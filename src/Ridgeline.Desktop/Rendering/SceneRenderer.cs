@@ -20,7 +20,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceList[] _instances = new InstanceList[5];
     private readonly InstanceList _particles = new();
     private readonly InstanceList[] _seeThrough = new InstanceList[5];
-    private readonly InstanceList[] _outlines = new InstanceList[5];
+    private readonly OutlineShells _outlines = new();
     private readonly InstanceList _puffs = new(), _marks = new();
     private readonly Mesh _disc;
     private readonly LitShader _instanced, _textured, _world, _unlit;
@@ -43,7 +43,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _meshes[i] = GpuMesh.Upload(_shapes[i]);
             _instances[i] = new InstanceList();
             _seeThrough[i] = new InstanceList();
-            _outlines[i] = new InstanceList();
         }
         _disc = GpuMesh.Upload(PrimitiveShapes.Disc());
         _unlit = new LitShader(ShaderSources.InstancedUnlitVertex, ShaderSources.AlphaFragment, instanced: true);
@@ -227,7 +226,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         DrawStatic(cam, eye);
 
-        for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); _outlines[i].Clear(); }
+        for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
+        _outlines.Clear();
         float tinyPerMetre = 1.5f * MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
         foreach (var r in world.Renderers)
         {
@@ -246,11 +246,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 _instances[shape].Add(m, c);
                 if (r.outlinePixels > 0f)
-                    _outlines[shape].AddTranslucent(OutlineShells.Grow(m, Vector3.Distance(m.Translation, eye) * _metresPerPixel * r.outlinePixels), r.outlineColor, 1f);
+                    _outlines.Add(shape, m, Vector3.Distance(m.Translation, eye) * _metresPerPixel * r.outlinePixels, r.outlineColor);
             }
         }
         for (int i = 0; i < 5; i++) Flush(_instances[i], i);
-        DrawOutlines();
+        if (_outlines.Any)
+        {
+            _unlit.SetSoft(0f);
+            DrawnInstances += _outlines.Draw(_meshes, _unlitMat, CullFront, CullBack);
+        }
 
         _puffs.Clear();
         _marks.Clear();
@@ -402,25 +406,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var up = Vector3.Normalize(Vector3.Cross(dir, right)) * width;
         var f = dir * length;
         return new Matrix4x4(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, f.X, f.Y, f.Z, 0, pos.X, pos.Y, pos.Z, 1);
-    }
-
-    /// <summary>The outline shells: their far faces only (the cull is turned round), unlit, writing depth as solids do.</summary>
-    private void DrawOutlines()
-    {
-        bool any = false;
-        for (int i = 0; i < 5; i++) any |= _outlines[i].Count > 0;
-        if (!any) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(CullBack);
-        _unlit.SetSoft(0f);
-        for (int i = 0; i < 5; i++)
-        {
-            var list = _outlines[i];
-            if (list.Count == 0) continue;
-            DrawnInstances += list.Count;
-            Raylib.DrawMeshInstanced(_meshes[i], _unlitMat, list.Items, list.Count);
-        }
-        Rlgl.SetCullFace(CullFront);
     }
 
     private void Flush(InstanceList list, int shape)
