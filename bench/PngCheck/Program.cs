@@ -1,6 +1,8 @@
 // Checks a Showroom screenshot: a real picture (many colours, no single colour covering it), with the
 // red cube left of the middle as the left-handed world puts it for the camera at two seconds.
-if (args.Length != 1) { Console.Error.WriteLine("usage: pngcheck FILE.png"); return 2; }
+// With --colours N it checks any screenshot for more than N distinct colours, and nothing else.
+if (args.Length == 3 && args[0] == "--colours" && int.TryParse(args[1], out int least)) return Colours(args[2], least);
+if (args.Length != 1) { Console.Error.WriteLine("usage: pngcheck FILE.png | pngcheck --colours N FILE.png"); return 2; }
 var (w, h, rgb) = Png.Read(args[0]);
 var counts = new Dictionary<int, int>();
 long redX = 0, red = 0;
@@ -20,3 +22,14 @@ if (red < 50) { Console.Error.WriteLine("pngcheck: the red cube is missing"); re
 double cx = redX / (double)red;
 if (cx >= w / 2.0) { Console.Error.WriteLine($"pngcheck: the red cube is at x={cx:F0}, right of the middle: the world is mirrored"); return 1; }
 return 0;
+
+static int Colours(string path, int least)
+{
+    var (w, h, rgb) = Png.Read(path);
+    var seen = new HashSet<int>();
+    for (int i = 0; i < rgb.Length; i += 3) seen.Add(rgb[i] << 16 | rgb[i + 1] << 8 | rgb[i + 2]);
+    Console.WriteLine($"pngcheck: {w}x{h}, {seen.Count} distinct colours");
+    if (seen.Count > least) return 0;
+    Console.Error.WriteLine($"pngcheck: {seen.Count} colours, not more than {least}: the picture is (nearly) flat");
+    return 1;
+}

@@ -12,8 +12,9 @@ public static class Program
             case "fight": return FightBench.Run(rest);
             case "tiers": return TierBench.Run(rest);
             case "ads": return AdsBench.Run(rest);
+            case "art": return ArtBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: Ridgeline.Bench loop|fight|tiers|ads");
+                Console.Error.WriteLine("usage: Ridgeline.Bench loop|fight|tiers|ads|art");
                 return 2;
         }
     }

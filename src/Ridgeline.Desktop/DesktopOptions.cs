@@ -14,8 +14,13 @@ public sealed class DesktopOptions
     public string? Screenshot { get; set; }
     public bool Headless { get; set; }
     public bool Bench { get; set; }
+    /// <summary>Each windowed frame advances game time by a 60th of a second, whatever the wall clock did.</summary>
+    public bool FixedStep { get; set; }
     public bool BareBench { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+    public string? WriteIcon { get; set; }
+    public bool DebugLog { get; set; }
     public int Boxes { get; set; }
     public int Labels { get; set; }
 }

@@ -4,8 +4,8 @@ using Ridgeline.Engine;
 namespace Ridgeline.Desktop;
 
 /// <summary>
-/// The scenes the executable knows: the game's build list followed by the Showroom and the shooter's
-/// test yards.
+/// The scenes the executable knows: the game's build list followed by the Showroom (whole, and reduced to
+/// the bare loop's boxes and labels) and the shooter's test yards.
 /// </summary>
 internal static class SceneCatalog
 {
@@ -13,6 +13,7 @@ internal static class SceneCatalog
     {
         var list = new List<SceneDefinition>(Ridgeline.Game.GameScenes.All);
         list.Add(ShowroomScene.Definition(o.Boxes, o.Labels));
+        list.Add(ShowroomScene.BoxesDefinition(o.Boxes, o.Labels));
         list.Add(Ridgeline.Shooter.ProvingGroundScene.Definition);
         list.Add(Ridgeline.Shooter.ProvingGroundScene.DemoDefinition);
         list.AddRange(Extra);

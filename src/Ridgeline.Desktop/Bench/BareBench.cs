@@ -43,7 +43,7 @@ internal static class BareBench
             while (!Raylib.WindowShouldClose() && gameTime < limit)
             {
                 long now = clock.ElapsedTicks;
-                gameTime += Math.Min((now - last) / (double)Stopwatch.Frequency, 1.0 / 3.0);
+                gameTime += o.FixedStep ? 1.0 / 60.0 : Math.Min((now - last) / (double)Stopwatch.Frequency, 1.0 / 3.0);
                 last = now;
                 var (pos, rot) = ShowroomLayout.CameraPose(gameTime);
                 var cam = RaylibCamera.From(pos, rot, ShowroomLayout.CameraFov);

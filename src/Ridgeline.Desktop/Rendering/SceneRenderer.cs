@@ -24,6 +24,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceList _puffs = new(), _marks = new();
     private readonly Mesh _disc;
     private readonly LitShader _instanced, _textured, _world, _unlit;
+    private readonly FlatShader _flat = new();
+    private readonly SkyPainter _sky;
+    private readonly ScaledView _view = new();
     private Material _instancedMat, _texturedMat, _worldMat, _unlitMat;
     private readonly StaticBatch _static;
     private readonly SpriteTextures _sprites;
@@ -54,6 +57,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _world = new LitShader(ShaderSources.StaticVertex, ShaderSources.PlainFragment, instanced: false);
         _worldMat = MakeMaterial(_world);
         _static = new StaticBatch(_shapes);
+        _sky = new SkyPainter(_flat);
     }
 
     private static Material MakeMaterial(LitShader s)
@@ -89,15 +93,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var main = world.MainCamera;
-        var sun = world.MainLight;
+        bool scaled = world.RenderScale < 0.999f;
+        var size = scaled ? _view.Begin(screen, world.RenderScale) : screen;
         bool first = true;
         foreach (var cam in cameras)
         {
             if (cam.targetTexture != null) continue;
-            Clear(cam, env, screen, first, sun);
+            Clear(cam, env, size, first);
+            DrawCamera(world, cam, cam == main, size, skyCleared: first);
             first = false;
-            DrawCamera(world, cam, cam == main);
         }
+        if (scaled) _view.End(screen);
+        // Labels are drawn at the window's own size, sharp over a scaled view.
         if (main != null) _labels.Draw(world.Texts.Live, main, screen);
     }
 
@@ -109,24 +116,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(rt);
         var size = new Vector2(target.width, target.height);
-        if (cam.clearFlags == CameraClearFlags.Sky)
-        {
-            Raylib.ClearBackground(SkyLow(env));
-            DrawSky(cam, env, size, cleared: true, world.MainLight);
-        }
-        else Raylib.ClearBackground(ColorUtil.ToRaylib(cam.backgroundColor));
-        DrawCamera(world, cam, isMain: false);
+        Raylib.ClearBackground(cam.clearFlags == CameraClearFlags.Sky ? SkyPainter.Low(env) : ColorUtil.ToRaylib(cam.backgroundColor));
+        DrawCamera(world, cam, isMain: false, size, skyCleared: true);
         Raylib.EndTextureMode();
     }
 
-    private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first, Light? sun)
+    /// <summary>A sky camera only clears here: its sky is painted behind its solid world in <see cref="DrawCamera"/>.</summary>
+    private static void Clear(Camera cam, RenderEnvironment env, Vector2 screen, bool first)
     {
         switch (cam.clearFlags)
         {
             case CameraClearFlags.Sky:
-                if (first) Raylib.ClearBackground(SkyLow(env));
-                DrawSky(cam, env, screen, cleared: first, sun);
-                if (!first) GlDepth.Clear();
+                if (first) Raylib.ClearBackground(SkyPainter.Low(env));
+                else GlDepth.Clear();
                 break;
             case CameraClearFlags.SolidColor:
                 if (first) Raylib.ClearBackground(ColorUtil.ToRaylib(cam.backgroundColor));
@@ -143,71 +145,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>What the sky is at the horizon line and below it: the fog colour, so distant walls melt into the sky.</summary>
-    private static Raylib_cs.Color SkyLow(RenderEnvironment env) => ColorUtil.ToRaylib(env.fog ? env.fogColor : env.skyHorizonColor);
-
     /// <summary>
-    /// The top colour down to the horizon colour, then a band into the fog colour at the horizon line, flat below;
-    /// the sun where the light comes from, with its glow, and the clouds.
+    /// The solid world, then the sky behind it (for a sky camera), then what is see-through over both;
+    /// <paramref name="size"/> is the target's size in pixels.
     /// </summary>
-    private static void DrawSky(Camera cam, RenderEnvironment env, Vector2 screen, bool cleared, Light? sun)
-    {
-        var flat = cam.transform.forward.Flat();
-        float horizon = 0.5f;
-        if (flat.LengthSquared() > 1e-6f)
-            horizon = cam.WorldToViewportPoint(cam.transform.position + Vector3.Normalize(flat) * 1000f).Y;
-        int w = (int)screen.X, h = (int)screen.Y;
-        int horizonY = Math.Clamp((int)((1f - horizon) * h), 0, h);
-        var top = ColorUtil.ToRaylib(env.skyTopColor);
-        var mid = ColorUtil.ToRaylib(env.skyHorizonColor);
-        var low = SkyLow(env);
-        int band = Math.Min(horizonY, (int)(h * 0.12f));
-        if (horizonY - band > 0) Raylib.DrawRectangleGradientV(0, 0, w, horizonY - band, top, mid);
-        if (band > 0) Raylib.DrawRectangleGradientV(0, horizonY - band, w, band, mid, low);
-        // Below the horizon the clear colour already is the low colour (fill is what costs here).
-        if (horizonY < h && !cleared) Raylib.DrawRectangle(0, horizonY, w, h - horizonY, low);
-        if (horizonY <= 0) return;
-        float pixelsPerRadian = h * 0.5f / MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad);
-        if (sun != null && env.sunSize > 0f) DrawSun(cam, env, -sun.direction, pixelsPerRadian, h);
-        foreach (var cloud in env.clouds) DrawCloud(cam, env, cloud, pixelsPerRadian, h);
-    }
-
-    private static bool SkyPoint(Camera cam, Vector3 direction, int h, out Vector2 at)
-    {
-        var v = cam.WorldToViewportPoint(cam.transform.position + direction * 1000f);
-        at = new Vector2(v.X * cam.pixelWidth, (1f - v.Y) * h);
-        return v.Z > 0f;
-    }
-
-    private static void DrawSun(Camera cam, RenderEnvironment env, Vector3 toSun, float pixelsPerRadian, int h)
-    {
-        if (!SkyPoint(cam, Vector3.Normalize(toSun), h, out var at)) return;
-        float r = MathF.Max(2f, env.sunSize * 0.5f * MathEx.Deg2Rad * pixelsPerRadian);
-        var c = env.sunColor;
-        // A glow of rings, each faint, so together they fall off softly.
-        var glow = ColorUtil.ToRaylib(c.WithAlpha(0.07f));
-        for (int i = 3; i >= 1; i--) Raylib.DrawCircleV(at, r * (1f + i * i * 0.3f), glow);
-        Raylib.DrawCircleV(at, r, ColorUtil.ToRaylib(c.WithAlpha(1f)));
-    }
-
-    /// <summary>A flat grey base and two white puffs on top (sky fill is paid per pixel here).</summary>
-    private static void DrawCloud(Camera cam, RenderEnvironment env, in SkyCloud cloud, float pixelsPerRadian, int h)
-    {
-        float yaw = cloud.yaw * MathEx.Deg2Rad, el = cloud.elevation * MathEx.Deg2Rad;
-        var dir = new Vector3(MathF.Sin(yaw) * MathF.Cos(el), MathF.Sin(el), MathF.Cos(yaw) * MathF.Cos(el));
-        if (!SkyPoint(cam, dir, h, out var at)) return;
-        float rw = cloud.width * 0.5f * MathEx.Deg2Rad * pixelsPerRadian, rh = cloud.height * 0.5f * MathEx.Deg2Rad * pixelsPerRadian;
-        if (at.X + rw < 0f || at.X - rw > cam.pixelWidth || at.Y + rh < 0f) return;
-        var c = env.cloudColor;
-        var shade = ColorUtil.ToRaylib(new Ridgeline.Engine.Color(c.r * 0.82f, c.g * 0.84f, c.b * 0.88f, 0.8f));
-        var lit = ColorUtil.ToRaylib(c.WithAlpha(0.85f));
-        int x = (int)at.X, y = (int)at.Y;
-        Raylib.DrawEllipse(x, y + (int)(rh * 0.3f), rw, rh * 0.45f, shade);
-        Raylib.DrawEllipse(x - (int)(rw * 0.38f), y, rw * 0.45f, rh * 0.55f, lit);
-        Raylib.DrawEllipse(x + (int)(rw * 0.18f), y - (int)(rh * 0.2f), rw * 0.55f, rh * 0.75f, lit);
-    }
-
-    private void DrawCamera(RenderWorld world, Camera cam, bool isMain)
+    private void DrawCamera(RenderWorld world, Camera cam, bool isMain, Vector2 size, bool skyCleared)
     {
         var t = cam.transform;
         var eye = t.position;
@@ -258,6 +200,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _puffs.Clear();
         _marks.Clear();
+        if (cam.clearFlags == CameraClearFlags.Sky)
+        {
+            Raylib.EndMode3D();
+            Rlgl.SetCullFace(CullBack);
+            _sky.Draw(cam, world.Environment, size, skyCleared, world.MainLight);
+            Raylib.BeginMode3D(rc);
+            Rlgl.SetCullFace(CullFront);
+        }
         if (isMain)
         {
             DrawParticles(world.Particles.Live, t.right, t.up, t.forward);
@@ -279,8 +229,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var c = chunks[i];
             if (!cam.DrawsLayer(c.Layer) || !_cone.Sees(c.Centre, c.Radius)) continue;
-            // The ground and other pieces larger than a cell always draw: the fog hides their far part.
-            if (!c.Large && Beyond(c.Centre, eye, c.Radius)) continue;
+            if (Beyond(c.Centre, eye, c.Radius)) continue;
             float key = (c.Centre - eye).LengthSquared() + (c.Large ? 1e12f : 0f);
             int j = n++;
             while (j > 0 && _orderKey[j - 1] > key) { _order[j] = _order[j - 1]; _orderKey[j] = _orderKey[j - 1]; j--; }
@@ -452,5 +401,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _instanced.Dispose();
         _textured.Dispose();
         _world.Dispose();
+        _flat.Dispose();
+        _view.Dispose();
     }
 }

@@ -1,9 +1,10 @@
 namespace Ridgeline.Desktop.Rendering;
 
 /// <summary>
-/// One lighting model in three programs: a directional light and ambient light worked out per
-/// vertex, distance fog per fragment (flat-shaded low-poly faces gain nothing from per-pixel light, and the
-/// software rasteriser pays for every fragment instruction).
+/// One lighting model in four programs: a directional light, ambient light and distance fog, all worked out
+/// per vertex. Faces are flat shaded and the map's large faces are cut into cells at load (see
+/// <see cref="StaticBatch"/>), so per-pixel work would look the same; and the software rasteriser pays for
+/// every fragment instruction and every interpolated value, so the fragment programs only pass colour on.
 /// </summary>
 internal static class ShaderSources
 {
@@ -13,29 +14,26 @@ internal static class ShaderSources
         uniform vec3 ambient;
         uniform vec3 eyePos;
         uniform vec4 flash;
-        out vec3 fragWorld;
-        // A muzzle flash at the eye brightens what is near, fading out to its range (rgb colour, a 1/range);
-        // worked out per vertex like the rest of the light, as every fragment instruction costs here.
+        // A muzzle flash at the eye brightens what is near, fading out to its range (rgb colour, a 1/range).
         vec4 shade(vec3 base, vec3 normal, vec3 world)
         {
             float d = max(dot(normalize(normal), -lightDir), 0.0);
             vec3 lit = ambient + lightColor * d + flash.rgb * max(0.0, 1.0 - length(world - eyePos) * flash.a);
             return vec4(base * lit, 1.0);
         }
-        """;
+        """ + Fog;
 
-    // Fog per fragment: map floors are large quads whose corners all lie deep in the fog.
+    // Fog by distance from the eye: 1 keeps the colour, 0 is all fog.
     private const string Fog = """
-        in vec3 fragWorld;
         uniform vec3 viewPos;
         uniform vec2 fogRange;
         uniform vec3 fogColor;
-        vec3 fog(vec3 c)
+        float fogFactor(vec3 world)
         {
-            float dist = length(fragWorld - viewPos);
-            float f = clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
-            return mix(fogColor, c, f);
+            float dist = length(world - viewPos);
+            return clamp((fogRange.y - dist) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
         }
+        vec3 fog(vec3 c, vec3 world) { return mix(fogColor, c, fogFactor(world)); }
         """;
 
     /// <summary>Instanced: the object's colour rides in the matrix's unused bottom row.</summary>
@@ -52,8 +50,7 @@ internal static class ShaderSources
             vec3 base = vec3(m[0][3], m[1][3], m[2][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragColor = shade(base, mat3(m) * vertexNormal, world.xyz);
-            fragWorld = world.xyz;
+            fragColor = vec4(fog(shade(base, mat3(m) * vertexNormal, world.xyz).rgb, world.xyz), 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -69,22 +66,22 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform float soft;
         out vec4 fragColor;
-        out vec3 fragWorld;
+        """ + Fog + """
         void main()
         {
             mat4 m = instanceTransform;
             float a = m[3][3];
             // Discs fade out towards their rim (U runs 0 at the centre to 1 at the rim); soft 0 is off.
             if (soft > 0.0) a *= clamp((1.0 - vertexTexCoord.x) * soft, 0.0, 1.0);
-            fragColor = vec4(m[0][3], m[1][3], m[2][3], a);
+            vec3 c = vec3(m[0][3], m[1][3], m[2][3]);
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
+            fragColor = vec4(fog(c, world.xyz), a);
             gl_Position = mvp * world;
         }
         """;
 
-    /// <summary>One object drawn alone (a sprite-textured one) with its material colour.</summary>
+    /// <summary>One object drawn alone (a sprite-textured one) with its material colour; the fog factor rides in alpha.</summary>
     public const string MeshVertex = "#version 330\n" + """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -99,8 +96,7 @@ internal static class ShaderSources
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragColor = shade(vertexColor.rgb * colDiffuse.rgb, mat3(matModel) * vertexNormal, world.xyz);
-            fragWorld = world.xyz;
+            fragColor = vec4(shade(vertexColor.rgb * colDiffuse.rgb, mat3(matModel) * vertexNormal, world.xyz).rgb, fogFactor(world.xyz));
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -116,34 +112,35 @@ internal static class ShaderSources
         """ + Lighting + """
         void main()
         {
-            fragColor = shade(vertexColor.rgb, vertexNormal, vertexPosition);
-            fragWorld = vertexPosition;
+            fragColor = vec4(fog(shade(vertexColor.rgb, vertexNormal, vertexPosition).rgb, vertexPosition), 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string PlainFragment = "#version 330\n" + Fog + """
+    /// <summary>Solid things: the colour as the vertices left it.</summary>
+    public const string PlainFragment = "#version 330\n" + """
         in vec4 fragColor;
         out vec4 finalColor;
-        void main() { finalColor = vec4(fog(fragColor.rgb), 1.0); }
+        void main() { finalColor = vec4(fragColor.rgb, 1.0); }
         """;
 
-    public const string AlphaFragment = "#version 330\n" + Fog + """
+    public const string AlphaFragment = "#version 330\n" + """
         in vec4 fragColor;
         out vec4 finalColor;
-        void main() { finalColor = vec4(fog(fragColor.rgb), fragColor.a); }
+        void main() { finalColor = fragColor; }
         """;
 
-    public const string TexturedFragment = "#version 330\n" + Fog + """
+    public const string TexturedFragment = "#version 330\n" + """
         in vec4 fragColor;
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec4 t = texture(texture0, fragTexCoord);
             if (t.a < 0.05) discard;
-            finalColor = vec4(fog(fragColor.rgb * t.rgb), 1.0);
+            finalColor = vec4(mix(fogColor, fragColor.rgb * t.rgb, fragColor.a), 1.0);
         }
         """;
 }

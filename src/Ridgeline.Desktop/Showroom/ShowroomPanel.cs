@@ -10,6 +10,24 @@ namespace Ridgeline.Desktop.Showroom;
 /// </summary>
 public static class ShowroomPanel
 {
+    /// <summary>The extra labels on a canvas of their own, as the bare loop draws them (no panel).</summary>
+    public static void BuildLabelsOnly(int labels)
+    {
+        var canvasGo = GameObject.CreateUI("Canvas");
+        canvasGo.AddComponent<Canvas>();
+        AddLabels(canvasGo.transform, labels, outline: false);
+    }
+
+    private static void AddLabels(Transform canvas, int labels, bool outline)
+    {
+        for (int i = 0; i < labels; i++)
+        {
+            var p = ShowroomLayout.LabelPosition(i);
+            var label = Label(canvas, "Label" + i, p.X, p.Y - 20, 96, 20, ShowroomLayout.LabelText(i), ShowroomLayout.LabelFontSize);
+            if (outline && i == 0) label.gameObject.AddComponent<Outline>(); // one, so the outline path is on screen
+        }
+    }
+
     public static void Build(int labels)
     {
         var canvasGo = GameObject.CreateUI("Canvas");
@@ -50,13 +68,7 @@ public static class ShowroomPanel
 
         BuildScrollList(panel);
 
-        for (int i = 0; i < labels; i++)
-        {
-            var p = ShowroomLayout.LabelPosition(i);
-            var label = Label(canvas, "Label" + i, p.X, p.Y - 20, 96, 20, ShowroomLayout.LabelText(i), ShowroomLayout.LabelFontSize);
-            if (i == 0) label.gameObject.AddComponent<Outline>(); // one, so the outline path is on screen
-
-        }
+        AddLabels(canvas, labels, outline: true);
 
         var speaker = panelGo.AddComponent<AudioSource>(a => a.playOnAwake = false);
         var blip = ShowroomSounds.Blip();

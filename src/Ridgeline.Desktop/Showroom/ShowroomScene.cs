@@ -13,18 +13,45 @@ public static class ShowroomScene
     public const string Name = "Showroom";
     public const int WeaponLayer = 9;
 
+    /// <summary>The Showroom reduced to what the bare loop draws: the boxes and labels over a flat clear.</summary>
+    public const string BoxesName = "ShowroomBoxes";
+
     public static SceneDefinition Definition(int extraBoxes = 0, int labels = 0) =>
         new(Name, () => Build(extraBoxes, labels));
 
-    public static void Build(int extraBoxes, int labels)
+    public static SceneDefinition BoxesDefinition(int extraBoxes = 0, int labels = 0) =>
+        new(BoxesName, () => BuildBoxes(extraBoxes, labels));
+
+    /// <summary>The bare loop's work through the engine: the same light, fog, camera path, boxes and labels.</summary>
+    public static void BuildBoxes(int extraBoxes, int labels)
+    {
+        Lighting();
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<Camera>(c =>
+        {
+            c.fieldOfView = ShowroomLayout.CameraFov; c.clearFlags = CameraClearFlags.SolidColor;
+            c.backgroundColor = RenderSettings.skyHorizonColor; c.nearClipPlane = 0.1f; c.farClipPlane = 500f;
+        });
+        cam.AddComponent<ShowroomCameraRig>();
+        var crates = new GameObject("Crates");
+        foreach (var b in ShowroomLayout.Boxes(extraBoxes))
+            Part(crates.transform, "Crate", PrimitiveType.Cube, b.Position, b.Size, b.Color, isStatic: true, yaw: b.Yaw);
+        ShowroomPanel.BuildLabelsOnly(labels);
+    }
+
+    private static void Lighting()
     {
         RenderSettings.ambientLight = new Color(0.45f, 0.48f, 0.55f);
         RenderSettings.fogStartDistance = 35f;
         RenderSettings.fogEndDistance = 110f;
-
         var sun = new GameObject("Sun");
         sun.transform.rotation = MathEx.Euler(50f, 30f, 0f);
         sun.AddComponent<Light>(l => { l.color = new Color(1f, 0.96f, 0.88f); l.intensity = 0.85f; });
+    }
+
+    public static void Build(int extraBoxes, int labels)
+    {
+        Lighting();
 
         BuildCamera();
         BuildYard();

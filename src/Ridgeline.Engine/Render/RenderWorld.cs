@@ -28,6 +28,12 @@ public sealed class RenderWorld : IWorldSystem
     /// <summary>Metres beyond which the renderer leaves things out (see <see cref="QualitySettings"/>).</summary>
     public float DrawDistance { get; set; } = float.PositiveInfinity;
 
+    /// <summary>The smallest share of the window's size the 3D view is drawn at.</summary>
+    public const float MinRenderScale = 0.5f;
+
+    /// <summary>Share of the window's size the on-screen 3D view is drawn at before it is scaled up (see <see cref="QualitySettings"/>).</summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Window size in pixels as the host reports it (1280×720 until it does).</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280, 720);
 

@@ -10,7 +10,8 @@ namespace Ridgeline.Game;
 public static class LobbySounds
 {
     private const int Rate = 22050;
-    private static readonly Lazy<AudioClip> ThemeLazy = new(Theme), MissionLazy = new(Mission), WhooshLazy = new(MakeWhoosh);
+    private static readonly Lazy<AudioClip> ThemeLazy = new(() => ArtCache.Clip("lobby_theme", Theme)),
+        MissionLazy = new(() => ArtCache.Clip("mission_loop", Mission)), WhooshLazy = new(MakeWhoosh);
 
     /// <summary>The lobby theme: a marching minor progression with pad, bass, drums and a horn-like lead, 16 s.</summary>
     public static AudioClip LobbyTheme => ThemeLazy.Value;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Dev;
 
@@ -20,6 +21,7 @@ public static class DevOptions
             return
             [
                 new("quality", GameConfiguration.gameQualityKey, t.Quality.Select(q => q.Name.ToLowerInvariant()).ToArray()),
+                new("renderscale", GameConfiguration.gameRenderScaleKey, [], RenderWorld.MinRenderScale * 100f, 100f),
                 new("fov", GameConfiguration.gameFieldOfViewKey, [], t.FieldOfViewMin, t.FieldOfViewMax),
                 new("sensitivity", GameConfiguration.gameSensitivityKey, [], t.SensitivityMin, t.SensitivityMax),
                 new("invert", GameConfiguration.gameInvertLookKey, OnOff),
@@ -31,6 +33,9 @@ public static class DevOptions
                 new("autoshoot", GameConfiguration.gameAutoShootKey, OnOff),
                 new("aimassist", GameConfiguration.gameAimAsistKey, OnOff),
                 new("killerview", GameConfiguration.gameKillerViewKey, OnOff),
+                new("sounds", GameConfiguration.gameSoundIndicatorsKey, OnOff),
+                new("crosshair", GameConfiguration.gameCrosshairColourKey, t.Crosshair.Colours!.Select(c => c.Name.ToLowerInvariant()).ToArray()),
+                new("rawmouse", GameConfiguration.gameRawMouseKey, OnOff),
             ];
         }
     }

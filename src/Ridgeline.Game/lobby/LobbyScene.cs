@@ -21,7 +21,7 @@ public static class LobbyScene
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Build(pages);
-        Log.Info($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
+        Log.Debug($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
     }
 
     public static void Build(IReadOnlyDictionary<UIScreenType, LobbyPage> pages)
@@ -57,11 +57,7 @@ public static class LobbyScene
         var fader = PopupBuilder.Fader(root.transform);
         var popup = PopupBuilder.Build(root.transform);
 
-        var focusCanvas = Ui.Canvas("Focus", 100);
-        var frame = Ui.Node(focusCanvas.transform, "Frame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
-        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = LobbyUi.Accent; i.raycastTarget = false; });
-        frame.SetActive(false);
+        var frame = Ui.FocusFrame("Focus", 100);
 
         var navigator = root.gameObject.AddComponent<UIManager>(u => { u.fader = fader; u.backgrounds = backgrounds; });
         // The main page's start offer covers the page as a popup does: it holds the keys, and Esc is its Later.
@@ -69,7 +65,7 @@ public static class LobbyScene
             lobby?.startPopup is { activeInHierarchy: true } offer ? offer : null;
         root.gameObject.AddComponent<MenuFocus>(f =>
         {
-            f.frame = frame.rectTransform;
+            f.frame = frame;
             f.openPopup = () => navigator.isPopupOpen ? navigator.popup : null;
             f.scope = () => navigator.isPopupOpen ? navigator.popup?.transform : Offer()?.transform ?? navigator.activeScreen?.transform;
             f.onBack = () =>

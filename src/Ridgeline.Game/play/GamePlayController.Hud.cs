@@ -5,7 +5,7 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The combat HUD: health, kit and grenade counters, the low-health pulse, automatic fire, the sniper
-/// scope, floating damage numbers, crosshair colour, hit marker and the super power's F key.
+/// scope, floating damage numbers, crosshair colour, hit marker and the super power's key.
 /// </summary>
 public sealed partial class GamePlayController
 {
@@ -158,11 +158,11 @@ public sealed partial class GamePlayController
         ParticleBurst.Emit(position + new Vector3(0f, 1.2f, 0f), Vector3.UnitY, 18, new Color(1f, 0.82f, 0.2f),
             speed: 3.5f, spread: 60f, lifetime: 0.9f, size: 0.07f, gravity: 6f);
 
-    // F presses the super power button, when it is there and working (Esc and H are the controls' own).
+    // The super power key presses its button, when it is there and working (pause and kit are the controls' own).
     private void ReadPowerKey()
     {
         if (Time.timeScale == 0f || fps == null || fps.isDead || outcome != MissionState.none) return;
-        if (Input.GetKeyDown(KeyCode.F) && btnSuperPower != null && Usable(btnSuperPower) && btnSuperPower.IsInteractable())
+        if (Bindings.Controls.Pressed(PlayAction.SuperPower) && btnSuperPower != null && Usable(btnSuperPower) && btnSuperPower.IsInteractable())
             PressSuperPower();
     }
 

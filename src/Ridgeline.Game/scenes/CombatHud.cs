@@ -27,7 +27,7 @@ public static class CombatHud
         c.rewardMarkers = RewardMarkerView(root.transform);
         var pause = canvas.Find("Pause");
         // Beside the button, not under it: the messages come down from just below the corners.
-        if (pause != null) HudWidgets.KeyTag(pause, HudKeys.Label(HudAction.Pause), new Vector2(0f, 0.5f), new Vector2(-28f, 0f));
+        if (pause != null) HudWidgets.KeyTag(pause, PlayAction.Pause, new Vector2(0f, 0.5f), new Vector2(-28f, 0f));
     }
 
     private static void Health(GamePlayController c, Transform root)
@@ -59,24 +59,24 @@ public static class CombatHud
 
     private static void Buttons(GamePlayController c, Transform root, PlayerBody? player)
     {
-        var kit = HudWidgets.RoundButton("MedicalKitButton", root, BottomRight, new Vector2(-360f, 80f), 84f, HudArt.Cross, HudAction.MedicalKit);
+        var kit = HudWidgets.RoundButton("MedicalKitButton", root, BottomRight, new Vector2(-360f, 80f), 84f, HudArt.Cross, PlayAction.MedicalKit);
         kit.gameObject.AddComponent<UIAnimation>(a => { a.scaleAmount = 0.18f; a.speed = 2f; a.useUnscaledTime = false; });
         c.txt_MediKit = Counter(kit.transform);
         c.btn_MedicalKit = kit;
 
-        var grenade = HudWidgets.RoundButton("GrenadeButton", root, BottomRight, new Vector2(-260f, 80f), 84f, HudArt.Grenade, HudAction.Grenade);
+        var grenade = HudWidgets.RoundButton("GrenadeButton", root, BottomRight, new Vector2(-260f, 80f), 84f, HudArt.Grenade, PlayAction.Grenade);
         grenade.onClick.AddListener(() => player?.weaponManager.ThrowGrenade());
         c.txt_Grenades = Counter(grenade.transform);
 
-        var reload = HudWidgets.RoundButton("ReloadButton", root, BottomRight, new Vector2(-160f, 80f), 84f, HudArt.Reload, HudAction.Reload);
+        var reload = HudWidgets.RoundButton("ReloadButton", root, BottomRight, new Vector2(-160f, 80f), 84f, HudArt.Reload, PlayAction.Reload);
         reload.onClick.AddListener(() => c.curr_Weapon?.StartReload());
 
-        var fire = HudWidgets.RoundButton("FireButton", root, BottomRight, new Vector2(-150f, 200f), 120f, HudArt.Bullet, HudAction.Fire);
-        var zoom = HudWidgets.RoundButton("ZoomButton", root, BottomRight, new Vector2(-290f, 200f), 84f, HudArt.Scope, HudAction.Zoom);
+        var fire = HudWidgets.RoundButton("FireButton", root, BottomRight, new Vector2(-150f, 200f), 120f, HudArt.Bullet, PlayAction.Fire);
+        var zoom = HudWidgets.RoundButton("ZoomButton", root, BottomRight, new Vector2(-290f, 200f), 84f, HudArt.Scope, PlayAction.Zoom);
         zoom.onClick.AddListener(() => c.curr_Weapon?.ToggleZoom());
         c.btnsFire = new[] { fire.gameObject };
 
-        var power = HudWidgets.RoundButton("SuperPowerButton", root, BottomRight, new Vector2(-150f, 350f), 100f, HudArt.Bolt, HudAction.SuperPower);
+        var power = HudWidgets.RoundButton("SuperPowerButton", root, BottomRight, new Vector2(-150f, 350f), 100f, HudArt.Bolt, PlayAction.SuperPower);
         c.img_superPowerFill = HudWidgets.Picture("SuperPowerFill", power.transform, Centre, Vector2.Zero, new Vector2(112f, 112f), HudArt.Ring, HudWidgets.Accent);
         c.img_superPowerFill.type = ImageType.Filled;
         c.img_superPowerFill.fillMethod = FillMethod.Radial360;
@@ -120,6 +120,7 @@ public static class CombatHud
             HudWidgets.Picture("Dot", cross.transform, Centre, Vector2.Zero, new Vector2(3f, 3f), HudArt.Tick, Color.white),
         };
         c.crosshair = cross.AddComponent<CrosshairController>(x => x.imgsCrossHair = images);
+        cross.AddComponent<CrosshairStyle>(x => (x.up, x.down, x.left, x.right, x.dot, x.controller) = (images[0], images[1], images[2], images[3], images[4], c.crosshair));
         c.zoomScrnObjects = Append(c.zoomScrnObjects, cross);
 
         var mark = HudWidgets.Picture("HitMarker", root, Centre, Vector2.Zero, new Vector2(40f, 40f), HudArt.HitMark, Color.white);

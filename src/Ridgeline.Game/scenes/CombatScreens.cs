@@ -26,7 +26,8 @@ public static class CombatScreens
         Bar(scope.transform, "Right", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(358f, 0f), Vector2.Zero);
         Bar(scope.transform, "Top", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(-362f, 358f), new Vector2(362f, 0f));
         Bar(scope.transform, "Bottom", new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(-362f, 0f), new Vector2(362f, -358f));
-        HudWidgets.Readable(HudWidgets.Label("Hint", scope.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 24f), HudKeys.Label(HudAction.Zoom) + "  leave scope", 16, colour: new Color(1f, 1f, 1f, 0.7f)));
+        var hint = HudWidgets.Readable(HudWidgets.Label("Hint", scope.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 24f), "", 16, colour: new Color(1f, 1f, 1f, 0.7f)));
+        hint.gameObject.AddComponent<BoundKeyText>(b => { b.text = hint; b.template = "{Zoom}  leave scope"; });
         scope.SetActive(false);
         return scope;
     }

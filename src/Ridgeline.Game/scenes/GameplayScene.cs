@@ -77,6 +77,7 @@ public static class GameplayScene
         GameplayScreens.Build(c);
         var body = player.GetComponent<PlayerBody>();
         c.matchRecorder = controllerObject.AddComponent<MatchRecorder>(r => { r.player = body; r.map = map; });
+        c.keeper = controllerObject.AddComponent<MissionKeeper>(k => k.controller = c);
         c.killReplay = KillerViewScreen.Build(c, body);
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
@@ -84,7 +85,7 @@ public static class GameplayScene
         GameplayHud.StackMessages(c, hud.transform);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
-        MissionOptions.Build(c, player);
+        MissionOptions.Build(c, hud, player);
         ReserveForPlay();
         SceneHooks.Of(World.Current).RaiseGameplayBuilt(c);
         return c;

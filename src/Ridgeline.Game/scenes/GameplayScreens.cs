@@ -2,7 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The banners and overlays of a mission: victory, game over, pause and loading.</summary>
+/// <summary>The banners and overlays of a mission: victory, game over, pause (with the controls page over it) and loading.</summary>
 public static class GameplayScreens
 {
     public static void Build(GamePlayController c)
@@ -11,25 +11,25 @@ public static class GameplayScreens
         var t = canvas.transform;
         c.scrnVictory = Banner(t, "Victory", "MISSION COMPLETE", new Color(0.95f, 0.72f, 0.2f), "All hostiles down. Well done, soldier.",
             MissionSounds.Victory);
-        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), "You were taken down.",
+        c.scrnGameOver = Banner(t, "GameOver", "MISSION FAILED", new Color(0.9f, 0.22f, 0.18f), GamePlayController.FailureLine,
             MissionSounds.Defeat);
+        c.resumeCountdown = ResumeScreen.Build(canvas, c);
+        c.txt_GameOverLine = c.scrnGameOver.transform.Find("Strip")?.Find("Line")?.gameObject.GetComponent<Text>();
         c.scrnPaused = Paused(t, c);
+        c.scrnControls = PauseControls.Build(t, c);
         c.scrnMissionComplete = ResultScreen.Build(t, c);
         c.screen_TDMCompleted = TeamResultScreen.Build(t, c);
         c.scrnLoading = Loading();
-        MenuKeys(canvas, c.scrnPaused, c.scrnMissionComplete?.gameObject, c.screen_TDMCompleted?.gameObject);
+        MenuKeys(canvas, c.scrnPaused, c.scrnControls, c.scrnMissionComplete?.gameObject, c.screen_TDMCompleted?.gameObject);
     }
 
     // Arrows, Tab, Enter and the gamepad on the pause and result screens; in play none is up, so it idles.
     private static void MenuKeys(Canvas canvas, params GameObject?[] screens)
     {
-        var frame = Ui.Node(canvas.transform, "FocusFrame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
-        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = Ui.Accent; i.raycastTarget = false; });
-        frame.SetActive(false);
+        var frame = Ui.FocusFrame("Focus", 45);
         canvas.gameObject.AddComponent<MenuFocus>(f =>
         {
-            f.frame = frame.rectTransform;
+            f.frame = frame;
             f.spacePresses = false;
             f.scope = () =>
             {
@@ -75,9 +75,12 @@ public static class GameplayScreens
         c.txt_FightSeed = Ui.Label(p, "Seed", "", Ui.TopCenter, new Vector2(0f, -86f), new Vector2(380f, 24f), 18, color: new Color(1f, 1f, 1f, 0.7f));
         c.pauseDifficultyCard = DifficultyCardView.Build(root.transform, Ui.Center, new Vector2(0f, 232f), new Vector2(760f, 80f), withShift: false,
             longForm: true, Ui.PanelColor);
-        Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 30f), new Vector2(300f, 60f), c.OnResume);
-        Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -45f), new Vector2(300f, 60f), c.OnReplay);
-        Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -120f), new Vector2(300f, 60f), c.OnHome);
+        // Four buttons a little closer than they could be, so the line on what Home does fits under them.
+        Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 46f), new Vector2(300f, 48f), c.OnResume);
+        Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -10f), new Vector2(300f, 48f), c.OnReplay);
+        Ui.Button(p, "Controls", "CONTROLS", Ui.Center, new Vector2(0f, -66f), new Vector2(300f, 48f), c.OnControls);
+        Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -122f), new Vector2(300f, 48f), c.OnHome);
+        c.txt_KeepNote = Ui.Label(p, "KeepNote", "", Ui.BottomCenter, new Vector2(0f, 8f), new Vector2(400f, 22f), 16, color: new Color(1f, 1f, 1f, 0.75f));
         var options = PauseOptions.Build(root.transform, panel.rectTransform);
         // The menu, its options and the tier's card grow together in a small window, the weapons on their own.
         root.AddComponent<ReadableGroup>(g => g.members = new[] { panel.rectTransform, options.rectTransform, c.pauseDifficultyCard!.gameObject.rectTransform });

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
@@ -31,15 +32,36 @@ public static class HudWidgets
         });
     }
 
-    /// <summary>A round button with an icon, and the key of its action in a small tag at its top-left.</summary>
-    public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite icon, HudAction action)
+    /// <summary>A round button with an icon, and the key bound to its action in a small tag at its top-left.</summary>
+    public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite icon, PlayAction action)
+    {
+        var button = RoundButton(name, parent, anchor, pos, size, icon);
+        KeyTag(button.transform, action, new Vector2(0f, 1f), new Vector2(4f, -4f));
+        return button;
+    }
+
+    private static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite icon)
     {
         var go = GameObject.CreateUI(name, parent);
         go.rectTransform.Place(anchor, pos, new Vector2(size, size));
         var face = go.AddComponent<Image>(i => { i.sprite = HudArt.Disc; i.color = Panel; });
         Picture("Icon", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.56f, size * 0.56f), icon, Color.white);
-        KeyTag(go.transform, HudKeys.Label(action), new Vector2(0f, 1f), new Vector2(4f, -4f));
         return go.AddComponent<Button>(b => b.targetGraphic = face);
+    }
+
+    /// <summary>A key tag that follows the binding of <paramref name="action"/>.</summary>
+    public static Text KeyTag(Transform parent, PlayAction action, Vector2 anchor, Vector2 pos)
+    {
+        var label = KeyTag(parent, Bindings.LabelOf(action), anchor, pos);
+        var tag = label.transform.parent!.gameObject;
+        tag.AddComponent<BoundKeyText>(b =>
+        {
+            b.text = label;
+            b.template = "{" + action + "}";
+            b.keyTag = tag.rectTransform;
+            b.tagLabel = label.gameObject.rectTransform;
+        });
+        return label;
     }
 
     /// <summary>The key that does what the widget does, in a dark tag.</summary>

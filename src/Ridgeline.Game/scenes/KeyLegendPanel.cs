@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
@@ -6,6 +7,7 @@ namespace Ridgeline.Game;
 public static class KeyLegendPanel
 {
     public const int KeySize = 16, CaptionSize = 18;
+    private const float KeyPadding = 16f, KeyCharWidth = 10f;
     /// <summary>Over the health panel (its top is 84 above the bottom edge), at its left edge, clear of the ammo panel's top when both grow in a small window.</summary>
     public static readonly Vector2 Position = new(20f, 104f);
 
@@ -17,8 +19,8 @@ public static class KeyLegendPanel
         var rows = new KeyLegend.Row[KeyLegend.Table.Length];
         for (int i = 0; i < rows.Length; i++)
         {
-            var (action, caption) = KeyLegend.Table[i];
-            rows[i] = Cell(go.transform, action, caption);
+            var (name, action, keys, caption) = KeyLegend.Table[i];
+            rows[i] = Cell(go.transform, name, action, keys, caption);
         }
         return go.AddComponent<KeyLegend>(l =>
         {
@@ -28,24 +30,34 @@ public static class KeyLegendPanel
         });
     }
 
-    private static KeyLegend.Row Cell(Transform parent, HudAction action, string caption)
+    private static KeyLegend.Row Cell(Transform parent, string name, PlayAction action, string keys, string caption)
     {
-        var cell = GameObject.CreateUI(action.ToString(), parent);
+        var cell = GameObject.CreateUI(name, parent);
         cell.rectTransform.Place(new Vector2(0f, 1f), Vector2.Zero, new Vector2(KeyLegend.CellWidth, KeyLegend.CellHeight), new Vector2(0f, 1f));
-        string key = HudKeys.Label(action);
-        float w = 16f + 10f * key.Length;
+        string key = BoundKeyText.Format(keys);
+        float w = KeyPadding + KeyCharWidth * key.Length;
         var tag = HudWidgets.Picture("Key", cell.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(w, 24f), HudArt.Tick,
             new Color(0f, 0f, 0f, 0.75f), new Vector2(0f, 0.5f));
-        HudWidgets.Label("KeyText", tag.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, 24f), key, KeySize, colour: HudWidgets.Accent);
-        var word = HudWidgets.Label("Caption", cell.transform, new Vector2(0f, 0.5f), new Vector2(w + 8f, 0f), new Vector2(120f, 26f), caption,
+        var label = HudWidgets.Label("KeyText", tag.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, 24f), key, KeySize, colour: HudWidgets.Accent);
+        // The word hangs off the tag's right edge, so it moves along when a rebound key is longer or shorter.
+        var word = HudWidgets.Label("Caption", tag.transform, new Vector2(1f, 0.5f), new Vector2(8f, 0f), new Vector2(120f, 26f), caption,
             CaptionSize, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
+        tag.gameObject.AddComponent<BoundKeyText>(b =>
+        {
+            b.text = label;
+            b.template = keys;
+            b.keyTag = tag.rectTransform;
+            b.tagLabel = label.rectTransform;
+            b.tagPadding = KeyPadding;
+            b.charWidth = KeyCharWidth;
+        });
         var row = new KeyLegend.Row { action = action, cell = cell.rectTransform, caption = word };
-        if (action is HudAction.Grenade or HudAction.MedicalKit)
+        if (action is PlayAction.Grenade or PlayAction.MedicalKit)
             row.count = HudWidgets.Label("Count", cell.transform, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(44f, 26f), "0",
                 CaptionSize, TextAnchor.MiddleRight, HudWidgets.Accent, new Vector2(1f, 0.5f));
-        if (action == HudAction.SuperPower)
+        if (action == PlayAction.SuperPower)
         {
-            row.gauge = HudWidgets.Picture("Charge", cell.transform, new Vector2(0f, 0f), new Vector2(w + 8f, 2f), new Vector2(70f, 3f), HudArt.Tick,
+            row.gauge = HudWidgets.Picture("Charge", word.transform, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(70f, 3f), HudArt.Tick,
                 HudWidgets.Accent, Vector2.Zero);
             row.gauge.type = ImageType.Filled;
             row.gauge.fillMethod = FillMethod.Horizontal;

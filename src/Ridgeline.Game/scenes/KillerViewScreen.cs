@@ -27,7 +27,7 @@ public static class KillerViewScreen
             .rectTransform.pivot = new Vector2(0.5f, 1f);
         var killer = Ui.Label(t, "Killer", "", Ui.TopCenter, new Vector2(0f, -38f), new Vector2(900f, 44f), 34, color: Ui.Accent, style: FontStyle.Bold);
         killer.rectTransform.pivot = new Vector2(0.5f, 1f);
-        HudWidgets.Readable(Ui.Label(t, "Skip", "SPACE OR CLICK TO SKIP", Ui.BottomCenter, new Vector2(0f, 34f), new Vector2(600f, 30f), 20))
+        HudWidgets.Readable(Ui.Label(t, "Skip", "CLICK, SPACE OR ESC TO SKIP", Ui.BottomCenter, new Vector2(0f, 34f), new Vector2(600f, 30f), 20))
             .rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var progress = Ui.Bar(t, "Progress", Ui.BottomCenter, new Vector2(0f, 10f), new Vector2(600f, 8f), Ui.Accent);
         progress.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.5f);
@@ -44,7 +44,7 @@ public static class KillerViewScreen
         var mark = Ui.Node(t, "FatalShot", Ui.BottomLeft, Vector2.Zero, new Vector2(46f, 46f));
         mark.rectTransform.pivot = Ui.Center;
         Ui.Panel(mark.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(46f, 46f), new Color(1f, 0.15f, 0.1f), HudArt.Ring);
-        HudWidgets.Readable(Ui.Label(mark.transform, "Label", "FATAL SHOT", Ui.Center, new Vector2(0f, -36f), new Vector2(160f, 24f), 18,
+        var fatal = HudWidgets.Readable(Ui.Label(mark.transform, "Label", "FATAL SHOT", Ui.Center, new Vector2(0f, -36f), new Vector2(160f, 24f), 18,
             color: new Color(1f, 0.3f, 0.25f), style: FontStyle.Bold));
 
         var replay = c.gameObject.AddComponent<KillReplay>(k =>
@@ -55,6 +55,7 @@ public static class KillerViewScreen
             k.fatalMark = mark.rectTransform;
             k.progress = progress;
             k.txt_Killer = killer;
+            k.txt_Fatal = fatal;
             k.killerName = c.KillerNameOf;
         });
         root.SetActive(false);

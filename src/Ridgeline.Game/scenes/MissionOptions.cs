@@ -5,12 +5,12 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Puts the player's options into a gameplay scene as it is built: the applier that keeps them true
-/// while playing, the aim assist on the player and the crosshair's enemy colour. Enemy uniforms take
-/// the chosen colour where the soldiers' templates are made.
+/// while playing, the aim assist on the player, the crosshair's enemy colour and the ring of sound icons
+/// (shown when that option is on). Enemy uniforms take the chosen colour where the soldiers' templates are made.
 /// </summary>
 public static class MissionOptions
 {
-    public static void Build(GamePlayController c, GameObject? player)
+    public static void Build(GamePlayController c, GameObject hud, GameObject? player)
     {
         OptionsApplier.Ensure();
         var body = player != null ? player.GetComponent<PlayerBody>() : null;
@@ -29,6 +29,8 @@ public static class MissionOptions
             OptionsApplier.ApplyLook(body);
         }
         if (c.crosshair != null) c.crosshair.aimedColor = GameOptions.EnemyCrosshairColour;
+        // Above the scope's mask, so a sound can be seen while looking through it.
+        SoundIndicatorsView.Build(hud.transform, body);
     }
 
     /// <summary>The uniform an enemy kind is made with on <paramref name="map"/>, after the player's enemy colour.</summary>

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
@@ -27,7 +28,7 @@ public static class TeamHud
         c.txt_TeamAScoreTDM = c.txt_TeamARoundScore = a;
         c.txt_TeamBScoreTDM = c.txt_TeamBRoundScore = b;
         c.txt_TimerTDM = c.txt_TimerTeams = clock;
-        HudWidgets.KeyTag(strip, HudKeys.Label(HudAction.Scoreboard), new Vector2(0.5f, 0f), new Vector2(0f, -16f));
+        HudWidgets.KeyTag(strip, PlayAction.Scoreboard, new Vector2(0.5f, 0f), new Vector2(0f, -16f));
 
         var feed = HudWidgets.Readable(Ui.Node(t, "KillFeed", Ui.TopRight, new Vector2(-24f, -104f), new Vector2(430f, 300f)));
         feed.rectTransform.pivot = new Vector2(1f, 1f);

@@ -9,7 +9,7 @@ public static class TeamResultScreen
     private static readonly (string text, float x, float w)[] Columns =
     [
         // Ratio is wide: it reads "Infinity" with no deaths and runs to eight digits otherwise.
-        ("NAME", 44f, 164f), ("GOLD", 210f, 66f), ("KILLS", 278f, 60f), ("ASSIST", 340f, 70f), ("DEATHS", 412f, 74f), ("RATIO", 488f, 108f),
+        ("NAME", 44f, 164f), ("COINS", 210f, 66f), ("KILLS", 278f, 60f), ("ASSIST", 340f, 70f), ("DEATHS", 412f, 74f), ("RATIO", 488f, 108f),
     ];
 
     public static TDMCompleteScreen Build(Transform parent, GamePlayController c)

@@ -66,6 +66,9 @@ public sealed class ShooterSystem : IWorldSystem
     /// <summary>The framework's sounds play (<see cref="ShooterAudio"/>); off in benchmarks of the fight alone.</summary>
     public bool AudioEnabled { get; set; } = true;
 
+    /// <summary>The world's sounds as the player last heard them (<see cref="ShooterAudio"/> adds them), for showing them.</summary>
+    public HeardSounds Heard { get; } = new();
+
     /// <summary>How far a gunshot carries to soldiers' ears.</summary>
     public float HearingRadius { get; set; } = 28f;
 
@@ -76,8 +79,11 @@ public sealed class ShooterSystem : IWorldSystem
 
     public static ShooterSystem Current => Of(World.Current);
 
-    /// <summary>A shot was fired at <paramref name="position"/>: soldiers of the other side within earshot turn to it.</summary>
-    public void ReportGunfire(Vector3 position, Team shooterTeam)
+    /// <summary>
+    /// A shot was fired at <paramref name="position"/>: soldiers of the other side within earshot turn to
+    /// it, and in a team match remember <paramref name="shooter"/> when it is known.
+    /// </summary>
+    public void ReportGunfire(Vector3 position, Team shooterTeam, ICombatant? shooter = null)
     {
         float r2 = HearingRadius * HearingRadius;
         var list = Soldiers;
@@ -85,7 +91,7 @@ public sealed class ShooterSystem : IWorldSystem
         {
             var s = list[i];
             if (s.team == shooterTeam) continue;
-            if (Vector3.DistanceSquared(s.transform.position, position) <= r2) s.HearGunfire(position);
+            if (Vector3.DistanceSquared(s.transform.position, position) <= r2) s.HearGunfire(position, shooter);
         }
     }
 
@@ -108,5 +114,6 @@ public sealed class ShooterSystem : IWorldSystem
         for (int i = LiveGrenades.Count - 1; i >= 0; i--)
             if (!LiveGrenades[i].IsAlive()) LiveGrenades.RemoveAt(i);
         if (!Player.IsAlive()) Player = null;
+        Heard.Clear();
     }
 }

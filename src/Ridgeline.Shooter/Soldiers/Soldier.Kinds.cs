@@ -103,6 +103,7 @@ public sealed partial class Soldier
         if (to.Flat().LengthSquared() > meleeReach * meleeReach || MathF.Abs(to.Y) > 1.5f) return;
         _nextShot = now + meleeInterval;
         var info = DamageInfo.FromSoldier(damage * meleeDamageFactor, transform.position, _enemy.AimPoint, this);
+        info.blow = BlowKind.Melee;
         if (_enemy is PlayerBody p) p.ApplyDamage(in info);
         else if (_enemy is Soldier s) s.ApplyDamage(in info);
         _recoilKick = 1f;

@@ -124,6 +124,7 @@ public sealed partial class Soldier : Component, ICombatant
         _system.Hooks.SoldierStarted(this);
         _started = true;
         ChooseRoutine();
+        ApplyKept();
     }
 
     /// <summary>Takes a blow (already multiplied by the hit location); teammates' blows do nothing.</summary>

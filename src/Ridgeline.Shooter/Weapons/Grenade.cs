@@ -67,7 +67,9 @@ public sealed class Grenade : Component
         if (exploded) return;
         exploded = true;
         _system.LiveGrenades.Remove(this);
-        Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, thrower);
+        var by = thrower;
+        by.blow = BlowKind.Grenade;
+        Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, by);
         Destroy(gameObject);
     }
 

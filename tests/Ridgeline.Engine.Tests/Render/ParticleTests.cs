@@ -129,4 +129,17 @@ public class ParticleTests
         QualitySettings.drawDistance = asked;
         Assert.True(float.IsPositiveInfinity(QualitySettings.drawDistance));
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void TheRenderScaleStaysBetweenHalfAndTheFullWindow(float asked, float kept)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(1f, QualitySettings.renderScale);
+        QualitySettings.renderScale = asked;
+        Assert.Equal(kept, RenderWorld.Current.RenderScale);
+    }
 }

@@ -2,7 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Tests.Play;
 
-/// <summary>A fight in full swing (the bot playing a busy level) builds nothing per frame once it is under way.</summary>
+/// <summary>A fight in full swing (the bot playing a busy level, kept every few seconds) builds nothing per frame once it is under way.</summary>
 [Collection(MeasuredAlone.Name)]
 public class SteadyPlayTests
 {
@@ -21,12 +21,13 @@ public class SteadyPlayTests
         host.FixedStep = 1f / 30f;
         host.RunFor(15f);
         var c = host.Get<GamePlayController>("GamePlayController");
-        int killsBefore = c.totalEnemiesKilledCount;
+        int killsBefore = c.totalEnemiesKilledCount, keptBefore = c.keeper!.snapshotsTaken;
         long before = GC.GetAllocatedBytesForCurrentThread();
         const int Frames = 450;
         for (int i = 0; i < Frames; i++) host.Step();
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
         Assert.True(c.totalEnemiesKilledCount > killsBefore, "the fight went on while measured");
+        Assert.True(c.keeper.snapshotsTaken > keptBefore, "the mission was kept while measured");
         Assert.True(perFrame <= 16, $"{perFrame} bytes per frame");
     }
 

@@ -119,4 +119,14 @@ public class GameOptionsTests
         Assert.Equal(0, store.GetInt(GameConfiguration.gameVSyncKey));
         Assert.Equal(0.25f, store.GetFloat(GameConfiguration.gameMasterVolumeKey));
     }
+
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(50f, 0.5f)]
+    [InlineData(75f, 0.75f)]
+    [InlineData(20f, 0.5f)]
+    [InlineData(150f, 1f)]
+    public void TheStoredRenderScaleIsAPercentWithinHalfToFull(float stored, float share) =>
+        Assert.Equal(share, GameOptions.RenderScaleOf(stored), 4);
 }

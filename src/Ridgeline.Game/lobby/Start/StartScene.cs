@@ -65,17 +65,9 @@ public static class StartScene
         canvas.gameObject.AddComponent<MenuFocus>(f =>
         {
             f.scope = () => consent.activeSelf ? consent.transform : panel.activeSelf ? panel.transform : null;
-            f.frame = FocusFrame(canvas.transform);
+            // Above the consent panel, which sits on the ad network's canvas.
+            f.frame = Ui.FocusFrame("StartFocus", 100);
         });
-    }
-
-    private static RectTransform FocusFrame(Transform parent)
-    {
-        var frame = Ui.Node(parent, "FocusFrame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
-        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = LobbyUi.Accent; i.raycastTarget = false; });
-        frame.SetActive(false);
-        return frame.rectTransform;
     }
 
     // The consent panel is the first child of the manager's object, which outlives the start scene.

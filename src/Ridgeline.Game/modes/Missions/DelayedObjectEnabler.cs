@@ -8,12 +8,17 @@ public sealed class DelayedObjectEnabler : Component
 {
     public GameObject? obj;
     public float waitTime;
+    /// <summary>Seconds of the wait already gone by (a resumed mission); what fell due before is not done again.</summary>
+    public float alreadyWaited;
 
-    protected override void OnEnable() => StartCoroutine(EnableLater());
+    protected override void OnEnable()
+    {
+        if (alreadyWaited < waitTime) StartCoroutine(EnableLater());
+    }
 
     private IEnumerator EnableLater()
     {
-        yield return new WaitForSeconds(waitTime);
+        yield return new WaitForSeconds(waitTime - alreadyWaited);
         obj?.SetActive(true);
     }
 }

@@ -11,6 +11,6 @@ public sealed class InvisibleExpolsion : Component
     {
         if (damageObject == null) return;
         Instantiate(damageObject, transform.position, Quaternion.Identity);
-        Log.Info("object Instantiated");
+        Log.Debug("object Instantiated");
     }
 }

@@ -34,11 +34,17 @@ public sealed partial class TeamsUpMode : TeamMatch
         roundLeft = Numbers.RoundTime;
         ShowRoundScores();
         InitTeamsData();
-        // The first round of a match starts every member's counts afresh; later rounds carry them on.
+        // The first round of a match starts every member's counts afresh; later rounds carry on from the
+        // last finished round, so a round replayed from the pause menu forgets what it had counted.
         if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey) == 0)
         {
             ClearCounters(teamAData);
             ClearCounters(teamBData);
+        }
+        else
+        {
+            BackToLastRound(teamAData);
+            BackToLastRound(teamBData);
         }
         c.InitPlayerWeapons(WeaponType.assault);
         var start = c.txt_StartTime;
@@ -54,12 +60,21 @@ public sealed partial class TeamsUpMode : TeamMatch
         c.PrewarmPickups(teamBData.Count);
         c.StartCoroutine(WaitBeforeStartMatch());
         c.StartCoroutine(SpawnTeams());
-        c.InitPlayerSuperPower();
+        c.InitPlayerSuperPower(empty: true);
         // The player waits for the countdown.
         c.playerControls?.gameObject.SetActive(false);
     }
 
     protected override (List<TDMMemberStats> a, List<TDMMemberStats> b) MakeRosters() => TeamRosters.GetTeams();
+
+    private static void BackToLastRound(List<TDMMemberStats> roster)
+    {
+        foreach (var m in roster)
+        {
+            m.kills = m.roundKills;
+            m.deaths = m.roundDeaths;
+        }
+    }
 
     private void ShowRoundScores()
     {

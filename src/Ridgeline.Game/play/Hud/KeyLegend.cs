@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
@@ -13,24 +14,27 @@ public sealed class KeyLegend : Component
     public const int Columns = 2;
     public const float CellWidth = 194f, CellHeight = 28f, Padding = 6f;
 
-    /// <summary>The legend's rows in the order they are read: the action and the word beside its key.</summary>
-    public static readonly (HudAction action, string caption)[] Table =
+    /// <summary>
+    /// The legend's rows in the order they are read: the row's name, the action it stands for, its keys
+    /// (each {Action} the key bound to it now, see <see cref="BoundKeyText"/>) and the word beside them.
+    /// </summary>
+    public static readonly (string name, PlayAction action, string keys, string caption)[] Table =
     [
-        (HudAction.Fire, "Fire"),
-        (HudAction.Zoom, "Aim"),
-        (HudAction.Reload, "Reload"),
-        (HudAction.Weapons, "Weapons"),
-        (HudAction.Grenade, "Grenade"),
-        (HudAction.MedicalKit, "Med kit"),
-        (HudAction.SuperPower, "Power"),
-        (HudAction.Pause, "Pause"),
+        ("Fire", PlayAction.Fire, "{Fire}", "Fire"),
+        ("Zoom", PlayAction.Zoom, "{Zoom}", "Aim"),
+        ("Reload", PlayAction.Reload, "{Reload}", "Reload"),
+        ("Weapons", PlayAction.Weapon1, "{Weapon1}-{Weapon9}", "Weapons"),
+        ("Grenade", PlayAction.Grenade, "{Grenade}", "Grenade"),
+        ("MedicalKit", PlayAction.MedicalKit, "{MedicalKit}", "Med kit"),
+        ("SuperPower", PlayAction.SuperPower, "{SuperPower}", "Power"),
+        ("Pause", PlayAction.Pause, "{Pause}", "Pause"),
     ];
 
     public const string AutoFireCaption = "Fire (auto)";
 
     public sealed class Row
     {
-        public HudAction action;
+        public PlayAction action;
         public RectTransform cell = null!;
         public Text caption = null!;
         public Text? count;
@@ -63,16 +67,16 @@ public sealed class KeyLegend : Component
         {
             switch (r.action)
             {
-                case HudAction.Grenade:
+                case PlayAction.Grenade:
                     _grenades.Set(r.count, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
                     break;
-                case HudAction.MedicalKit:
+                case PlayAction.MedicalKit:
                     _kits.Set(r.count, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit));
                     break;
-                case HudAction.Fire:
-                    r.caption.text = GameOptions.AutoShoot ? AutoFireCaption : Caption(HudAction.Fire);
+                case PlayAction.Fire:
+                    r.caption.text = GameOptions.AutoShoot ? AutoFireCaption : Caption(PlayAction.Fire);
                     break;
-                case HudAction.SuperPower when power:
+                case PlayAction.SuperPower when power:
                     // Dim while charging; the bar under the word fills as the gauge does.
                     bool ready = c!.btnSuperPower!.IsInteractable();
                     r.caption.color = r.caption.color with { a = ready ? 1f : 0.5f };
@@ -92,7 +96,7 @@ public sealed class KeyLegend : Component
     {
         if (hidden) return r.count != null;
         if (!legend) return false;
-        return r.action != HudAction.SuperPower || power;
+        return r.action != PlayAction.SuperPower || power;
     }
 
     /// <summary>Visible rows fill the grid from the top left, the panel is as tall as they need.</summary>
@@ -115,10 +119,10 @@ public sealed class KeyLegend : Component
         if (background != null) background.enabled = shown > 0;
     }
 
-    public static string Caption(HudAction action)
+    public static string Caption(PlayAction action)
     {
-        foreach (var (a, caption) in Table)
-            if (a == action) return caption;
+        foreach (var row in Table)
+            if (row.action == action) return row.caption;
         return "";
     }
 }

@@ -146,7 +146,7 @@ public class DifficultyTests
     }
 
     [Fact]
-    public void TheLevelPageSwitchStoresTheShiftAndTheCardMovesToTheTierTheLevelWillHave()
+    public void AChosenStepIsStoredAndTheCardMovesToTheTierTheLevelWillHave()
     {
         using var host = new HeadlessHost();
         var levels = ContentCatalog.Shared.Modes[0].Levels;
@@ -156,10 +156,10 @@ public class DifficultyTests
         card.ShowLevel(levels, 1);
         var d = DifficultyCatalog.Shared;
         Assert.Equal("SOLDIERS: " + d.Tiers[0].Name.ToUpperInvariant(), title.text);
-        card.CycleShift(); // Normal -> Harder
+        card.ChooseShift(1);
         Assert.Equal(1, DeviceStore.GetInt(GameConfiguration.gameDifficultyShiftKey));
         Assert.Equal("SOLDIERS: " + d.Tiers[1].Name.ToUpperInvariant(), title.text);
-        card.CycleShift(); // Harder -> Easier
+        card.ChooseShift(-1);
         Assert.Equal(-1, DeviceStore.GetInt(GameConfiguration.gameDifficultyShiftKey));
         Assert.Equal("SOLDIERS: " + d.Tiers[0].Name.ToUpperInvariant(), title.text);
     }

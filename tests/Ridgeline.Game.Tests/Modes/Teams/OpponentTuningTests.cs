@@ -22,9 +22,10 @@ public class OpponentTuningTests
     }
 
     [Fact]
-    public void TheShippedTuningKeepsTeamBAtAHundredHitPointsAndFiveDamage()
+    public void TheShippedTuningMakesTeamBTougherThanTeamAsBotsSoThePlayersPlayDecides()
     {
-        Assert.Equal(100f, TeamCatalog.Shared.OpponentHitPoints);
-        Assert.Equal(5f, TeamCatalog.Shared.OpponentDamage);
+        var t = TeamCatalog.Shared;
+        Assert.True(t.OpponentHitPoints > t.TeammateHitPoints);
+        Assert.True(t.OpponentDamage > t.TeammateDamage);
     }
 }

@@ -31,7 +31,7 @@ public class TeamEndToEndTests
         var line = DevStart.MatchResultLine(c, Shown(host)!);
         var f = Fields(line);
         Assert.StartsWith("match_result mode=", line);
-        Assert.Equal(new[] { "mode", "episode", "outcome", "score_a", "score_b", "kills", "deaths", "rounds", "reward", "coin" }, f.Keys);
+        Assert.Equal(new[] { "mode", "episode", "outcome", "score_a", "score_b", "kills", "deaths", "rounds", "reward", "coin", "team_kills", "mate_kills" }, f.Keys);
         Assert.Equal((mode.ToString(), "0", outcome, rounds.ToString()), (f["mode"], f["episode"], f["outcome"], f["rounds"]));
         Assert.Equal(int.Parse(f["kills"]) * 25, int.Parse(f["reward"]));
         Assert.Equal(store.GetInt("coin").ToString(), f["coin"]);

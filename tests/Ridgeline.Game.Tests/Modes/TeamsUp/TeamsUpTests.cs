@@ -143,8 +143,35 @@ public class TeamsUpTests
         using var f = new TeamMatchFixture(4, teamB: 3, waitTime: 5f);
         Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
         Assert.Same(f.C.ref_TeamA[2], f.BodyB(2).target);
-        Assert.Null(f.BodyA(4).target);
+        // The companion left without a pair chooses one of team B itself rather than standing about.
+        f.Host.RunFor(0.3f);
+        Assert.Contains(f.BodyA(4).target, f.C.ref_TeamB);
         for (int k = 0; k < 3; k++) f.PlayerKills(k);
         Assert.Equal(1, f.Store.GetInt("winsA"));
+    }
+
+    [Fact]
+    public void TheResultTablesFillAtOnceEvenWhileTheGameStandsStill()
+    {
+        using var f = new TeamMatchFixture(4, waitTime: 5f, rounds: 1);
+        Assert.True(f.Host.RunUntil(() => RoundOn(f), 12f));
+        WinRound(f);
+        Assert.True(f.Host.RunUntil(() => f.C.screen_TDMCompleted!.gameObject.activeSelf, 12f));
+        // A held game (an ad over it, a stopped clock) does not keep the rows out.
+        Time.timeScale = 0f;
+        f.Host.RunFor(1.2f);
+        foreach (var team in new[] { "TeamA", "TeamB" })
+        {
+            var rows = f.Host.Get("Screens/TDMComplete/Panel/" + team + "/Rows").transform;
+            Assert.Equal(5, rows.childCount);
+            for (int r = 0; r < rows.childCount; r++)
+            {
+                var item = rows.GetChild(r).Find("Item")!.gameObject;
+                Assert.True(item.activeInHierarchy);
+                Assert.Equal(1f, item.GetComponent<CanvasGroup>()!.alpha);
+                Assert.Equal(Vector2.Zero, item.rectTransform.anchoredPosition);
+            }
+        }
+        Time.timeScale = 1f;
     }
 }
