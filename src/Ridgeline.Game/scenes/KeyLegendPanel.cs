@@ -40,9 +40,9 @@ public static class KeyLegendPanel
             new Color(0f, 0f, 0f, 0.75f), new Vector2(0f, 0.5f));
         var label = HudWidgets.Label("KeyText", tag.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, 24f), key, KeySize, colour: HudWidgets.Accent);
         // The word hangs off the tag's right edge, so it moves along when a rebound key is longer or shorter.
-        var word = HudWidgets.Label("Caption", tag.transform, new Vector2(1f, 0.5f), new Vector2(8f, 0f), new Vector2(120f, 26f), caption,
+        var word = HudWidgets.Label("Caption", tag.transform, new Vector2(1f, 0.5f), new Vector2(KeyLegend.CaptionGap, 0f), new Vector2(120f, 26f), caption,
             CaptionSize, TextAnchor.MiddleLeft, pivot: new Vector2(0f, 0.5f));
-        tag.gameObject.AddComponent<BoundKeyText>(b =>
+        var keyText = tag.gameObject.AddComponent<BoundKeyText>(b =>
         {
             b.text = label;
             b.template = keys;
@@ -51,7 +51,7 @@ public static class KeyLegendPanel
             b.tagPadding = KeyPadding;
             b.charWidth = KeyCharWidth;
         });
-        var row = new KeyLegend.Row { action = action, cell = cell.rectTransform, caption = word };
+        var row = new KeyLegend.Row { action = action, cell = cell.rectTransform, caption = word, keys = keyText };
         if (action is PlayAction.Grenade or PlayAction.MedicalKit)
             row.count = HudWidgets.Label("Count", cell.transform, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(44f, 26f), "0",
                 CaptionSize, TextAnchor.MiddleRight, HudWidgets.Accent, new Vector2(1f, 0.5f));

@@ -8,6 +8,7 @@ namespace Ridgeline.Game;
 /// <see cref="Table"/>, the kit and grenade counts on their rows and the super power's charge on its
 /// own. It stands in for the touch cluster when the player picks the legend; with everything hidden
 /// only the rows with a count stay. Rows that do not apply (no power armed) drop out and the rest close up.
+/// The keys are the bound ones; a longer key after a rebind widens the columns rather than running into the next.
 /// </summary>
 public sealed class KeyLegend : Component
 {
@@ -37,6 +38,8 @@ public sealed class KeyLegend : Component
         public PlayAction action;
         public RectTransform cell = null!;
         public Text caption = null!;
+        /// <summary>The key tag, kept to the key bound now.</summary>
+        public BoundKeyText? keys;
         public Text? count;
         public Image? gauge;
     }
@@ -47,7 +50,11 @@ public sealed class KeyLegend : Component
 
     private readonly HudNumber _kits = new(cap: 99), _grenades = new(cap: 99);
     private OnScreenButtonsMode _mode = (OnScreenButtonsMode)(-1);
-    private int _shownMask = -1;
+    private int _shownMask = -1, _keysSeen = -1;
+    private float _column = CellWidth;
+
+    /// <summary>The width of a column now: <see cref="CellWidth"/>, or more when a bound key needs it.</summary>
+    public float columnWidth => _column;
 
     protected override void LateUpdate() => Refresh();
 
@@ -58,6 +65,14 @@ public sealed class KeyLegend : Component
         _mode = mode;
         var c = controller;
         bool power = c?.btnSuperPower != null && c.btnSuperPower.gameObject.activeSelf;
+        int revision = Bindings.Controls.revision;
+        if (revision != _keysSeen)
+        {
+            // The tags are brought up to date first, so the columns are measured on the new keys.
+            _keysSeen = revision;
+            foreach (var r in rows) r.keys?.Refresh();
+            _shownMask = -1;
+        }
         int mask = 0;
         for (int i = 0; i < rows.Length; i++)
             if (Shows(rows[i], legend, hidden, power)) mask |= 1 << i;
@@ -103,6 +118,9 @@ public sealed class KeyLegend : Component
     private void Lay(int mask)
     {
         _shownMask = mask;
+        _column = CellWidth;
+        for (int i = 0; i < rows.Length; i++)
+            if ((mask & (1 << i)) != 0) _column = MathF.Max(_column, Needs(rows[i]));
         int shown = 0;
         for (int i = 0; i < rows.Length; i++)
         {
@@ -110,14 +128,27 @@ public sealed class KeyLegend : Component
             rows[i].cell.gameObject.SetActive(on);
             if (!on) continue;
             int col = shown % Columns, line = shown / Columns;
-            rows[i].cell.anchoredPosition = new Vector2(Padding + col * CellWidth, -Padding - line * CellHeight);
+            rows[i].cell.anchoredPosition = new Vector2(Padding + col * _column, -Padding - line * CellHeight);
+            rows[i].cell.sizeDelta = new Vector2(_column, CellHeight);
             shown++;
         }
         int lines = (shown + Columns - 1) / Columns;
         var rt = gameObject.rectTransform;
-        rt.sizeDelta = new Vector2(2f * Padding + Columns * CellWidth, 2f * Padding + lines * CellHeight);
+        rt.sizeDelta = new Vector2(2f * Padding + Columns * _column, 2f * Padding + lines * CellHeight);
         if (background != null) background.enabled = shown > 0;
     }
+
+    /// <summary>The row's tag, the gap, its longest word and its count, side by side.</summary>
+    private static float Needs(Row r)
+    {
+        float tag = r.keys?.keyTag != null ? r.keys.keyTag.sizeDelta.X : 0f;
+        float word = MathF.Max(r.caption.preferredWidth,
+            r.action == PlayAction.Fire ? TextMetrics.Measure(AutoFireCaption, r.caption.fontSize, r.caption.fontStyle).X : 0f);
+        return tag + CaptionGap + word + (r.count != null ? CountWidth : Padding);
+    }
+
+    /// <summary>Between a key tag and its word, and the room a count keeps at the cell's right.</summary>
+    public const float CaptionGap = 8f, CountWidth = 60f;
 
     public static string Caption(PlayAction action)
     {
