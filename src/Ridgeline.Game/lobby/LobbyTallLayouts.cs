@@ -9,7 +9,8 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class LobbyTallLayouts
 {
-    private sealed record BlockSpec(string[] Parts, int Columns = 0, TallLayout.Pin Pin = TallLayout.Pin.Middle);
+    private sealed record BlockSpec(string[] Parts, int Columns = 0, TallLayout.Pin Pin = TallLayout.Pin.Middle, bool Fill = false, float MaxGrowth = 0f,
+        Action<RectTransform>? Arrange = null);
 
     private static BlockSpec B(params string[] parts) => new(parts);
 
@@ -19,6 +20,7 @@ public static class LobbyTallLayouts
         [
             new(["GameTitle", "Tagline"], Pin: TallLayout.Pin.Top),
             new(["Tips"], Pin: TallLayout.Pin.Top),
+            new(["KeptMission"], Pin: TallLayout.Pin.Top),
             new(["Shade", "Play", "Store", "Settings", "RateUs", "MoreGames", "LeaderBoard"], Pin: TallLayout.Pin.Bottom),
             new(["TreasureBank"], Pin: TallLayout.Pin.Bottom),
         ],
@@ -46,38 +48,48 @@ public static class LobbyTallLayouts
         [UIScreenType.Profile] = [new(["Card", "Stats"], Columns: 2), B("Avatars", "Regions")],
         [UIScreenType.ModeSelection] =
         [
-            B("Content/Group/Map"),
+            new(["Content/Group/Map"], MaxGrowth: 1.6f, Arrange: ModeSelectionPage.ArrangeTallStrip),
             new(["Content/Group/Mode0", "Content/Group/Mode1", "Content/Group/Mode2", "Content/Group/Mode3", "Content/Group/Mode4"], Columns: 2),
             B("Content/Group/Hint"),
         ],
         [UIScreenType.TDMTeams] = [B("TeamA"), B("Versus"), B("TeamB"), B("Details")],
         [UIScreenType.LeaderBoard] = [B("Tab0", "Tab1", "Tab2"), B("Board")],
+        // The bindings list scrolls, so it takes the height the look and crosshair panels leave under it.
+        [UIScreenType.Controls] =
+        [
+            new(["Content/Controls/Bindings"], Fill: true),
+            new(["Content/Controls/Options"], MaxGrowth: 1.6f),
+            new(["Content/Controls/Crosshair"], MaxGrowth: 1.6f),
+        ],
     };
 
     /// <summary>Gives a page built for a wide window its tall layout, if it has one.</summary>
     public static void Attach(UIScreen page)
     {
         var bar = page.transform.Find("TitleBar") ?? page.transform.Find("Header");
+        var pieces = new List<ReadableSize>();
         if (bar != null)
-            foreach (var name in new[] { "Back", "Coins", "Player" })
-                if (bar.Find(name) is { } piece)
-                {
-                    // Within the bar's height.
-                    float room = bar.gameObject.rectTransform.sizeDelta.Y / MathF.Max(piece.gameObject.rectTransform.sizeDelta.Y, 1f);
-                    HudWidgets.Readable(piece.gameObject).GetComponent<ReadableSize>()!.maxGrowth = room * 0.95f;
-                }
+            for (int i = 0; i < bar.childCount; i++)
+            {
+                // Its buttons (Back, and Controls or Refresh beside the title), the coin counter and the player card.
+                var piece = bar.GetChild(i);
+                if (piece.gameObject.GetComponent<Button>() != null || piece.name is "Coins" or "Player")
+                    pieces.Add(HudWidgets.Readable(piece.gameObject).GetComponent<ReadableSize>()!);
+            }
+        var tallBar = bar == null ? null : page.gameObject.AddComponent<TallBar>(b => { b.bar = bar.gameObject.rectTransform; b.pieces = pieces.ToArray(); });
         if (!Pages.TryGetValue(page.screenID, out var specs)) return;
         var blocks = new List<TallLayout.Block>(specs.Length);
         foreach (var spec in specs)
         {
             var parts = spec.Parts.Select(p => page.transform.Find(p)).Where(t => t != null).Select(t => t!.gameObject.rectTransform).ToArray();
             if (parts.Length == 0) continue;
-            blocks.Add(new TallLayout.Block { parts = parts, columns = spec.Columns, pin = spec.Pin });
+            blocks.Add(new TallLayout.Block { parts = parts, columns = spec.Columns, pin = spec.Pin, fill = spec.Fill, maxGrowth = spec.MaxGrowth, arrange = spec.Arrange });
         }
-        page.gameObject.AddComponent<TallLayout>(l =>
+        var layout = page.gameObject.AddComponent<TallLayout>(l =>
         {
             l.blocks = blocks.ToArray();
             l.top = bar != null ? bar.gameObject.rectTransform.sizeDelta.Y + 16f : 24f;
         });
+        if (tallBar != null) tallBar.layout = layout;
     }
 }
