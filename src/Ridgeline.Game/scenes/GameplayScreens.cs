@@ -75,10 +75,11 @@ public static class GameplayScreens
         c.txt_FightSeed = Ui.Label(p, "Seed", "", Ui.TopCenter, new Vector2(0f, -86f), new Vector2(380f, 24f), 18, color: new Color(1f, 1f, 1f, 0.7f));
         c.pauseDifficultyCard = DifficultyCardView.Build(root.transform, Ui.Center, new Vector2(0f, 232f), new Vector2(760f, 80f), withShift: false,
             longForm: true, Ui.PanelColor);
-        // Four buttons a little closer than they could be, so the line on what Home does fits under them.
-        Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 46f), new Vector2(300f, 48f), c.OnResume);
-        Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -10f), new Vector2(300f, 48f), c.OnReplay);
-        Ui.Button(p, "Controls", "CONTROLS", Ui.Center, new Vector2(0f, -66f), new Vector2(300f, 48f), c.OnControls);
+        // Four buttons a little closer than they could be, so the line on what Home does fits under them
+        // and the fight's number keeps clear above.
+        Ui.Button(p, "Resume", "RESUME", Ui.Center, new Vector2(0f, 40f), new Vector2(300f, 48f), c.OnResume);
+        Ui.Button(p, "Replay", "REPLAY", Ui.Center, new Vector2(0f, -14f), new Vector2(300f, 48f), c.OnReplay);
+        Ui.Button(p, "Controls", "CONTROLS", Ui.Center, new Vector2(0f, -68f), new Vector2(300f, 48f), c.OnControls);
         Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -122f), new Vector2(300f, 48f), c.OnHome);
         c.txt_KeepNote = Ui.Label(p, "KeepNote", "", Ui.BottomCenter, new Vector2(0f, 8f), new Vector2(400f, 22f), 16, color: new Color(1f, 1f, 1f, 0.75f));
         var options = PauseOptions.Build(root.transform, panel.rectTransform);
