@@ -108,6 +108,58 @@ public class LobbyPortraitLayoutTests
         Assert.Equal(play, f.Host.Get("UIRoot/MainMenu/Play").rectTransform.GetCanvasRect());
     }
 
+    /// <summary>The smallest drawn word under <paramref name="root"/>, in window pixels, and the root's box.</summary>
+    private static float SmallestWord(HeadlessHost host, Transform root, float windowScale) =>
+        EventSystem.For(host.World).BuildDrawList().ToArray()
+            .Where(i => i.graphic is Text { text.Length: > 0 } && Under(i.graphic.transform, root))
+            .Min(i => ((Text)i.graphic).fontSize * i.graphic.rectTransform.CanvasScale.Y * windowScale);
+
+    private static void Resize(HeadlessHost host, int width, int height)
+    {
+        RenderWorld.Of(host.World).SetScreenSize(width, height);
+        host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
+        host.Step(2);
+    }
+
+    [Fact]
+    public void TheSharedPopupGrowsAcrossATallWindowAndIsAsBuiltInAWideOne()
+    {
+        using var f = new LobbyFixture(UIScreenType.Settings);
+        f.Host.RunFor(0.5f);
+        f.Navigator.ShowPopup(UIPopupType.TwoButtonPopup, "Confirmation", "Do you want to exit from game?", ("Yes", () => { }), ("No", () => { }));
+        f.Host.RunFor(0.6f);
+        var popup = f.Popup.transform;
+        Assert.Equal(1f, popup.localScale.X, 3);
+
+        Resize(f.Host, 720, 1280);
+        var canvas = f.Host.World.CanvasSize;
+        var window = f.Host.Get("UIRoot/Popup/Window").rectTransform.GetCanvasRect();
+        Assert.True(window.min.X >= 0f && window.max.X <= canvas.X && window.width > 0.8f * canvas.X, $"the popup {window} in {canvas}");
+        Assert.True(SmallestWord(f.Host, popup, 720f / canvas.X) >= ReadableSize.MinPixels);
+        Assert.True(f.Host.IsReachable(f.Popup.button2!.gameObject));
+
+        Resize(f.Host, 1280, 720);
+        Assert.Equal(1f, popup.localScale.X, 3);
+    }
+
+    [Fact]
+    public void InATallWindowTheConsentCoversTheCallSignAndBothReadAtTwelvePixels()
+    {
+        using var host = new HeadlessHost(new HostOptions { Store = new KeyValueStore(), Scenes = GameScenes.All });
+        host.Step(2);
+        Resize(host, 720, 1280);
+        float scale = 720f / host.World.CanvasSize.X;
+        var consent = host.Get("AdsManager/ConsentPanel/Window");
+        var name = host.Get("StartCanvas/NamePanel");
+        Assert.True(consent.activeInHierarchy && name.activeInHierarchy);
+        var over = consent.rectTransform.GetCanvasRect();
+        var under = name.rectTransform.GetCanvasRect();
+        Assert.True(over.min.X <= under.min.X && over.min.Y <= under.min.Y && over.max.X >= under.max.X && over.max.Y >= under.max.Y,
+            $"the call sign {under} shows round the consent {over}");
+        Assert.True(SmallestWord(host, consent.transform, scale) >= ReadableSize.MinPixels);
+        Assert.True(ReadableSize.SmallestFont(name.transform) * name.rectTransform.CanvasScale.Y * scale >= ReadableSize.MinPixels);
+    }
+
     private static Rect Union(IEnumerable<Rect> rects)
     {
         var all = rects.ToArray();
