@@ -83,6 +83,8 @@ public sealed class TallLayout : Component
         var size = World.Current.CanvasSize;
         ulong shown = Shown();
         if (size == _laidFor && shown == _shownFor) return;
+        // A wide window's layout is the page's own, whatever is shown: nothing to put back.
+        if (size == _laidFor && !_tall) { _shownFor = shown; return; }
         _laidFor = size;
         _shownFor = shown;
         Restore();
