@@ -77,13 +77,13 @@ public static class LobbyTallLayouts
                     pieces.Add(HudWidgets.Readable(piece.gameObject).GetComponent<ReadableSize>()!);
             }
         var tallBar = bar == null ? null : page.gameObject.AddComponent<TallBar>(b => { b.bar = bar.gameObject.rectTransform; b.pieces = pieces.ToArray(); });
-        if (!Pages.TryGetValue(page.screenID, out var specs)) return;
-        var blocks = new List<TallLayout.Block>(specs.Length);
-        foreach (var spec in specs)
+        if (!Pages.TryGetValue(page.screenID, out var blocksOfPage)) return;
+        var blocks = new List<TallLayout.Block>(blocksOfPage.Length);
+        foreach (var block in blocksOfPage)
         {
-            var parts = spec.Parts.Select(p => page.transform.Find(p)).Where(t => t != null).Select(t => t!.gameObject.rectTransform).ToArray();
+            var parts = block.Parts.Select(p => page.transform.Find(p)).Where(t => t != null).Select(t => t!.gameObject.rectTransform).ToArray();
             if (parts.Length == 0) continue;
-            blocks.Add(new TallLayout.Block { parts = parts, columns = spec.Columns, pin = spec.Pin, fill = spec.Fill, maxGrowth = spec.MaxGrowth, arrange = spec.Arrange });
+            blocks.Add(new TallLayout.Block { parts = parts, columns = block.Columns, pin = block.Pin, fill = block.Fill, maxGrowth = block.MaxGrowth, arrange = block.Arrange });
         }
         var layout = page.gameObject.AddComponent<TallLayout>(l =>
         {
