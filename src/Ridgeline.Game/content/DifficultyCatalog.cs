@@ -77,7 +77,8 @@ public sealed class DifficultyCatalog
             if (!(t.StrafeChance >= 0f && t.StrafeChance <= 1f)) Err(entry, "strafeChance must be from 0 to 1");
             if (!(t.DaggerShare >= 0f && t.DogShare >= 0f && t.DaggerShare + t.DogShare <= 1f))
                 Err(entry, "daggerShare and dogShare must be 0 or more and add up to at most 1");
-            if (!(t.ParachuterChance >= 0f && t.ParachuterChance <= 1f)) Err(entry, "parachuterChance must be from 0 to 1");
+            if (!(t.ParachuterChance >= 0f && t.ParachuterChance + t.DaggerShare + t.DogShare <= 1f))
+                Err(entry, "parachuterChance must be 0 or more and, with daggerShare and dogShare, add up to at most 1");
             if (t.Grenades < 0 || t.Grenades > 5) Err(entry, $"grenades is {t.Grenades}, it must be from 0 to 5");
             if (t.Grenades > 0 && !(t.GrenadeDamage > 0f)) Err(entry, "grenadeDamage must be above 0 when the tier carries grenades");
             // Seconds, degrees, shots and metres a soldier can still be fought with.

@@ -32,6 +32,8 @@ internal static class MapValidator
         ContentValidator.CheckColor(map.AmbientColor, "ambientColor", "", file, errors);
         ContentValidator.CheckColor(map.SunColor, "sunColor", "", file, errors);
         ContentValidator.CheckColor(map.CloudColor, "cloudColor", "", file, errors);
+        ContentValidator.CheckColor(map.EnemyUniform, "enemyUniform", "", file, errors);
+        ContentValidator.CheckColor(map.EnemyOutline, "enemyOutline", "", file, errors);
         if (!(map.SunSize >= 0f && map.SunSize <= 20f)) Err("sunSize", "the sun must be 0 to 20 degrees wide");
         if (map.Clouds is < 0 or > MaxClouds) Err("clouds", $"a sky holds 0 to {MaxClouds} clouds");
         ContentValidator.CheckColor(map.Perimeter?.Color, "color", "perimeter", file, errors);

@@ -119,7 +119,8 @@ public sealed class OptionsCatalog
             string entry = ContentValidator.Entry("enemyColours", i, c?.Name);
             if (c == null) { Err(entry, "the entry is empty"); continue; }
             if (string.IsNullOrWhiteSpace(c.Name)) Err(entry, "a name is needed");
-            if (!TryColour(c.Uniform, out uniforms[i])) Err(entry, $"uniform '{c.Uniform}' is not a colour (#RRGGBB)");
+            // The first is each map's own uniform; the others are the colours offered to colour-blind players.
+            if (i > 0 && !TryColour(c.Uniform, out uniforms[i])) Err(entry, $"uniform '{c.Uniform}' is not a colour (#RRGGBB)");
             if (!TryColour(c.Crosshair, out crosshairs[i])) Err(entry, $"crosshair '{c.Crosshair}' is not a colour (#RRGGBB)");
         }
         Range(f.ScopedSensitivityMin, f.ScopedSensitivityMax, f.ScopedSensitivityDefault, "scopedSensitivity", 0.01f);

@@ -56,6 +56,12 @@ internal static class TuningValidator
                 ContentRange.Int(o.Quantity, 1, ContentRange.MaxCoins, "quantity", p => Err(entry, p));
             }
         }
+        if (Present(t.Ads, "ads"))
+        {
+            var a = t.Ads!;
+            foreach (var (v, field) in new[] { (a.InterstitialInterval, "interstitialInterval"), (a.QuietStart, "quietStart"), (a.ResultReveal, "resultReveal") })
+                if (!(v >= 0f) || float.IsInfinity(v)) Err("ads", $"{field} is {v}, it must be 0 or more seconds");
+        }
         foreach (var (block, entry) in new[] { (t.Barrel, "barrel"), (t.Charge, "charge") })
         {
             if (!Present(block, entry)) continue;

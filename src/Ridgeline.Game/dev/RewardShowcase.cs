@@ -15,7 +15,7 @@ public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer", "controls", "sounds" };
     /// <summary>Every name <c>--showcase</c> takes: the mission moments, the listening ones, then the team ones.</summary>
-    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(OutcomeShowcase.Kinds).Concat(SoundShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(SoldierShowcase.Kinds).Concat(OutcomeShowcase.Kinds).Concat(SoundShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
     public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
@@ -43,6 +43,11 @@ public sealed class RewardShowcase : Component
         if (SoundShowcase.Handles(name))
         {
             SoundShowcase.Attach(c, name);
+            return;
+        }
+        if (SoldierShowcase.Handles(name))
+        {
+            c.player.AddComponent<SoldierShowcase>(s => { s.kind = name; s.controller = c; });
             return;
         }
         if (name == "shock") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 1);
@@ -260,7 +265,7 @@ public sealed class RewardShowcase : Component
         return best;
     }
 
-    private static void Face(PlayerBody body, Vector3 point)
+    internal static void Face(PlayerBody body, Vector3 point)
     {
         var d = point - body.eye.position;
         float yaw = MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg;

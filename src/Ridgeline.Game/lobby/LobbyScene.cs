@@ -84,7 +84,11 @@ public static class LobbyScene
         go.rectTransform.Stretch();
         var group = go.AddComponent<CanvasGroup>(g => { g.alpha = shown ? 1f : 0f; g.blocksRaycasts = shown; g.interactable = shown; });
         var page = go.AddComponent<UIScreen>(s => { s.screenID = type; s.canvasGroup = group; s.visibility = shown; s.targetAlpha = shown ? 1f : 0f; });
-        try { build(page); }
+        try
+        {
+            build(page);
+            LobbyTallLayouts.Attach(page);
+        }
         catch (Exception e)
         {
             Log.Error($"The {type} page could not be built: {e}");

@@ -26,11 +26,14 @@ public sealed partial class GamePlayController
     public Color aimedColor = new(1f, 0.25f, 0.2f, 1f);
     public Color normalColor = Color.white;
     public HitMarker? hitMarker;
+    /// <summary>The floating damage numbers, labels of the HUD under <see cref="pnl_TextContainer"/>.</summary>
+    public DamageNumbers? damageNumbers;
+    /// <summary>The reward level's markers of the boxes and contents left.</summary>
+    public RewardMarkers? rewardMarkers;
     public Color floatingDamageColor = new(1f, 0.78f, 0.15f);
     public bool isZoomed;
     public Color healthGood = new(0.35f, 0.85f, 0.35f), healthLow = new(0.95f, 0.7f, 0.2f), healthCritical = new(0.92f, 0.22f, 0.18f);
 
-    private static readonly string[] FloatingNumbers = MakeFloatingNumbers();
     private readonly HudNumber _kits = new(cap: BadgeCap), _grenades = new(cap: BadgeCap), _percent = new(" %");
     private UIAnimation? _kitPulse;
     private WeaponBehaviour? _zoomWeapon;
@@ -130,18 +133,10 @@ public sealed partial class GamePlayController
     {
         int number = RollDamage();
         if (id != 0 && id != 1) return;
-        FloatingText.Show(FloatingNumbers[number - FloatingMin], gamObj.transform.position + new Vector3(0f, 0.35f, 0f),
-            floatingDamageColor, size: 0.45f, lifetime: 0.9f, rise: 1.1f);
+        damageNumbers?.Show(gamObj, number);
     }
 
     public int RollDamage() => Random.Range(FloatingMin, FloatingMax + 1);
-
-    private static string[] MakeFloatingNumbers()
-    {
-        var list = new string[FloatingMax - FloatingMin + 1];
-        for (int i = 0; i < list.Length; i++) list[i] = HudNumber.Format(FloatingMin + i, "");
-        return list;
-    }
 
     public void SetAimedColor()
     {

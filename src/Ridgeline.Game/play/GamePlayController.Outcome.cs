@@ -59,6 +59,8 @@ public sealed partial class GamePlayController
                 if (scrnPaused != null) scrnPaused.SetActive(false);
                 scrnControls?.SetActive(false);
                 InitAutoShootButton();
+                // The pause's request waited behind the pause screen; back in the fight it is not wanted.
+                AdsManager.Instance?.DropWaitingInterstitial();
                 break;
         }
         if (state != MissionState.resume && AdsManager.Instance != null) AdsManager.Instance.ShowInterstitial();
@@ -111,6 +113,8 @@ public sealed partial class GamePlayController
             Application.Quit();
             return;
         }
+        // The loading screen is the next moment: the pause screen under it goes, and with it its hold.
+        if (scrnPaused != null) scrnPaused.SetActive(false);
         if (scrnLoading != null)
         {
             scrnLoading.SetActive(true);

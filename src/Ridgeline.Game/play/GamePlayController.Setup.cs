@@ -15,9 +15,6 @@ public sealed partial class GamePlayController
     public EnemySpawner? enemySpawner;
     public Template? itemWeapon;
     public Transform? pnl_Weapons;
-    /// <summary>The pause screen's strip of the catalog's weapons and its entry; not part of the roulette.</summary>
-    public Template? itemPausedWeapon;
-    public Transform? pnl_PausedWeapons;
     public Text? txt_levelIndex;
     public GameObject? pnl_Message;
     public Text? txt_LevelMessage;

@@ -32,15 +32,7 @@ public static class HudWidgets
         });
     }
 
-    /// <summary>A round button with an icon, and its desktop key in a small tag at its top-left.</summary>
-    public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite icon, string key)
-    {
-        var button = RoundButton(name, parent, anchor, pos, size, icon);
-        KeyTag(button.transform, key, new Vector2(0f, 1f), new Vector2(4f, -4f));
-        return button;
-    }
-
-    /// <summary>A round button whose key tag shows what is bound to <paramref name="action"/>.</summary>
+    /// <summary>A round button with an icon, and the key bound to its action in a small tag at its top-left.</summary>
     public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 pos, float size, Sprite icon, PlayAction action)
     {
         var button = RoundButton(name, parent, anchor, pos, size, icon);
@@ -77,6 +69,20 @@ public static class HudWidgets
     {
         float w = 14f + 10f * key.Length;
         var tag = Picture("Key", parent, anchor, pos, new Vector2(w, 22f), HudArt.Tick, new Color(0f, 0f, 0f, 0.75f), new Vector2(0.5f, 0.5f));
+        Readable(tag);
         return Label("KeyText", tag.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(w, 22f), key, 14, colour: Accent);
+    }
+
+    /// <summary>The piece grows in a small window so its words stay readable (see <see cref="ReadableSize"/>).</summary>
+    public static T Readable<T>(T piece) where T : Component
+    {
+        if (piece.GetComponent<ReadableSize>() == null) piece.gameObject.AddComponent<ReadableSize>();
+        return piece;
+    }
+
+    public static GameObject Readable(GameObject piece)
+    {
+        if (piece.GetComponent<ReadableSize>() == null) piece.AddComponent<ReadableSize>();
+        return piece;
     }
 }

@@ -8,6 +8,7 @@ public static class ResultScreen
     public static MissionComplete Build(Transform parent, GamePlayController c)
     {
         var root = Ui.FullScreen(parent, "MissionComplete", new Color(0f, 0f, 0f, 0.72f));
+        root.AddComponent<InterstitialHold>(h => h.seconds = ContentCatalog.Shared.Tuning.Ads!.ResultReveal);
         var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1040f, 600f), Ui.PanelColor).transform;
         Ui.Label(panel, "Title", "MISSION REPORT", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(900f, 60f), 44,
             color: Ui.Accent, style: FontStyle.Bold);

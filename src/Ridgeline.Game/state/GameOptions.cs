@@ -138,7 +138,7 @@ public static class GameOptions
         }
     }
 
-    /// <summary>Index into the tuning's enemy colours; out of range is the first (red).</summary>
+    /// <summary>Index into the tuning's enemy colours; out of range is the first (the map's own).</summary>
     public static int EnemyColour
     {
         get
@@ -152,19 +152,15 @@ public static class GameOptions
     public static Color EnemyCrosshairColour => T.EnemyCrosshairs[EnemyColour];
 
     /// <summary>
-    /// The uniform an enemy of <paramref name="original"/> colour wears: its own with the first enemy
-    /// colour; otherwise the chosen colour, darker or lighter as the original is, so kinds still differ.
+    /// The uniform an enemy kind wears: the map's own colour with the first enemy colour, otherwise the
+    /// chosen one, at the kind's <paramref name="shade"/> (1 the plain colour, less darker), so kinds still differ.
     /// </summary>
-    public static Color EnemyUniform(Color original)
+    public static Color EnemyUniform(Color mapUniform, float shade)
     {
         int choice = EnemyColour;
-        if (choice == 0) return original;
-        var chosen = T.EnemyUniforms[choice];
-        float shade = Math.Clamp(Luma(original) / MathF.Max(Luma(T.EnemyUniforms[0]), 0.01f), 0.55f, 1.15f);
-        return new Color(Math.Min(chosen.r * shade, 1f), Math.Min(chosen.g * shade, 1f), Math.Min(chosen.b * shade, 1f), 1f);
+        var c = choice == 0 ? mapUniform : T.EnemyUniforms[choice];
+        return new Color(Math.Min(c.r * shade, 1f), Math.Min(c.g * shade, 1f), Math.Min(c.b * shade, 1f), 1f);
     }
-
-    private static float Luma(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
 
     /// <summary>An on/off option's press: 0 when the key reads 1, otherwise 1 (so a stray 2 turns on).</summary>
     public static void Toggle(string key) => GameConfiguration.SetintegerGameValue(key, Int(key) == 1 ? 0 : 1);

@@ -72,7 +72,12 @@ public sealed class MenuFocus : Component
 
         var dir = Direction(input);
         if (dir.X != 0f && _focus is Slider slider) Nudge(slider, dir.X);
-        else if (dir != Vector2.Zero) Move(dir);
+        else if (dir != Vector2.Zero)
+        {
+            // From where the player sees it: a focus set while its row was scrolled away is brought back first.
+            if (_focus != null) Reveal(_focus);
+            Move(dir);
+        }
         if (input.GetKeyDown(KeyCode.Tab))
         {
             bool back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
@@ -154,28 +159,41 @@ public sealed class MenuFocus : Component
         Collect();
         if (_candidates.Count == 0) return;
         if (_focus == null) { _focus = First(); return; }
-        var here = _focus.gameObject.rectTransform.GetCanvasRect();
+        var list = ListOf(_focus);
+        // Within a scrolling list the next one in line comes first, though scrolled away: the list scrolls to it.
+        var (inLine, nearest) = Nearest(_focus, dir, list, onlyList: list != null);
+        if (inLine == null) (inLine, nearest) = Nearest(_focus, dir, list, onlyList: false);
+        var best = inLine ?? nearest;
+        if (best != null) _focus = best;
+    }
+
+    /// <summary>The nearest candidate that way in line (the same row or column), and the nearest at all.</summary>
+    private (Selectable? inLine, Selectable? nearest) Nearest(Selectable focus, Vector2 dir, ScrollRect? list, bool onlyList)
+    {
+        var here = focus.gameObject.rectTransform.GetCanvasRect();
         var from = here.center;
         bool vertical = dir.Y != 0f;
         Selectable? inLine = null, nearest = null;
         float inLineAlong = float.MaxValue, nearestScore = float.MaxValue;
         foreach (var c in _candidates)
         {
-            if (c == _focus) continue;
+            if (c == focus) continue;
+            var owner = ListOf(c);
+            if (onlyList && owner != list) continue;
             var r = c.gameObject.rectTransform.GetCanvasRect();
+            // The rows of another scrolling list count only where they are seen: hidden ones lie under other widgets.
+            if (owner != null && owner != list && !ViewOf(owner).Contains(r.center)) continue;
             var d = r.center - from;
             float along = d.X * dir.X + d.Y * dir.Y;
             if (along <= 1f) continue;
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            // In line: the widget shares the row (left, right) or the column (up, down).
             bool line = vertical ? r.min.X < here.max.X && r.max.X > here.min.X : r.min.Y < here.max.Y && r.max.Y > here.min.Y;
             if (line && along < inLineAlong) { inLineAlong = along; inLine = c; }
             // Otherwise up and down go to the nearest row, then the nearest in it; left and right keep close to the row.
             float score = vertical ? along * 8f + across : along + across * 2.5f;
             if (score < nearestScore) { nearestScore = score; nearest = c; }
         }
-        var best = inLine ?? nearest;
-        if (best != null) _focus = best;
+        return (inLine, nearest);
     }
 
     private void Step(int by)
@@ -224,14 +242,23 @@ public sealed class MenuFocus : Component
         _keyboardUsed = s != null;
     }
 
+    /// <summary>The scrolling list the widget is in, or null.</summary>
+    private static ScrollRect? ListOf(Selectable s)
+    {
+        for (var t = s.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollRect>() is { } scroll) return scroll;
+        return null;
+    }
+
+    private static Rect ViewOf(ScrollRect scroll) => (scroll.viewport ?? scroll.gameObject.rectTransform).GetCanvasRect();
+
     // Moves the nearest scrolling list so the focused widget is inside its view.
     private static void Reveal(Selectable s)
     {
-        ScrollRect? scroll = null;
-        for (var t = s.transform.parent; t != null && scroll == null; t = t.parent) scroll = t.gameObject.GetComponent<ScrollRect>();
+        var scroll = ListOf(s);
         var content = scroll?.content;
         if (scroll == null || content == null) return;
-        var view = (scroll.viewport ?? scroll.gameObject.rectTransform).GetCanvasRect();
+        var view = ViewOf(scroll);
         var r = s.gameObject.rectTransform.GetCanvasRect();
         var shift = Vector2.Zero;
         if (scroll.vertical)

@@ -85,6 +85,7 @@ public sealed partial class Soldier : Component, ICombatant
 
     private void ApplyKind()
     {
+        ChooseLook();
         bool boss = enemyType == EnemyType.Boss;
         _scale = boss ? 1.35f : 1f;
         toughness = boss ? 0.7f : 1f;

@@ -11,7 +11,7 @@ public class OptionsCatalogTests
           "fieldOfViewMin": 60, "fieldOfViewMax": 100, "fieldOfViewDefault": 70,
           "masterVolumeDefault": 1, "musicVolumeDefault": 0.7, "effectsVolumeDefault": 1,
           "aimAssistAngle": 7, "aimAssistTurnRate": 45, "aimAssistRange": 70,
-          "enemyColours": [ {"name": "Red", "uniform": "#9E3329", "crosshair": "#FF4033"} ],
+          "enemyColours": [ {"name": "Auto", "crosshair": "#FF4033"}, {"name": "Magenta", "uniform": "#B02C9C", "crosshair": "#FF3DEB"} ],
           "scopedSensitivityMin": 0.2, "scopedSensitivityMax": 2, "scopedSensitivityDefault": 1,
           "frameRateCaps": [60, 144, 0],
           "crosshair": {
@@ -31,7 +31,7 @@ public class OptionsCatalogTests
         Assert.Equal(3, t.Quality.Count);
         Assert.Equal(60f, t.FieldOfViewMin);
         Assert.Equal(100f, t.FieldOfViewMax);
-        Assert.Equal("Red", t.EnemyColours[0].Name);
+        Assert.Equal("Auto", t.EnemyColours[0].Name);
         Assert.Equal(0, t.FrameRateCaps[^1]);
         Assert.Equal(Color.white, t.CrosshairColours[0]);
         Assert.Equal(2, Load(Good).Quality.Count);
@@ -45,7 +45,8 @@ public class OptionsCatalogTests
     [InlineData("\"sensitivityMin\": 0.2", "\"sensitivityMin\": 1.5", "sensitivityMin", "hold 1")]
     [InlineData("\"fieldOfViewDefault\": 70", "\"fieldOfViewDefault\": 110", "fieldOfViewDefault", "inside")]
     [InlineData("\"musicVolumeDefault\": 0.7", "\"musicVolumeDefault\": 1.7", "musicVolumeDefault", "0 to 1")]
-    [InlineData("\"uniform\": \"#9E3329\"", "\"uniform\": \"red\"", "enemyColours[0] \"Red\"", "not a colour")]
+    // The first colour is each map's own and needs no uniform; the others do.
+    [InlineData("\"uniform\": \"#B02C9C\"", "\"uniform\": \"pink\"", "enemyColours[1] \"Magenta\"", "not a colour")]
     [InlineData("\"aimAssistAngle\": 7", "\"aimAssistAngle\": 90", "aimAssistAngle", "below 45")]
     [InlineData("\"scopedSensitivityDefault\": 1", "\"scopedSensitivityDefault\": 3", "scopedSensitivityDefault", "inside")]
     [InlineData("\"scopedSensitivityMin\": 0.2", "\"scopedSensitivityMin\": 0", "scopedSensitivityMin", "at least")]

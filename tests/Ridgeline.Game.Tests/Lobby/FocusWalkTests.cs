@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game.Tests.Lobby;
 
@@ -67,6 +68,7 @@ public class FocusWalkTests
     [InlineData(UIScreenType.TDMTeams)]
     [InlineData(UIScreenType.LeaderBoard)]
     [InlineData(UIScreenType.CampanionSelection)]
+    [InlineData(UIScreenType.Controls)]
     public void EveryPageIsWalkedByTabAndTheArrowsWithTheFocusSeen(UIScreenType type)
     {
         using var f = new LobbyFixture(type, before: s => s.SetInt("Default", 1),
@@ -132,6 +134,32 @@ public class FocusWalkTests
         f.Host.RunFor(0.6f);
         Assert.False(f.Popup.isOpen);
         Assert.False(f.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void UpThroughAScrolledListVisitsEveryRowInViewBeforeLeavingItForTheButtonsOverIt()
+    {
+        using var f = new LobbyFixture(UIScreenType.Controls, before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(1f);
+        const string rows = "UIRoot/Controls/Content/Controls/Bindings/List/Rows/";
+        var view = f.Host.Get("UIRoot/Controls/Content/Controls/Bindings/List").rectTransform;
+        var focus = Focus(f);
+        // From the last row, scrolled into view as Tab would bring it.
+        focus.Focus(f.Host.Get<Button>(rows + "Pause/Pad"));
+        f.Host.Step();
+        var expected = PlayActions.All.Where(a => !a.IsFixed(InputDevice.Gamepad))
+            .Select(a => a.Action.ToString()).Reverse().Skip(1).ToArray();
+        var visited = new List<string>();
+        foreach (var _ in expected)
+        {
+            f.Host.TapKey(KeyCode.UpArrow);
+            var s = focus.focused!;
+            visited.Add(s.transform.parent!.name + "/" + s.name);
+            Assert.True(view.GetCanvasRect().Contains(s.gameObject.rectTransform.GetCanvasRect().center), s.transform.parent!.name + " is not scrolled into view");
+        }
+        Assert.Equal(expected.Select(a => a + "/Pad"), visited);
+        f.Host.TapKey(KeyCode.UpArrow);
+        Assert.Equal("ResetPad", focus.focused!.name);
     }
 
     [Fact]

@@ -64,6 +64,7 @@ public class PauseControlsTests
         Assert.True(host.Click(cell));
         host.TapKey(KeyCode.T);
         Assert.Equal("T", host.TextOf("HUD/Mission/CombatHud/GrenadeButton/Key/KeyText"));
+        Assert.Equal("T", host.TextOf("HUD/Mission/CombatHud/KeyLegend/Grenade/Key/KeyText"));
         Assert.Equal("Key:T", store.GetString("key_Grenade"));
         host.TapKey(KeyCode.Escape);
         host.TapKey(KeyCode.Escape);

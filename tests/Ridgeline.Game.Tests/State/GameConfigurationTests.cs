@@ -25,7 +25,7 @@ public class GameConfigurationTests
             ["sound"] = 1, ["quality"] = 1, ["Pistol"] = 1, ["MP-5"] = 1, ["perksPoints"] = 0,
             ["totalPerkPoints"] = 100, ["playerLevel"] = 1,
             // The desktop options of our own.
-            ["optionsVersion"] = 3, ["fullscreen"] = 0, ["vsync"] = 1, ["invertLook"] = 0, ["onScreenButtons"] = 0, ["enemyColour"] = 0,
+            ["optionsVersion"] = 3, ["fullscreen"] = 0, ["vsync"] = 1, ["invertLook"] = 0, ["onScreenButtons"] = 3, ["enemyColour"] = 0,
             ["killerView"] = 1, ["frameRateCap"] = 0,
             // The controls: zoom toggles as it always did, crouch and sprint are held.
             ["invertLookPad"] = 0, ["rawMouse"] = 1, ["crosshairColour"] = 0, ["crosshairDot"] = 1, ["soundIndicators"] = 0,

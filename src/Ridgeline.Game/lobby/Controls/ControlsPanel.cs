@@ -193,7 +193,8 @@ public static class ControlsPanel
     private static GameObject Cover(Transform owner, out Text action, out Text prompt, out Text hint, out Text warning, out Button swap, out Button cancel)
     {
         var cover = Ui.FullScreen(owner, "Capture", new Color(0f, 0f, 0f, 0.6f));
-        var box = LobbyUi.Panel(cover.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(640f, 260f), new Color(0.08f, 0.1f, 0.14f, 0.98f)).transform;
+        // Grown in a narrow or small window, so its hint stays readable.
+        var box = HudWidgets.Readable(LobbyUi.Panel(cover.transform, "Window", Ui.Center, Vector2.Zero, new Vector2(640f, 260f), new Color(0.08f, 0.1f, 0.14f, 0.98f))).transform;
         action = LobbyUi.Text(box, "Action", "", Ui.TopCenter, new Vector2(0f, -22f), new Vector2(580f, 44f), LobbyUi.HeadingSize, FontStyle.Bold,
             TextAnchor.MiddleCenter, LobbyUi.Accent);
         prompt = LobbyUi.Text(box, "Prompt", "", Ui.TopCenter, new Vector2(0f, -76f), new Vector2(580f, 40f), LobbyUi.BodySize + 2, FontStyle.Normal,

@@ -50,7 +50,7 @@ public static class SettingsPage
         rows.Value(desk, "MasterVolume", "Master volume", 4, 0f, 1f, false, () => GameOptions.MasterVolume, GameConfiguration.gameMasterVolumeKey, OptionWidgets.Percent);
         rows.Value(desk, "MusicVolume", "Music volume", 5, 0f, 1f, false, () => GameOptions.MusicVolume, GameConfiguration.gameMusicVolumeKey, OptionWidgets.Percent);
         rows.Value(desk, "EffectsVolume", "Effects volume", 6, 0f, 1f, false, () => GameOptions.EffectsVolume, GameConfiguration.gameEffectsVolumeKey, OptionWidgets.Percent);
-        rows.Choice(desk, "OnScreenButtons", "On-screen buttons", 7, GameConfiguration.gameOnScreenButtonsKey, ["SHOWN", "COMPACT", "HIDDEN"],
+        rows.Choice(desk, "OnScreenButtons", "On-screen buttons", 7, GameConfiguration.gameOnScreenButtonsKey, ["SHOWN", "COMPACT", "HIDDEN", "LEGEND"],
             () => (int)GameOptions.Buttons);
         var colours = rows.Choice(desk, "EnemyColour", "Enemy colour", 8, GameConfiguration.gameEnemyColourKey,
             tuning.EnemyColours.Select(c => c.Name.ToUpperInvariant()).ToArray(), () => GameOptions.EnemyColour);

@@ -124,6 +124,8 @@ public partial class MissionMode
         if (s.outcome != MissionState.none) return;
         if (level.type == LevelType.Reward)
         {
+            // Boxes put back from the snapshot are marked as the spawned ones were.
+            if (_boxesPlaced > 0) c.rewardMarkers?.Track();
             if (_boxesPlaced < level.rewards.Length) c.StartCoroutine(SpawnRewardBoxes(_boxesPlaced));
             return;
         }

@@ -71,6 +71,7 @@ public partial class MissionMode
     private IEnumerator SpawnRewardBoxes(int from)
     {
         if (currentLevel == null || c.itemLevelReward == null) yield break;
+        c.rewardMarkers?.Track();
         var rewards = currentLevel.rewards;
         for (int i = from; i < rewards.Length; i++)
         {

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Play.Hud;
 
 namespace Ridgeline.Game.Tests.Lobby;
 
@@ -174,8 +175,8 @@ public class SettingsPageTests
         Assert.Equal(volume, AudioListener.volume, 4);
         Assert.NotNull(player.GetComponent<AimAssist>());
         Assert.Equal(1, f.Store.GetInt("aimAsist"));
-        var grenade = f.Host.Get<Button>("HUD/Mission/CombatHud/GrenadeButton");
-        Assert.False(grenade.GetComponent<Image>()!.enabled);
-        Assert.True(grenade.transform.Find("Key")!.gameObject.GetComponent<Image>()!.enabled);
+        // Hidden: no button and no key tag is drawn, the counts stay on the legend.
+        Assert.False(HudDrawn.Shows(f.Host, f.Host.Get("HUD/Mission/CombatHud/GrenadeButton").transform));
+        Assert.Equal(new[] { "Grenade", "MedicalKit" }, HudDrawn.ShownChildren(f.Host, f.Host.Get("HUD/Mission/CombatHud/KeyLegend").transform));
     }
 }

@@ -123,9 +123,8 @@ public class TeamAssemblyPageTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
     [InlineData(1600, 700)]
-    public void VersusStandsBetweenTheRostersAndTheCountdownUnderThemAtAnyWindowShape(int width, int height)
+    public void VersusStandsBetweenTheRostersAndTheCountdownUnderThemAtAnyWideWindowShape(int width, int height)
     {
         var (host, _) = Lobby();
         using (host)
