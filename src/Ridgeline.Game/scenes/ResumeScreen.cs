@@ -12,7 +12,7 @@ public static class ResumeScreen
     {
         var root = Ui.FullScreen(canvas.transform, "Resume");
         // Above the banners of play (the power's, the flag's, reinforcements'), under the level's number.
-        var strip = Ui.Panel(root.transform, "Strip", Ui.TopCenter, new Vector2(0f, -66f), new Vector2(540f, 92f), new Color(0f, 0f, 0f, 0.6f));
+        var strip = HudWidgets.Readable(Ui.Panel(root.transform, "Strip", Ui.TopCenter, new Vector2(0f, -66f), new Vector2(540f, 92f), new Color(0f, 0f, 0f, 0.6f)));
         var s = strip.transform;
         var count = Ui.Label(s, "Count", "3", Ui.Center, new Vector2(-196f, 0f), new Vector2(110f, 88f), 72, style: FontStyle.Bold);
         Ui.Label(s, "Title", "RESUMING THE FIGHT", Ui.Center, new Vector2(54f, 17f), new Vector2(410f, 38f), 30, color: Ui.Accent, style: FontStyle.Bold);

@@ -83,6 +83,22 @@ public class HudReadabilityTests
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    public void AResumedFightsCountdownReadsAtTwelvePixelsOrMore(int width, int height)
+    {
+        using var host = Start(0, width, height, OnScreenButtonsMode.Legend);
+        var countdown = host.Get<GamePlayController>("GamePlayController").resumeCountdown!;
+        countdown.Run();
+        host.Step(2);
+        Assert.True(countdown.isRunning);
+        Assert.NotEmpty(countdown.txt_Line!.text);
+        Assert.Empty(TooSmall(host, width, height));
+    }
+
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
     public void ATeamMatchsStripFeedTagsAndScoreboardReadAtTwelvePixelsOrMore(int width, int height)
     {
         using var host = Start(1, width, height, OnScreenButtonsMode.Legend);
