@@ -78,11 +78,10 @@ public class HudReadabilityTests
         Assert.Empty(TooSmall(host, width, height));
     }
 
+    public static TheoryData<int, int> FourWindows => new() { { 640, 480 }, { 1024, 768 }, { 1280, 720 }, { 720, 1280 } };
+
     [Theory]
-    [InlineData(640, 480)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(FourWindows))]
     public void AResumedFightsCountdownReadsAtTwelvePixelsOrMore(int width, int height)
     {
         using var host = Start(0, width, height, OnScreenButtonsMode.Legend);
@@ -95,10 +94,7 @@ public class HudReadabilityTests
     }
 
     [Theory]
-    [InlineData(640, 480)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(FourWindows))]
     public void ATeamMatchsStripFeedTagsAndScoreboardReadAtTwelvePixelsOrMore(int width, int height)
     {
         using var host = Start(1, width, height, OnScreenButtonsMode.Legend);
