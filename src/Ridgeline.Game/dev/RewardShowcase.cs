@@ -15,7 +15,7 @@ public sealed class RewardShowcase : Component
 {
     public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer", "controls", "sounds" };
     /// <summary>Every name <c>--showcase</c> takes: the mission moments, the listening ones, then the team ones.</summary>
-    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(SoldierShowcase.Kinds).Concat(OutcomeShowcase.Kinds).Concat(SoundShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(SoldierShowcase.Kinds).Concat(BarrelShowcase.Kinds).Concat(OutcomeShowcase.Kinds).Concat(SoundShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
     public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
@@ -48,6 +48,11 @@ public sealed class RewardShowcase : Component
         if (SoldierShowcase.Handles(name))
         {
             c.player.AddComponent<SoldierShowcase>(s => { s.kind = name; s.controller = c; });
+            return;
+        }
+        if (BarrelShowcase.Handles(name))
+        {
+            c.player.AddComponent<BarrelShowcase>(s => s.controller = c);
             return;
         }
         if (name == "shock") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 1);

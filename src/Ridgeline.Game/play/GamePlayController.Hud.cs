@@ -75,7 +75,7 @@ public sealed partial class GamePlayController
         if (isZoomed && (_zoomWeapon == null || curr_Weapon != _zoomWeapon || !_zoomWeapon.isScoped
                          || !_zoomWeapon.gameObject.activeInHierarchy))
             DropScope();
-        if (isRefilling) RefillingAnimation();
+        RefreshSuperPower();
     }
 
     /// <summary>

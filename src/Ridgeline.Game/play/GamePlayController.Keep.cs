@@ -5,8 +5,9 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// A mission kept for later and taken up again: what the controller itself keeps (the player and
-/// weapons, the pick-ups lying, the super power, the clock and the coaching numbers), the credits
-/// that must not be paid twice, and the resume that puts it all back before a short countdown.
+/// weapons, the pick-ups lying, the map's barrels, the super power, the clock and the coaching
+/// numbers), the credits that must not be paid twice, and the resume that puts it all back before a
+/// short countdown.
 /// </summary>
 public sealed partial class GamePlayController
 {
@@ -16,6 +17,8 @@ public sealed partial class GamePlayController
     public ResumeCountdown? resumeCountdown;
     /// <summary>What a kept mission has credited; null when nothing is kept (team matches).</summary>
     public MissionLedger? ledger;
+    /// <summary>The map's explosives (the barrel yard's barrels) in the order the scene builder made them; a kept mission notes which are spent.</summary>
+    public Explosive[] mapExplosives = Array.Empty<Explosive>();
     /// <summary>The pause screen's line on what leaving does to this match.</summary>
     public Text? txt_KeepNote;
 
@@ -66,6 +69,7 @@ public sealed partial class GamePlayController
         s.outcome = outcome;
         KeepPlayer(s.player);
         foreach (var p in MissionObjects.Current.pickups) s.pickups.Add(p.Keep());
+        foreach (var e in mapExplosives) s.explosives.Add(e.Keep());
         s.power = KeepPower();
         matchRecorder?.Stats.KeepInto(s.stats);
     }
@@ -81,6 +85,8 @@ public sealed partial class GamePlayController
         k.health = fps.health;
         k.slot = fps.weaponManager.currentSlot;
         foreach (var w in fps.weaponManager.weapons) k.weapons.Add(new KeptWeapon(w.weaponKey, w.owned, w.ammoInClip, w.reserveAmmo));
+        k.held = fps.weaponManager.current is { } held ? held.KeepHeld() : HeldWeaponKeep.Settled;
+        k.recoilYaw = fps.look.recoilYaw;
     }
 
     /// <summary>
@@ -92,8 +98,10 @@ public sealed partial class GamePlayController
     {
         resumed = true;
         _clockStart = Time.time - s.clock;
-        RestorePlayer(s.player);
+        RestorePlayer(s.player, s.power.state == KeptPowerState.Active);
         foreach (var k in s.pickups) MakeKeptPickup(k);
+        // A barrel that went off before is gone, with no second blast.
+        for (int i = 0; i < mapExplosives.Length && i < s.explosives.Count; i++) mapExplosives[i].Restore(s.explosives[i]);
         RestorePower(s.power);
         matchRecorder?.Restore(s.stats, _clockStart);
         FightRandom.State = s.fightRandom;
@@ -111,10 +119,12 @@ public sealed partial class GamePlayController
         }
     }
 
-    private void RestorePlayer(KeptPlayer k)
+    // The power's weapon (slot 0) is in hand while the power runs, though the player does not own it.
+    private void RestorePlayer(KeptPlayer k, bool powerRunning)
     {
         if (fps == null) return;
         fps.Teleport(k.position);
+        fps.look.recoilYaw = k.recoilYaw;
         fps.look.SetAngles(k.yaw, k.pitch);
         // A fight kept as it was lost comes back to its banner, not to a second death.
         fps.health = Math.Clamp(k.health, 1f, fps.maxHealth);
@@ -129,7 +139,13 @@ public sealed partial class GamePlayController
             w.ammoInClip = Math.Clamp(kept.clip, 0, Math.Max(w.stats.clipSize, kept.clip));
             w.reserveAmmo = Math.Max(0, kept.reserve);
         }
-        if ((uint)k.slot < (uint)manager.weapons.Length && manager.weapons[k.slot].owned) manager.Select(k.slot);
+        // In hand at once, as it was left: the countdown shows the gun up (or as far into a draw as it
+        // was), not a fresh draw held at its start.
+        if ((uint)k.slot < (uint)manager.weapons.Length && (manager.weapons[k.slot].owned || powerRunning && k.slot == 0))
+        {
+            manager.SelectNow(k.slot, k.held.lowered);
+            manager.weapons[k.slot].RestoreHeld(k.held);
+        }
     }
 
     private void MakeKeptPickup(in KeptPickup k)

@@ -127,7 +127,8 @@ public sealed partial class GamePlayController
                 isSuperPowerActive = true;
                 _powerGiveBack = kept.weapon;
                 if (btnSuperPower != null) btnSuperPower.interactable = false;
-                fps?.weaponManager.Select(0);
+                // The power's own weapon, unless it came back in hand with the player.
+                if (fps != null && fps.weaponManager.currentSlot != 0) fps.weaponManager.SelectNow(0);
                 if (power.freezeRotation && fps != null)
                 {
                     fps.look.ResetPitch();
@@ -157,6 +158,18 @@ public sealed partial class GamePlayController
         }
         isRefilling = true;
         targetValue = 1f;
+    }
+
+    /// <summary>
+    /// The HUD refresh, each frame: the gauge fills, and until it is full the button takes no press and
+    /// looks it, whatever switched it on meanwhile (the on-screen buttons' set-up after a resumed
+    /// fight's start, a change of that setting in the middle of a refill).
+    /// </summary>
+    internal void RefreshSuperPower()
+    {
+        if (currentSuperPower == null) return;
+        if (!useSuperPower && btnSuperPower is { interactable: true }) btnSuperPower.interactable = false;
+        if (isRefilling) RefillingAnimation();
     }
 
     /// <summary>One refill step of the gauge; the HUD refresh calls it each frame while refilling.</summary>

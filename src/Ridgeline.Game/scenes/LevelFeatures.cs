@@ -12,14 +12,14 @@ namespace Ridgeline.Game;
 public static class LevelFeatures
 {
     public const int DefendEnemies = 6, BreachEnemies = 8;
-    public const float BreachDelay = 12f, ReinforcementDelay = 20f;
+    public const float BreachDelay = 12f, ReinforcementDelay = 20f, ReinforcementBannerTime = 3f;
     public static readonly Color FlagColour = new(0.2f, 0.55f, 0.95f);
 
     public static void Build(GamePlayController c, MapLayout map)
     {
         var spawns = MapLayout.Points(map.EnemySpawnPoints);
         var yard = spawns.Length > 0 ? YardPlace(spawns[0].Position) : Vector3.Zero;
-        BarrelYard(yard);
+        c.mapExplosives = BarrelYard(yard).GetComponentsInChildren<Explosive>();
         var canvas = Ui.Canvas("LevelFeaturesHud", 12);
         foreach (var mode in c.gameModes)
         {
@@ -114,9 +114,11 @@ public static class LevelFeatures
         banner.SetActive(false);
         var arrival = new GameObject("Arrival");
         arrival.transform.SetParent(root.transform, false);
-        arrival.AddComponent<ReinforcementArrival>(a => a.banner = banner);
+        arrival.AddComponent<ReinforcementArrival>();
         arrival.SetActive(false);
         root.AddComponent<DelayedObjectEnabler>(d => { d.obj = arrival; d.waitTime = ReinforcementDelay; });
+        // Counted from the level's start like the arrival, so a resumed fight shows what was still up.
+        root.AddComponent<BannerOnEnable>(b => { b.banner = banner; b.delay = ReinforcementDelay; b.seconds = ReinforcementBannerTime; });
         root.SetActive(false);
         return root;
     }

@@ -2,23 +2,23 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The countdown over a resumed fight: a dim strip across the view with the number, the level and the time played.</summary>
+/// <summary>
+/// The countdown over a resumed fight: a small panel under the top of the HUD with the number, the level
+/// and the time played. Nothing else is dimmed or covered, so the view and the HUD stand as in play.
+/// </summary>
 public static class ResumeScreen
 {
     public static ResumeCountdown Build(Canvas canvas, GamePlayController c)
     {
-        var root = Ui.FullScreen(canvas.transform, "Resume", new Color(0f, 0f, 0f, 0.3f));
-        var strip = Ui.Panel(root.transform, "Strip", Ui.Center, new Vector2(0f, 40f), new Vector2(1280f, 230f), new Color(0f, 0f, 0f, 0.7f));
-        var rt = strip.rectTransform;
-        rt.anchorMin = new Vector2(0f, 0.5f);
-        rt.anchorMax = new Vector2(1f, 0.5f);
-        rt.sizeDelta = new Vector2(0f, rt.sizeDelta.Y);
+        var root = Ui.FullScreen(canvas.transform, "Resume");
+        // Above the banners of play (the power's, the flag's, reinforcements'), under the level's number.
+        var strip = HudWidgets.Readable(Ui.Panel(root.transform, "Strip", Ui.TopCenter, new Vector2(0f, -66f), new Vector2(540f, 92f), new Color(0f, 0f, 0f, 0.6f)));
         var s = strip.transform;
-        Ui.Label(s, "Title", "RESUMING THE FIGHT", Ui.Center, new Vector2(0f, 78f), new Vector2(1200f, 46f), 34, color: Ui.Accent, style: FontStyle.Bold);
-        var count = Ui.Label(s, "Count", "3", Ui.Center, new Vector2(0f, 4f), new Vector2(400f, 110f), 96, style: FontStyle.Bold);
-        var line = Ui.Label(s, "Line", "", Ui.Center, new Vector2(0f, -80f), new Vector2(1200f, 34f), 24, color: new Color(1f, 1f, 1f, 0.8f));
+        var count = Ui.Label(s, "Count", "3", Ui.Center, new Vector2(-196f, 0f), new Vector2(110f, 88f), 72, style: FontStyle.Bold);
+        Ui.Label(s, "Title", "RESUMING THE FIGHT", Ui.Center, new Vector2(54f, 17f), new Vector2(410f, 38f), 30, color: Ui.Accent, style: FontStyle.Bold);
+        var line = Ui.Label(s, "Line", "", Ui.Center, new Vector2(54f, -22f), new Vector2(410f, 28f), 20, color: new Color(1f, 1f, 1f, 0.8f));
         root.SetActive(false);
-        // On the canvas, which stays on while the strip comes and goes.
+        // On the canvas, which stays on while the panel comes and goes.
         return canvas.gameObject.AddComponent<ResumeCountdown>(r =>
         {
             r.controller = c;

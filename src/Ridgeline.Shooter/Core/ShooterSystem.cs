@@ -32,6 +32,8 @@ public sealed class ShooterSystem : IWorldSystem
     public ScreenFade? ActiveFade { get; internal set; }
     internal readonly List<Soldier> Soldiers = new(64);
     internal readonly List<Grenade> LiveGrenades = new(8);
+    /// <summary>The grenades in flight or rolling, fuse burning (a kept fight notes them).</summary>
+    public IReadOnlyList<Grenade> liveGrenades => LiveGrenades;
     /// <summary>Grenades that went off, switched off until thrown again.</summary>
     internal readonly Stack<Grenade> SpentGrenades = new(8);
     internal readonly List<Explosive> Explosives = new(16);

@@ -7,17 +7,18 @@ public sealed partial class Soldier
     private bool _keptPending;
 
     public SoldierKeep Keep() =>
-        new(transform.position, transform.eulerAngles.Y, health, state, _dropping, ammoInClip, _patrolIndex, _searching, _home, _homeYaw);
+        new(transform.position, transform.eulerAngles.Y, health, state, _dropping, ammoInClip, _patrolIndex, _searching, _home, _homeYaw, grenades);
 
     /// <summary>
-    /// After <see cref="MakeReady"/>: the soldier stands where it stood, as hurt as it was, with the
-    /// clip it had; an enemy that was fighting still knows where the player is.
+    /// After <see cref="MakeReady"/> and its skill: the soldier stands where it stood, as hurt as it was,
+    /// with the clip and the grenades it had; an enemy that was fighting still knows where the player is.
     /// </summary>
     public void Restore(in SoldierKeep k)
     {
         transform.SetPositionAndRotation(k.position, MathEx.Euler(0f, k.yaw, 0f));
         health = Math.Clamp(k.health, 1f, hitPoints);
         ammoInClip = Math.Clamp(k.ammoInClip, 0, weaponStats.clipSize);
+        if (k.grenades >= 0) grenades = Math.Min(grenades, k.grenades);
         if (_dropping && !k.dropping)
         {
             _dropping = false;

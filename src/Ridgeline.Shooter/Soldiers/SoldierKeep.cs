@@ -1,6 +1,9 @@
 namespace Ridgeline.Shooter;
 
-/// <summary>What a living soldier carries into a fight that is taken up again later: where it stands and faces, its health and what it was doing.</summary>
+/// <summary>
+/// What a living soldier carries into a fight that is taken up again later: where it stands and faces,
+/// its health, what it was doing and the grenades it has left (-1: as many as it was given).
+/// </summary>
 public readonly record struct SoldierKeep(
     Vector3 position, float yaw, float health, SoldierState state, bool dropping, int ammoInClip,
-    int patrolIndex, bool searching, Vector3 home, float homeYaw);
+    int patrolIndex, bool searching, Vector3 home, float homeYaw, int grenades = -1);

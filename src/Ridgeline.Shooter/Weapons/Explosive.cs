@@ -48,4 +48,27 @@ public sealed class Explosive : Component
         Blast.Detonate(centre, blastRadius, blastDamage, by);
         Destroy(gameObject);
     }
+
+    public ExplosiveKeep Keep() => exploded
+        ? ExplosiveKeep.Spent
+        : new(false, hitPoints, _fuseAt < 0 ? -1f : (float)Math.Max(0.0, _fuseAt - Clock.Now), _lastHit.byPlayer);
+
+    /// <summary>
+    /// As it was kept: one that went off before is gone, with no blast; one standing has the hit points
+    /// it had left, and a lit fuse burns on.
+    /// </summary>
+    public void Restore(in ExplosiveKeep k)
+    {
+        if (exploded) return;
+        if (k.exploded)
+        {
+            exploded = true;
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+            return;
+        }
+        hitPoints = k.hitPoints;
+        _lastHit = k.byPlayer ? new DamageInfo { byPlayer = true } : default;
+        _fuseAt = k.fuseLeft >= 0f ? Clock.Now + Math.Min(k.fuseLeft, ChainDelay) : -1;
+    }
 }

@@ -46,7 +46,7 @@ public sealed class Grenade : Component
         var stats = WeaponStatsTable.Get(GameWeapons.misc_Grenades);
         for (int i = spent.Count; i < count; i++)
         {
-            var g = Make(Vector3.Zero, Vector3.Zero, stats, default);
+            var g = Make(Vector3.Zero, Vector3.Zero, stats.fuse, stats.blastRadius, stats.damage, stats.color, default);
             g.gameObject.SetActive(false);
             spent.Push(g);
         }
@@ -102,7 +102,19 @@ public sealed class Grenade : Component
     }
 
     /// <summary>A grenade object flying from <paramref name="origin"/> with <paramref name="velocity"/>: a spent one again, or a new one.</summary>
-    public static Grenade Throw(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower)
+    public static Grenade Throw(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower) =>
+        Launch(origin, velocity, stats.fuse, stats.blastRadius, stats.damage, stats.color, thrower);
+
+    public GrenadeKeep Keep() => new(transform.position, velocity, TimeLeft, radius, damage);
+
+    /// <summary>A grenade of a kept fight in the air again, where it was and with the fuse it had left.</summary>
+    public static Grenade Resume(in GrenadeKeep k, in DamageInfo thrower)
+    {
+        var stats = WeaponStatsTable.Get(GameWeapons.misc_Grenades);
+        return Launch(k.position, k.velocity, Math.Max(0f, k.fuseLeft), k.radius, k.damage, stats.color, thrower);
+    }
+
+    private static Grenade Launch(Vector3 origin, Vector3 velocity, float fuse, float radius, float damage, Color colour, in DamageInfo thrower)
     {
         var spent = ShooterSystem.Current.SpentGrenades;
         while (spent.TryPop(out var again))
@@ -110,20 +122,20 @@ public sealed class Grenade : Component
             if (!again.IsAlive()) continue;
             again.transform.position = origin;
             again.velocity = velocity;
-            again.fuse = stats.fuse;
-            again.radius = stats.blastRadius;
-            again.damage = stats.damage;
+            again.fuse = fuse;
+            again.radius = radius;
+            again.damage = damage;
             again.thrower = thrower;
-            if (again._look != null) again._look.color = stats.color;
+            if (again._look != null) again._look.color = colour;
             again.gameObject.SetActive(true);
             again.Arm();
             return again;
         }
-        return Make(origin, velocity, stats, thrower);
+        return Make(origin, velocity, fuse, radius, damage, colour, thrower);
     }
 
-    // Apart from Throw: the closure it builds would otherwise be made on every throw.
-    private static Grenade Make(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower)
+    // Apart from Launch: the closure it builds would otherwise be made on every throw.
+    private static Grenade Make(Vector3 origin, Vector3 velocity, float fuse, float radius, float damage, Color colour, in DamageInfo thrower)
     {
         var go = new GameObject("Grenade") { layer = ShooterLayers.Projectile };
         go.transform.position = origin;
@@ -132,12 +144,12 @@ public sealed class Grenade : Component
         var g = go.AddComponent<Grenade>(g =>
         {
             g.velocity = velocity;
-            g.fuse = stats.fuse;
-            g.radius = stats.blastRadius;
-            g.damage = stats.damage;
+            g.fuse = fuse;
+            g.radius = radius;
+            g.damage = damage;
             g.thrower = thrown;
         });
-        g._look = go.AddComponent<MeshRenderer>(r => { r.primitive = PrimitiveType.Sphere; r.color = stats.color; });
+        g._look = go.AddComponent<MeshRenderer>(r => { r.primitive = PrimitiveType.Sphere; r.color = colour; });
         return g;
     }
 }

@@ -99,6 +99,44 @@ public sealed class WeaponManager : Component
         _system.Hooks.SetCurrentWeapon(next);
     }
 
+    /// <summary>
+    /// Puts the weapon in <paramref name="slot"/> in hand at once, with no holster, as far up as
+    /// <paramref name="lowered"/> says (0 up, 1 down): a fight taken up again comes back with the gun as
+    /// it was left, and a draw that was under way goes on from there. A selection under way is called off.
+    /// </summary>
+    public void SelectNow(int slot, float lowered = 0f)
+    {
+        if ((uint)slot >= (uint)weapons.Length) return;
+        int id = ++_selection;
+        var next = weapons[slot];
+        if (current != null && current != next) current.gameObject.SetActive(false);
+        current = next;
+        currentSlot = slot;
+        if (!next.gameObject.activeSelf) next.gameObject.SetActive(true);
+        drawOffset = Math.Clamp(lowered, 0f, 1f);
+        isSwitching = drawOffset > 0f && gameObject.activeInHierarchy;
+        if (isSwitching) StartCoroutine(FinishDraw(next, id));
+        else
+        {
+            drawOffset = 0f;
+            _system.Hooks.SetCurrentWeapon(next);
+        }
+    }
+
+    private IEnumerator FinishDraw(WeaponBehaviour next, int id)
+    {
+        float draw = next.stats.drawTime;
+        for (float t = (1f - drawOffset) * draw; t < draw; t += Time.deltaTime)
+        {
+            drawOffset = 1f - t / draw;
+            yield return null;
+            if (id != _selection) yield break;
+        }
+        drawOffset = 0f;
+        isSwitching = false;
+        _system.Hooks.SetCurrentWeapon(next);
+    }
+
     /// <summary>Re-selects the first owned weapon (slot 0 when none is owned) and raises the current-weapon hook.</summary>
     public void SelectFirstWeapon()
     {

@@ -8,16 +8,21 @@ public sealed class BannerOnEnable : Component
     public GameObject? banner;
     public float delay;
     public float seconds = 4f;
-    /// <summary>Seconds already gone by (a resumed mission): a banner shown before is not shown again.</summary>
+    /// <summary>
+    /// Seconds already gone by (a resumed mission): a banner shown before is not shown again, and one
+    /// that was up stays up for the rest of its time.
+    /// </summary>
     public float alreadyWaited;
 
     private Action? _show, _hide;
+    private float _shownFor;
 
     protected override void OnEnable()
     {
-        if (banner == null || alreadyWaited > delay) return;
-        _show ??= () => { banner.SetActive(true); Invoke(_hide!, seconds); };
+        if (banner == null || alreadyWaited >= delay + seconds) return;
+        _show ??= () => { banner.SetActive(true); Invoke(_hide!, _shownFor); };
         _hide ??= () => banner.SetActive(false);
-        Invoke(_show, delay - alreadyWaited);
+        _shownFor = seconds - Math.Max(0f, alreadyWaited - delay);
+        Invoke(_show, Math.Max(0f, delay - alreadyWaited));
     }
 }

@@ -6,14 +6,17 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Keeping a mission for later: the counts, the waves and how far their spawning got, every living
-/// soldier with the template it was made from, the reward boxes and the loot box; and the resume,
-/// which puts them back and lets the spawning go on from where it stood.
+/// soldier with the template it was made from, the grenades in the air and who threw them, the reward
+/// boxes and the loot box; and the resume, which puts them back and lets the spawning go on from where
+/// it stood.
 /// </summary>
 public partial class MissionMode
 {
     // Every soldier this mission made and what from; a body made again keeps only its last entry.
     private readonly List<(Soldier soldier, KeptRoster roster, int template, EnemyBehaviour behaviour, float hitPoints, float damage)> _made = new(64);
     private LootBox? _lootBox;
+    // The soldiers of a snapshot in its order, while it is taken and while it is put back.
+    private readonly List<Soldier?> _keptSoldiers = new(64);
 
     private void Made(GameObject? go, KeptRoster roster, int template, EnemyAttributes attri)
     {
@@ -49,10 +52,12 @@ public partial class MissionMode
         s.waveSpawned = _waveSpawned;
         s.wavesDue = _wavesDue;
         s.spawningBegun = _spawningBegun;
+        _keptSoldiers.Clear();
         foreach (var m in _made)
         {
             var soldier = m.soldier;
             if (!soldier.IsAlive() || soldier.isDead || !soldier.gameObject.activeInHierarchy) continue;
+            _keptSoldiers.Add(soldier);
             int start = s.patrols.Count;
             if (m.behaviour == EnemyBehaviour.Patrol && soldier.waypoints != null)
                 foreach (var p in soldier.waypoints.points)
@@ -60,6 +65,16 @@ public partial class MissionMode
             s.soldiers.Add(new KeptSoldier(m.roster, m.template, soldier.enemyType, m.behaviour, m.hitPoints, m.damage,
                 soldier.Keep(), start, s.patrols.Count - start));
         }
+        var live = ShooterSystem.Current.liveGrenades;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var g = live[i];
+            if (!g.IsAlive() || g.exploded) continue;
+            int by = g.thrower.byPlayer ? KeptGrenade.ByPlayer
+                : g.thrower.soldier is { } thrower && _keptSoldiers.IndexOf(thrower) is >= 0 and var at ? at : KeptGrenade.ByNobody;
+            s.grenades.Add(new KeptGrenade(g.Keep(), by));
+        }
+        _keptSoldiers.Clear();
         s.boxesPlaced = _boxesPlaced;
         foreach (var mark in c.check_Points) s.rewardPlaces.Add(mark);
         var rewards = currentLevel?.rewards ?? System.Array.Empty<GameReward>();
@@ -98,7 +113,9 @@ public partial class MissionMode
         currentWaveEnemiesCount = s.waveSize;
         waveEnemiesKilledCount = s.waveKilled;
         _spawningBegun = s.spawningBegun;
-        foreach (var k in s.soldiers) RestoreSoldier(k, CollectionsMarshal.AsSpan(s.patrols).Slice(k.patrolStart, k.patrolCount));
+        _keptSoldiers.Clear();
+        foreach (var k in s.soldiers) _keptSoldiers.Add(RestoreSoldier(k, CollectionsMarshal.AsSpan(s.patrols).Slice(k.patrolStart, k.patrolCount)));
+        RestoreGrenades(s);
         RestoreBoxes(s, level);
         RestoreLootBox(s.lootBox);
         UpdateEnemiesText();
@@ -122,14 +139,14 @@ public partial class MissionMode
         for (int i = 0; i < s.wavesDue; i++) c.StartCoroutine(SpawnEnemyWave());
     }
 
-    private void RestoreSoldier(in KeptSoldier k, ReadOnlySpan<Vector3> patrol)
+    private Soldier? RestoreSoldier(in KeptSoldier k, ReadOnlySpan<Vector3> patrol)
     {
         var spawner = c.enemySpawner;
         var list = k.roster switch { KeptRoster.Boss => c.bosses, KeptRoster.Companion => c.playerCompanions, _ => EnemyPool };
         if (spawner == null || (uint)k.template >= (uint)list.Length)
         {
             Log.Warn($"A kept soldier's template ({k.roster} {k.template}) is not in this scene; it is left out.");
-            return;
+            return null;
         }
         GameObject go;
         if (k.roster == KeptRoster.Companion)
@@ -148,9 +165,26 @@ public partial class MissionMode
             ApplyTier(go);
         }
         var soldier = go.GetComponent<Soldier>();
-        if (soldier == null) return;
+        if (soldier == null) return null;
         soldier.Restore(k.keep);
         Remember(soldier, k.roster, k.template, k.behaviour, k.hitPoints, k.damage);
+        return soldier;
+    }
+
+    // In the air again with the fuse they had left, each its thrower's: paid for once, when thrown.
+    private void RestoreGrenades(MissionSnapshot s)
+    {
+        var hand = c.fps?.weaponManager.WeaponOf(GameWeapons.misc_Grenades);
+        foreach (var k in s.grenades)
+        {
+            var at = k.grenade.position;
+            var thrower = k.thrower == KeptGrenade.ByPlayer ? DamageInfo.FromPlayer(k.grenade.damage, at, at, hand)
+                : (uint)k.thrower < (uint)_keptSoldiers.Count && _keptSoldiers[k.thrower] is { } soldier
+                    ? DamageInfo.FromSoldier(k.grenade.damage, at, at, soldier)
+                    : default;
+            Grenade.Resume(k.grenade, thrower);
+        }
+        _keptSoldiers.Clear();
     }
 
     private void RestoreBoxes(MissionSnapshot s, Level level)

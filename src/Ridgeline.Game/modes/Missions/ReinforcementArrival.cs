@@ -6,11 +6,6 @@ namespace Ridgeline.Game;
 /// <summary>When switched on, a friendly soldier joins the player (delayed reinforcements), announced by a flare.</summary>
 public sealed class ReinforcementArrival : Component
 {
-    public GameObject? banner;
-    public float bannerTime = 3f;
-
-    private Action? _hide;
-
     protected override void OnEnable()
     {
         var c = GamePlayController.Current;
@@ -20,9 +15,5 @@ public sealed class ReinforcementArrival : Component
         if (soldier != null) c.mission?.Joined(soldier, i);
         ParticleBurst.Emit(c.player.transform.position + new Vector3(0f, 8f, 0f), Vector3.UnitY, 40, new Color(0.4f, 1f, 0.45f),
             speed: 5f, lifetime: 1.4f, size: 0.1f, gravity: 2f);
-        if (banner == null) return;
-        banner.SetActive(true);
-        _hide ??= () => banner.SetActive(false);
-        Invoke(_hide, bannerTime);
     }
 }

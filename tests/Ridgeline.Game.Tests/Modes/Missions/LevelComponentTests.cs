@@ -87,6 +87,40 @@ public class LevelComponentTests
         Assert.True(target.activeSelf);
     }
 
+    /// <summary>A banner up 7 to 11 seconds into the level, on a fresh start and on resumes at various clocks.</summary>
+    [Theory]
+    [InlineData(0f, 7f, 4f)]
+    [InlineData(5f, 2f, 4f)]
+    [InlineData(9f, 0f, 2f)]
+    [InlineData(11.5f, -1f, 0f)]
+    public void ALevelBannerShowsForWhatIsLeftOfItsTimeAfterAResume(float waited, float showsIn, float showsFor)
+    {
+        using var a = new RewardsFixture();
+        var banner = new GameObject("Banner");
+        banner.SetActive(false);
+        var piece = new GameObject("Piece");
+        piece.SetActive(false);
+        piece.AddComponent<BannerOnEnable>(b => { b.banner = banner; b.delay = 7f; b.seconds = 4f; b.alreadyWaited = waited; });
+        piece.SetActive(true);
+        if (showsIn < 0f)
+        {
+            a.Host.RunFor(12f);
+            Assert.False(banner.activeSelf);
+            return;
+        }
+        if (showsIn > 0f)
+        {
+            a.Host.RunFor(showsIn - 0.1f);
+            Assert.False(banner.activeSelf);
+        }
+        a.Host.RunFor(0.2f);
+        Assert.True(banner.activeSelf);
+        a.Host.RunFor(showsFor - 0.4f);
+        Assert.True(banner.activeSelf);
+        a.Host.RunFor(0.5f);
+        Assert.False(banner.activeSelf);
+    }
+
     [Fact]
     public void TheHiddenChargeBlowsUpTheBarrelsAndHurtsEnemiesNearby()
     {

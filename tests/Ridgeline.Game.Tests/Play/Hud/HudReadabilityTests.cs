@@ -78,11 +78,23 @@ public class HudReadabilityTests
         Assert.Empty(TooSmall(host, width, height));
     }
 
+    public static TheoryData<int, int> FourWindows => new() { { 640, 480 }, { 1024, 768 }, { 1280, 720 }, { 720, 1280 } };
+
     [Theory]
-    [InlineData(640, 480)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
+    [MemberData(nameof(FourWindows))]
+    public void AResumedFightsCountdownReadsAtTwelvePixelsOrMore(int width, int height)
+    {
+        using var host = Start(0, width, height, OnScreenButtonsMode.Legend);
+        var countdown = host.Get<GamePlayController>("GamePlayController").resumeCountdown!;
+        countdown.Run();
+        host.Step(2);
+        Assert.True(countdown.isRunning);
+        Assert.NotEmpty(countdown.txt_Line!.text);
+        Assert.Empty(TooSmall(host, width, height));
+    }
+
+    [Theory]
+    [MemberData(nameof(FourWindows))]
     public void ATeamMatchsStripFeedTagsAndScoreboardReadAtTwelvePixelsOrMore(int width, int height)
     {
         using var host = Start(1, width, height, OnScreenButtonsMode.Legend);

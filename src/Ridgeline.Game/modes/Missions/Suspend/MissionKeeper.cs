@@ -74,7 +74,8 @@ public sealed class MissionKeeper : Component
         }
     }
 
-    protected override void Update()
+    // After every Update and routine of the frame, so a snapshot holds what the frame draws.
+    protected override void LateUpdate()
     {
         if (!_active) return;
         ReportFailure();

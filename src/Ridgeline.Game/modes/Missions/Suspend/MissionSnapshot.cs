@@ -1,10 +1,13 @@
+using Ridgeline.Shooter;
+
 namespace Ridgeline.Game;
 
 /// <summary>
 /// A mission kept to be taken up later: what was played, the fight's seed and clock, the waves and
-/// counts, every living soldier, the player, the pick-ups and boxes lying about, the loot box, the
-/// super power and the coaching numbers. The keeper captures into lists made once, so a capture in
-/// the middle of a fight allocates nothing; <see cref="MissionSnapshotJson"/> writes and reads it.
+/// counts, every living soldier, the player, the grenades in the air, the pick-ups and boxes lying
+/// about, the map's barrels, the loot box, the super power and the coaching numbers. The keeper
+/// captures into lists made once, so a capture in the middle of a fight allocates nothing;
+/// <see cref="MissionSnapshotJson"/> writes and reads it.
 /// </summary>
 public sealed class MissionSnapshot
 {
@@ -42,11 +45,15 @@ public sealed class MissionSnapshot
     /// <summary>The patrol places of every kept soldier, one run after another.</summary>
     public readonly List<Vector3> patrols = new(192);
     public readonly List<KeptPickup> pickups = new(24);
+    public readonly List<KeptGrenade> grenades = new(8);
 
     // A reward level: boxes placed so far, the reward places taken and the boxes still standing.
     public int boxesPlaced;
     public readonly List<int> rewardPlaces = new(32);
     public readonly List<KeptBox> boxes = new(32);
+
+    /// <summary>The map's explosives in the order the scene made them (<see cref="GamePlayController.mapExplosives"/>).</summary>
+    public readonly List<ExplosiveKeep> explosives = new(16);
 
     public KeptLootBox lootBox;
     public KeptPower power;
@@ -63,9 +70,13 @@ public sealed class MissionSnapshot
         soldiers.Clear();
         patrols.Clear();
         pickups.Clear();
+        grenades.Clear();
         rewardPlaces.Clear();
         boxes.Clear();
+        explosives.Clear();
         player.weapons.Clear();
+        player.held = HeldWeaponKeep.Settled;
+        player.recoilYaw = 0f;
         stats.killSpots.Clear();
         stats.hitSpots.Clear();
         stats.deathSpots.Clear();

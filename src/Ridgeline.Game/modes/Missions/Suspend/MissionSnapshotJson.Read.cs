@@ -5,7 +5,12 @@ namespace Ridgeline.Game;
 
 public static partial class MissionSnapshotJson
 {
-    /// <summary>The snapshot a body holds; a missing or ill-formed entry is a <see cref="FormatException"/> naming it.</summary>
+    /// <summary>
+    /// The snapshot a body holds; a missing or ill-formed entry is a <see cref="FormatException"/> naming
+    /// it. The grenades in the air, the map's barrels, a soldier's grenades left and the gun in hand's
+    /// recoil, reload, scope and draw came later and may be missing: a mission kept before comes back
+    /// without them (barrels standing, the gun up and settled).
+    /// </summary>
     public static MissionSnapshot Read(byte[] body)
     {
         JsonDocument doc;
@@ -43,11 +48,20 @@ public static partial class MissionSnapshotJson
             foreach (var p in Array(r, "pickups").EnumerateArray())
                 s.pickups.Add(new KeptPickup(Int(p, "contents", 0), Bool(p, "fromBox"), Float(p, "lifeLeft", float.MinValue), Int(p, "colour", 0), Vec(p, "position")));
 
+            if (r.TryGetProperty("grenades", out _))
+                foreach (var g in Array(r, "grenades").EnumerateArray())
+                    s.grenades.Add(new KeptGrenade(new GrenadeKeep(Vec(g, "position"), Vec(g, "velocity"), Float(g, "fuse", 0f), Float(g, "radius", 0f),
+                        Float(g, "damage", 0f)), Int(g, "thrower", KeptGrenade.ByNobody, s.soldiers.Count - 1)));
+
             var boxes = Get(r, "rewardBoxes", JsonValueKind.Object);
             s.boxesPlaced = Int(boxes, "placed", 0);
             foreach (var v in Array(boxes, "places").EnumerateArray()) s.rewardPlaces.Add(IntValue(v, "rewardBoxes.places", 0, 1));
             foreach (var b in Array(boxes, "standing").EnumerateArray())
                 s.boxes.Add(new KeptBox(Int(b, "reward", 0), Float(b, "health", float.MinValue), Vec(b, "position")));
+
+            if (r.TryGetProperty("explosives", out _))
+                foreach (var e in Array(r, "explosives").EnumerateArray())
+                    s.explosives.Add(new ExplosiveKeep(Bool(e, "spent"), Float(e, "hitPoints", float.MinValue), Float(e, "fuse", -1f), Bool(e, "byPlayer")));
 
             var loot = Get(r, "lootBox", JsonValueKind.Object);
             s.lootBox = new KeptLootBox(Bool(loot, "placed"), Vec(loot, "position"), Bool(loot, "opened"), Bool(loot, "spinning"));
@@ -68,6 +82,12 @@ public static partial class MissionSnapshotJson
         k.slot = Int(p, "slot", -1);
         k.kits = Int(p, "kits", int.MinValue);
         k.grenades = Int(p, "grenades", int.MinValue);
+        if (p.TryGetProperty("held", out _))
+        {
+            var h = Get(p, "held", JsonValueKind.Object);
+            k.held = new HeldWeaponKeep(Float(h, "recoil", 0f), Float(h, "reloadLeft", -1f), Bool(h, "scoped"), Float(h, "lowered", 0f));
+            k.recoilYaw = Float(p, "recoilYaw", float.MinValue);
+        }
         foreach (var w in Array(p, "weapons").EnumerateArray())
             k.weapons.Add(new KeptWeapon((GameWeapons)Int(w, "key", int.MinValue), Bool(w, "owned"), Int(w, "clip", 0), Int(w, "reserve", 0)));
     }
@@ -78,7 +98,8 @@ public static partial class MissionSnapshotJson
         foreach (var v in Array(k, "patrol").EnumerateArray()) patrols.Add(VecValue(v, "patrol"));
         var keep = new SoldierKeep(Vec(k, "position"), Float(k, "yaw", float.MinValue), Float(k, "health", 0f),
             (SoldierState)Int(k, "state", 0, (int)SoldierState.TakeCover), Bool(k, "dropping"), Int(k, "clip", 0),
-            Int(k, "patrolIndex", 0), Bool(k, "searching"), Vec(k, "home"), Float(k, "homeYaw", float.MinValue));
+            Int(k, "patrolIndex", 0), Bool(k, "searching"), Vec(k, "home"), Float(k, "homeYaw", float.MinValue),
+            k.TryGetProperty("grenades", out _) ? Int(k, "grenades", -1) : -1);
         return new KeptSoldier((KeptRoster)Int(k, "roster", 0, (int)KeptRoster.Companion), Int(k, "template", 0),
             (EnemyType)Int(k, "type", int.MinValue), (EnemyBehaviour)Int(k, "behaviour", int.MinValue),
             Float(k, "hitPoints", 0f), Float(k, "damage", float.MinValue), keep, start, patrols.Count - start);

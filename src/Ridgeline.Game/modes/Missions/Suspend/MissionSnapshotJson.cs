@@ -69,6 +69,7 @@ public static partial class MissionSnapshotJson
             w.WriteBoolean("searching"u8, k.keep.searching);
             Vec(w, "home"u8, k.keep.home);
             w.WriteNumber("homeYaw"u8, F(k.keep.homeYaw));
+            w.WriteNumber("grenades"u8, k.keep.grenades);
             w.WriteStartArray("patrol"u8);
             for (int i = 0; i < k.patrolCount; i++) VecValue(w, s.patrols[k.patrolStart + i]);
             w.WriteEndArray();
@@ -89,6 +90,20 @@ public static partial class MissionSnapshotJson
         }
         w.WriteEndArray();
 
+        w.WriteStartArray("grenades"u8);
+        foreach (var g in s.grenades)
+        {
+            w.WriteStartObject();
+            Vec(w, "position"u8, g.grenade.position);
+            Vec(w, "velocity"u8, g.grenade.velocity);
+            w.WriteNumber("fuse"u8, F(g.grenade.fuseLeft));
+            w.WriteNumber("radius"u8, F(g.grenade.radius));
+            w.WriteNumber("damage"u8, F(g.grenade.damage));
+            w.WriteNumber("thrower"u8, g.thrower);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+
         w.WriteStartObject("rewardBoxes"u8);
         w.WriteNumber("placed"u8, s.boxesPlaced);
         w.WriteStartArray("places"u8);
@@ -105,6 +120,18 @@ public static partial class MissionSnapshotJson
         }
         w.WriteEndArray();
         w.WriteEndObject();
+
+        w.WriteStartArray("explosives"u8);
+        foreach (var e in s.explosives)
+        {
+            w.WriteStartObject();
+            w.WriteBoolean("spent"u8, e.exploded);
+            w.WriteNumber("hitPoints"u8, F(e.hitPoints));
+            w.WriteNumber("fuse"u8, F(e.fuseLeft));
+            w.WriteBoolean("byPlayer"u8, e.byPlayer);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
 
         w.WriteStartObject("lootBox"u8);
         w.WriteBoolean("placed"u8, s.lootBox.placed);
@@ -135,6 +162,13 @@ public static partial class MissionSnapshotJson
         w.WriteNumber("slot"u8, p.slot);
         w.WriteNumber("kits"u8, p.kits);
         w.WriteNumber("grenades"u8, p.grenades);
+        w.WriteStartObject("held"u8);
+        w.WriteNumber("recoil"u8, F(p.held.recoil));
+        w.WriteNumber("reloadLeft"u8, F(p.held.reloadLeft));
+        w.WriteBoolean("scoped"u8, p.held.scoped);
+        w.WriteNumber("lowered"u8, F(p.held.lowered));
+        w.WriteEndObject();
+        w.WriteNumber("recoilYaw"u8, F(p.recoilYaw));
         w.WriteStartArray("weapons"u8);
         foreach (var k in p.weapons)
         {
