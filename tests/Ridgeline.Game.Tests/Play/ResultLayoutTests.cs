@@ -2,7 +2,10 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Tests.Play;
 
-/// <summary>The result screens stand their coaching card beside the report in a wide window and under it in a tall one.</summary>
+/// <summary>
+/// The result screens stand their coaching card beside the report in a wide window and under it in a
+/// tall one; the team result's two tables stand side by side, or one above the other.
+/// </summary>
 public class ResultLayoutTests
 {
     [Theory]
@@ -40,6 +43,90 @@ public class ResultLayoutTests
 
         Resize(host, 1280, 720);
         Assert.Equal(wide, (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect()));
+    }
+
+    private static HeadlessHost TeamResult(int mode)
+    {
+        var host = new HeadlessHost(new HostOptions
+        {
+            Store = new KeyValueStore(),
+            Seed = 3,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
+        });
+        host.RunFor(1f);
+        var screen = host.Get<TDMCompleteScreen>("Screens/TDMComplete");
+        screen.gameObject.SetActive(true);
+        List<TDMMemberStats> Team(string prefix) =>
+            Enumerable.Range(0, 5).Select(i => new TDMMemberStats { name = prefix + i, kills = 10 + i, deaths = i }).ToList();
+        screen.InitScreen(Team("Alpha"), Team("Bravo"), "Match Drawn", 12, 12);
+        host.Get("Screens/TDMComplete/CoachingCard").SetActive(true);
+        host.RunFor(2f);
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 1024, 768)]
+    [InlineData(1, 720, 1280)]
+    [InlineData(4, 1280, 720)]
+    [InlineData(4, 720, 1280)]
+    public void TheTeamTablesStandSideBySideInAWideWindowAndOneAboveTheOtherInATallOne(int mode, int width, int height)
+    {
+        using var host = TeamResult(mode);
+        Resize(host, width, height);
+        const string panel = "Screens/TDMComplete/Panel/";
+        Rect R(string path) => host.Get(panel + path).rectTransform.GetCanvasRect();
+        // The result and the scores by the words they draw, centred in boxes wider than them.
+        Rect Words(string path)
+        {
+            var text = host.Get<Text>(panel + path);
+            var r = R(path);
+            float w = MathF.Min(r.width, text.preferredWidth * text.rectTransform.CanvasScale.X);
+            return new Rect(new Vector2(r.center.X - w * 0.5f, r.min.Y), new Vector2(w, r.height));
+        }
+        var box = host.Get("Screens/TDMComplete/Panel").rectTransform.GetCanvasRect();
+        var a = host.Get(panel + "TeamA/Rows").transform;
+        var b = host.Get(panel + "TeamB/Rows").transform;
+        Assert.Equal(5, a.childCount);
+        Assert.Equal(5, b.childCount);
+        var lastA = a.GetChild(4).gameObject.rectTransform.GetCanvasRect();
+        var lastB = b.GetChild(4).gameObject.rectTransform.GetCanvasRect();
+        var parts = new (string name, Rect rect)[]
+        {
+            ("Result", Words("Result")), ("AScore", Words("AScore")), ("BScore", Words("BScore")), ("Next", R("Next")),
+            ("TeamA", Union(R("TeamA/Header"), lastA)), ("TeamB", Union(R("TeamB/Header"), lastB)),
+        };
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var (name, r) = parts[i];
+            Assert.True(r.min.X >= box.min.X - 0.5f && r.max.X <= box.max.X + 0.5f && r.min.Y >= box.min.Y - 0.5f && r.max.Y <= box.max.Y + 0.5f,
+                $"{name} {r} leaves the panel {box}");
+            for (int j = i + 1; j < parts.Length; j++)
+                Assert.False(r.Overlaps(parts[j].rect), $"{name} {r} and {parts[j].name} {parts[j].rect} cover each other");
+        }
+        var (teamA, teamB) = (parts[4].rect, parts[5].rect);
+        if (height > width)
+        {
+            Assert.True(teamA.min.Y >= teamB.max.Y, $"team A {teamA} is not above team B {teamB}");
+            float windowScale = width / host.World.CanvasSize.X;
+            // The tables' words and the coaching card's under them.
+            var small = host.Get("Screens/TDMComplete").GetComponentsInChildren<Text>()
+                .Where(t => t.text.Length > 0)
+                .Select(t => (t.name, px: ReadableSize.SmallestFont(t.transform) * t.rectTransform.CanvasScale.Y * windowScale))
+                .Where(t => t.px < ReadableSize.MinPixels).ToList();
+            Assert.True(small.Count == 0, "drawn under 12 px: " + string.Join(", ", small.Select(t => $"{t.name} {t.px:0.0}")));
+        }
+        else
+        {
+            Assert.True(teamA.max.X <= teamB.min.X, $"team A {teamA} is not left of team B {teamB}");
+        }
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var min = Vector2.Min(a.min, b.min);
+        return new Rect(min, Vector2.Max(a.max, b.max) - min);
     }
 
     private static void Resize(HeadlessHost host, int width, int height)
