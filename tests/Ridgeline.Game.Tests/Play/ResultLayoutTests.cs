@@ -13,14 +13,7 @@ public class ResultLayoutTests
     [InlineData(1, "Screens/TDMComplete")]
     public void InATallWindowTheCardStandsUnderTheReportBothInsideAndAWideWindowGetsThemBack(int mode, string screen)
     {
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
-        });
-        host.RunFor(1f);
+        using var host = ScreenLayout.Start(mode);
         var root = host.Get(screen);
         root.SetActive(true);
         var panel = root.transform.Find("Panel")!.gameObject.rectTransform;
@@ -32,7 +25,7 @@ public class ResultLayoutTests
         var wide = (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect());
         Assert.True(wide.Item1.max.X <= wide.Item2.min.X, "the card is not beside the report");
 
-        Resize(host, 720, 1280);
+        ScreenLayout.Resize(host, 720, 1280);
         var canvas = new Rect(Vector2.Zero, host.World.CanvasSize);
         var report = panel.GetCanvasRect();
         var under = card.rectTransform.GetCanvasRect();
@@ -41,20 +34,13 @@ public class ResultLayoutTests
         Assert.True(under.max.Y <= report.min.Y, $"the card {under} is not under the report {report}");
         Assert.True(report.width > 0.9f * canvas.width, $"the report {report} does not take the window's width");
 
-        Resize(host, 1280, 720);
+        ScreenLayout.Resize(host, 1280, 720);
         Assert.Equal(wide, (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect()));
     }
 
     private static HeadlessHost TeamResult(int mode)
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
-        });
-        host.RunFor(1f);
+        var host = ScreenLayout.Start(mode);
         var screen = host.Get<TDMCompleteScreen>("Screens/TDMComplete");
         screen.gameObject.SetActive(true);
         List<TDMMemberStats> Team(string prefix) =>
@@ -74,7 +60,7 @@ public class ResultLayoutTests
     public void TheTeamTablesStandSideBySideInAWideWindowAndOneAboveTheOtherInATallOne(int mode, int width, int height)
     {
         using var host = TeamResult(mode);
-        Resize(host, width, height);
+        ScreenLayout.Resize(host, width, height);
         const string panel = "Screens/TDMComplete/Panel/";
         Rect R(string path) => host.Get(panel + path).rectTransform.GetCanvasRect();
         // The result and the scores by the words they draw, centred in boxes wider than them.
@@ -109,13 +95,8 @@ public class ResultLayoutTests
         if (height > width)
         {
             Assert.True(teamA.min.Y >= teamB.max.Y, $"team A {teamA} is not above team B {teamB}");
-            float windowScale = width / host.World.CanvasSize.X;
             // The tables' words and the coaching card's under them.
-            var small = host.Get("Screens/TDMComplete").GetComponentsInChildren<Text>()
-                .Where(t => t.text.Length > 0)
-                .Select(t => (t.name, px: ReadableSize.SmallestFont(t.transform) * t.rectTransform.CanvasScale.Y * windowScale))
-                .Where(t => t.px < ReadableSize.MinPixels).ToList();
-            Assert.True(small.Count == 0, "drawn under 12 px: " + string.Join(", ", small.Select(t => $"{t.name} {t.px:0.0}")));
+            ScreenLayout.AssertReadable(host, width, host.Get("Screens/TDMComplete"));
         }
         else
         {
@@ -127,12 +108,5 @@ public class ResultLayoutTests
     {
         var min = Vector2.Min(a.min, b.min);
         return new Rect(min, Vector2.Max(a.max, b.max) - min);
-    }
-
-    private static void Resize(HeadlessHost host, int width, int height)
-    {
-        RenderWorld.Of(host.World).SetScreenSize(width, height);
-        host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
-        host.Step(2);
     }
 }
