@@ -10,8 +10,11 @@ public static class CoachingCardView
     /// <summary>
     /// Moves <paramref name="panel"/> (as wide as <paramref name="panelWidth"/>) to the left at the
     /// scale that leaves room, and adds the card to the right of it under <paramref name="root"/>.
+    /// For a tall window <paramref name="arrangeTall"/> sets the panel's own parts out anew, and the
+    /// panel and the card grow at most by their growths (0: as the tall layout grows a block).
     /// </summary>
-    public static CoachingCard Beside(Transform root, RectTransform panel, float panelWidth)
+    public static CoachingCard Beside(Transform root, RectTransform panel, float panelWidth, Action<RectTransform>? arrangeTall = null,
+        float panelGrowth = 0f, float cardGrowth = 0f)
     {
         float room = 1280f - Width - 3f * Gap;
         float scale = MathF.Min(1f, room / panelWidth);
@@ -25,7 +28,11 @@ public static class CoachingCardView
         {
             l.top = Gap;
             l.bottom = Gap;
-            l.blocks = [new TallLayout.Block { parts = [panel] }, new TallLayout.Block { parts = [card.gameObject.rectTransform] }];
+            l.blocks =
+            [
+                new TallLayout.Block { parts = [panel], arrange = arrangeTall, maxGrowth = panelGrowth },
+                new TallLayout.Block { parts = [card.gameObject.rectTransform], maxGrowth = cardGrowth },
+            ];
         });
         return card;
     }

@@ -83,12 +83,28 @@ public static class GameplayScreens
         Ui.Button(p, "Home", "HOME", Ui.Center, new Vector2(0f, -122f), new Vector2(300f, 48f), c.OnHome);
         c.txt_KeepNote = Ui.Label(p, "KeepNote", "", Ui.BottomCenter, new Vector2(0f, 8f), new Vector2(400f, 22f), 16, color: new Color(1f, 1f, 1f, 0.75f));
         var options = PauseOptions.Build(root.transform, panel.rectTransform);
-        // The menu, its options and the tier's card grow together in a small window, the weapons on their own.
-        root.AddComponent<ReadableGroup>(g => g.members = new[] { panel.rectTransform, options.rectTransform, c.pauseDifficultyCard!.gameObject.rectTransform });
+        var card = c.pauseDifficultyCard!.gameObject.rectTransform;
+        // In a tall window the tier's card, the menu and its options stand one under another, clear of
+        // the HUD's top row and of the weapons under them.
+        var tall = root.AddComponent<TallLayout>(l =>
+        {
+            l.top = PauseTallTop;
+            l.bottom = PauseTallBottom;
+            l.blocks = [new TallLayout.Block { parts = [card] }, new TallLayout.Block { parts = [panel.rectTransform] }, new TallLayout.Block { parts = [options.rectTransform] }];
+        });
+        // The menu, its options and the tier's card grow together in a small wide window, the weapons on their own.
+        root.AddComponent<ReadableGroup>(g =>
+        {
+            g.members = new[] { panel.rectTransform, options.rectTransform, card };
+            g.tallLayout = tall;
+        });
         WeaponStrip(root.transform, c);
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>Canvas units a tall pause screen keeps free above (the HUD's top row) and below (the weapon tray).</summary>
+    public const float PauseTallTop = 150f, PauseTallBottom = 240f;
 
     public const float WeaponCellWidth = 150f, WeaponCellHeight = 34f, WeaponCellGap = 6f;
     public const int WeaponColumns = 7;

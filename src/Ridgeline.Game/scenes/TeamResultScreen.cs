@@ -2,10 +2,15 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The team result screen: result text, both scores, a column of member rows per team and Next.</summary>
+/// <summary>
+/// The team result screen: result text, both scores, a column of member rows per team and Next. The
+/// columns stand side by side; in a tall window team A's stands above team B's.
+/// </summary>
 public static class TeamResultScreen
 {
     public const float RowWidth = 600f, RowHeight = 34f;
+    public const float PanelWidth = 1260f, TallPanelWidth = RowWidth + 40f;
+    private const float ColumnsTop = 96f, HeaderHeight = 40f, RowSpacing = 4f, TallColumnGap = 16f;
     private static readonly (string text, float x, float w)[] Columns =
     [
         // Ratio is wide: it reads "Infinity" with no deaths and runs to eight digits otherwise.
@@ -15,18 +20,19 @@ public static class TeamResultScreen
     public static TDMCompleteScreen Build(Transform parent, GamePlayController c)
     {
         var root = Ui.FullScreen(parent, "TDMComplete", new Color(0f, 0f, 0f, 0.78f));
-        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1260f, 660f), Ui.PanelColor);
+        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(PanelWidth, 660f), Ui.PanelColor);
         // The rows slide in as the panel comes up: no interstitial over them meanwhile.
         panel.gameObject.AddComponent<InterstitialHold>(h => h.seconds = ContentCatalog.Shared.Tuning.Ads!.ResultReveal);
         var p = panel.transform;
         var result = Ui.Label(p, "Result", "", Ui.TopCenter, new Vector2(0f, -16f), new Vector2(600f, 64f), 52, color: Ui.Accent, style: FontStyle.Bold);
         var a = Ui.Label(p, "AScore", "0", Ui.TopCenter, new Vector2(-315f, -20f), new Vector2(200f, 60f), 52, color: new Color(0.6f, 0.8f, 1f), style: FontStyle.Bold);
         var b = Ui.Label(p, "BScore", "0", Ui.TopCenter, new Vector2(315f, -20f), new Vector2(200f, 60f), 52, color: new Color(1f, 0.65f, 0.6f), style: FontStyle.Bold);
-        var colA = Column(p, "TeamA", "TEAM A", new Vector2(-315f, -96f), TeamHud.TeamA);
-        var colB = Column(p, "TeamB", "TEAM B", new Vector2(315f, -96f), TeamHud.TeamB);
+        var colA = Column(p, "TeamA", "TEAM A", new Vector2(-315f, -ColumnsTop), TeamHud.TeamA);
+        var colB = Column(p, "TeamB", "TEAM B", new Vector2(315f, -ColumnsTop), TeamHud.TeamB);
         var next = Ui.Button(p, "Next", "NEXT", Ui.BottomCenter, new Vector2(0f, 28f), new Vector2(240f, 60f), () => { },
             new Color(0.2f, 0.55f, 0.3f, 1f), 28);
-        var card = CoachingCardView.Beside(root.transform, panel.rectTransform, 1260f);
+        // Stacked, the tables take the window's width and the card the height they leave.
+        var card = CoachingCardView.Beside(root.transform, panel.rectTransform, PanelWidth, ArrangeTall, panelGrowth: 3f, cardGrowth: 1.5f);
         card.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
         root.SetActive(false);
@@ -44,6 +50,37 @@ public static class TeamResultScreen
         screen.Shown += _ => CoachingCardView.ShowFor(card, c);
         return screen;
     }
+
+    /// <summary>
+    /// The panel for a tall window: as wide as one column, the scores either side of the result, team
+    /// A's column over team B's, each as tall as the larger team needs.
+    /// </summary>
+    public static void ArrangeTall(RectTransform panel)
+    {
+        var tuning = TeamCatalog.Shared;
+        int most = Math.Max(TeamCatalog.TeamsUpSize, Math.Max(tuning.DeathmatchTeamA, tuning.DeathmatchTeamB));
+        float column = HeaderHeight + most * (RowHeight + RowSpacing);
+        var next = Part(panel, "Next");
+        float below = next.anchoredPosition.Y + next.sizeDelta.Y + 24f;
+        panel.sizeDelta = new Vector2(TallPanelWidth, ColumnsTop + 2f * column + TallColumnGap + below);
+        var result = Part(panel, "Result");
+        result.sizeDelta = new Vector2(TallPanelWidth - 260f, result.sizeDelta.Y);
+        const float scoreWidth = 120f;
+        float scoreX = (TallPanelWidth - scoreWidth) * 0.5f - 10f;
+        foreach (var (name, x) in new[] { ("AScore", -scoreX), ("BScore", scoreX) })
+        {
+            var score = Part(panel, name);
+            score.sizeDelta = new Vector2(scoreWidth, score.sizeDelta.Y);
+            score.anchoredPosition = new Vector2(x, score.anchoredPosition.Y);
+        }
+        var a = Part(panel, "TeamA");
+        var b = Part(panel, "TeamB");
+        a.anchoredPosition = new Vector2(0f, -ColumnsTop);
+        b.anchoredPosition = new Vector2(0f, -ColumnsTop - column - TallColumnGap);
+        a.sizeDelta = b.sizeDelta = new Vector2(RowWidth, column);
+    }
+
+    private static RectTransform Part(RectTransform panel, string name) => panel.transform.Find(name)!.gameObject.rectTransform;
 
     /// <summary>A team's column: a coloured header with the column names, and the container the rows go in.</summary>
     public static Transform Column(Transform parent, string name, string title, Vector2 at, Color colour)

@@ -5,23 +5,14 @@ namespace Ridgeline.Game.Tests.Play;
 /// <summary>
 /// The pause screen at the window sizes a player has: the menu with its four buttons and the line on
 /// what Home does, the options beside it, the tier's card over them and the weapons under them, all in
-/// the window and clear of each other.
+/// the window and clear of each other; side by side in a wide window, one under another in a tall one.
 /// </summary>
 public class PauseLayoutTests
 {
     private static HeadlessHost Paused(int mode, int width, int height)
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
-        });
-        host.RunFor(1f);
-        RenderWorld.Of(host.World).SetScreenSize(width, height);
-        host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
-        host.Step(2);
+        var host = ScreenLayout.Start(mode);
+        ScreenLayout.Resize(host, width, height);
         host.Get<GamePlayController>("GamePlayController").OnPause();
         host.Step(2);
         return host;
@@ -67,6 +58,35 @@ public class PauseLayoutTests
         Assert.Equal(note, line.text);
         // On one line within its box.
         Assert.True(line.preferredWidth <= line.rectTransform.rect.size.X, $"\"{line.text}\" runs out of its box");
+    }
+
+    [Theory]
+    [InlineData(0, 720, 1280)]
+    [InlineData(1, 720, 1280)]
+    [InlineData(0, 1280, 720)]
+    [InlineData(1, 1024, 768)]
+    [InlineData(0, 640, 480)]
+    public void InATallWindowTheCardTheMenuAndTheOptionsStandOneUnderAnotherReadable(int mode, int width, int height)
+    {
+        using var host = Paused(mode, width, height);
+        var card = host.Get<GamePlayController>("GamePlayController").pauseDifficultyCard!.gameObject;
+        var panel = host.Get(Root + "Panel").rectTransform.GetCanvasRect();
+        var options = host.Get(Root + "Options").rectTransform.GetCanvasRect();
+        if (height <= width)
+        {
+            Assert.True(panel.max.X <= options.min.X, $"the menu {panel} is not left of the options {options}");
+            return;
+        }
+        Assert.True(panel.min.Y >= options.max.Y, $"the menu {panel} is not above the options {options}");
+        if (card.activeInHierarchy)
+            Assert.True(card.rectTransform.GetCanvasRect().min.Y >= panel.max.Y, "the tier's card is not above the menu");
+        ScreenLayout.AssertReadable(host, width, host.Get(Root + "Panel"), host.Get(Root + "Options"), card);
+
+        // Back in a small wide window they stand as a pause opened there does.
+        ScreenLayout.Resize(host, 640, 480);
+        using var wide = Paused(mode, 640, 480);
+        foreach (var part in new[] { "Panel", "Options" })
+            Assert.Equal(wide.Get(Root + part).rectTransform.GetCanvasRect(), host.Get(Root + part).rectTransform.GetCanvasRect());
     }
 
     private static void AssertInsideAndApart(IReadOnlyList<(string name, Rect rect)> pieces, Rect room, string what)

@@ -2,7 +2,10 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Tests.Play;
 
-/// <summary>The result screens stand their coaching card beside the report in a wide window and under it in a tall one.</summary>
+/// <summary>
+/// The result screens stand their coaching card beside the report in a wide window and under it in a
+/// tall one; the team result's two tables stand side by side, or one above the other.
+/// </summary>
 public class ResultLayoutTests
 {
     [Theory]
@@ -10,14 +13,7 @@ public class ResultLayoutTests
     [InlineData(1, "Screens/TDMComplete")]
     public void InATallWindowTheCardStandsUnderTheReportBothInsideAndAWideWindowGetsThemBack(int mode, string screen)
     {
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
-        });
-        host.RunFor(1f);
+        using var host = ScreenLayout.Start(mode);
         var root = host.Get(screen);
         root.SetActive(true);
         var panel = root.transform.Find("Panel")!.gameObject.rectTransform;
@@ -29,7 +25,7 @@ public class ResultLayoutTests
         var wide = (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect());
         Assert.True(wide.Item1.max.X <= wide.Item2.min.X, "the card is not beside the report");
 
-        Resize(host, 720, 1280);
+        ScreenLayout.Resize(host, 720, 1280);
         var canvas = new Rect(Vector2.Zero, host.World.CanvasSize);
         var report = panel.GetCanvasRect();
         var under = card.rectTransform.GetCanvasRect();
@@ -38,14 +34,79 @@ public class ResultLayoutTests
         Assert.True(under.max.Y <= report.min.Y, $"the card {under} is not under the report {report}");
         Assert.True(report.width > 0.9f * canvas.width, $"the report {report} does not take the window's width");
 
-        Resize(host, 1280, 720);
+        ScreenLayout.Resize(host, 1280, 720);
         Assert.Equal(wide, (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect()));
     }
 
-    private static void Resize(HeadlessHost host, int width, int height)
+    private static HeadlessHost TeamResult(int mode)
     {
-        RenderWorld.Of(host.World).SetScreenSize(width, height);
-        host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
-        host.Step(2);
+        var host = ScreenLayout.Start(mode);
+        var screen = host.Get<TDMCompleteScreen>("Screens/TDMComplete");
+        screen.gameObject.SetActive(true);
+        List<TDMMemberStats> Team(string prefix) =>
+            Enumerable.Range(0, 5).Select(i => new TDMMemberStats { name = prefix + i, kills = 10 + i, deaths = i }).ToList();
+        screen.InitScreen(Team("Alpha"), Team("Bravo"), "Match Drawn", 12, 12);
+        host.Get("Screens/TDMComplete/CoachingCard").SetActive(true);
+        host.RunFor(2f);
+        return host;
+    }
+
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 1024, 768)]
+    [InlineData(1, 720, 1280)]
+    [InlineData(4, 1280, 720)]
+    [InlineData(4, 720, 1280)]
+    public void TheTeamTablesStandSideBySideInAWideWindowAndOneAboveTheOtherInATallOne(int mode, int width, int height)
+    {
+        using var host = TeamResult(mode);
+        ScreenLayout.Resize(host, width, height);
+        const string panel = "Screens/TDMComplete/Panel/";
+        Rect R(string path) => host.Get(panel + path).rectTransform.GetCanvasRect();
+        // The result and the scores by the words they draw, centred in boxes wider than them.
+        Rect Words(string path)
+        {
+            var text = host.Get<Text>(panel + path);
+            var r = R(path);
+            float w = MathF.Min(r.width, text.preferredWidth * text.rectTransform.CanvasScale.X);
+            return new Rect(new Vector2(r.center.X - w * 0.5f, r.min.Y), new Vector2(w, r.height));
+        }
+        var box = host.Get("Screens/TDMComplete/Panel").rectTransform.GetCanvasRect();
+        var a = host.Get(panel + "TeamA/Rows").transform;
+        var b = host.Get(panel + "TeamB/Rows").transform;
+        Assert.Equal(5, a.childCount);
+        Assert.Equal(5, b.childCount);
+        var lastA = a.GetChild(4).gameObject.rectTransform.GetCanvasRect();
+        var lastB = b.GetChild(4).gameObject.rectTransform.GetCanvasRect();
+        var parts = new (string name, Rect rect)[]
+        {
+            ("Result", Words("Result")), ("AScore", Words("AScore")), ("BScore", Words("BScore")), ("Next", R("Next")),
+            ("TeamA", Union(R("TeamA/Header"), lastA)), ("TeamB", Union(R("TeamB/Header"), lastB)),
+        };
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var (name, r) = parts[i];
+            Assert.True(r.min.X >= box.min.X - 0.5f && r.max.X <= box.max.X + 0.5f && r.min.Y >= box.min.Y - 0.5f && r.max.Y <= box.max.Y + 0.5f,
+                $"{name} {r} leaves the panel {box}");
+            for (int j = i + 1; j < parts.Length; j++)
+                Assert.False(r.Overlaps(parts[j].rect), $"{name} {r} and {parts[j].name} {parts[j].rect} cover each other");
+        }
+        var (teamA, teamB) = (parts[4].rect, parts[5].rect);
+        if (height > width)
+        {
+            Assert.True(teamA.min.Y >= teamB.max.Y, $"team A {teamA} is not above team B {teamB}");
+            // The tables' words and the coaching card's under them.
+            ScreenLayout.AssertReadable(host, width, host.Get("Screens/TDMComplete"));
+        }
+        else
+        {
+            Assert.True(teamA.max.X <= teamB.min.X, $"team A {teamA} is not left of team B {teamB}");
+        }
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        var min = Vector2.Min(a.min, b.min);
+        return new Rect(min, Vector2.Max(a.max, b.max) - min);
     }
 }

@@ -6,13 +6,15 @@ namespace Ridgeline.Game;
 /// A few sibling pieces that lay out together (the pause menu and its options side by side) grown as
 /// one in a small window, as <see cref="ReadableSize"/> grows one piece: each keeps its place relative
 /// to the others, spread out from <see cref="centre"/> as much as they grow, and never so far that
-/// the group leaves its parent's rectangle.
+/// the group leaves its parent's rectangle. While <see cref="tallLayout"/> stands the pieces for a
+/// tall window, the group leaves them to it.
 /// </summary>
 public sealed class ReadableGroup : Component
 {
     public RectTransform[] members = Array.Empty<RectTransform>();
     /// <summary>The point, in the members' parent space from its middle, they grow away from.</summary>
     public Vector2 centre;
+    public TallLayout? tallLayout;
 
     private Vector2[] _home = Array.Empty<Vector2>();
     private Vector3[] _scale = Array.Empty<Vector3>();
@@ -37,17 +39,26 @@ public sealed class ReadableGroup : Component
     protected override void LateUpdate()
     {
         if (_smallest <= 0f || members.Length == 0) return;
+        if (tallLayout is { isTall: true }) return;
         var parent = members[0].parent as RectTransform;
         float above = parent != null ? parent.CanvasScale.Y : 1f;
         float k = Math.Clamp(ReadableSize.MinPixels / (_smallest * above * ReadableSize.WindowScale), 1f, ReadableSize.MaxGrowth);
         if (parent != null) k = Math.Max(1f, MathF.Min(k, Fits(parent.rect.size * 0.5f)));
-        if (MathF.Abs(k - _grown) < 1e-3f) return;
+        // The tall layout puts the pieces home at their built size when it is done with them: grow them again.
+        if (MathF.Abs(k - _grown) < 1e-3f && Held()) return;
         _grown = k;
         for (int i = 0; i < members.Length; i++)
         {
             members[i].localScale = _scale[i] * k;
             members[i].anchoredPosition = centre + (_home[i] - centre) * k;
         }
+    }
+
+    private bool Held()
+    {
+        for (int i = 0; i < members.Length; i++)
+            if (MathF.Abs(members[i].localScale.X - _scale[i].X * _grown) > 1e-4f) return false;
+        return true;
     }
 
     /// <summary>The most the group may grow and still lie within <paramref name="half"/> of the middle.</summary>

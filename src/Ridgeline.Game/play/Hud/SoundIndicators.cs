@@ -7,8 +7,10 @@ namespace Ridgeline.Game;
 /// Sound you can see (an option): for each sound the player just heard whose source is off screen
 /// (gunfire, footsteps close by, a grenade landing, a blast, a reload near by), an icon of its kind on
 /// a ring around the crosshair, on the side it came from, larger and clearer the louder it was heard
-/// and fading out after <see cref="ShowTime"/>. It reads the sounds as the sound placement heard them
-/// (<see cref="ShooterSystem.Heard"/>); icons are made once, so nothing is allocated while playing.
+/// and fading out after <see cref="ShowTime"/>. Icons that would cover each other (two kinds from one
+/// side) are set apart by <see cref="SoundIconLayout"/>, the lower kinds nearest the ring. It reads the
+/// sounds as the sound placement heard them (<see cref="ShooterSystem.Heard"/>); icons are made once,
+/// so nothing is allocated while playing.
 /// </summary>
 public sealed class SoundIndicators : Component
 {
@@ -29,6 +31,12 @@ public sealed class SoundIndicators : Component
 
     private SoundKind[] _kinds = Array.Empty<SoundKind>();
     private float[] _angles = Array.Empty<float>();
+    // The sounds to show this frame, newest first, before they are set out.
+    private HeardSound[] _heard = Array.Empty<HeardSound>();
+    private float[] _heardAngles = Array.Empty<float>();
+    private int[] _order = Array.Empty<int>();
+    private Vector2[] _at = Array.Empty<Vector2>();
+    private float[] _sizes = Array.Empty<float>();
 
     /// <summary>How many icons are up this frame.</summary>
     public int shownCount { get; private set; }
@@ -38,8 +46,14 @@ public sealed class SoundIndicators : Component
 
     protected override void Awake()
     {
-        _kinds = new SoundKind[icons.Length];
-        _angles = new float[icons.Length];
+        int most = icons.Length;
+        _kinds = new SoundKind[most];
+        _angles = new float[most];
+        _heard = new HeardSound[most];
+        _heardAngles = new float[most];
+        _order = new int[most];
+        _at = new Vector2[most];
+        _sizes = new float[most];
         Hide(0);
     }
 
@@ -54,18 +68,40 @@ public sealed class SoundIndicators : Component
     {
         var heard = ShooterSystem.Current.Heard;
         double now = World.Current.Time.timeAsDouble;
-        int n = 0;
-        for (int age = 0; age < heard.Count && n < icons.Length; age++)
+        int found = 0;
+        for (int age = 0; age < heard.Count && found < icons.Length; age++)
         {
             var s = heard.Newest(age);
             float since = (float)(now - s.Time);
             if (since > ShowTime) break;
             if (since < 0f || OnScreen(eye, s.Position)) continue;
             float angle = AngleAround(body, s.Position);
-            if (Merged(n, s.Kind, angle)) continue;
+            if (Merged(found, s.Kind, angle)) continue;
+            _heard[found] = s;
+            _heardAngles[found] = angle;
+            found++;
+        }
+        // By kind, so two icons on one side keep their places to each other while both are heard.
+        for (int i = 0; i < found; i++)
+        {
+            int j = i;
+            for (; j > 0 && _heard[_order[j - 1]].Kind > _heard[i].Kind; j--) _order[j] = _order[j - 1];
+            _order[j] = i;
+        }
+        var room = World.Current.CanvasSize * 0.5f;
+        int n = 0;
+        for (int k = 0; k < found; k++)
+        {
+            int i = _order[k];
+            var s = _heard[i];
+            float since = (float)(now - s.Time);
+            float size = SizeOf(s.Loudness);
+            if (!SoundIconLayout.Place(_heardAngles[i], size, radius, room, _at, _sizes, n, out var at)) continue;
+            _at[n] = at;
+            _sizes[n] = size;
             _kinds[n] = s.Kind;
-            _angles[n] = angle;
-            Show(n, s, angle, since);
+            _angles[n] = _heardAngles[i];
+            Show(n, s, at, size, since);
             n++;
         }
         return n;
@@ -85,25 +121,26 @@ public sealed class SoundIndicators : Component
         return v.Z > 0f && v.X >= -EdgeMargin && v.X <= 1f + EdgeMargin && v.Y >= -EdgeMargin && v.Y <= 1f + EdgeMargin;
     }
 
-    private bool Merged(int shown, SoundKind kind, float angle)
+    private bool Merged(int found, SoundKind kind, float angle)
     {
-        for (int i = 0; i < shown; i++)
-            if (_kinds[i] == kind && MathF.Abs(MathEx.Wrap180(_angles[i] - angle)) < MergeAngle) return true;
+        for (int i = 0; i < found; i++)
+            if (_heard[i].Kind == kind && MathF.Abs(MathEx.Wrap180(_heardAngles[i] - angle)) < MergeAngle) return true;
         return false;
     }
 
-    private void Show(int i, in HeardSound s, float angle, float since)
+    // Quiet sounds still read: size and opacity grow with the square root of what was heard.
+    private static float Strength(float loudness) => MathF.Sqrt(Math.Clamp(loudness, 0f, 1f));
+
+    private float SizeOf(float loudness) => smallest + (largest - smallest) * Strength(loudness);
+
+    private void Show(int i, in HeardSound s, Vector2 at, float size, float since)
     {
         var icon = icons[i];
-        float loud = Math.Clamp(s.Loudness, 0f, 1f);
-        // Quiet sounds still read: size and opacity grow with the square root of what was heard.
-        float k = MathF.Sqrt(loud);
-        float size = smallest + (largest - smallest) * k;
+        float k = Strength(s.Loudness);
         float fade = since < ShowTime * 0.5f ? 1f : 1f - (since - ShowTime * 0.5f) / (ShowTime * 0.5f);
         float alpha = (0.45f + 0.55f * k) * fade;
-        float rad = angle * MathEx.Deg2Rad;
         var r = icon.rectTransform;
-        r.anchoredPosition = new Vector2(MathF.Sin(rad), MathF.Cos(rad)) * radius;
+        r.anchoredPosition = at;
         r.sizeDelta = new Vector2(size, size);
         icon.color = icon.color.WithAlpha(0.75f * alpha);
         int kind = (int)s.Kind;

@@ -71,6 +71,32 @@ public class SoundIndicatorsTests
     }
 
     [Fact]
+    public void AReloadWhereTheShotCameFromStandsApartFromItsIcon()
+    {
+        using var f = new Fight(indicators: true, facingIt: false);
+        Assert.True(f.UntilItFires());
+        var system = ShooterSystem.Of(f.Host.World);
+        system.Heard.Add(new HeardSound(SoundKind.Reload, f.Shooter.transform.position, 1f, f.Host.World.Time.timeAsDouble));
+        f.Host.Step();
+        var icons = f.Icons;
+        var shown = Enumerable.Range(0, icons.shownCount).ToList();
+        int gun = shown.FindIndex(i => icons.Shown(i).kind == SoundKind.Gunfire && Behind(icons.Shown(i).angle));
+        int reload = shown.FindIndex(i => icons.Shown(i).kind == SoundKind.Reload && Behind(icons.Shown(i).angle));
+        Assert.True(gun >= 0 && reload >= 0, "the shot and the reload behind are not both shown");
+        foreach (int i in shown)
+            foreach (int j in shown.Where(j => j > i))
+            {
+                var a = icons.icons[i].rectTransform.GetCanvasRect();
+                var b = icons.icons[j].rectTransform.GetCanvasRect();
+                Assert.True(Vector2.Distance(a.center, b.center) >= (a.width + b.width) * 0.5f, $"{icons.Shown(i).kind} {a} and {icons.Shown(j).kind} {b} cover each other");
+            }
+        // Both still point behind: the reload below the shot, not beside it.
+        var gunAt = icons.icons[gun].rectTransform.anchoredPosition;
+        var reloadAt = icons.icons[reload].rectTransform.anchoredPosition;
+        Assert.True(reloadAt.Y < gunAt.Y - icons.smallest, $"the reload at {reloadAt}, the shot at {gunAt}");
+    }
+
+    [Fact]
     public void AShotOnScreenShowsNoIcon()
     {
         using var f = new Fight(indicators: true, facingIt: true);

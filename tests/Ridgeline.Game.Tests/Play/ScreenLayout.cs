@@ -1,0 +1,38 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Play;
+
+/// <summary>What the layout tests of the play screens share: a level-1 start of a mode, a window resize and the readable-words check.</summary>
+internal static class ScreenLayout
+{
+    public static HeadlessHost Start(int mode)
+    {
+        var host = new HeadlessHost(new HostOptions
+        {
+            Store = new KeyValueStore(),
+            Seed = 3,
+            Scenes = GameScenes.All,
+            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
+        });
+        host.RunFor(1f);
+        return host;
+    }
+
+    public static void Resize(HeadlessHost host, int width, int height)
+    {
+        RenderWorld.Of(host.World).SetScreenSize(width, height);
+        host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
+        host.Step(2);
+    }
+
+    /// <summary>Every shown word under <paramref name="parts"/> is drawn at least 12 px high in a window <paramref name="width"/> wide.</summary>
+    public static void AssertReadable(HeadlessHost host, int width, params GameObject[] parts)
+    {
+        float windowScale = width / host.World.CanvasSize.X;
+        var small = parts.SelectMany(g => g.GetComponentsInChildren<Text>())
+            .Where(t => t.text.Length > 0)
+            .Select(t => (t.name, px: ReadableSize.SmallestFont(t.transform) * t.rectTransform.CanvasScale.Y * windowScale))
+            .Where(t => t.px < ReadableSize.MinPixels).ToList();
+        Assert.True(small.Count == 0, "drawn under 12 px: " + string.Join(", ", small.Select(t => $"{t.name} {t.px:0.0}")));
+    }
+}
