@@ -104,6 +104,8 @@ public sealed partial class GamePlayController
     /// <summary>Heals with one stored kit when hurt; the button sound plays either way.</summary>
     public void OnMedicalKit()
     {
+        // Held on a countdown, the player's hands wait too.
+        if (playerHeld) return;
         if (fps != null && !fps.isDead && fps.health < fps.maxHealth
             && GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit) >= 1)
         {

@@ -55,7 +55,10 @@ public sealed partial class GamePlayController
     }
 
     /// <summary>The button's press (and the F key): starts the power routine.</summary>
-    public void PressSuperPower() => StartCoroutine(InitSuperPower());
+    public void PressSuperPower()
+    {
+        if (!playerHeld) StartCoroutine(InitSuperPower());
+    }
 
     public IEnumerator InitSuperPower()
     {

@@ -65,15 +65,15 @@ public static class CombatHud
         c.btn_MedicalKit = kit;
 
         var grenade = HudWidgets.RoundButton("GrenadeButton", root, BottomRight, new Vector2(-260f, 80f), 84f, HudArt.Grenade, PlayAction.Grenade);
-        grenade.onClick.AddListener(() => player?.weaponManager.ThrowGrenade());
+        grenade.onClick.AddListener(() => { if (!c.playerHeld) player?.weaponManager.ThrowGrenade(); });
         c.txt_Grenades = Counter(grenade.transform);
 
         var reload = HudWidgets.RoundButton("ReloadButton", root, BottomRight, new Vector2(-160f, 80f), 84f, HudArt.Reload, PlayAction.Reload);
-        reload.onClick.AddListener(() => c.curr_Weapon?.StartReload());
+        reload.onClick.AddListener(() => { if (!c.playerHeld) c.curr_Weapon?.StartReload(); });
 
         var fire = HudWidgets.RoundButton("FireButton", root, BottomRight, new Vector2(-150f, 200f), 120f, HudArt.Bullet, PlayAction.Fire);
         var zoom = HudWidgets.RoundButton("ZoomButton", root, BottomRight, new Vector2(-290f, 200f), 84f, HudArt.Scope, PlayAction.Zoom);
-        zoom.onClick.AddListener(() => c.curr_Weapon?.ToggleZoom());
+        zoom.onClick.AddListener(() => { if (!c.playerHeld) c.curr_Weapon?.ToggleZoom(); });
         c.btnsFire = new[] { fire.gameObject };
 
         var power = HudWidgets.RoundButton("SuperPowerButton", root, BottomRight, new Vector2(-150f, 350f), 100f, HudArt.Bolt, PlayAction.SuperPower);

@@ -121,4 +121,37 @@ public class KeptHandTests
         Assert.True(resumed.RunUntil(() => !r.isRefilling, 30f));
         Assert.True(r.btnSuperPower.interactable);
     }
+
+    [Fact]
+    public void TheKitKeyAndTheHudButtonsWaitForTheCountdown()
+    {
+        var store = new KeyValueStore();
+        byte[] kept;
+        using (var host = StartPlay("0:2@0", store, 8))
+        {
+            Assert.True(PlayUntil(host, new ScriptedPlayer(), x => x.missionClock > 1.5f));
+            Controller(host)!.keeper!.KeepNow();
+            kept = KeptBytes(host);
+            store = Cut(host, store);
+        }
+        store.SetInt(GameConfiguration.gameMedicalKit, 2);
+        using var resumed = Resume(store, kept, 8);
+        Assert.True(resumed.RunUntil(() => Controller(resumed)?.resumed == true, 10f));
+        resumed.RunFor(0.5f);
+        var r = Controller(resumed)!;
+        Assert.True(r.resumeCountdown!.isRunning);
+        r.fps!.health = 40f;
+        int grenades = store.GetInt(GameConfiguration.gameGrenade);
+        resumed.Tap(KeyCode.H);
+        resumed.Step();
+        resumed.Get("HUD/Mission/CombatHud").transform.Find("GrenadeButton")!.GetComponent<Button>()!.onClick.Invoke();
+        resumed.Step();
+        Assert.Equal((2, 40f, grenades), (store.GetInt(GameConfiguration.gameMedicalKit), r.fps.health, store.GetInt(GameConfiguration.gameGrenade)));
+
+        Assert.True(resumed.RunUntil(() => !r.resumeCountdown.isRunning, ResumeCountdown.Seconds + 1f));
+        resumed.Tap(KeyCode.H);
+        resumed.Step();
+        Assert.Equal(1, store.GetInt(GameConfiguration.gameMedicalKit));
+        Assert.True(r.fps.health > 40f);
+    }
 }
