@@ -63,8 +63,15 @@ public abstract class EngineObject
     public static List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in World.Current.Components.All)
-            if (c is T t && c.isActiveAndEnabled) list.Add(t);
+        FindObjectsOfType(list);
         return list;
+    }
+
+    /// <summary>Every active and enabled component of type T into <paramref name="results"/> (cleared first), which play reuses.</summary>
+    public static void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in World.Current.Components.All)
+            if (c is T t && c.isActiveAndEnabled) results.Add(t);
     }
 }

@@ -16,9 +16,10 @@ public sealed partial class PhysicsWorld
         public readonly bool Enter = enter;
     }
 
-    private readonly Dictionary<long, TriggerPair> _pairs = new();
-    private readonly List<long> _gone = new();
-    private readonly List<TriggerEvent> _events = new();
+    // Sized for a busy fight (every soldier in a few triggers), so touching and leaving in play grows nothing.
+    private readonly Dictionary<long, TriggerPair> _pairs = new(256);
+    private readonly List<long> _gone = new(64);
+    private readonly List<TriggerEvent> _events = new(64);
     private int _triggerFrame;
 
     private void UpdateTriggers()

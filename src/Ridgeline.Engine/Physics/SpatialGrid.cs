@@ -8,6 +8,7 @@ internal sealed class SpatialGrid
 {
     private const int BucketCount = 4096;
     private const int LargeCells = 64;
+    private const int ReservedCapacity = 64;
     private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
     public readonly List<Collider> Large = new();
     public readonly float CellSize;
@@ -60,14 +61,20 @@ internal sealed class SpatialGrid
         Grow(c);
     }
 
-    /// <summary>Makes the buckets of every cell over an area now, so colliders moving about it later never make one.</summary>
+    /// <summary>
+    /// Makes the buckets of every cell over an area now, so colliders moving about it later never make one,
+    /// each with room for a squad standing in it (a soldier is a body and six hit boxes), so none grows in play.
+    /// </summary>
     public void Reserve(Vector3 min, Vector3 max)
     {
         int x0 = Cell(min.X), x1 = Cell(max.X), z0 = Cell(min.Z), z1 = Cell(max.Z);
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > BucketCount * 4L) return; // larger than the table: every bucket is made anyway
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
-                _buckets[Hash(x, z)] ??= new List<Collider>(8);
+            {
+                var bucket = _buckets[Hash(x, z)] ??= new List<Collider>(ReservedCapacity);
+                if (bucket.Capacity < ReservedCapacity) bucket.Capacity = ReservedCapacity;
+            }
     }
 
     private void Grow(Collider c)

@@ -55,6 +55,8 @@ public sealed class KillReplay : Component
     private int _liveCount;
     private readonly List<Camera> _playerCameras = new(2);
     private readonly List<GameObject> _hidden = new(8);
+    private readonly List<Camera> _cameras = new(4);
+    private readonly List<Canvas> _canvases = new(16);
 
     /// <summary>Canvases drawn under this order (the HUD, name tags, the scoreboard) are hidden while it plays.</summary>
     public const int OverlayOrder = 30;
@@ -68,7 +70,12 @@ public sealed class KillReplay : Component
     protected override void Start()
     {
         recording = GameOptions.KillerView;
-        if (recording) _system.ShotTraced += _onShot;
+        if (recording)
+        {
+            _system.ShotTraced += _onShot;
+            // Made with the scene, so the player's death in the middle of a fight builds nothing.
+            BuildProps();
+        }
         overlay?.SetActive(false);
     }
 
@@ -287,16 +294,22 @@ public sealed class KillReplay : Component
             BuildProps();
             _playerCameras.Clear();
             if (player != null)
-                foreach (var c in player.GetComponentsInChildren<Camera>())
+            {
+                player.gameObject.GetComponentsInChildren(_cameras);
+                foreach (var c in _cameras)
                     if (c.enabled) { _playerCameras.Add(c); c.enabled = false; }
+                _cameras.Clear();
+            }
             if (txt_Killer != null) txt_Killer.text = KillerName(_killer);
             _hidden.Clear();
-            foreach (var canvas in FindObjectsOfType<Canvas>())
+            FindObjectsOfType(_canvases);
+            foreach (var canvas in _canvases)
             {
                 if (canvas.sortingOrder >= OverlayOrder || !canvas.isRootCanvas || !canvas.gameObject.activeSelf) continue;
                 _hidden.Add(canvas.gameObject);
                 canvas.gameObject.SetActive(false);
             }
+            _canvases.Clear();
         }
         else
         {

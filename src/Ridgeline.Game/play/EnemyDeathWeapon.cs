@@ -22,13 +22,21 @@ public sealed class EnemyDeathWeapon : Component
 
     public Color glowColor { get; private set; } = Color.white;
 
-    private Action? _reset, _apply, _release;
+    // Made with the pick-up (the store makes it while the level starts), not on its first use in the fight.
+    private readonly Action _reset, _apply, _release;
     private TemplatePool? _store;
     private Template? _template;
     private RewardType _type;
     private int _quantity;
     private MeshRenderer[]? _glowMeshes;
     private ParticleBurst[]? _glowBursts;
+
+    public EnemyDeathWeapon()
+    {
+        _reset = Reset;
+        _apply = Apply;
+        _release = Release;
+    }
 
     protected override void OnEnable() => MissionObjects.Current.pickups.Add(this);
     protected override void OnDisable() => MissionObjects.Current.pickups.Remove(this);
@@ -51,7 +59,6 @@ public sealed class EnemyDeathWeapon : Component
         else if (rewards.Length > 0)
         {
             currentreward = rewards[Random.Range(0, rewards.Length)];
-            _reset ??= Reset;
             Invoke(_reset, Lifetime);
         }
         callBackReward = null;
@@ -88,7 +95,6 @@ public sealed class EnemyDeathWeapon : Component
         _type = r.type;
         _quantity = r.quantity;
         bool gives = r.type is RewardType.Gold or RewardType.MediKit or RewardType.Grenade || (r.type == RewardType.Weapon && r.isWeapon);
-        _apply ??= Apply;
         callBackReward = gives ? _apply : null;
     }
 
@@ -123,11 +129,10 @@ public sealed class EnemyDeathWeapon : Component
     {
         if (callBackReward == null) return;
         callBackReward = null;
-        if (_reset != null) CancelInvoke(_reset);
+        CancelInvoke(_reset);
         gameObject.SetActive(false);
         if (_store != null && _template != null)
         {
-            _release ??= Release;
             Invoke(_release, RemoveDelay);
         }
         else Destroy(gameObject, RemoveDelay);

@@ -12,6 +12,14 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class GamePlayController : Singleton<GamePlayController>
 {
+    // The delayed calls of the fight, made with the controller rather than at their first use mid-fight.
+    public GamePlayController()
+    {
+        _disable = Disable;
+        _delay = Delay;
+        _afterPlayerKilled = AfterPlayerKilled;
+    }
+
     public GameObject? player;
     public PlayerBody? fps;
     public AudioSource? audioSource;

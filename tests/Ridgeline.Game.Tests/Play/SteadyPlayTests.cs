@@ -2,7 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Tests.Play;
 
-/// <summary>A fight in full swing (the bot playing a busy level) builds nothing per frame once it is under way.</summary>
+/// <summary>A fight in full swing (the bot playing a busy level) builds nothing per frame once it is under way; the team matches are in <see cref="SteadyFramesTests"/>.</summary>
 [Collection(MeasuredAlone.Name)]
 public class SteadyPlayTests
 {
@@ -27,33 +27,7 @@ public class SteadyPlayTests
         for (int i = 0; i < Frames; i++) host.Step();
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
         Assert.True(c.totalEnemiesKilledCount > killsBefore, "the fight went on while measured");
-        Assert.True(perFrame <= 16, $"{perFrame} bytes per frame");
-    }
-
-    /// <summary>
-    /// Team deathmatch long enough that every spare body has fallen: the dead go back to the pool and
-    /// come out again, so respawns build nothing either.
-    /// </summary>
-    [Fact]
-    public void SteadyTeamDeathmatchAllocatesNothing()
-    {
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Seed = 1,
-            Store = new KeyValueStore(),
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, DevStart.Parse(["--play", "1:1@0", "--autoplay", "--headless", "--ads", "off"], out _)),
-        });
-        host.FixedStep = 1f / 30f;
-        host.RunFor(60f);
-        var c = host.Get<GamePlayController>("GamePlayController");
-        int killsBefore = c.teamAScore + c.teamBScore;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        const int Frames = 900;
-        for (int i = 0; i < Frames; i++) host.Step();
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
-        Assert.True(c.teamAScore + c.teamBScore > killsBefore, "the fight went on while measured");
-        Assert.False(c.isMatchOver);
-        Assert.True(perFrame <= 16, $"{perFrame} bytes per frame");
+        // At 30 frames a second the fight's events still show (see SteadyFramesTests).
+        Assert.InRange(perFrame, 0, 2);
     }
 }

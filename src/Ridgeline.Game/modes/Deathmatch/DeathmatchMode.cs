@@ -11,7 +11,12 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class DeathmatchMode : TeamMatch
 {
-    public DeathmatchMode(GamePlayController controller) : base(controller, 1, GameModes.TDM) { }
+    public DeathmatchMode(GamePlayController controller) : base(controller, 1, GameModes.TDM)
+    {
+        _recycleBody = RecycleBody;
+        _playKillSound = PlayKillSound;
+        _respawn = c.ReSpawnPlayer;
+    }
 
     /// <summary>Seconds the match clock still shows; it starts at the content's match time.</summary>
     public float timeLeft { get; private set; }
@@ -21,8 +26,9 @@ public sealed class DeathmatchMode : TeamMatch
     private Coroutine? _spawnA, _spawnB;
     private readonly HudNumber _scoreA = new(), _scoreB = new();
     private readonly Dictionary<Soldier, Template> _bodyTemplates = new();
-    private Action<Soldier>? _recycleBody;
-    private Action? _playKillSound, _respawn;
+    // Made with the match, not at the first kill.
+    private readonly Action<Soldier> _recycleBody;
+    private readonly Action _playKillSound, _respawn;
 
     public override void SetUp()
     {
@@ -66,7 +72,6 @@ public sealed class DeathmatchMode : TeamMatch
         {
             soldier.Revive();
             _bodyTemplates[soldier] = template;
-            _recycleBody ??= RecycleBody;
             soldier.recycle = _recycleBody;
         }
         return go;
@@ -182,7 +187,6 @@ public sealed class DeathmatchMode : TeamMatch
         SpawnTDMEnemy(killedID);
         if (countForDeathSounds > 2)
         {
-            _playKillSound ??= PlayKillSound;
             c.Invoke(_playKillSound, 0.5f);
             countForDeathSounds = 0;
         }
@@ -218,7 +222,6 @@ public sealed class DeathmatchMode : TeamMatch
     private void FadeOutForRespawn()
     {
         if (c.fps == null) return;
-        _respawn ??= c.ReSpawnPlayer;
         c.fps.Fade(Color.black, 2f, fadeIn: false, _respawn);
     }
 

@@ -29,19 +29,29 @@ public abstract partial class TeamMatch
         victims[killedID].deaths += 1;
     }
 
+    /// <summary>Lines a busy stretch of the fight shows at once, made with the match so a kill builds none.</summary>
+    private const int KillLinesMade = 8;
+
+    private void PrewarmKillLines()
+    {
+        while (_killLines.Count < KillLinesMade && NewKillLine() is { } line) line.pnl_Item?.SetActive(false);
+    }
+
     private KillInfoItem? NextKillLine()
     {
-        if (c.itemKillInfo == null || c.pnl_KillInfoShowcase == null) return null;
         KillInfoItem? line = null;
         foreach (var l in _killLines)
             if (l.IsAlive() && l.pnl_Item != null && !l.pnl_Item.activeSelf) { line = l; break; }
-        if (line == null)
-        {
-            line = EngineObject.Instantiate(c.itemKillInfo, c.pnl_KillInfoShowcase).GetComponent<KillInfoItem>();
-            if (line == null) return null;
-            _killLines.Add(line);
-        }
-        line.transform.SetAsFirstSibling();
+        line ??= NewKillLine();
+        line?.transform.SetAsFirstSibling();
+        return line;
+    }
+
+    private KillInfoItem? NewKillLine()
+    {
+        if (c.itemKillInfo == null || c.pnl_KillInfoShowcase == null) return null;
+        var line = EngineObject.Instantiate(c.itemKillInfo, c.pnl_KillInfoShowcase).GetComponent<KillInfoItem>();
+        if (line != null) _killLines.Add(line);
         return line;
     }
 

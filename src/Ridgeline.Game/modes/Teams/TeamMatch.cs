@@ -62,6 +62,7 @@ public abstract partial class TeamMatch : IMatchMode
         ref_TeamA = new Transform?[teamAData.Count];
         ref_TeamB = new Transform?[teamBData.Count];
         _nameTags = new NameTag?[teamAData.Count];
+        PrewarmKillLines();
         c.pnl_TeamHud?.SetActive(true);
         foreach (var o in c.missionOnlyHud) o?.SetActive(false);
     }

@@ -46,8 +46,10 @@ public sealed class AirStrikePower : Component
         var me = player!.transform.position;
         Soldier? best = null;
         float bestD = float.MaxValue;
-        foreach (var s in ShooterSystem.Current.LivingSoldiers)
+        var soldiers = ShooterSystem.Current.LivingSoldiers;
+        for (int i = 0; i < soldiers.Count; i++)
         {
+            var s = soldiers[i];
             if (s.isDead || s.team == Team.A || !s.gameObject.activeInHierarchy) continue;
             float d = Vector3.Distance(me, s.transform.position);
             if (d < minDistance || d > range) continue;

@@ -135,8 +135,10 @@ public class DeathmatchTests
         f.Host.RunFor(1f);
         Assert.False(top.pnl_Item!.activeSelf);
         // A hidden line is reused for the next kill instead of piling up.
+        int lines = feed.childCount;
         f.PlayerKills(3);
-        Assert.Equal(2, feed.childCount);
+        Assert.Equal(lines, feed.childCount);
+        Assert.Equal("B3", feed.GetChild(0).GetComponent<KillInfoItem>()!.txt_NameKilled!.text);
     }
 
     [Fact]
