@@ -34,6 +34,7 @@ public static class CommandLine
         new(new("--boxes", "N", "Showroom: add N boxes to the yard"), (o, n, v) => o.Boxes = Int(n, v(), 0, 100_000)),
         new(new("--labels", "N", "Showroom: add N text labels to the panel"), (o, n, v) => o.Labels = Int(n, v(), 0, 1000)),
         new(new("--bare-bench", null, "draw the Showroom's boxes and labels with a bare loop (for comparison)"), (o, _, _) => o.BareBench = true),
+        new(new("--no-ui", null, "draw no canvases (the HUD and the pages), so a bench can weigh what they cost"), (o, _, _) => o.NoUi = true),
         new(new(HelpName, null, "show this text (-h is the same)"), (o, _, _) => o.Help = true),
     ];
 
