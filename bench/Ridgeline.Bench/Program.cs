@@ -11,8 +11,10 @@ public static class Program
             case "loop": return LoopBench.Run(rest);
             case "fight": return FightBench.Run(rest);
             case "tiers": return TierBench.Run(rest);
+            case "ads": return AdsBench.Run(rest);
+            case "art": return ArtBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: Ridgeline.Bench loop|fight|tiers");
+                Console.Error.WriteLine("usage: Ridgeline.Bench loop|fight|tiers|ads|art");
                 return 2;
         }
     }

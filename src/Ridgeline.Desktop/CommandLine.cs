@@ -33,8 +33,11 @@ public static class CommandLine
             (o, _, _) => o.FixedStep = true),
         new(new("--boxes", "N", "Showroom: add N boxes to the yard"), (o, n, v) => o.Boxes = Int(n, v(), 0, 100_000)),
         new(new("--labels", "N", "Showroom: add N text labels to the panel"), (o, n, v) => o.Labels = Int(n, v(), 0, 1000)),
-        new(new("--bare-bench", null, "draw the Showroom's boxes and labels with a bare loop (for comparison)"), (o, _, _) => o.BareBench = true),
+        new(new("--bare-bench", null, "draw the Showroom's boxes and labels with a bare loop in a window (for comparison)"), (o, _, _) => o.BareBench = true),
         new(new("--no-ui", null, "draw no canvases (the HUD and the pages), so a bench can weigh what they cost"), (o, _, _) => o.NoUi = true),
+        new(new("--debug-log", null, "also log debug lines (how long the lobby took to build and the like)"), (o, _, _) => o.DebugLog = true),
+        new(new("--version", null, "print the version and the commit the program was built from"), (o, _, _) => o.Version = true),
+        new(new("--write-icon", "PATH", "write the game's icon to PATH (.png, .ico or .icns), then exit (for packaging)"), (o, _, v) => o.WriteIcon = v()),
         new(new(HelpName, null, "show this text (-h is the same)"), (o, _, _) => o.Help = true),
     ];
 
@@ -49,14 +52,16 @@ public static class CommandLine
         return "Usage: ridgeline [options]\n\n" + CommandOption.Help(own.Concat(gameOptions).Concat(help)) + """
 
             Keys: F11 fullscreen, F12 screenshot into the data directory.
-            Exit codes: 0 normal, 1 an unhandled error (see the log), 2 a refused start: bad arguments,
-            invalid content, an unusable data directory or no display (each says why).
+            Exit codes: 0 normal, 1 an error (see the log), a run that could not reach its result or whose
+            progress could not be saved, 2 a refused start: bad arguments, invalid content, an unusable data
+            directory or no display (each says why), 130 or 143 stopped by SIGINT or SIGTERM (after saving).
             """;
     }
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i] == "-h" ? HelpName : args[i];
@@ -67,12 +72,14 @@ public static class CommandLine
                 return args[++i];
             }
             var entry = Array.Find(Table, e => e.Option.Name == a) ?? throw new ArgumentException($"unknown option '{a}' (see --help)");
+            if (!seen.Add(a)) throw new ArgumentException($"{a} is given twice: give it once");
             entry.Read(o, a, Value);
         }
         if (o.Screenshot != null && o.Seconds == null) throw new ArgumentException("--screenshot needs --seconds");
         if (o.Screenshot != null && o.Headless) throw new ArgumentException("--screenshot needs a window, not --headless");
         if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new ArgumentException("--screenshot writes a .png file");
+        if (o.BareBench && o.Headless) throw new ArgumentException("--bare-bench draws in a window, so it does not go with --headless");
         return o;
     }
 

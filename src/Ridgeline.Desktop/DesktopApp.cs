@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Ridgeline.Desktop.Audio;
 using Ridgeline.Desktop.Bench;
+using Ridgeline.Desktop.Rendering;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 using Ridgeline.Game.Dev;
@@ -8,7 +8,7 @@ using Ridgeline.Game.Dev;
 namespace Ridgeline.Desktop;
 
 /// <summary>Runs the program as the command line asks and turns failures into exit codes.</summary>
-public static class DesktopApp
+public static partial class DesktopApp
 {
     public const int Ok = 0, Crashed = 1, BadStart = 2;
 
@@ -18,15 +18,17 @@ public static class DesktopApp
     /// <summary>The content check run before anything else; tests hand in content of their own.</summary>
     internal static Func<IReadOnlyList<ContentError>> CheckContent { get; set; } = ContentCheck.Shared;
 
-    /// <summary>Where a refused start is logged when the data directory itself cannot hold the log.</summary>
-    internal static Func<string> FallbackLogDirectory { get; set; } = () => DataPaths.LogDirectory();
+    /// <summary>Opens the data directory's store; tests act out what root cannot (an unreadable save, a read-only folder).</summary>
+    internal static Func<string, KeyValueStore> OpenStore { get; set; } = FileStore.Open;
 
     public static int Run(string[] args)
     {
         Log.ConsolePrefix = Voice;
         int code = Start(args);
+        ArtCache.Folder = null;
         Log.Record($"exit {code}");
         Log.Close();
+        Log.DebugEnabled = false;
         return code;
     }
 
@@ -53,6 +55,9 @@ public static class DesktopApp
             return Refuse(Plain(e));
         }
         if (o.Help) { Console.WriteLine(CommandLine.HelpText(DevStart.Options)); return Ok; }
+        if (o.Version) { Console.WriteLine(BuildInfo.Line); return Ok; }
+        if (o.WriteIcon != null) return IconFiles.Write(o.WriteIcon) is { } problem ? Refuse(problem) : Ok;
+        Log.DebugEnabled = o.DebugLog;
 
         string? dirProblem = DataDirectoryProblem(o.DataDir);
         if (dirProblem != null)
@@ -61,10 +66,12 @@ public static class DesktopApp
             return Refuse(dirProblem);
         }
         TryLog(o.DataDir);
-        Log.Record($"start {Application.productName} {Application.version} args=[{given}] data={DataPaths.DataDirectory(o.DataDir)}");
+        ArtCache.Folder = ArtCache.FolderIn(DataPaths.DataDirectory(o.DataDir));
+        Log.Record($"start {Application.productName} {BuildInfo.Version} commit={BuildInfo.Commit} args=[{given}] data={DataPaths.DataDirectory(o.DataDir)}");
         if (o.Headless && Array.IndexOf(raw, "--seconds") < 0 && !(_devStart?.EndsByItself ?? false))
             return Refuse("--headless runs until something ends it: give --seconds S, or --play M:L@E with --autoplay");
-        if (!o.Headless && !Window.HasDisplay()) return Refuse(new NoDisplayException().Message);
+        if (o.Screenshot != null && ScreenshotProblem(o.Screenshot) is { } shotProblem) return Refuse(shotProblem);
+        if ((!o.Headless || o.BareBench) && !Window.HasDisplay()) return Refuse(new NoDisplayException().Message);
 
         try
         {
@@ -87,13 +94,13 @@ public static class DesktopApp
 
     private static int Refuse(string message) => Refuse([message]);
 
-    /// <summary>A start that cannot go ahead: each line on the command line and in the log, exit 2.</summary>
+    /// <summary>A start that cannot go ahead: each line on the command line and as a warning in the log, exit 2.</summary>
     private static int Refuse(IEnumerable<string> lines)
     {
         foreach (var line in lines)
         {
             Console.Error.WriteLine(Voice + line);
-            Log.Record("refused: " + line);
+            Log.Record(LogLevel.Warning, "refused: " + line);
         }
         return BadStart;
     }
@@ -110,46 +117,6 @@ public static class DesktopApp
         return m;
     }
 
-    /// <summary>What is wrong with the data directory asked for, or null when it can be used (or made).</summary>
-    internal static string? DataDirectoryProblem(string? dir)
-    {
-        if (dir == null) return null;
-        if (dir.Length == 0) return "--data-dir needs a directory name, not an empty one";
-        if (File.Exists(dir)) return $"the data directory {dir} is a file, not a directory";
-        try { Directory.CreateDirectory(dir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return $"cannot make the data directory {dir}: {e.Message}";
-        }
-        return null;
-    }
-
-    /// <summary>The --data-dir value of raw arguments, for logging a start refused before they were read.</summary>
-    private static string? DataDirOf(string[] args)
-    {
-        int i = Array.IndexOf(args, "--data-dir");
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
-    /// <summary>Opens the log beside the data asked for, else where a plain start keeps it; a run goes on without one.</summary>
-    private static void TryLog(string? dataDir)
-    {
-        string? dir = dataDir != null && DataDirectoryProblem(dataDir) == null ? DataPaths.LogDirectory(dataDir) : null;
-        foreach (var candidate in new[] { dir, FallbackLogDirectory() })
-        {
-            if (candidate == null) continue;
-            try
-            {
-                Log.Configure(candidate);
-                return;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-            {
-                Console.Error.WriteLine($"{Voice}no log file in {candidate} ({e.Message})");
-            }
-        }
-    }
-
     private static DevStartOptions? _devStart;
 
     private static void Install(World w, IAudioBackend audio)
@@ -158,94 +125,44 @@ public static class DesktopApp
         if (_devStart != null) DevStart.Install(w, _devStart);
     }
 
-    private static HostOptions HostOptions(DesktopOptions o, IAudioBackend audio)
+    /// <summary>The host's options; with <paramref name="openStore"/> false the caller opens the store itself.</summary>
+    private static HostOptions HostOptions(DesktopOptions o, IAudioBackend audio, bool openStore = true)
     {
         var scenes = SceneCatalog.All(o);
+        var start = SceneCatalog.StartScene(scenes, o.Scene);
+        var dir = DataPaths.DataDirectory(o.DataDir);
         return new HostOptions
         {
             Seed = o.Seed,
-            DataDirectory = DataPaths.DataDirectory(o.DataDir),
+            DataDirectory = dir,
+            Store = openStore ? OpenStore(dir) : null,
             Scenes = scenes,
-            StartScene = SceneCatalog.StartScene(scenes, o.Scene),
+            StartScene = start,
             Install = w => Install(w, audio),
             // A monkey run counts errors instead of stopping at the first.
             ContinueOnException = _devStart?.Monkey > 0,
         };
     }
 
-    private static int RunWindow(DesktopOptions o)
+    /// <summary>
+    /// Closes the host (quitting handlers, the last save, the saved lines) and gives the run's exit code:
+    /// 128 + the signal that stopped it, 1 when progress it made could not be saved, else its own.
+    /// </summary>
+    private static int Closed(GameHost host, int code)
     {
-        var hostOptions = HostOptions(o, new SilentAudioBackend());
-        Window.Open(o);
-        RaylibAudioBackend? audio = null;
-        try
+        host.Dispose();
+        var w = host.World;
+        bool unsaved = w.Store.IsDirty && !w.Store.SavingOff;
+        if (w.Application.InterruptSignal is > 0 and var signal)
         {
-            audio = new RaylibAudioBackend();
-            hostOptions.Install = w => Install(w, audio);
-            using var host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
-            using var signals = new QuitSignals(host.World);
-            if (_devStart?.Campaign is int missions)
-            {
-                var hands = new WindowHands(host, o.Seconds);
-                int code;
-                using (host.World.Enter())
-                {
-                    code = CampaignBot.Run(hands, missions, Console.Out);
-                    // A campaign done before its --seconds still leaves the asked picture: its last screen.
-                    if (o.Screenshot != null && !host.FinalScreenshotWritten && !hands.QuitRequested)
-                    {
-                        host.RequestFinalScreenshot();
-                        host.Step(hands.FixedStep);
-                    }
-                }
-                if (hands.TimeUp) Console.Error.WriteLine($"ridgeline: --seconds {o.Seconds} ran out before the campaign finished");
-                if (o.Screenshot != null && !host.FinalScreenshotWritten)
-                {
-                    Console.Error.WriteLine($"ridgeline: the screenshot {o.Screenshot} was not written");
-                    return Crashed;
-                }
-                return code;
-            }
-            host.Run();
-            if (o.Bench) foreach (var line in host.Stats.Lines().Concat(host.DrawLines())) Console.WriteLine(line);
-            if (o.Screenshot != null && !host.FinalScreenshotWritten)
-            {
-                Console.Error.WriteLine($"ridgeline: the screenshot {o.Screenshot} was not written");
-                return Crashed;
-            }
-            return Ok;
+            Log.Warn($"Interrupted by {SignalName(signal)}; " +
+                     (unsaved ? "the progress of the run could not be saved." : "the progress is saved."));
+            return 128 + signal;
         }
-        finally
-        {
-            audio?.Dispose();
-            Window.Close();
-        }
-    }
-
-    private static int RunHeadless(DesktopOptions o)
-    {
-        var hostOptions = HostOptions(o, new SilentAudioBackend());
-        using var host = new HeadlessHost(hostOptions);
-        using var signals = new QuitSignals(host.World);
-        if (_devStart?.Campaign is int missions) return CampaignBot.Run(host, missions, Console.Out);
-        var stats = new FrameStats();
-        double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
-        var clock = Stopwatch.StartNew();
-        while (host.World.Time.unscaledTimeAsDouble < limit && !host.QuitRequested)
-        {
-            long t0 = clock.ElapsedTicks;
-            host.Step();
-            if (o.Bench) stats.Record((clock.ElapsedTicks - t0) * 1000.0 / Stopwatch.Frequency);
-        }
-        if (o.Bench) foreach (var line in stats.Lines()) Console.WriteLine(line);
-        var missing = DevStart.MissingResultLine(host.World, timedOut: !host.QuitRequested);
-        if (missing == null) return DevStart.RunFailed(host.World) ? Crashed : Ok;
-        using (host.World.Enter())
-        {
-            host.World.Store.Flush();
-            Log.Error($"The run ended without a result ({missing}).");
-        }
-        Console.WriteLine(missing);
+        if (!unsaved) return code;
+        Log.Error("The progress of this run could not be saved (see the lines above); the last saved progress is kept.");
         return Crashed;
     }
+
+    private static string SignalName(int signal) => signal == QuitSignals.Interrupt ? "SIGINT" : signal == QuitSignals.Terminate ? "SIGTERM" : $"signal {signal}";
 }

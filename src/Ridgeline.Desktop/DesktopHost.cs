@@ -26,6 +26,7 @@ internal sealed class DesktopHost : GameHost
     private readonly string _screenshotDir;
     private CanvasViewport _viewport;
     private bool _shotRequested;
+    private readonly ScreenNotice _notice = new();
     private string? _finalShot;
     private bool _finalShotWritten;
 
@@ -100,8 +101,8 @@ internal sealed class DesktopHost : GameHost
     }
 
     /// <summary>
-    /// Brings the window in line with the game's wishes. The command line wins for the run: --fullscreen
-    /// holds until the player toggles, --no-vsync holds throughout.
+    /// Brings the window in line with the game's wishes (fullscreen, vsync, the frame-rate cap). The command
+    /// line wins for the run: --fullscreen holds until the player toggles, --no-vsync holds throughout.
     /// </summary>
     private void ApplyScreen()
     {
@@ -117,7 +118,16 @@ internal sealed class DesktopHost : GameHost
             _vsyncApplied = vsync;
             Window.SetVSync(vsync);
         }
+        int cap = Screen.frameRateCap;
+        if (cap != _capApplied)
+        {
+            _capApplied = cap;
+            // Raylib waits out the rest of each frame in EndDrawing; 0 waits for nothing.
+            Raylib.SetTargetFPS(cap);
+        }
     }
+
+    private int _capApplied;
 
     protected override void PollInput(InputState input)
     {
@@ -139,21 +149,49 @@ internal sealed class DesktopHost : GameHost
         // A page's opaque backdrop over the whole window hides the 3D view: only the views drawn into textures are drawn.
         _scene.Draw(rw, onScreen: _options.NoUi || !_ui.CoversWindow);
         if (!_options.NoUi) _ui.Draw(_viewport, window);
-        if (_shotRequested)
+        // A scripted F12 (the development key taps) counts like the window's own.
+        if (_shotRequested || World.Input.GetKeyDown(Ridgeline.Engine.KeyCode.F12))
         {
             _shotRequested = false;
-            Window.Screenshot(Path.Combine(_screenshotDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            var path = Path.Combine(_screenshotDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            _notice.Show(ScreenNotice.ForScreenshot(path, Window.Screenshot(path)), World.Time.unscaledTimeAsDouble);
         }
+        DrawNotice();
         if (_finalShot != null)
         {
             _finalShotWritten = Window.Screenshot(_finalShot);
             _finalShot = null;
         }
         Raylib.EndDrawing();
+        if (!_firstFrameShown)
+        {
+            _firstFrameShown = true;
+            // bench/start.sh reads this line: the start as a player waits for it.
+            Log.Record(FormattableString.Invariant($"first frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started"));
+        }
     }
 
+    // A dark strip under the top of the window with the notice's line, fading out at its end.
+    private void DrawNotice()
+    {
+        if (_notice.At(World.Time.unscaledTimeAsDouble) is not { } n) return;
+        float px = MathF.Max(16f, 22f * _viewport.Scale);
+        var face = _fonts.Face(px);
+        float w = face.Measure(n.text, px) + px * 1.6f, h = px * 1.9f;
+        float x = (Window.Width - w) * 0.5f, y = Window.Height * 0.15f;
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.4f, 6, new Raylib_cs.Color(0, 0, 0, (int)(200 * n.alpha)));
+        face.DrawLine(n.text, new Vector2(x + px * 0.8f, y + (h - px) * 0.5f), px, new Raylib_cs.Color(140, 230, 255, (int)(255 * n.alpha)));
+    }
+
+    private bool _firstFrameShown;
+
+    private bool _released;
+
+    // The window's resources go once: the run's exit code is taken after closing, and the window closes after that.
     public override void Dispose()
     {
+        if (_released) return;
+        _released = true;
         base.Dispose();
         _input.Dispose();
         _scene.Dispose();

@@ -20,6 +20,9 @@ public sealed class DesktopOptions
     /// <summary>The canvases are left undrawn (to measure what they cost).</summary>
     public bool NoUi { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+    public string? WriteIcon { get; set; }
+    public bool DebugLog { get; set; }
     public int Boxes { get; set; }
     public int Labels { get; set; }
 }

@@ -14,8 +14,11 @@ internal static unsafe class Window
         var flags = ConfigFlags.ResizableWindow;
         if (o.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        var icons = Task.Run(IconFiles.PaintForWindow);
         Raylib.InitWindow(o.Width, o.Height, Application.productName);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new NoDisplayException();
+        IconFiles.SetOnWindow(icons.GetAwaiter().GetResult());
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 200);
         if (o.Fullscreen) ToggleFullscreen();

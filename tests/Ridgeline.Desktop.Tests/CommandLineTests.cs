@@ -25,7 +25,11 @@ public class CommandLineTests
     [InlineData("--seconds", "1", "--screenshot", "a.bmp")]
     [InlineData("--headless", "--seconds", "1", "--screenshot", "a.png")]
     [InlineData("--data-dir", "--bench")]
+    [InlineData("--write-icon")]
     [InlineData("--frobnicate")]
+    [InlineData("--seed", "1", "--seed", "2")]
+    [InlineData("--headless", "--headless", "--seconds", "1")]
+    [InlineData("--bare-bench", "--headless", "--seconds", "1")]
     public void BadArgumentsAreRefused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));

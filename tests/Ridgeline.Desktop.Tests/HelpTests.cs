@@ -52,6 +52,8 @@ public class HelpTests
     [InlineData("--showcase", "board")]
     [InlineData("--ads", "normal")]
     [InlineData("--page", "CampanionSelection")]
+    [InlineData("--page", "CompanionSelection")]
+    [InlineData("--page", "OpponentSelection")]
     public void AValueTheHelpListsIsOneTheParserTakes(string option, string value)
     {
         Assert.Contains(value, DevStart.Options.Single(o => o.Name == option).Values);

@@ -6,7 +6,8 @@ namespace Ridgeline.Desktop.Audio;
 /// <summary>
 /// Plays the engine's voices through raylib. Each clip is uploaded once (again when its version
 /// changes); each voice plays on an alias of the clip's sound so one clip can overlap itself, and
-/// aliases are reused. Without a sound device everything is a no-op, said once in the log.
+/// aliases are reused. A looping voice plays as a stream of its own (<see cref="LoopStream"/>).
+/// Without a sound device everything is a no-op, said once in the log.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -19,9 +20,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private struct Voice
     {
-        public ClipSound Clip;
+        public ClipSound? Clip;
         public Sound Alias;
-        public bool Loop;
+        public LoopStream? Loop;
     }
 
     private readonly Dictionary<AudioClip, ClipSound> _clips = new(ReferenceEqualityComparer.Instance);
@@ -38,19 +39,29 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!Ready) Log.Warn("audio: no sound device; running silent");
     }
 
-    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop) => Play(voice, clip, volume, pitch, loop, 0f);
+
+    // The pan is set before the sound starts: set after, the mixer could play its first moments (a
+    // slow first call, a collection) from the middle.
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
     {
         if (!Ready || clip.samples == 0) return;
+        if (loop)
+        {
+            var stream = new LoopStream(clip);
+            stream.Start(volume, pitch, RaylibPan(pan), _paused);
+            _voices[voice] = new Voice { Loop = stream };
+            return;
+        }
         var cs = Upload(clip);
         if (cs.Sound.FrameCount == 0) return;
         var alias = cs.FreeAliases.Count > 0 ? cs.FreeAliases.Pop() : Raylib.LoadSoundAlias(cs.Sound);
         Raylib.SetSoundVolume(alias, volume);
         Raylib.SetSoundPitch(alias, pitch);
-        // A reused alias keeps the pan of its last voice: start in the middle.
-        Raylib.SetSoundPan(alias, 0.5f);
+        Raylib.SetSoundPan(alias, RaylibPan(pan));
         Raylib.PlaySound(alias);
         if (_paused) Raylib.PauseSound(alias);
-        _voices[voice] = new Voice { Clip = cs, Alias = alias, Loop = loop };
+        _voices[voice] = new Voice { Clip = cs, Alias = alias };
     }
 
     private ClipSound Upload(AudioClip clip)
@@ -92,26 +103,40 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Stop(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;
+        if (v.Loop != null)
+        {
+            v.Loop.Dispose();
+            return;
+        }
         Raylib.StopSound(v.Alias);
-        v.Clip.FreeAliases.Push(v.Alias);
+        v.Clip!.FreeAliases.Push(v.Alias);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundVolume(v.Alias, volume);
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        if (v.Loop != null) v.Loop.SetVolume(volume);
+        else Raylib.SetSoundVolume(v.Alias, volume);
     }
 
     public void SetPitch(int voice, float pitch)
     {
-        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundPitch(v.Alias, pitch);
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        if (v.Loop != null) v.Loop.SetPitch(pitch);
+        else Raylib.SetSoundPitch(v.Alias, pitch);
     }
 
     public void SetPan(int voice, float pan)
     {
-        if (_voices.TryGetValue(voice, out var v)) Raylib.SetSoundPan(v.Alias, RaylibPan(pan));
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        if (v.Loop != null) v.Loop.SetPan(RaylibPan(pan));
+        else Raylib.SetSoundPan(v.Alias, RaylibPan(pan));
     }
 
-    /// <summary>Our -1 (left) .. 1 (right) on raylib's scale, where 0.5 is the middle and 1 the left ear.</summary>
+    /// <summary>
+    /// Our -1 (left) .. 1 (right) on raylib's scale, where 0.5 is the middle and 1 the left ear alone:
+    /// raylib's pan is the left channel's share (recorded from a null sound output, bench/sound-check.sh).
+    /// </summary>
     internal static float RaylibPan(float pan) => 0.5f - 0.5f * Math.Clamp(pan, -1f, 1f);
 
     public void SetMasterVolume(float volume)
@@ -124,15 +149,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         _paused = paused;
         if (!Ready) return;
         foreach (var v in _voices.Values)
-            if (paused) Raylib.PauseSound(v.Alias); else Raylib.ResumeSound(v.Alias);
+        {
+            if (v.Loop != null) v.Loop.SetPaused(paused);
+            else if (paused) Raylib.PauseSound(v.Alias);
+            else Raylib.ResumeSound(v.Alias);
+        }
     }
 
-    /// <summary>Restarts looping voices that reached their end (raylib sounds play once).</summary>
+    /// <summary>Keeps the looping voices' streams filled.</summary>
     public void Update()
     {
         if (!Ready || _paused || _voices.Count == 0) return;
-        foreach (var (id, v) in _voices)
-            if (v.Loop && !Raylib.IsSoundPlaying(v.Alias)) Raylib.PlaySound(v.Alias);
+        foreach (var v in _voices.Values) v.Loop?.Refill();
     }
 
     public void Dispose()
@@ -140,6 +168,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!Ready) return;
         foreach (var v in _voices.Values)
         {
+            if (v.Loop != null)
+            {
+                v.Loop.Dispose();
+                continue;
+            }
             Raylib.StopSound(v.Alias);
             Raylib.UnloadSoundAlias(v.Alias);
         }

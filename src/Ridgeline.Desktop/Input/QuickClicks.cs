@@ -42,6 +42,12 @@ internal sealed unsafe class QuickClicks : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>
+    /// The X server speaks the input extension 2: the condition under which the window's captured
+    /// pointer reads raw motion, so the raw-motion choice means something here.
+    /// </summary>
+    public bool HasInputExtension => _display != IntPtr.Zero;
+
     /// <summary>Reads what the server sent since the last call and answers the presses of each button (0 left, 1 right, 2 middle).</summary>
     public void Drain(Span<int> pressesOut)
     {

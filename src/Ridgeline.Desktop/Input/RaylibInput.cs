@@ -7,14 +7,17 @@ namespace Ridgeline.Desktop.Input;
 
 /// <summary>
 /// Copies the window's keyboard, mouse and gamepad into the engine's live input once a frame.
-/// The engine's key codes are the window system's, so keys map one to one. The pointer is mapped
-/// into canvas space; a locked cursor is captured for mouse look and released for menus.
+/// The engine's key codes are the window system's, so keys map one to one; the pad's buttons and
+/// axes go in as they are, and the game's bindings decide what they do. The pointer is mapped into
+/// canvas space; a locked cursor is captured for mouse look (see <see cref="PointerCapture"/>) and
+/// released for menus.
 /// </summary>
 internal sealed class RaylibInput : IDisposable
 {
     private readonly QuickClicks _quick = new();
-    private readonly bool[] _wasDown = new bool[3];
-    private readonly int[] _presses = new int[3];
+    private readonly PointerCapture _capture = new();
+    private readonly bool[] _wasDown = new bool[InputState.MouseButtons];
+    private readonly int[] _presses = new int[InputState.MouseButtons];
 
     private const float StickDeadZone = 0.18f;
     private static readonly KeyCode[] Keys = BuildKeys();
@@ -39,9 +42,7 @@ internal sealed class RaylibInput : IDisposable
         _wasFocused = focused;
 
         PollGamepad(input);
-        bool padFire = input.rightTrigger > 0.5f, padZoom = input.leftTrigger > 0.5f;
-        bool padBack = input.gamepadConnected &&
-            (Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.MiddleRight) || Raylib.IsGamepadButtonDown(0, Raylib_cs.GamepadButton.RightFaceRight));
+        input.rawMouseOffered = _quick.HasInputExtension;
         foreach (var k in Keys) input.SetKey(k, Raylib.IsKeyDown((KeyboardKey)(int)k));
         // A key pressed and released between two polls is up by now; the window's queue of presses
         // still has it, and the engine holds it down for one frame.
@@ -52,17 +53,17 @@ internal sealed class RaylibInput : IDisposable
                 input.SetKey((KeyCode)key, false);
             }
         ApplyKeyRepeat(input);
-        // Start pauses and B goes back: both are Esc to the game, as on the keyboard.
-        if (padBack) input.SetKey(KeyCode.Escape, true);
         _quick.Drain(_presses);
         // Presses elsewhere on the screen are not the game's.
         if (!focused || !Raylib.IsCursorOnScreen()) Array.Clear(_presses);
-        Mouse(input, 0, Raylib.IsMouseButtonDown(MouseButton.Left) || padFire);
-        Mouse(input, 1, Raylib.IsMouseButtonDown(MouseButton.Right) || padZoom);
+        Mouse(input, 0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        Mouse(input, 1, Raylib.IsMouseButtonDown(MouseButton.Right));
         Mouse(input, 2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        Mouse(input, 3, Raylib.IsMouseButtonDown(MouseButton.Side));
+        Mouse(input, 4, Raylib.IsMouseButtonDown(MouseButton.Extra));
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.AddScroll(wheel);
-        input.AddMouseDelta(_look.Filter(Raylib.GetMouseDelta(), input.lockState == CursorLockMode.Locked));
+        input.AddMouseDelta(_look.Filter(_capture.Delta(), input.lockState == CursorLockMode.Locked));
         if (input.lockState == CursorLockMode.None) input.mousePosition = viewport.WindowToCanvas(Raylib.GetMousePosition());
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -156,13 +157,8 @@ internal sealed class RaylibInput : IDisposable
 
     private void ApplyCursor(InputState input)
     {
-        if (input.lockState != _appliedLock)
-        {
-            _appliedLock = input.lockState;
-            if (_appliedLock == CursorLockMode.Locked) Raylib.DisableCursor();
-            else Raylib.EnableCursor();
-            _look.LockChanged();
-        }
+        _appliedLock = input.lockState;
+        if (_capture.Set(PointerCapture.For(input.lockState, input.rawMouse, input.rawMouseOffered))) _look.LockChanged();
         if (_appliedLock == CursorLockMode.None && input.cursorVisible != _appliedVisible)
         {
             _appliedVisible = input.cursorVisible;

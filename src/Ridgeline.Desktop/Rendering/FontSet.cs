@@ -5,7 +5,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Desktop.Rendering;
 
 /// <summary>
-/// The TTF font found through fontconfig, loaded at a small and a large size so text of any size is
+/// The TTF font shipped beside the program or found through fontconfig, loaded at a small and a large size so text of any size is
 /// drawn from a near-sized atlas; without one, raylib's built-in font (said once in the log).
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
@@ -15,14 +15,34 @@ internal sealed unsafe class FontSet : IDisposable
     private FontFace _smallFace = null!, _largeFace = null!;
     private readonly bool _loaded;
 
-    public FontSet()
+    private static Task<Rasterised?>? _early;
+
+    private sealed record Rasterised(string Path, FontAtlas Small, FontAtlas Large);
+
+    /// <summary>Finds the font and rasterises it on a worker, so it is ready when the window has opened.</summary>
+    public static void Prepare() => Interlocked.CompareExchange(ref _early, Task.Run(Rasterise), null);
+
+    private static Rasterised? Rasterise()
     {
         var path = FindFont();
-        if (path != null)
+        if (path == null) return null;
+        byte[] file;
+        try { file = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        var codepoints = Codepoints();
+        var small = FontAtlas.Rasterise(file, SmallSize, codepoints);
+        var large = FontAtlas.Rasterise(file, LargeSize, codepoints);
+        return small != null && large != null ? new Rasterised(path, small, large) : null;
+    }
+
+    public FontSet()
+    {
+        var ready = Interlocked.Exchange(ref _early, null)?.Result ?? Rasterise();
+        if (ready != null)
         {
-            var codepoints = Codepoints();
-            _small = Raylib.LoadFontEx(path, SmallSize, codepoints, codepoints.Length);
-            _large = Raylib.LoadFontEx(path, LargeSize, codepoints, codepoints.Length);
+            var path = ready.Path;
+            _small = ready.Small.Upload();
+            _large = ready.Large.Upload();
             _loaded = _small.Texture.Id != 0 && _large.Texture.Id != 0;
             if (_loaded)
             {
@@ -62,8 +82,24 @@ internal sealed unsafe class FontSet : IDisposable
     public FontFace LayoutFace => _largeFace;
 
 
+    /// <summary>The font a package carries beside the program (a macOS bundle keeps it in its resources), else fontconfig's.</summary>
+    private static string? FindFont() => PackagedFont(AppContext.BaseDirectory) ?? AskFontconfig();
+
+    internal static string? PackagedFont(string programDir)
+    {
+        foreach (var dir in new[] { Path.Combine(programDir, "fonts"), Path.Combine(programDir, "..", "Resources", "fonts") })
+        {
+            var file = Path.Combine(dir, PackagedFontFile);
+            if (File.Exists(file)) return Path.GetFullPath(file);
+        }
+        return null;
+    }
+
+    /// <summary>The file name dist/package.sh gives the font it ships.</summary>
+    internal const string PackagedFontFile = "DejaVuSans.ttf";
+
     /// <summary>Asks fontconfig for a sans-serif TTF file; the program and its arguments are fixed.</summary>
-    private static string? FindFont()
+    private static string? AskFontconfig()
     {
         try
         {

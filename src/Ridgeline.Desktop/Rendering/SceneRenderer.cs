@@ -20,6 +20,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly InstanceList[] _instances = new InstanceList[5];
     private readonly InstanceList _particles = new();
     private readonly InstanceList[] _seeThrough = new InstanceList[5];
+    private readonly OutlineShells _outlines = new();
     private readonly InstanceList _puffs = new(), _marks = new();
     private readonly Mesh _disc;
     private readonly LitShader _instanced, _textured, _world, _unlit;
@@ -161,6 +162,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetLighting(world, GpuMesh.Flip(eye));
         _far = world.DrawDistance;
         _eye = eye;
+        _metresPerPixel = 2f * MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, cam.pixelHeight);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
@@ -173,6 +175,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawStatic(cam, eye, floor: false, large: true);
 
         for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
+        _outlines.Clear();
         float tinyPerMetre = 1.5f * MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) / MathF.Max(1f, world.ScreenSize.Y * 0.5f);
         foreach (var r in world.Renderers)
         {
@@ -187,9 +190,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var c = r.color;
             if (r.sprite != null) DrawTextured(r, m);
             else if (c.a < 0.99f) _seeThrough[shape].AddTranslucent(m, c, c.a);
-            else _instances[shape].Add(m, c);
+            else
+            {
+                _instances[shape].Add(m, c);
+                if (r.outlinePixels > 0f)
+                    _outlines.Add(shape, m, Vector3.Distance(m.Translation, eye) * _metresPerPixel * r.outlinePixels, r.outlineColor);
+            }
         }
         for (int i = 0; i < 5; i++) Flush(_instances[i], i);
+        if (_outlines.Any)
+        {
+            _unlit.SetSoft(0f);
+            DrawnInstances += _outlines.Draw(_meshes, _unlitMat, CullFront, CullBack);
+        }
         DrawStatic(cam, eye, floor: true, large: true);
 
         _puffs.Clear();
@@ -240,6 +253,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw distance of this frame (the render quality's); infinity draws all.</summary>
     private float _far = float.PositiveInfinity;
     private Vector3 _eye;
+    private float _metresPerPixel;
 
     private bool Beyond(Vector3 centre, Vector3 eye, float radius)
     {
@@ -275,7 +289,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 // Streaks stretch along their motion over about a frame.
                 float length = s + speed * StreakSeconds;
                 if (!_cone.Sees(p.position, MathF.Max(s, length)) || Beyond(p.position, _eye, length)) continue;
-                _particles.Add(Streak(p.position, p.velocity / speed, s, length), p.color);
+                var dir = p.velocity / speed;
+                var at = p.position;
+                float width = s;
+                if (!StreakFit.Fit(ref at, dir, ref length, ref width, _eye, _metresPerPixel)) continue;
+                _particles.Add(Streak(at, dir, width, length), p.color);
                 continue;
             }
             if (!_cone.Sees(p.position, s) || Beyond(p.position, _eye, s)) continue;

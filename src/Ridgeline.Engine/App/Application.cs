@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ridgeline.Engine;
 
 /// <summary>Application-level operations of the current world.</summary>
@@ -5,7 +7,17 @@ public static class Application
 {
     public const string productName = "Ridgeline Strike";
     public const string identifier = "com.ridgeline.strike";
-    public const string version = "0.1.0";
+
+    /// <summary>The version the build was made with ("0.1.0-dev" in development), without the commit.</summary>
+    public static string version { get; } = VersionOf(typeof(Application).Assembly);
+
+    internal static string VersionOf(Assembly assembly)
+    {
+        string v = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+        int plus = v.IndexOf('+');
+        if (plus >= 0) v = v[..plus];
+        return v.Length > 0 ? v : "unknown";
+    }
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void Quit()

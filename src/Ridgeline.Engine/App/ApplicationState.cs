@@ -24,6 +24,16 @@ public sealed class ApplicationState
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>The number of the signal that ended the run (SIGINT 2, SIGTERM 15), 0 while none did.</summary>
+    public int InterruptSignal { get; private set; }
+
+    /// <summary>A signal asks the run to end: it quits after the frame like a closed window, and the signal is kept.</summary>
+    public void Interrupt(int signal)
+    {
+        if (InterruptSignal == 0) InterruptSignal = signal;
+        QuitRequested = true;
+    }
+
     /// <summary>
     /// Consulted when the game itself asks to quit (<see cref="Application.Quit"/>); true keeps the run
     /// going. A development driver that must outlast an Exit button sets it; window close and signals

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Ridgeline.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Info, Warning, Error, Debug }

@@ -1,7 +1,7 @@
 namespace Ridgeline.Engine;
 
 /// <summary>
-/// What the game wants of the window: fullscreen and waiting for the display's refresh. The desktop
+/// What the game wants of the window: fullscreen, waiting for the display's refresh and a frame-rate cap. The desktop
 /// host applies changes before it draws the next frame; headless they are only remembered.
 /// </summary>
 public static class Screen
@@ -10,4 +10,5 @@ public static class Screen
 
     public static bool fullScreen { get => S.fullScreen; set => S.fullScreen = value; }
     public static bool vSync { get => S.vSync; set => S.vSync = value; }
+    public static int frameRateCap { get => S.frameRateCap; set => S.frameRateCap = Math.Max(0, value); }
 }

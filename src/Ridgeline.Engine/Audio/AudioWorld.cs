@@ -111,8 +111,7 @@ public sealed class AudioWorld : IWorldSystem
             id = id, source = source, clip = clip, volumeScale = volumeScale, loop = loop, oneShot = oneShot,
         };
         source._voiceCount++;
-        _backend.Play(id, clip, source.EffectiveVolume * volumeScale, source.pitch, loop);
-        if (pan != 0f) _backend.SetPan(id, pan);
+        _backend.Play(id, clip, source.EffectiveVolume * volumeScale, source.pitch, loop, pan);
         return id;
     }
 

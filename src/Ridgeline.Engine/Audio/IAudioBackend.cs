@@ -8,6 +8,12 @@ public interface IAudioBackend
 {
     /// <summary>Starts <paramref name="clip"/> as voice <paramref name="voice"/>.</summary>
     void Play(int voice, AudioClip clip, float volume, float pitch, bool loop);
+    /// <summary>Starts a voice already placed between the ears (see <see cref="SetPan"/>), so none of it plays from the middle.</summary>
+    void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
+    {
+        Play(voice, clip, volume, pitch, loop);
+        if (pan != 0f) SetPan(voice, pan);
+    }
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     void SetPitch(int voice, float pitch);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Ridgeline.Engine;
 
@@ -11,6 +12,8 @@ namespace Ridgeline.Engine;
 /// frame it was destroyed in. Routines of an object stop when it is deactivated or destroyed.
 /// Everything runs on the host's thread; a component may create, destroy and activate objects anywhere.
 /// </summary>
+// Every component keeps its protected methods' metadata in a trimmed build: the frame loop asks which it overrides.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;

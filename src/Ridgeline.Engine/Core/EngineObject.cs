@@ -67,7 +67,7 @@ public abstract class EngineObject
         return list;
     }
 
-    /// <summary>Every active and enabled component of type T into <paramref name="results"/> (cleared first), which play reuses.</summary>
+    /// <summary>The active and enabled components of type T into <paramref name="results"/> (cleared first), building nothing.</summary>
     public static void FindObjectsOfType<T>(List<T> results) where T : class
     {
         results.Clear();

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
 namespace Ridgeline.Engine;
 
 internal sealed class LifecycleInfo
@@ -5,7 +8,7 @@ internal sealed class LifecycleInfo
     private static readonly Dictionary<Type, LifecycleInfo> Cache = new();
     public bool HasUpdate, HasLateUpdate;
 
-    public static LifecycleInfo Of(Type t)
+    public static LifecycleInfo Of([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type t)
     {
         lock (Cache)
         {
@@ -20,10 +23,10 @@ internal sealed class LifecycleInfo
         }
     }
 
-    private static bool Overrides(Type t, string method)
+    // The lifecycle methods are protected, so an override is never public.
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type t, string method)
     {
-        var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
-                                    System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Component);
     }
 }

@@ -65,5 +65,30 @@ public static class Input
         }
     }
 
+    /// <summary>This frame's mouse look in axis units (+Y is a move up), without the stick.</summary>
+    public static Vector2 pointerLook
+    {
+        get
+        {
+            var s = G;
+            return s == null ? Vector2.Zero : new Vector2(s.mouseDelta.X * MouseAxisScale, -s.mouseDelta.Y * MouseAxisScale);
+        }
+    }
+
+    /// <summary>This frame's right-stick look in axis units (+Y pushes up), without the mouse.</summary>
+    public static Vector2 stickLook
+    {
+        get
+        {
+            var s = G;
+            return s == null ? Vector2.Zero : s.rightStick * (StickLookRate * World.Current.Time.unscaledDeltaTime);
+        }
+    }
+
+    public static bool GetBinding(InputBinding b) => G?.IsDown(b) ?? false;
+    public static bool GetBindingDown(InputBinding b) => G?.WentDown(b) ?? false;
+    public static bool GetBindingUp(InputBinding b) => G?.WentUp(b) ?? false;
+    public static float GetBindingValue(InputBinding b) => G?.Value(b) ?? 0f;
+
     private static float Key(InputState s, KeyCode a, KeyCode b) => s.GetKey(a) || s.GetKey(b) ? 1f : 0f;
 }

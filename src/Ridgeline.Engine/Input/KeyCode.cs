@@ -18,11 +18,17 @@ public enum KeyCode
     Max = 400,
 }
 
-/// <summary>Gamepad buttons, in the usual face/shoulder layout.</summary>
+/// <summary>
+/// Gamepad buttons, in the usual face/shoulder layout. The triggers and the left stick's four pushes
+/// count as buttons too (past half way), so any of them can be bound to an action; the input state
+/// works them out from the axes.
+/// </summary>
 public enum GamepadButton
 {
     South, East, West, North, LeftShoulder, RightShoulder, Start, Select, LeftStick, RightStick,
-    DpadUp, DpadDown, DpadLeft, DpadRight, Count,
+    DpadUp, DpadDown, DpadLeft, DpadRight,
+    LeftTrigger, RightTrigger, LeftStickUp, LeftStickDown, LeftStickLeft, LeftStickRight,
+    Count,
 }
 
 public enum CursorLockMode { None, Locked }

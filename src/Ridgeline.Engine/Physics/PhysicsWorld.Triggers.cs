@@ -16,7 +16,8 @@ public sealed partial class PhysicsWorld
         public readonly bool Enter = enter;
     }
 
-    // Sized for a busy fight (every soldier in a few triggers), so touching and leaving in play grows nothing.
+    // Sized for a busy fight (pick-ups under several bodies of many hit boxes), so touching and
+    // leaving triggers grows no table mid-play.
     private readonly Dictionary<long, TriggerPair> _pairs = new(256);
     private readonly List<long> _gone = new(64);
     private readonly List<TriggerEvent> _events = new(64);

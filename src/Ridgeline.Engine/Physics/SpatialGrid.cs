@@ -8,7 +8,6 @@ internal sealed class SpatialGrid
 {
     private const int BucketCount = 4096;
     private const int LargeCells = 64;
-    private const int ReservedCapacity = 64;
     private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
     public readonly List<Collider> Large = new();
     public readonly float CellSize;
@@ -61,9 +60,12 @@ internal sealed class SpatialGrid
         Grow(c);
     }
 
+    /// <summary>Room left in each reserved bucket beyond what lies there: a few bodies of several hit boxes crowding one cell.</summary>
+    public const int MovingRoom = 32;
+
     /// <summary>
-    /// Makes the buckets of every cell over an area now, so colliders moving about it later never make one,
-    /// each with room for a squad standing in it (a soldier is a body and six hit boxes), so none grows in play.
+    /// Makes the buckets of every cell over an area now, with room beyond the colliders already there,
+    /// so colliders moving about it later neither make a bucket nor grow one.
     /// </summary>
     public void Reserve(Vector3 min, Vector3 max)
     {
@@ -72,8 +74,8 @@ internal sealed class SpatialGrid
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
-                var bucket = _buckets[Hash(x, z)] ??= new List<Collider>(ReservedCapacity);
-                if (bucket.Capacity < ReservedCapacity) bucket.Capacity = ReservedCapacity;
+                var b = _buckets[Hash(x, z)] ??= new List<Collider>(MovingRoom);
+                b.EnsureCapacity(b.Count + MovingRoom);
             }
     }
 

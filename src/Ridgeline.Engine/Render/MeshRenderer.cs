@@ -19,6 +19,13 @@ public sealed class MeshRenderer : Component
 
     public bool isStatic { get => _isStatic; set { if (_isStatic != value) { _isStatic = value; if (IsPersistentOwner) RenderWorld.Of(gameObject._world).StaticChanged(); } } }
 
+    /// <summary>
+    /// When above zero, a rim of <see cref="outlineColor"/> about this many pixels wide is drawn round
+    /// the shape wherever it stands against something else (for soldiers to read at any distance).
+    /// </summary>
+    public float outlinePixels;
+    public Color outlineColor = Color.white;
+
     /// <summary>The layer bit cameras test against their culling mask.</summary>
     public int layerMask => 1 << (gameObject.layer & 31);
 

@@ -7,14 +7,25 @@ namespace Ridgeline.Engine;
 /// </summary>
 internal sealed class DataDirectoryLock
 {
-    /// <summary>The file operations a lock needs, replaceable so tests can act out a read-only disk.</summary>
+    /// <summary>
+    /// The file operations the store needs at start, replaceable so tests can act out a read-only disk or
+    /// a save of another user (permissions do not stop a test run as root).
+    /// </summary>
     internal sealed class Access
     {
         public static readonly Access Real = new();
-        public Func<string, FileAccess, FileStream> OpenLock { get; init; } =
-            (path, access) => new FileStream(path, access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate,
-                access, FileShare.None);
+        public Func<string, FileAccess, FileStream> OpenLock { get; init; } = OpenLockFile;
         public Func<string, bool> CanWrite { get; init; } = CanWriteIn;
+        /// <summary>Opens a save for reading without blocking, or null when it is not a regular file.</summary>
+        public Func<string, FileStream?> OpenRead { get; init; } = PosixFile.OpenRegularForRead;
+    }
+
+    // Never through a link: a dangling one would make the game create its target outside the folder.
+    private static FileStream OpenLockFile(string path, FileAccess access)
+    {
+        if (PosixFile.CanOpenSafely) return PosixFile.OpenLocked(path, access);
+        if (new FileInfo(path).LinkTarget != null) throw new IOException($"{Path.GetFileName(path)} is a link, not a file");
+        return new FileStream(path, access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate, access, FileShare.None);
     }
 
     public FileStream? Stream { get; }
@@ -28,7 +39,7 @@ internal sealed class DataDirectoryLock
 
     public static DataDirectoryLock Take(string dir, string lockPath, string fallbackPath, Access access)
     {
-        if (Directory.Exists(lockPath))
+        if (Directory.Exists(lockPath) && !IsLink(lockPath))
             throw new StoreStartException($"the lock file {lockPath} is a folder: remove it and start again");
         try
         {
@@ -38,7 +49,8 @@ internal sealed class DataDirectoryLock
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (access.CanWrite(dir))
-                throw new StoreStartException($"cannot open the lock file {lockPath} ({e.Message.TrimEnd('.')}): check its owner and permissions, or remove it");
+                throw new StoreStartException($"cannot open the lock file {lockPath} ({e.Message.TrimEnd('.')}): " +
+                                              (IsLink(lockPath) ? "remove the link, the game makes its own file" : "check its owner and permissions, or remove it"));
         }
         // Read-only: lock what exists so that a second copy is still refused.
         foreach (var path in new[] { lockPath, fallbackPath })
@@ -50,6 +62,8 @@ internal sealed class DataDirectoryLock
         }
         return new DataDirectoryLock(null, readOnly: true);
     }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
     // Another process's exclusive lock: EWOULDBLOCK (Linux 11, macOS 35) or a sharing violation.
     private static bool IsHeldElsewhere(IOException e) =>
@@ -66,5 +80,10 @@ internal sealed class DataDirectoryLock
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
-    public void Release() => Stream?.Dispose();
+    public void Release()
+    {
+        if (Stream == null) return;
+        if (PosixFile.CanOpenSafely) PosixFile.ReleaseLock(Stream);
+        Stream.Dispose();
+    }
 }

@@ -10,6 +10,8 @@ public sealed partial class FileStore
     private sealed class ReadResult
     {
         public bool Ok;
+        /// <summary>The file could not be opened for want of permission: not damaged, just not ours to read.</summary>
+        public bool Forbidden;
         public string Error = "";
         public int FutureVersion;
         public byte[]? Bytes;
@@ -24,15 +26,20 @@ public sealed partial class FileStore
     }
 
     // Any failure at all means the file is bad: nothing a file holds may stop the start.
-    private static ReadResult TryRead(string path)
+    private ReadResult TryRead(string path)
     {
         var r = new ReadResult();
         try
         {
-            var bytes = ReadRegularFile(path);
+            var bytes = AtomicFile.ReadRegular(path, MaxFileBytes, _access.OpenRead);
             r.Bytes = bytes;
             Parse(bytes, r);
             r.Ok = true;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            r.Forbidden = true;
+            r.Error = e.Message;
         }
         catch (FutureVersionException e)
         {
@@ -45,17 +52,6 @@ public sealed partial class FileStore
         }
         if (!r.Ok) { r.Ints = null; r.Floats = null; r.Strings = null; }
         return r;
-    }
-
-    private static byte[] ReadRegularFile(string path)
-    {
-        if (new FileInfo(path).LinkTarget != null) throw new FormatException("it is a link, not a file");
-        using var fs = PosixFile.OpenRegularForRead(path) ?? throw new FormatException("it is not a regular file");
-        long length = fs.Length;
-        if (length > MaxFileBytes) throw new FormatException($"it is {length} bytes long, far beyond any save");
-        var bytes = new byte[length];
-        fs.ReadExactly(bytes);
-        return bytes;
     }
 
     private sealed class FutureVersionException(int version) : Exception($"format version {version} is newer than this game")
@@ -90,8 +86,10 @@ public sealed partial class FileStore
     private static float ReadFloat(string key, JsonNode? v)
     {
         double d = (v ?? throw new FormatException($"floats.{key} is null")).GetValue<double>();
-        if (!double.IsFinite(d) || Math.Abs(d) > float.MaxValue) throw new FormatException($"floats.{key} is out of range");
-        return (float)d;
+        // The largest float is written rounded ("3.4028235E+38", a shade above it as a double): judge it as a float.
+        float f = (float)d;
+        if (!float.IsFinite(f)) throw new FormatException($"floats.{key} is out of range");
+        return f;
     }
 
     private static string Checksum(long saveCount, Dictionary<string, int> ints, Dictionary<string, float> floats,

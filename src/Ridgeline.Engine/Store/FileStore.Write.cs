@@ -48,16 +48,19 @@ public sealed partial class FileStore
             file.WriteEndObject();
             file.Flush();
             var bytes = _fileOut.WrittenMemory;
+            // A file this big would be refused as damage at the next start: better not write it at all.
+            if (bytes.Length > MaxFileBytes)
+                throw new IOException($"it would take {bytes.Length >> 20} MB, more than the {MaxFileBytes >> 20} MB a save may hold");
 
-            WriteFresh(_tempPath, bytes.Span);
+            AtomicFile.WriteFresh(_tempPath, bytes.Span);
             // The new copy is on disk: now the old one may become the backup.
             if (!_mainBytes.IsEmpty && !_backupPinned)
             {
-                WriteFresh(_backupTempPath, _mainBytes.Span);
-                Rename(_backupTempPath, _backupPath);
+                AtomicFile.WriteFresh(_backupTempPath, _mainBytes.Span);
+                AtomicFile.Rename(_backupTempPath, _backupPath);
             }
-            Rename(_tempPath, _filePath);
-            if (_dirPath.Native != null ? PosixFile.SyncDirectory(_dirPath.Native) : PosixFile.SyncDirectory(_dir)) DirectorySyncs++;
+            AtomicFile.Rename(_tempPath, _filePath);
+            if (AtomicFile.SyncDirectory(_dirPath)) DirectorySyncs++;
             _mainBytes = bytes;
             (_fileOut, _fileSpare) = (_fileSpare, _fileOut);
             SaveCount = next;
@@ -129,36 +132,6 @@ public sealed partial class FileStore
             hex[2 * i] = (byte)"0123456789abcdef"[bytes[i] >> 4];
             hex[2 * i + 1] = (byte)"0123456789abcdef"[bytes[i] & 0xF];
         }
-    }
-
-    /// <summary>
-    /// Writes a new file and flushes it to disk. Whatever had the name is removed first and the file
-    /// is created exclusively, so a link left under the name is never written through.
-    /// </summary>
-    private void WriteFresh(NativePath path, ReadOnlySpan<byte> bytes)
-    {
-        if (PosixFile.CanWriteFiles)
-        {
-            PosixFile.WriteFresh(path.Native!, bytes, path.Name);
-            return;
-        }
-        if (File.Exists(path.Name) || new FileInfo(path.Name).LinkTarget != null) File.Delete(path.Name);
-        using var fs = new FileStream(path.Name, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        fs.Write(bytes);
-        fs.Flush(true);
-    }
-
-    private static void Rename(NativePath from, NativePath to)
-    {
-        if (PosixFile.CanWriteFiles) PosixFile.Rename(from.Native!, to.Native!, from.Name);
-        else File.Move(from.Name, to.Name, overwrite: true);
-    }
-
-    /// <summary>A path with its C string made once, so the system calls of a save take no new memory.</summary>
-    private sealed class NativePath(string name)
-    {
-        public string Name { get; } = name;
-        public byte[]? Native { get; } = PosixFile.CanWriteFiles ? PosixFile.CString(name) : null;
     }
 
     public override void Close()

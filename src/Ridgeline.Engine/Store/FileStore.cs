@@ -21,6 +21,7 @@ public sealed partial class FileStore : KeyValueStore
 
     private readonly string _dir;
     private readonly DataDirectoryLock _lock;
+    private readonly DataDirectoryLock.Access _access;
     private bool _writeFailureReported;
     private bool _closed;
     // What progress.json holds on disk right now (null: nothing usable), copied to the backup on the next save.
@@ -29,7 +30,7 @@ public sealed partial class FileStore : KeyValueStore
     private bool _backupPinned;
 
     public string DataDirectory => _dir;
-    private readonly NativePath _dirPath, _filePath, _backupPath, _tempPath, _backupTempPath;
+    private readonly AtomicFile.NativePath _dirPath, _filePath, _backupPath, _tempPath, _backupTempPath;
     public string FilePath => _filePath.Name;
     public string BackupPath => _backupPath.Name;
     private string TempPath => _tempPath.Name;
@@ -41,26 +42,38 @@ public sealed partial class FileStore : KeyValueStore
     /// <summary>The folder cannot be written: the game plays on with saving off.</summary>
     public bool IsReadOnly => _lock.ReadOnly;
 
+    public override bool SavingOff => IsReadOnly;
+
+    /// <summary>What progress.json on disk holds under <paramref name="key"/> (0 when absent or when there is no usable file).</summary>
+    public override int SavedInt(string key)
+    {
+        if (!IsDirty && !IsReadOnly) return GetInt(key);
+        if (_mainBytes.IsEmpty) return 0;
+        var root = System.Text.Json.Nodes.JsonNode.Parse(_mainBytes.Span);
+        return root?["ints"]?[Storable(key)]?.GetValue<int>() ?? 0;
+    }
+
     /// <summary>Said once when saving is off, for the command line, the log and the screen; empty otherwise.</summary>
     public string Notice => IsReadOnly ? $"Saving is off: the data folder {_dir} is read-only." : "";
 
     /// <summary>Times the folder was synced after a rename (a folder sync the system refused is not counted).</summary>
     public int DirectorySyncs { get; private set; }
 
-    private FileStore(string dir, DataDirectoryLock dirLock)
+    private FileStore(string dir, DataDirectoryLock dirLock, DataDirectoryLock.Access access)
     {
         _dir = dir;
         _lock = dirLock;
-        _dirPath = new NativePath(dir);
-        _filePath = new NativePath(Path.Combine(dir, FileName));
-        _backupPath = new NativePath(Path.Combine(dir, BackupName));
-        _tempPath = new NativePath(_filePath.Name + ".tmp");
-        _backupTempPath = new NativePath(_backupPath.Name + ".tmp");
+        _access = access;
+        _dirPath = new AtomicFile.NativePath(dir);
+        _filePath = new AtomicFile.NativePath(Path.Combine(dir, FileName));
+        _backupPath = new AtomicFile.NativePath(Path.Combine(dir, BackupName));
+        _tempPath = new AtomicFile.NativePath(_filePath.Name + ".tmp");
+        _backupTempPath = new AtomicFile.NativePath(_backupPath.Name + ".tmp");
     }
 
     /// <summary>Opens (or creates) the store of a data directory, taking its lock.</summary>
     /// <exception cref="StoreLockedException">Another running copy owns the directory.</exception>
-    /// <exception cref="StoreStartException">The lock file cannot be made in a writable folder.</exception>
+    /// <exception cref="StoreStartException">The lock file cannot be made in a writable folder, or a save cannot be read for want of permission.</exception>
     public static FileStore Open(string dataDirectory) => Open(dataDirectory, DataDirectoryLock.Access.Real);
 
     internal static FileStore Open(string dataDirectory, DataDirectoryLock.Access access)
@@ -72,7 +85,7 @@ public sealed partial class FileStore : KeyValueStore
         }
         var dirLock = DataDirectoryLock.Take(dataDirectory, Path.Combine(dataDirectory, LockName),
             Path.Combine(dataDirectory, FileName), access);
-        var store = new FileStore(dataDirectory, dirLock);
+        var store = new FileStore(dataDirectory, dirLock, access);
         try { store.Load(); }
         catch
         {
@@ -95,6 +108,7 @@ public sealed partial class FileStore : KeyValueStore
         if (mainThere)
         {
             var main = TryRead(FilePath);
+            RefuseIfForbidden(main, FilePath);
             if (main.Ok)
             {
                 Apply(main);
@@ -108,6 +122,7 @@ public sealed partial class FileStore : KeyValueStore
         if (backupThere)
         {
             var backup = TryRead(BackupPath);
+            RefuseIfForbidden(backup, BackupPath);
             if (backup.Ok)
             {
                 Apply(backup);
@@ -126,11 +141,19 @@ public sealed partial class FileStore : KeyValueStore
     private void CheckBackup()
     {
         var backup = TryRead(BackupPath);
+        RefuseIfForbidden(backup, BackupPath);
         if (!backup.Ok) SetAside(BackupPath, backup, "progress.bak");
     }
 
-    // An entry of any kind, a dangling link included.
-    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+    // A save the game may not open is someone's progress, not damage: it is never set aside, and the start stops.
+    private static void RefuseIfForbidden(ReadResult r, string path)
+    {
+        if (!r.Forbidden) return;
+        throw new StoreStartException($"cannot read {path}: permission denied (it belongs to another user, or its mode shuts the game out). " +
+                                      "Give it back to your user with read and write permission, or start with another --data-dir");
+    }
+
+    private static bool Exists(string path) => AtomicFile.Exists(path);
 
     // Left by a save that was cut short: never promoted, only removed (we hold the lock, so nobody is writing them).
     private void RemoveStaleTemporaries()

@@ -103,6 +103,12 @@ public class KeyValueStore : IDisposable
         if (gone != null) foreach (var key in gone) Changed?.Invoke(key);
     }
 
+    /// <summary>True when changes are kept in memory only and never reach a disk (a read-only data folder).</summary>
+    public virtual bool SavingOff => false;
+
+    /// <summary>The integer the backing storage holds under <paramref name="key"/>, which a failed save leaves behind memory.</summary>
+    public virtual int SavedInt(string key) => GetInt(key);
+
     /// <summary>Writes pending changes to the backing storage; the memory store only clears the flag.</summary>
     public virtual void Flush() => IsDirty = false;
 

@@ -6,10 +6,11 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// The few file calls .NET does not offer: opening without blocking (a FIFO named like the save
-/// would otherwise hang the start) and syncing a folder after a rename. Elsewhere than Linux and
-/// macOS, or when the C library cannot be loaded, the plain .NET calls stand in.
+/// would otherwise hang the start), opening without following a link, telling a regular file from
+/// the rest, and syncing a folder after a rename. Elsewhere than Linux and macOS, or when the C
+/// library cannot be loaded, the plain .NET calls stand in.
 /// </summary>
-internal static class PosixFile
+internal static partial class PosixFile
 {
     [UnmanagedFunctionPointer(CallingConvention.Cdecl, SetLastError = true)]
     private delegate int OpenFn([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
@@ -36,6 +37,8 @@ internal static class PosixFile
     private static readonly WriteFn? WriteFd;
     private static readonly FdFn? Fsync;
     private static readonly FdFn? CloseFd;
+    private static readonly StatxFn? Statx;
+    private static readonly FlockFn? Flock;
     private static readonly int NonBlock;
 
     static PosixFile()
@@ -59,6 +62,8 @@ internal static class PosixFile
                     Unlink = Marshal.GetDelegateForFunctionPointer<PathFn>(u);
                     RenamePath = Marshal.GetDelegateForFunctionPointer<RenameFn>(r);
                     WriteFd = Marshal.GetDelegateForFunctionPointer<WriteFn>(w);
+                    if (NativeLibrary.TryGetExport(lib, "flock", out var fl)) Flock = Marshal.GetDelegateForFunctionPointer<FlockFn>(fl);
+                    if (NativeLibrary.TryGetExport(lib, "statx", out var st)) Statx = Marshal.GetDelegateForFunctionPointer<StatxFn>(st);
                 }
                 return;
             }
@@ -75,12 +80,9 @@ internal static class PosixFile
         if (Open != null)
         {
             int fd = Open(path, NonBlock); // O_RDONLY | O_NONBLOCK
-            if (fd < 0)
-            {
-                int errno = Marshal.GetLastPInvokeError();
-                throw new IOException($"cannot open {Path.GetFileName(path)} (error {errno})", errno);
-            }
+            if (fd < 0) throw OpenFailed(Marshal.GetLastPInvokeError(), path);
             var handle = new SafeFileHandle((IntPtr)fd, ownsHandle: true);
+            if (IsRegular(handle) == false) { handle.Dispose(); return null; }
             try { fs = new FileStream(handle, FileAccess.Read, bufferSize: 0); }
             catch (UnauthorizedAccessException) { handle.Dispose(); return null; } // a folder
         }
@@ -115,7 +117,8 @@ internal static class PosixFile
         return bytes;
     }
 
-    private const int WriteOnly = 0x1, Create = 0x40, Exclusive = 0x80, CloseOnExec = 0x80000, Interrupted = 4;
+    private const int WriteOnly = 0x1, ReadWrite = 0x2, Create = 0x40, Exclusive = 0x80, AtEnd = 0x400, CloseOnExec = 0x80000;
+    private const int Interrupted = 4;
 
     /// <summary>
     /// Removes whatever entry has the name (a folder stays and makes the create fail), creates the
@@ -128,19 +131,24 @@ internal static class PosixFile
         if (fd < 0) throw Failed("create", name);
         try
         {
-            while (!bytes.IsEmpty)
-            {
-                nint n = WriteFd!(fd, ref MemoryMarshal.GetReference(bytes), bytes.Length);
-                if (n < 0)
-                {
-                    if (Marshal.GetLastPInvokeError() == Interrupted) continue;
-                    throw Failed("write", name);
-                }
-                bytes = bytes[(int)n..];
-            }
+            WriteAll(fd, bytes, name);
             if (Fsync!(fd) != 0) throw Failed("flush", name);
         }
         finally { CloseFd!(fd); }
+    }
+
+    private static void WriteAll(int fd, ReadOnlySpan<byte> bytes, string name)
+    {
+        while (!bytes.IsEmpty)
+        {
+            nint n = WriteFd!(fd, ref MemoryMarshal.GetReference(bytes), bytes.Length);
+            if (n < 0)
+            {
+                if (Marshal.GetLastPInvokeError() == Interrupted) continue;
+                throw Failed("write", name);
+            }
+            bytes = bytes[(int)n..];
+        }
     }
 
     public static void Rename(byte[] from, byte[] to, string name)

@@ -4,7 +4,8 @@ namespace Ridgeline.Engine;
 /// Lines that scripts act on (a mission's result, a purchase): each is printed only once the store has
 /// written everything changed up to the frame it was asked in, so a script that kills the game the
 /// moment it reads a line never finds less on disk than the line said. A line whose save keeps failing
-/// is not printed; the failure is logged instead.
+/// is not printed; the failure is logged instead. With saving off (a read-only data folder) a line is
+/// printed with <c>saved=0</c> as its last field, since no disk holds what it reports.
 /// </summary>
 public sealed class SavedLines : IWorldSystem
 {
@@ -20,11 +21,16 @@ public sealed class SavedLines : IWorldSystem
 
     public int PendingCount => _pending.Count;
 
+    public const string NotSavedField = " saved=0";
+
+    /// <summary><paramref name="line"/> as it is printed: with <see cref="NotSavedField"/> last when saving is off.</summary>
+    public static string Marked(string line, KeyValueStore store) => store.SavingOff ? line + NotSavedField : line;
+
     /// <summary>Called by the host after the frame's store flush.</summary>
     internal void Release(KeyValueStore store)
     {
         if (_pending.Count == 0 || store.IsDirty) return;
-        foreach (var line in _pending) Output.WriteLine(line);
+        foreach (var line in _pending) Output.WriteLine(Marked(line, store));
         Output.Flush();
         _pending.Clear();
     }

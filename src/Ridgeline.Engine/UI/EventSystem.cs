@@ -17,6 +17,8 @@ public sealed partial class EventSystem : IWorldSystem
     private int _drawCount, _canvasSequence;
     private InputField? _focus;
     private KeyCode _heldEndKey;
+    private object? _keysOwner;
+    private InputBinding _heldEndBinding;
 
     internal readonly LayoutDriver Layout;
     /// <summary>Enabled groups that ignore their parents; while none, hidden subtrees are skipped whole.</summary>
@@ -50,12 +52,29 @@ public sealed partial class EventSystem : IWorldSystem
     {
         get
         {
-            if (_focus != null) return true;
-            if (_heldEndKey == KeyCode.None) return false;
+            if (_focus != null || _keysOwner != null) return true;
             var input = _world.Input;
+            if (!_heldEndBinding.IsNone && (input.IsDown(_heldEndBinding) || input.WentUp(_heldEndBinding))) return true;
+            if (_heldEndKey == KeyCode.None) return false;
             return input.GetKey(_heldEndKey) || input.GetKeyUp(_heldEndKey);
         }
     }
+
+    /// <summary>
+    /// Something reads the raw keys and pad buttons (an action waiting for its new key): until it lets
+    /// go, <see cref="WantsKeyboard"/> holds, so menus and the game leave those keys alone.
+    /// </summary>
+    public void ClaimKeys(object owner) => _keysOwner = owner;
+
+    /// <summary>Gives the keys back; the input that ended the wait keeps them held until it is released.</summary>
+    public void ReleaseKeys(object owner, InputBinding endedBy)
+    {
+        if (!ReferenceEquals(_keysOwner, owner)) return;
+        _keysOwner = null;
+        _heldEndBinding = endedBy;
+    }
+
+    public bool KeysClaimed => _keysOwner != null;
 
     internal void Register(Canvas c)
     {
@@ -131,6 +150,7 @@ public sealed partial class EventSystem : IWorldSystem
     void IWorldSystem.ComponentRemoved(Component c)
     {
         if (c == _focus) _focus = null;
+        if (ReferenceEquals(c, _keysOwner)) _keysOwner = null;
         if (c is Canvas canvas) _canvases.Remove(canvas);
         ForgetPointer(c);
     }
@@ -140,6 +160,8 @@ public sealed partial class EventSystem : IWorldSystem
         var input = _world.Input;
         if (_heldEndKey != KeyCode.None && !input.GetKey(_heldEndKey) && !input.GetKeyUp(_heldEndKey))
             _heldEndKey = KeyCode.None;
+        if (!_heldEndBinding.IsNone && !input.IsDown(_heldEndBinding) && !input.WentUp(_heldEndBinding))
+            _heldEndBinding = InputBinding.None;
         var field = _focus;
         if (field == null) return;
         if (!field.isActiveAndEnabled || !field.IsInteractable()) { SetFocus(null); return; }

@@ -30,7 +30,7 @@ public sealed partial class AdsManager : Component
     private LocalAdNetwork? _network;
     private AdOverlay? _overlay;
 
-    public LocalAdNetwork Network => _network ??= new LocalAdNetwork(networkMode);
+    public LocalAdNetwork Network => _network ??= new LocalAdNetwork(networkMode) { Pacing = ContentCatalog.Shared.Tuning.Ads };
 
     /// <summary>The overlay that draws the ads.</summary>
     public AdOverlay? Overlay => _overlay;
@@ -124,16 +124,26 @@ public sealed partial class AdsManager : Component
 
     public void ShowBanner() => Network.DisplayBanner();
 
-    /// <summary>Shows an interstitial if one is ready, otherwise requests one for next time.</summary>
     /// <summary>Interstitials asked for so far (shown or requested).</summary>
     public int interstitialRequests { get; private set; }
 
+    /// <summary>
+    /// A screen's moment for an interstitial: one that is ready is shown when the network's pacing
+    /// allows (now, or once nothing holds interstitials off); otherwise one is requested for next time.
+    /// </summary>
     public void ShowInterstitial()
     {
         interstitialRequests++;
-        if (Network.IsInterstitialReady()) Network.ShowInterstitial();
-        else Network.LoadInterstitial();
+        Network.RequestInterstitial();
     }
+
+    /// <summary>Keeps interstitials off while <paramref name="holder"/> is on screen (a banner, a replay, a question).</summary>
+    public void HoldInterstitials(object holder) => Network.Hold(holder);
+
+    public void ReleaseInterstitials(object holder) => Network.Release(holder);
+
+    /// <summary>Play goes on: an interstitial still waiting for its moment is not shown after all.</summary>
+    public void DropWaitingInterstitial() => Network.DropWaitingInterstitial();
 
     public bool HasRewardedVideo() => rewardedAvailable;
 

@@ -83,6 +83,7 @@ public sealed partial class LocalAdNetwork
         if (!_interstitialReady) { InterstitialAdShowFailedEvent?.Invoke(AdError.NotReady); return; }
         if (_showing != null) { InterstitialAdShowFailedEvent?.Invoke(AdError.Busy); return; }
         _interstitialReady = false;
+        InterstitialsShown++;
         Begin(AdKind.Interstitial, Timings.InterstitialCountdown);
         InterstitialAdOpenedEvent?.Invoke();
         InterstitialAdShowSucceededEvent?.Invoke();
@@ -106,6 +107,7 @@ public sealed partial class LocalAdNetwork
         var kind = _showing;
         _showing = null;
         Remaining = 0f;
+        _sinceFullScreen = 0;
         if (kind == AdKind.Interstitial) InterstitialAdClosedEvent?.Invoke();
         else
         {
@@ -121,6 +123,7 @@ public sealed partial class LocalAdNetwork
     public void Tick(float dt)
     {
         if (_paused || dt <= 0f) return;
+        TickPacing(dt);
         if (Due(ref _bannerLoadIn, dt)) { _bannerLoaded = true; BannerAdLoadedEvent?.Invoke(); }
         if (Due(ref _interstitialLoadIn, dt)) { _interstitialReady = true; InterstitialAdReadyEvent?.Invoke(); }
         // A video is offered again only when none is on screen.

@@ -32,7 +32,7 @@ public static class Avatars
     private static Sprite[] DrawAll()
     {
         var all = new Sprite[Looks.Length];
-        Parallel.For(0, all.Length, i => all[i] = Draw("avatar" + i, Looks[i]));
+        Parallel.For(0, all.Length, i => all[i] = ArtCache.Sprite("avatar" + i, () => Draw("avatar" + i, Looks[i])));
         return all;
     }
 

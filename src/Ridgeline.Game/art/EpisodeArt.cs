@@ -43,11 +43,14 @@ public static class EpisodeArt
         lock (Cache)
         {
             if (Cache.TryGetValue(map.Name, out var s)) return s;
-            s = Draw(map);
+            s = FromCache(map);
             Cache[map.Name] = s;
             return s;
         }
     }
+
+    // Apart, so the lookup above makes no closure when the picture is already there.
+    private static Sprite FromCache(MapLayout map) => ArtCache.Sprite("episode_" + map.Name, () => Draw(map));
 
     private static Sprite Draw(MapLayout map)
     {

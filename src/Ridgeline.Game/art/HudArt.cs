@@ -23,6 +23,10 @@ public static class HudArt
     public static Sprite AutoOff => Get("hud_auto_off", 64, (x, y) => Cover(MathF.Min(MathF.Abs(Len(x, y) - 0.34f) - 0.05f, MathF.Max(MathF.Abs(x - y) * 0.7071f - 0.045f, Len(x, y) - 0.36f))), Color.white);
     public static Sprite HitMark => Get("hud_hitmark", 64, HitMarkShape, Color.white);
     public static Sprite Tick => Get("hud_tick", 8, (_, _) => 1f, Color.white);
+    /// <summary>Two footprints, one a step ahead of the other.</summary>
+    public static Sprite Steps => Get("hud_steps", 64, StepsShape, Color.white);
+    /// <summary>A star of rays around a core: a shot or a blast.</summary>
+    public static Sprite Burst => Get("hud_burst", 64, BurstShape, Color.white);
 
     /// <summary>The scope: black outside a circle, with thin cross hairs and mil dots inside.</summary>
     public static Sprite ScopeMask => Get("hud_scope", 512, ScopeShape, Color.black);
@@ -99,6 +103,21 @@ public static class HudArt
         float b = Box(x + 0.05f + y * 0.35f, y + 0.16f, 0.09f, 0.2f);
         float bar = Box(x, y, 0.18f, 0.05f);
         return Cover(MathF.Min(MathF.Min(a, b), bar));
+    }
+
+    private static float StepsShape(float x, float y)
+    {
+        // Each print: a sole and a heel, the right one ahead.
+        float Print(float cx, float cy) => MathF.Min(Circle((x - cx) * 1.45f, y - cy - 0.08f, 0.14f), Circle((x - cx) * 1.35f, y - cy + 0.17f, 0.085f));
+        return Cover(MathF.Min(Print(-0.15f, -0.12f), Print(0.15f, 0.1f)));
+    }
+
+    private static float BurstShape(float x, float y)
+    {
+        float r = Len(x, y), a = MathF.Atan2(y, x);
+        // Eight rays whose reach swells and shrinks around the circle.
+        float reach = 0.22f + 0.2f * MathF.Pow(MathF.Abs(MathF.Cos(a * 4f)), 6f);
+        return Cover(MathF.Min(r - reach, Circle(x, y, 0.17f)));
     }
 
     private static float HitMarkShape(float x, float y)

@@ -9,7 +9,8 @@ namespace Ridgeline.Game;
 public static class LobbyBackdrops
 {
     private const int W = 640, H = 360;
-    private static readonly Lazy<Sprite> PagesLazy = new(Ridges), ArmoryLazy = new(Racks);
+    private static readonly Lazy<Sprite> PagesLazy = new(() => ArtCache.Sprite("bg_pages", Ridges)),
+        ArmoryLazy = new(() => ArtCache.Sprite("bg_armory", Racks));
 
     public static Sprite Pages => PagesLazy.Value;
     public static Sprite Armory => ArmoryLazy.Value;

@@ -10,7 +10,8 @@ namespace Ridgeline.Game;
 public static class LobbySounds
 {
     private const int Rate = 22050;
-    private static readonly Lazy<AudioClip> ThemeLazy = new(Theme), MissionLazy = new(Mission), WhooshLazy = new(MakeWhoosh);
+    private static readonly Lazy<AudioClip> ThemeLazy = new(() => ArtCache.Clip("lobby_theme", Theme)),
+        MissionLazy = new(() => ArtCache.Clip("mission_loop", Mission)), WhooshLazy = new(MakeWhoosh);
 
     /// <summary>The lobby theme: a marching minor progression with pad, bass, drums and a horn-like lead, 16 s.</summary>
     public static AudioClip LobbyTheme => ThemeLazy.Value;
@@ -65,7 +66,7 @@ public static class LobbySounds
             (24, 1.5f, 71), (25.5f, 0.5f, 72), (26, 2, 74), (28, 2, 71), (30, 2, 68),
         };
         foreach (var (beat, len, note) in lead) Lead(ring, beat * Beat, len * Beat * 0.95f, Midi(note), 0.085f);
-        Normalize(ring, 0.7f);
+        AudioSamples.Normalize(ring, 0.7f);
         return AudioClip.Create("lobby_theme", ring, 1, Rate);
     }
 
@@ -90,7 +91,7 @@ public static class LobbySounds
             Kick(ring, t0, 0.25f);
             Kick(ring, t0 + Beat * 2.5f, 0.2f);
         }
-        Normalize(ring, 0.45f);
+        AudioSamples.Normalize(ring, 0.45f);
         return AudioClip.Create("mission_loop", ring, 1, Rate);
     }
 
@@ -158,15 +159,6 @@ public static class LobbySounds
             last = n;
             return amp * MathF.Exp(-t * 60f) * hp * MathF.Min(1f, (0.06f - t) / 0.005f);
         });
-    }
-
-    private static void Normalize(float[] data, float peak)
-    {
-        float max = 0f;
-        foreach (var v in data) max = MathF.Max(max, MathF.Abs(v));
-        if (max <= 0f) return;
-        float k = peak / max;
-        for (int i = 0; i < data.Length; i++) data[i] *= k;
     }
 
     private static AudioClip MakeWhoosh()

@@ -15,6 +15,8 @@ public static class LobbyWarmUp
         {
             try
             {
+                // The start scene's backdrop first: the desktop starts this while its window opens.
+                _ = LobbyBackdrops.Pages;
                 _ = Avatars.All;
                 _ = LobbySounds.LobbyTheme;
                 _ = RegionFlags.All;

@@ -5,18 +5,20 @@ namespace Ridgeline.Game;
 /// <summary>Pictures of the mission HUD, drawn once per run: the counter icons and a round crosshair.</summary>
 public static class MissionSprites
 {
-    private static Sprite? _skull, _box, _crosshair, _white;
+    // Worlds on several threads (tests in parallel) share these: each picture is made exactly once.
+    private static readonly Lazy<Sprite> _skull = new(DrawSkull), _box = new(DrawBox), _crosshair = new(DrawCrosshair),
+        _white = new(() => Fill("white", 4, 4, Color.white));
 
     /// <summary>Enemy counter icon: a skull.</summary>
-    public static Sprite Skull => _skull ??= DrawSkull();
+    public static Sprite Skull => _skull.Value;
 
     /// <summary>Reward counter icon: a crate.</summary>
-    public static Sprite Box => _box ??= DrawBox();
+    public static Sprite Box => _box.Value;
 
-    public static Sprite Crosshair => _crosshair ??= DrawCrosshair();
+    public static Sprite Crosshair => _crosshair.Value;
 
     /// <summary>A plain white square for fills and panels.</summary>
-    public static Sprite White => _white ??= Fill("white", 4, 4, Color.white);
+    public static Sprite White => _white.Value;
 
     private static Sprite Fill(string name, int w, int h, Color c)
     {

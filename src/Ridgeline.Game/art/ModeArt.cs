@@ -76,11 +76,14 @@ public static class ModeArt
         lock (Cache)
         {
             if (Cache.TryGetValue(mode, out var s)) return s;
-            s = Draw(mode);
+            s = FromCache(mode);
             Cache[mode] = s;
             return s;
         }
     }
+
+    // Apart, so the lookup above makes no closure when the picture is already there.
+    private static Sprite FromCache(GameModes mode) => ArtCache.Sprite("mode_" + mode, () => Draw(mode));
 
     private static Sprite Draw(GameModes mode)
     {

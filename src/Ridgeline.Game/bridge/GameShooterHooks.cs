@@ -50,8 +50,10 @@ public sealed class GameShooterHooks : IShooterHooks
 
     public void HeadShot(BodyPart part)
     {
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameHeadShotsKey, 1);
-        controller?.SetHeadShotCount();
+        var c = controller;
+        if (c != null) c.Credit(GameConfiguration.gameHeadShotsKey, 1);
+        else GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameHeadShotsKey, 1);
+        c?.SetHeadShotCount();
     }
 
     public void SoldierKilled(Soldier victim, KillerInfo killer) => controller?.OnSoldierKilled(victim, killer);

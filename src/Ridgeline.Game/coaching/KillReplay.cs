@@ -5,12 +5,13 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The killer's view. While the player fights it keeps the last three seconds of every body and
-/// shot in a <see cref="ReplayBuffer"/>; when a shot kills the player it freezes the match and plays
-/// those seconds again from the killer's eyes, the player's body outlined and the fatal shot marked,
-/// then puts every body back and lets the match go on. Space, a click or Esc skips it; the setting
-/// turns recording and replay off.
+/// shot in a <see cref="ReplayBuffer"/>; when the player is killed (a shot, a knife, a bite, a grenade
+/// or a blast) it freezes the match and plays those seconds again from the killer's eyes, or from
+/// beside a blast nobody set off, the player's body outlined and the fatal blow marked, then puts
+/// every body back and lets the match go on. A fresh click, Space or Esc skips it; the setting turns
+/// recording and replay off.
 /// </summary>
-public sealed class KillReplay : Component
+public sealed partial class KillReplay : Component
 {
     /// <summary>Seconds the last picture stays up after the fatal shot.</summary>
     public const float Hold = 0.5f;
@@ -27,6 +28,8 @@ public sealed class KillReplay : Component
     public RectTransform? fatalMark;
     public Image? progress;
     public Text? txt_Killer;
+    /// <summary>The fatal mark's word: the shot, the knife, the bite, the grenade or the blast.</summary>
+    public Text? txt_Fatal;
 
     /// <summary>For a look at one frame: the replay stops advancing this many seconds in (negative: never).</summary>
     public float holdAt = -1f;
@@ -55,8 +58,6 @@ public sealed class KillReplay : Component
     private int _liveCount;
     private readonly List<Camera> _playerCameras = new(2);
     private readonly List<GameObject> _hidden = new(8);
-    private readonly List<Camera> _cameras = new(4);
-    private readonly List<Canvas> _canvases = new(16);
 
     /// <summary>Canvases drawn under this order (the HUD, name tags, the scoreboard) are hidden while it plays.</summary>
     public const int OverlayOrder = 30;
@@ -98,43 +99,52 @@ public sealed class KillReplay : Component
     }
 
     /// <summary>
-    /// Starts the replay of the player's death if a soldier's shot caused it and the setting is on;
-    /// <paramref name="then"/> runs when it ends. False (and nothing done) otherwise.
+    /// Starts the replay of the player's death when the setting is on and the fatal blow has a known
+    /// source: a soldier's shot, knife, bite or grenade, or a blast; <paramref name="then"/> runs when
+    /// it ends. False (and nothing done) otherwise, with <see cref="missed"/> saying why.
     /// </summary>
     public bool TryPlay(Action then)
     {
+        missed = null;
         if (isPlaying || !recording || !GameOptions.KillerView || player == null) return false;
         double now = World.Current.Time.timeAsDouble;
         Buffer.Record(now, _system.LivingSoldiers, player);
-        int s = Buffer.LastShotOnPlayer();
-        if (s < 0 || Buffer.FrameCount < 2) return false;
-        _fatal = Buffer.Shot(s);
-        _killer = _fatal.shooter;
-        // Only a shot that landed this very moment killed; an older one merely hurt.
-        if (_fatal.time < now || _killer == null || !_killer.IsAlive()) return false;
+        if (Buffer.FrameCount < 2)
+        {
+            missed = "it died before anything was recorded";
+            return false;
+        }
+        if (!FindCause(now))
+        {
+            missed = "nothing on record dealt the last blow";
+            return false;
+        }
         _then = then;
         _end = now;
         _start = Math.Max(Buffer.FrameTime(0), now - ReplayBuffer.Window);
         _t = _start;
-        _eyeOffset = _killer.EyePoint - _killer.transform.position;
+        _shownFor = 0f;
+        _freshMouse = !Input.GetMouseButton(0);
+        _freshSpace = !Input.GetKey(KeyCode.Space);
+        _freshEscape = !Input.GetKey(KeyCode.Escape);
         KeepLive();
         _timeScale = Time.timeScale;
         Time.timeScale = 0f;
         isPlaying = true;
         ShowStage(true);
         Present();
-        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"killer's view at {now:0.00}s: {KillerName(_killer)}"));
         return true;
     }
 
     protected override void Update()
     {
         if (!isPlaying) return;
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Escape) || Input.GetMouseButtonDown(0))
+        if (SkipPressed())
         {
             Finish();
             return;
         }
+        _shownFor += Time.unscaledDeltaTime;
         if (holdAt >= 0f && _t - _start >= holdAt) return;
         // A stalled frame must not swallow the replay.
         _t += Math.Min(Time.unscaledDeltaTime, 0.1f);
@@ -207,7 +217,7 @@ public sealed class KillReplay : Component
             var flat = me.look.Flat();
             _ghost.transform.rotation = flat.LengthSquared() > 1e-6f ? MathEx.LookRotation(Vector3.Normalize(flat)) : me.rotation;
         }
-        var killerAt = _killer.IsAlive() && Buffer.TryPose(_killer!, t, out var k) ? k.position : _fatal.from - _eyeOffset;
+        var killerAt = _killer != null && Buffer.TryPose(_killer, t, out var k) ? k.position : _fatal.from - _eyeOffset;
         var eye = killerAt + _eyeOffset;
         var target = me.position + new Vector3(0f, 1.2f, 0f);
         var dir = target - eye;
@@ -230,13 +240,13 @@ public sealed class KillReplay : Component
         for (int i = 0; i < Buffer.ShotCount && used < Tracers; i++)
         {
             ref readonly var s = ref Buffer.Shot(i);
-            if (s.time > t || s.time < t - 0.08 || (s.time == _fatal.time && s.hitPlayer)) continue;
+            if (s.time > t || s.time < t - 0.08 || (_tracer && s.time == _fatal.time && s.hitPlayer)) continue;
             Place(_tracers[used++], s.from, s.to, 0.025f);
         }
         for (int i = used; i < Tracers; i++) _tracers[i]?.gameObject.SetActive(false);
         if (_fatalTracer != null)
         {
-            bool shown = t >= _fatal.time;
+            bool shown = _tracer && t >= _fatal.time;
             _fatalTracer.gameObject.SetActive(shown);
             if (shown) Place(_fatalTracer, _fatal.from, _fatal.to, 0.06f);
         }
@@ -295,21 +305,21 @@ public sealed class KillReplay : Component
             _playerCameras.Clear();
             if (player != null)
             {
-                player.gameObject.GetComponentsInChildren(_cameras);
-                foreach (var c in _cameras)
+                player.gameObject.GetComponentsInChildren(_cameraScratch);
+                foreach (var c in _cameraScratch)
                     if (c.enabled) { _playerCameras.Add(c); c.enabled = false; }
-                _cameras.Clear();
             }
-            if (txt_Killer != null) txt_Killer.text = KillerName(_killer);
+            if (txt_Killer != null) txt_Killer.text = KillerName();
+            if (txt_Fatal != null) txt_Fatal.text = FatalName();
             _hidden.Clear();
-            FindObjectsOfType(_canvases);
-            foreach (var canvas in _canvases)
+            FindObjectsOfType(_canvasScratch);
+            foreach (var canvas in _canvasScratch)
             {
                 if (canvas.sortingOrder >= OverlayOrder || !canvas.isRootCanvas || !canvas.gameObject.activeSelf) continue;
                 _hidden.Add(canvas.gameObject);
                 canvas.gameObject.SetActive(false);
             }
-            _canvases.Clear();
+            _canvasScratch.Clear();
         }
         else
         {
@@ -328,7 +338,8 @@ public sealed class KillReplay : Component
     /// <summary>The killer's name in a team match (its roster name), otherwise what it is.</summary>
     public Func<Soldier?, string> killerName = _ => "AN ENEMY";
 
-    private string KillerName(Soldier? s) => "KILLED BY " + killerName(s);
+    private readonly List<Camera> _cameraScratch = new(4);
+    private readonly List<Canvas> _canvasScratch = new(32);
 
     private void BuildProps()
     {

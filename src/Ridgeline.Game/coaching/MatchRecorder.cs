@@ -17,6 +17,9 @@ public sealed class MatchRecorder : Component, IMatchListener
 
     private Action<PlayerBody>? _onDamaged;
     private GamePlayController? _controller;
+    private KeptStats? _kept;
+    private float _keptStart;
+    private bool _begun;
 
     protected override void Awake()
     {
@@ -27,9 +30,19 @@ public sealed class MatchRecorder : Component, IMatchListener
     protected override void Start()
     {
         Stats.Begin(Time.time, player != null ? player.weaponManager?.weapons : null);
+        _begun = true;
+        if (_kept != null) Stats.RestoreFrom(_kept, _keptStart);
         if (player == null) return;
         _onDamaged ??= OnDamaged;
         player.Damaged += _onDamaged;
+    }
+
+    /// <summary>A resumed mission's numbers, counted on from; kept until the count begins when it has not yet.</summary>
+    public void Restore(KeptStats kept, float startedAt)
+    {
+        _kept = kept;
+        _keptStart = startedAt;
+        if (_begun) Stats.RestoreFrom(kept, startedAt);
     }
 
     protected override void OnDestroy()

@@ -122,6 +122,42 @@ public sealed class MatchStats
         deathSpotCount = Add(deathSpots, at, deathSpotCount);
     }
 
+    /// <summary>Copies the numbers into a kept mission.</summary>
+    public void KeepInto(KeptStats k)
+    {
+        k.shots = shots;
+        (k.hits, k.headHits, k.kills, k.deaths, k.firstKillTime) = (hits, headHits, kills, deaths, firstKillTime);
+        (k.damageFront, k.damageSides, k.damageBack) = (damageFront, damageSides, damageBack);
+        Copy(killSpots, killSpotCount, k.killSpots);
+        Copy(hitSpots, hitSpotCount, k.hitSpots);
+        Copy(deathSpots, deathSpotCount, k.deathSpots);
+    }
+
+    /// <summary>After <see cref="Begin"/>: counting goes on from a kept mission's numbers, its clock from <paramref name="startedAt"/>.</summary>
+    public void RestoreFrom(KeptStats k, float startedAt)
+    {
+        startTime = startedAt;
+        _shotsAtStart -= k.shots;
+        (hits, headHits, kills, deaths, firstKillTime) = (k.hits, k.headHits, k.kills, k.deaths, k.firstKillTime);
+        (damageFront, damageSides, damageBack) = (k.damageFront, k.damageSides, k.damageBack);
+        killSpotCount = Paste(k.killSpots, killSpots);
+        hitSpotCount = Paste(k.hitSpots, hitSpots);
+        deathSpotCount = Paste(k.deathSpots, deathSpots);
+    }
+
+    private static void Copy(Vector3[] spots, int count, List<Vector3> into)
+    {
+        into.Clear();
+        for (int i = 0; i < count; i++) into.Add(spots[i]);
+    }
+
+    private static int Paste(List<Vector3> from, Vector3[] spots)
+    {
+        int n = Math.Min(from.Count, spots.Length);
+        for (int i = 0; i < n; i++) spots[i] = from[i];
+        return n;
+    }
+
     private static int Add(Vector3[] spots, Vector3 at, int count)
     {
         if (count >= spots.Length) return count;

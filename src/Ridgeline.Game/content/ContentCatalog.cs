@@ -78,8 +78,18 @@ public sealed class ContentCatalog
         int rewardBoxes = ContentValidator.MostRewardBoxes(modes!);
         for (int i = 0; i < maps.Length; i++)
         {
-            var file = episodes.Episodes![i]?.Map ?? "";
-            var map = Parse(read, file, ctx.MapLayout, errors);
+            var episode = episodes.Episodes![i];
+            var file = episode?.Map ?? "";
+            if (string.IsNullOrWhiteSpace(file)) continue; // the episode check says so
+            // A map that is not there is the episode's fault: name the entry that points to it.
+            var text = read(file);
+            if (text == null)
+            {
+                errors.Add(new ContentError(Path(EpisodesFile), ContentValidator.Entry("episodes", i, episode!.Name),
+                    $"map \"{file}\": {Path(file)} is missing"));
+                continue;
+            }
+            var map = Parse(_ => text, file, ctx.MapLayout, errors);
             if (map == null) continue;
             maps[i] = map;
             grids[i] = MapValidator.Check(map, Path(file), rewardBoxes, errors)!; // null only with an error
@@ -87,6 +97,29 @@ public sealed class ContentCatalog
         if (errors.Count > 0) throw new ContentException(errors);
         return new ContentCatalog(weapons!, companions!, modes!, drops!, episodes, tuning!, firstRun!, maps, grids);
     }
+
+    /// <summary>
+    /// A hash of every content file built into the game, names and bytes: a fight kept with other
+    /// content (other levels, numbers or maps) is not taken up again.
+    /// </summary>
+    public static string ContentHash => SharedHash.Value;
+
+    private static readonly Lazy<string> SharedHash = new(() =>
+    {
+        var assembly = typeof(ContentCatalog).Assembly;
+        var names = assembly.GetManifestResourceNames().Where(n => n.StartsWith("content/", StringComparison.Ordinal)).ToList();
+        names.Sort(StringComparer.Ordinal);
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var name in names)
+        {
+            using var stream = assembly.GetManifestResourceStream(name)!;
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(name + "\n" + bytes.Length + "\n"));
+            hash.AppendData(bytes.GetBuffer(), 0, (int)bytes.Length);
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    });
 
     /// <summary>The text of an embedded content file, or null.</summary>
     public static string? ReadEmbedded(string fileName)

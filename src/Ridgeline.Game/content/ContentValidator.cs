@@ -29,7 +29,7 @@ internal static class ContentValidator
         CheckWeapons(weapons, firstRun.OwnedWeapons ?? [], keys, owners, errors);
         CheckSoldierWeapons(weapons, errors);
         CheckCompanions(companions, firstRun.OwnedCompanions ?? [], keys, owners, errors);
-        CheckFirstRun(firstRun, errors);
+        CheckFirstRun(firstRun, modes.Modes?.FirstOrDefault()?.Levels?.Length ?? 0, errors);
         CheckDrops(drops, weapons.Weapons.Length, errors);
         ModeValidator.Check(modes, drops, errors);
         CheckEpisodes(episodes, keys, owners, errors);
@@ -43,6 +43,12 @@ internal static class ContentValidator
                 if (l is { Type: LevelType.Reward }) most = Math.Max(most, l.Rewards?.Length ?? 0);
         return most;
     }
+
+    /// <summary>Each episode is a gameplay scene and a map of its own.</summary>
+    internal const int MaxEpisodes = 10;
+
+    /// <summary>Grenades or medical kits a player may hold from one gift or pick-up.</summary>
+    internal const int MaxCarried = 99;
 
     internal static string Entry(string list, int i, string? name) =>
         string.IsNullOrEmpty(name) ? $"{list}[{i}]" : $"{list}[{i}] \"{name}\"";
@@ -73,10 +79,17 @@ internal static class ContentValidator
             CheckPrice(w.IsWeaponPurchaseable, w.PurchaseType, w.Price, e, Weapons, errors);
             var t = w.Tuning;
             if (t == null) { Err(e, "tuning is missing"); continue; }
-            if (t.Damage <= 0 || t.FireRate <= 0 || t.Range <= 0 || t.ReloadTime <= 0)
-                Err(e, "tuning needs a positive damage, fireRate, range and reloadTime");
-            if (t.ClipSize < 1 || t.ReserveAmmo < 0 || t.Pellets < 1 || t.Spread < 0 || t.Recoil < 0 || t.ScopeFov < 0)
-                Err(e, "tuning needs clipSize and pellets of at least 1 and no negative values");
+            void Bad(string problem) => Err(e, problem);
+            ContentRange.Positive(t.Damage, 10_000f, "tuning.damage", Bad);
+            ContentRange.Positive(t.FireRate, 50f, "tuning.fireRate", Bad);
+            ContentRange.Positive(t.Range, 2_000f, "tuning.range", Bad);
+            ContentRange.Positive(t.ReloadTime, 30f, "tuning.reloadTime", Bad);
+            ContentRange.Int(t.ClipSize, 1, 1_000, "tuning.clipSize", Bad);
+            ContentRange.Int(t.ReserveAmmo, 0, 10_000, "tuning.reserveAmmo", Bad);
+            ContentRange.Int(t.Pellets, 1, 32, "tuning.pellets", Bad);
+            ContentRange.Float(t.Spread, 0f, 45f, "tuning.spread", Bad);
+            ContentRange.Float(t.Recoil, 0f, 45f, "tuning.recoil", Bad);
+            ContentRange.Float(t.ScopeFov, 0f, 120f, "tuning.scopeFov", Bad);
         }
         foreach (var name in owned)
             if (!list.Any(w => w?.WeaponName == name)) Err("weapons", $"no weapon is named \"{name}\", which a fresh install owns");
@@ -113,8 +126,13 @@ internal static class ContentValidator
             CheckPrice(c.IsCampanionPurchaseable, c.PurchaseType, c.Price, e, Companions, errors);
             CheckColor(c.Color, "color", e, Companions, errors);
             var t = c.Tuning;
-            if (t == null || t.HitPoints <= 0 || t.Damage <= 0 || t.FireRate <= 0 || t.MoveSpeed <= 0 || t.AimError < 0)
-                Err(e, "tuning needs positive hitPoints, damage, fireRate and moveSpeed");
+            if (t == null) { Err(e, "tuning is missing"); continue; }
+            void Bad(string problem) => Err(e, problem);
+            ContentRange.Positive(t.HitPoints, 100_000f, "tuning.hitPoints", Bad);
+            ContentRange.Positive(t.Damage, 10_000f, "tuning.damage", Bad);
+            ContentRange.Positive(t.FireRate, 50f, "tuning.fireRate", Bad);
+            ContentRange.Positive(t.MoveSpeed, 20f, "tuning.moveSpeed", Bad);
+            ContentRange.Float(t.AimError, 0f, 45f, "tuning.aimError", Bad);
         }
         foreach (var name in owned)
             if (!list.Any(c => c?.Name == name)) Err("companions", $"no companion is named \"{name}\", which a fresh install owns");
@@ -133,19 +151,24 @@ internal static class ContentValidator
                 errors.Add(new ContentError(Weapons, "soldierWeapons." + entry, $"{key} is not a weapon of the catalog"));
     }
 
-    private static void CheckFirstRun(FirstRunContent f, List<ContentError> errors)
+    private static void CheckFirstRun(FirstRunContent f, int levelCount, List<ContentError> errors)
     {
         void Err(string entry, string problem) => errors.Add(new ContentError(FirstRun, entry, problem));
-        if (f.Coins < 0) Err("coins", "must not be negative");
-        if (f.Grenades < 0) Err("grenades", "must not be negative");
-        if (f.MedicalKits < 0) Err("medicalKits", "must not be negative");
+        void Range(int v, int min, int max, string entry) => ContentRange.Int(v, min, max, entry, p => Err(entry, p));
+        Range(f.Coins, 0, ContentRange.MaxCoins, "coins");
+        Range(f.Grenades, 0, MaxCarried, "grenades");
+        Range(f.MedicalKits, 0, MaxCarried, "medicalKits");
         if (string.IsNullOrWhiteSpace(f.PlayerName) || f.PlayerName.Length > 16) Err("playerName", "needs 1 to 16 characters");
-        if (f.PlayerAvatar < 0) Err("playerAvatar", "must not be negative");
-        if (f.PlayerLevel < 1) Err("playerLevel", "must be 1 or more");
-        if (f.PerkPoints < 0 || f.TotalPerkPoints < 1) Err("perkPoints", "perkPoints must not be negative and totalPerkPoints must be 1 or more");
-        if (f.SelectedLevel < 1) Err("selectedLevel", "must be 1 or more");
+        Range(f.PlayerAvatar, 0, 99, "playerAvatar");
+        Range(f.PlayerLevel, 1, 1_000, "playerLevel");
+        Range(f.TotalPerkPoints, 1, ContentRange.MaxCoins, "totalPerkPoints");
+        Range(f.PerkPoints, 0, Math.Max(0, f.TotalPerkPoints - 1), "perkPoints");
+        Range(f.SelectedLevel, 1, Math.Max(1, levelCount), "selectedLevel");
+        // The quality and the enemy colour are indices into options.json: checked with it in ContentCheck.
         if (f.Quality < 0) Err("quality", "must not be negative");
         if (f.EnemyColour < 0) Err("enemyColour", "must not be negative");
+        if (f.CrosshairColour < 0) Err("crosshairColour", "must not be negative");
+        if (f.FrameRateCap < 0) Err("frameRateCap", "must be 0 (no cap) or more");
         if (!Enum.IsDefined(f.OnScreenButtons)) Err("onScreenButtons", $"{f.OnScreenButtons} is not a button layout");
         if ((f.OwnedWeapons ?? []).Length == 0) Err("ownedWeapons", "a fresh install needs a weapon");
         if ((f.OwnedCompanions ?? []).Length == 0) Err("ownedCompanions", "a fresh install needs a companion");
@@ -165,7 +188,8 @@ internal static class ContentValidator
             if (d.IsWeapon != (d.Type == RewardType.Weapon)) Err(e, "isWeapon must be set exactly for the Weapon type");
             if (d.Type == RewardType.Weapon && (d.Quantity < 0 || d.Quantity >= weaponCount))
                 Err(e, $"quantity {d.Quantity} is not a weapon of the catalog (0 to {weaponCount - 1})");
-            else if (d.Type != RewardType.Weapon && d.Quantity <= 0) Err(e, "quantity must be positive");
+            else if (d.Type != RewardType.Weapon)
+                ContentRange.Int(d.Quantity, 1, d.Type == RewardType.Gold ? 10_000 : 10, "quantity", p => Err(e, p));
             CheckColor(d.Color, "color", e, Drops, errors);
         }
     }
@@ -176,6 +200,7 @@ internal static class ContentValidator
         var list = file.Episodes ?? [];
         void Err(string entry, string problem) => errors.Add(new ContentError(Episodes, entry, problem));
         if (list.Length == 0) Err("episodes", "there are no episodes");
+        else ContentRange.Int(list.Length, 1, MaxEpisodes, "episodes", p => Err("episodes", p));
         for (int i = 0; i < list.Length; i++)
         {
             var ep = list[i];
@@ -185,7 +210,7 @@ internal static class ContentValidator
             if (ep.Index != i) Err(e, $"index is {ep.Index} but the entry is at position {i}");
             if (ep.Scene != "Gameplay" + i) Err(e, $"scene is \"{ep.Scene}\", expected \"Gameplay{i}\"");
             if (ep.ThersoldValue is < 0 or > 100) Err(e, "thersoldValue must be a percentage from 0 to 100");
-            if (ep.VideosCount < 0) Err(e, "videosCount must not be negative");
+            ContentRange.Int(ep.VideosCount, 0, 100, "videosCount", p => Err(e, p));
             if (string.IsNullOrWhiteSpace(ep.Map)) Err(e, "map names no file");
         }
     }
@@ -211,7 +236,7 @@ internal static class ContentValidator
         List<ContentError> errors)
     {
         if (!Enum.IsDefined(type)) errors.Add(new ContentError(file, entry, $"purchaseType {type} is unknown"));
-        if (price < 0) errors.Add(new ContentError(file, entry, "price must not be negative"));
+        ContentRange.Int(price, 0, ContentRange.MaxCoins, "price", p => errors.Add(new ContentError(file, entry, p)));
         if (purchaseable && type != PurchaseType.Free && price == 0)
             errors.Add(new ContentError(file, entry, "a purchaseable item needs a price"));
     }

@@ -29,12 +29,21 @@ public sealed class DifficultyTier
     public int Grenades { get; set; }
     public float GrenadeDamage { get; set; }
 
-    /// <summary>The kind of the <paramref name="i"/>-th soldier of a wave for a draw <paramref name="roll"/> in 0..1.</summary>
+    /// <summary>
+    /// The kind of the <paramref name="i"/>-th soldier of a wave for a draw <paramref name="roll"/> in 0..1.
+    /// The wave's opener comes by parachute at its chance, and the knife and dog shares lie beyond that
+    /// chance, so every soldier, the opener too, is a knife rusher or a dog at the tier's shares.
+    /// </summary>
     public EnemyType KindOf(int i, float roll)
     {
-        if (i == 0 && roll < ParachuterChance) return EnemyType.Parachuter;
-        if (roll < DaggerShare) return EnemyType.Dagger;
-        if (roll < DaggerShare + DogShare) return EnemyType.Dogs;
+        float from = 0f;
+        if (i == 0)
+        {
+            if (roll < ParachuterChance) return EnemyType.Parachuter;
+            from = ParachuterChance;
+        }
+        if (roll < from + DaggerShare) return EnemyType.Dagger;
+        if (roll < from + DaggerShare + DogShare) return EnemyType.Dogs;
         return EnemyType.Simple;
     }
 

@@ -1,6 +1,6 @@
 namespace Ridgeline.Game;
 
-/// <summary>One enemy colour of content/options.json: the enemies' uniform and the crosshair over them.</summary>
+/// <summary>One enemy colour of content/options.json: the enemies' uniform (none for the first, the map's own) and the crosshair over them.</summary>
 public sealed class EnemyColourContent
 {
     public string Name { get; set; } = "";

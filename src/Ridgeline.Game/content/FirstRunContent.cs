@@ -26,6 +26,16 @@ public sealed class FirstRunContent
     public int EnemyColour { get; set; }
     /// <summary>The replay from the killer's eyes on a death.</summary>
     public bool KillerView { get; set; }
+    /// <summary>Frames a second at most; 0 is no cap.</summary>
+    public int FrameRateCap { get; set; }
+    public bool InvertLookPad { get; set; }
+    /// <summary>Mouse look from the mouse's raw motion where the window offers it.</summary>
+    public bool RawMouse { get; set; }
+    /// <summary>Index into the option tuning's crosshair colours.</summary>
+    public int CrosshairColour { get; set; }
+    public bool CrosshairDot { get; set; }
+    /// <summary>Icons around the crosshair for sounds whose source is off screen.</summary>
+    public bool SoundIndicators { get; set; }
     /// <summary>Display names of the weapons owned from the start.</summary>
     public string[] OwnedWeapons { get; set; } = [];
     /// <summary>Names of the companions owned from the start.</summary>

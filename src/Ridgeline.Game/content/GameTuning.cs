@@ -15,4 +15,6 @@ public sealed class GameTuning
     public BlastTuning? AirStrikeShell { get; set; }
     /// <summary>The coin store's offers, in the order the page shows them.</summary>
     public CoinOfferContent[]? CoinOffers { get; set; }
+    /// <summary>The pacing of interstitial ads.</summary>
+    public AdTuning? Ads { get; set; }
 }

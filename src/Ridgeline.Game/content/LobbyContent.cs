@@ -71,11 +71,37 @@ public sealed class LobbyContent
             if (content.GatlingMode.Length == 0) errors.Add(new ContentError(path, "gatlingAward.mode", "needs a mode name"));
             if (content.GatlingClearedLevels < 1) errors.Add(new ContentError(path, "gatlingAward.clearedLevels", "must be at least 1"));
             if (content.GatlingWeaponIndex < 0) errors.Add(new ContentError(path, "gatlingAward.weaponIndex", "must not be negative"));
+            void Range(int v, int max, string entry) => ContentRange.Int(v, 0, max, entry, p => errors.Add(new ContentError(path, entry, p)));
+            Range(content.StartRewardGrenades, ContentValidator.MaxCarried, "startReward.grenades");
+            Range(content.StartRewardMedicalKits, ContentValidator.MaxCarried, "startReward.medicalKits");
+            Range(content.StartRewardCoins, ContentRange.MaxCoins, "startReward.coins");
             if (content.Regions.Count == 0) errors.Add(new ContentError(path, "regions", "needs at least one region"));
             if (content.BotNames.Count == 0) errors.Add(new ContentError(path, "botNames", "needs at least one name"));
             if (errors.Count > 0) throw new ContentException(errors);
             return content;
         }
+    }
+
+    /// <summary>
+    /// The award checked against the catalog it names: a mode with levels, an episode, a reachable count
+    /// and a weapon that exist, so the award can fire. Empty when it can.
+    /// </summary>
+    public IReadOnlyList<ContentError> CheckAgainst(ContentCatalog catalog)
+    {
+        var errors = new List<ContentError>();
+        var path = ContentCatalog.Path(File);
+        void Err(string entry, string problem) => errors.Add(new ContentError(path, entry, problem));
+        var mode = catalog.Modes.FirstOrDefault(m => m.Name == GatlingMode && m.Levels.Length > 0);
+        if (mode == null)
+            Err("gatlingAward.mode", $"\"{GatlingMode}\" is not a mode with levels in content/modes.json (" +
+                                     string.Join(", ", catalog.Modes.Where(m => m.Levels.Length > 0).Select(m => m.Name)) + ")");
+        else if (GatlingClearedLevels > mode.Levels.Length)
+            Err("gatlingAward.clearedLevels", $"is {GatlingClearedLevels}, but mode \"{mode.Name}\" has {mode.Levels.Length} levels");
+        if ((uint)GatlingEpisode >= (uint)catalog.Episodes.Count)
+            Err("gatlingAward.episode", $"is {GatlingEpisode}, content/episodes.json has episodes 0 to {catalog.Episodes.Count - 1}");
+        if ((uint)GatlingWeaponIndex >= (uint)catalog.Weapons.Count)
+            Err("gatlingAward.weaponIndex", $"is {GatlingWeaponIndex}, content/weapons.json has weapons 0 to {catalog.Weapons.Count - 1}");
+        return errors;
     }
 
     private static string Str(JsonElement e, string name) =>

@@ -26,6 +26,12 @@ public sealed class MapLayout
     /// <summary>How wide the sun looks, degrees (0: no sun on the sky).</summary>
     public float SunSize { get; set; } = 5f;
     public string CloudColor { get; set; } = "#FFFFFF";
+    /// <summary>
+    /// The enemies' uniform on this map, chosen against its palette so a soldier stands out from what
+    /// stands round it (each kind wears it at its own shade), and the rim drawn round them.
+    /// </summary>
+    public string EnemyUniform { get; set; } = "#9E3329";
+    public string EnemyOutline { get; set; } = "#F4EFE2";
     /// <summary>Clouds on the sky.</summary>
     public int Clouds { get; set; } = 5;
     public MapPerimeter Perimeter { get; set; } = new();

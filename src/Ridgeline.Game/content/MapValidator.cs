@@ -5,6 +5,10 @@ internal static class MapValidator
 {
     public const int MaxClouds = 24;
     public const float MinSide = 60f, MaxSide = 100f;
+    /// <summary>A map is merged into meshes and baked into a walk grid at start: thousands of boxes or places are not a map.</summary>
+    public const int MaxBoxes = 2_000, MaxPlaces = 256;
+    /// <summary>Scenery (sea, far hills) may reach well past the play area, not past the farthest fog.</summary>
+    public const float MaxReach = 500f;
     /// <summary>Teams-up is five against five, and each member takes a point of its own.</summary>
     public const int TeamSize = 5;
     /// <summary>Enemies never appear right beside a player start.</summary>
@@ -28,17 +32,26 @@ internal static class MapValidator
         ContentValidator.CheckColor(map.AmbientColor, "ambientColor", "", file, errors);
         ContentValidator.CheckColor(map.SunColor, "sunColor", "", file, errors);
         ContentValidator.CheckColor(map.CloudColor, "cloudColor", "", file, errors);
+        ContentValidator.CheckColor(map.EnemyUniform, "enemyUniform", "", file, errors);
+        ContentValidator.CheckColor(map.EnemyOutline, "enemyOutline", "", file, errors);
         if (!(map.SunSize >= 0f && map.SunSize <= 20f)) Err("sunSize", "the sun must be 0 to 20 degrees wide");
         if (map.Clouds is < 0 or > MaxClouds) Err("clouds", $"a sky holds 0 to {MaxClouds} clouds");
         ContentValidator.CheckColor(map.Perimeter?.Color, "color", "perimeter", file, errors);
         if (map.LightDirection is not { Length: 3 } || !(map.LightDirection[1] < 0f))
             Err("lightDirection", "the light needs three components and must shine downwards");
         if (!(map.FogNear >= 0f && map.FogFar > map.FogNear)) Err("fogNear", "fog must start before it ends");
+        else ContentRange.Float(map.FogFar, 0f, 10_000f, "fogFar", p => Err("fogFar", p));
         if (map.Nav is not { CellSize: >= 0.1f and <= 2f, AgentRadius: >= 0f, AgentHeight: > 0f })
             Err("nav", "cellSize must be 0.1 to 2 m and the agent size positive");
+        else
+        {
+            ContentRange.Float(map.Nav.AgentRadius, 0f, 2f, "agentRadius", p => Err("nav", p));
+            ContentRange.Float(map.Nav.AgentHeight, 0.5f, 5f, "agentHeight", p => Err("nav", p));
+        }
         if (map.Perimeter is not { Height: > 0f, Thickness: > 0f }) Err("perimeter", "the walls need a height and thickness");
 
         var boxes = map.Boxes ?? [];
+        ContentRange.Int(boxes.Length, 0, MaxBoxes, "boxes", p => Err("boxes", p));
         for (int i = 0; i < boxes.Length; i++)
         {
             var b = boxes[i];
@@ -46,6 +59,8 @@ internal static class MapValidator
             if (b == null) { Err(e, "the entry is empty"); continue; }
             if (b.At is not { Length: 2 } || b.Size is not { Length: 3 } || b.Size.Any(s => !(s > 0f)) || !(b.Y >= 0f))
                 Err(e, "a box needs at = [x, z], a positive size = [w, h, d] and y of 0 or more");
+            else if (b.Size.Any(s => s > MaxReach) || b.Y > MaxSide || b.At.Any(a => !(Math.Abs(a) <= MaxReach)))
+                Err(e, $"a box must lie within {MaxReach} m of the centre and be at most {MaxReach} m on a side");
             else if (!Enum.IsDefined(b.Kind)) Err(e, $"kind {b.Kind} is unknown");
             ContentValidator.CheckColor(b.Color, "color", e, file, errors);
         }
@@ -65,6 +80,7 @@ internal static class MapValidator
         foreach (var (name, raw, least) in lists)
         {
             var points = raw ?? [];
+            if (points.Length > MaxPlaces) { Err(name, $"has {points.Length} places, at most {MaxPlaces}"); continue; }
             if (points.Length < least)
                 Err(name, $"has {points.Length} places, needs at least {least}" +
                           (name == "rewardPlaces" ? " (the largest reward level's boxes)" : ""));

@@ -4,6 +4,9 @@ namespace Ridgeline.Game;
 internal static class ModeValidator
 {
     private static readonly string File = ContentCatalog.Path(ContentCatalog.ModesFile);
+    /// <summary>Enemies of one level: every one is built when the mission gets ready, so thousands would never be.</summary>
+    public const int MaxEnemies = 100;
+    public const int MaxLevels = 50, MaxRewardBoxes = 20;
 
     public static void Check(ModeCatalogFile file, DropCatalogFile drops, List<ContentError> errors)
     {
@@ -17,6 +20,7 @@ internal static class ModeValidator
         }
         int levelCount = modes[0]?.Levels?.Length ?? 0;
         if (levelCount == 0) Err(ContentValidator.Entry("modes", 0, modes[0]?.Name), "the first mode has no levels");
+        else ContentRange.Int(levelCount, 1, MaxLevels, "levels", p => Err(ContentValidator.Entry("modes", 0, modes[0]?.Name), p));
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < modes.Length; i++)
         {
@@ -54,21 +58,25 @@ internal static class ModeValidator
         entry += $" \"{level.Name}\"";
         if (string.IsNullOrWhiteSpace(level.Name)) Err("the level has no name");
         if (string.IsNullOrWhiteSpace(level.Description)) Err("the level has no mission text");
-        if (level.PerkPoints < 0 || level.MinimumReward < 0) Err("perkPoints and minimumReward must not be negative");
+        ContentRange.Int(level.PerkPoints, 0, ContentRange.MaxCoins, "perkPoints", Err);
+        ContentRange.Int(level.MinimumReward, 0, ContentRange.MaxCoins, "minimumReward", Err);
         var rewards = level.Rewards ?? [];
         switch (level.Type)
         {
             case LevelType.Shooting:
                 if (level.EnemiesCount < 1) Err("a shooting level needs at least one enemy");
+                else ContentRange.Int(level.EnemiesCount, 1, MaxEnemies, "enemiesCount", Err);
                 if (rewards.Length > 0) Err("only a reward level has reward boxes");
                 break;
             case LevelType.Boss:
                 // The boss comes with the kill before the last, so one enemy would never spawn it.
                 if (level.EnemiesCount < 2) Err($"a boss level needs at least two enemies, has {level.EnemiesCount}");
+                else ContentRange.Int(level.EnemiesCount, 2, MaxEnemies, "enemiesCount", Err);
                 if (rewards.Length > 0) Err("only a reward level has reward boxes");
                 break;
             case LevelType.Reward:
                 if (rewards.Length == 0) Err("a reward level needs at least one box");
+                else ContentRange.Int(rewards.Length, 1, MaxRewardBoxes, "rewards", Err);
                 if (level.EnemiesCount != 0) Err("a reward level has boxes, not enemies");
                 for (int r = 0; r < rewards.Length; r++)
                 {

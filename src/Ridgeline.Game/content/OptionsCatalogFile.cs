@@ -17,4 +17,9 @@ public sealed class OptionsCatalogFile
     public float AimAssistTurnRate { get; set; }
     public float AimAssistRange { get; set; }
     public EnemyColourContent[]? EnemyColours { get; set; }
+    public float ScopedSensitivityMin { get; set; }
+    public float ScopedSensitivityMax { get; set; }
+    public float ScopedSensitivityDefault { get; set; }
+    public int[]? FrameRateCaps { get; set; }
+    public CrosshairContent? Crosshair { get; set; }
 }

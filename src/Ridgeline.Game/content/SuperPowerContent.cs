@@ -7,6 +7,8 @@ public sealed class SuperPowerContent
     public SuperPowerKind Kind { get; set; }
     public float TimeStay { get; set; }
     public float TimeRefill { get; set; }
+    /// <summary>The refill's smoothing time in team matches, where the other side never runs out of bodies; 0 is as <see cref="TimeRefill"/>.</summary>
+    public float TimeRefillTeams { get; set; }
     public bool FreezeRotation { get; set; }
     /// <summary>Seconds the levelled view waits before looking around freezes (with freezeRotation).</summary>
     public float FreezeDelay { get; set; }

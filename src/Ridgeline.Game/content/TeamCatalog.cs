@@ -32,17 +32,27 @@ public static class TeamCatalog
     private static void Check(TeamTuning t, List<ContentError> errors)
     {
         void Err(string entry, string problem) => errors.Add(new ContentError(FilePath, entry, problem));
-        if (t.MatchTime <= 0) Err("matchTime", "must be above 0");
-        if (t.RoundTime <= 0) Err("roundTime", "must be above 0");
-        if (t.TotalRounds <= 0) Err("totalRounds", "must be above 0");
-        if (!(t.TeammateHitPoints > 0f)) Err("teammateHitPoints", "must be above 0");
-        if (!(t.TeammateDamage > 0f)) Err("teammateDamage", "must be above 0");
-        if (!(t.OpponentHitPoints > 0f)) Err("opponentHitPoints", "must be above 0");
-        if (!(t.OpponentDamage > 0f)) Err("opponentDamage", "must be above 0");
-        if (t.StartCountdown < 0) Err("startCountdown", "must not be negative");
+        void Range(int v, int min, int max, string entry) => ContentRange.Int(v, min, max, entry, p => Err(entry, p));
+        void Positive(float v, float max, string entry) => ContentRange.Positive(v, max, entry, p => Err(entry, p));
+        // Clocks up to an hour, a match of at most fifteen rounds: every match ends well inside a run.
+        Range(t.MatchTime, 1, 3_600, "matchTime");
+        Range(t.RoundTime, 1, 3_600, "roundTime");
+        Range(t.TotalRounds, 1, 15, "totalRounds");
+        Range(t.WaitTime, 0, 60, "waitTime");
+        Positive(t.TeammateHitPoints, 100_000f, "teammateHitPoints");
+        Positive(t.TeammateDamage, 10_000f, "teammateDamage");
+        Positive(t.OpponentHitPoints, 100_000f, "opponentHitPoints");
+        Positive(t.OpponentDamage, 10_000f, "opponentDamage");
+        // Teams-up's own numbers: 0 (or absent) takes team deathmatch's.
+        ContentRange.Float(t.TeamsUpTeammateHitPoints, 0f, 100_000f, "teamsUpTeammateHitPoints", p => Err("teamsUpTeammateHitPoints", p));
+        ContentRange.Float(t.TeamsUpTeammateDamage, 0f, 10_000f, "teamsUpTeammateDamage", p => Err("teamsUpTeammateDamage", p));
+        ContentRange.Float(t.TeamsUpOpponentHitPoints, 0f, 100_000f, "teamsUpOpponentHitPoints", p => Err("teamsUpOpponentHitPoints", p));
+        ContentRange.Float(t.TeamsUpOpponentDamage, 0f, 10_000f, "teamsUpOpponentDamage", p => Err("teamsUpOpponentDamage", p));
+        Range(t.StartCountdown, 0, 60, "startCountdown");
         if (t.DeathmatchTeamA < 1) Err("deathmatchTeamA", "needs at least the player");
+        else Range(t.DeathmatchTeamA, 1, OpponentPoolMin, "deathmatchTeamA");
         if (t.DeathmatchTeamB < 1) Err("deathmatchTeamB", "needs at least one member");
-        if (t.DeathmatchSpareBodies < 0) Err("deathmatchSpareBodies", "must not be negative");
+        Range(t.DeathmatchSpareBodies, 0, 50, "deathmatchSpareBodies");
         if (t.DeathmatchTeamB > OpponentPoolMin) Err("deathmatchTeamB", $"at most {OpponentPoolMin}, the smallest opponent pool");
         // The countdown shows waitTime .. 0 and ends one second after 0; the last body comes at 0.5 s × (members − 1).
         float spawning = SpawnInterval * (2 * TeamsUpSize - 1);

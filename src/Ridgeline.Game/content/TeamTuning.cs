@@ -22,5 +22,19 @@ public sealed record TeamTuning
     /// <summary>Team B's bots, in both team modes.</summary>
     public float OpponentHitPoints { get; set; } = 100f;
     public float OpponentDamage { get; set; } = 5f;
+    /// <summary>
+    /// Both sides' bots in teams-up, where nobody comes back within a round and the player's fall
+    /// leaves the bots to settle it; 0: as in team deathmatch.
+    /// </summary>
+    public float TeamsUpTeammateHitPoints { get; set; }
+    public float TeamsUpTeammateDamage { get; set; }
+    public float TeamsUpOpponentHitPoints { get; set; }
+    public float TeamsUpOpponentDamage { get; set; }
+    public float TeamsUpMateHitPoints => Or(TeamsUpTeammateHitPoints, TeammateHitPoints);
+    public float TeamsUpMateDamage => Or(TeamsUpTeammateDamage, TeammateDamage);
+    public float TeamsUpHitPoints => Or(TeamsUpOpponentHitPoints, OpponentHitPoints);
+    public float TeamsUpDamage => Or(TeamsUpOpponentDamage, OpponentDamage);
+
+    private static float Or(float own, float shared) => own > 0f ? own : shared;
     public TeamAttributes PlayerTeam { get; set; } = new();
 }

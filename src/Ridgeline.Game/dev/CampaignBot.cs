@@ -79,9 +79,10 @@ public sealed partial class CampaignBot
     {
         var catalog = ContentCatalog.Shared;
         int sum = 0;
-        foreach (var mode in catalog.Modes)
-            for (int e = 0; e < catalog.Episodes.Count; e++)
-                sum += Store.GetInt(GameConfiguration.ClearedLevelKey(mode.Name, e));
+        using (_host.World.Enter())
+            foreach (var mode in catalog.Modes)
+                for (int e = 0; e < catalog.Episodes.Count; e++)
+                    sum += ProgressionRules.ClearedLevels(mode, e);
         return sum;
     }
 
@@ -92,13 +93,14 @@ public sealed partial class CampaignBot
         return false;
     }
 
-    // Said at once: a run that stops reports why even when the store cannot save.
+    // Said at once: a run that stops reports why even when the store cannot save, with the coin on disk.
     private int Failed(string? step = null)
     {
         if (Store.IsDirty) Store.Flush();
-        string reason = (FailReason ?? "blocked") + (step != null ? " (step " + step + ")" : "");
-        _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"mission_result outcome=none reason={reason.Replace(' ', '-')} missions={Played} coin={Store.GetInt(GameConfiguration.gameGoldKey)}"));
+        string reason = _host.World.Application.InterruptSignal != 0 ? "interrupted"
+            : (FailReason ?? "blocked") + (step != null ? " (step " + step + ")" : "");
+        _out.WriteLine(SavedLines.Marked(string.Create(CultureInfo.InvariantCulture,
+            $"mission_result outcome=none reason={reason.Replace(' ', '-')} missions={Played} coin={Store.SavedInt(GameConfiguration.gameGoldKey)}"), Store));
         return 1;
     }
 
@@ -118,14 +120,19 @@ public sealed partial class CampaignBot
         return condition() || Fail("no " + what + " within " + seconds.ToString(CultureInfo.InvariantCulture) + " s");
     }
 
-    /// <summary>Clicks a full-screen ad's close button once it may be closed; true when it clicked.</summary>
-    private bool CloseAd()
+    private bool CloseAd() => CloseAd(_host);
+
+    /// <summary>A full-screen ad is up: it takes every press, whatever the widgets under it say.</summary>
+    public static bool AdUp => AdsManager.Instance is { IsShowingAd: true };
+
+    /// <summary>Clicks a full-screen ad's close button once it may be closed, as a player would; true when it clicked.</summary>
+    public static bool CloseAd(ICampaignHands hands)
     {
         var ads = AdsManager.Instance;
         if (ads == null || !ads.IsShowingAd || !ads.Network.CanClose || !ads.Network.CountdownComplete) return false;
         var close = ads.Overlay?.btn_Close;
-        if (close == null || !_host.IsClickable(close.gameObject)) return false;
-        _host.Click(close.gameObject);
+        if (close == null || !hands.IsClickable(close.gameObject)) return false;
+        hands.Click(close.gameObject);
         return true;
     }
 
@@ -133,7 +140,7 @@ public sealed partial class CampaignBot
     public bool Press(GameObject? widget, string what)
     {
         if (widget == null) return Fail("no " + what);
-        if (!WaitFor(() => _host.IsClickable(widget), StepSeconds, what + " to be clickable")) return false;
+        if (!WaitFor(() => !AdUp && _host.IsClickable(widget), StepSeconds, what + " to be clickable")) return false;
         return _host.Click(widget) || Fail(what + " was covered");
     }
 

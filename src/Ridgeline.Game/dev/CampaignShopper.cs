@@ -157,16 +157,18 @@ public sealed class CampaignShopper
     private bool Press(GameObject? widget, string what)
     {
         if (widget == null) return Fail("no " + what);
-        if (!WaitFor(() => _host.IsClickable(widget), what + " to be clickable")) return false;
+        if (!WaitFor(() => !CampaignBot.AdUp && _host.IsClickable(widget), what + " to be clickable")) return false;
         return _host.Click(widget) || Fail(what + " was covered");
     }
 
+    // An ad left over the page (after a lost mission, say) is closed as a player would, then the wait goes on.
     private bool WaitFor(Func<bool> condition, string what)
     {
         int frames = (int)MathF.Ceiling(StepSeconds / _host.FixedStep);
         for (int i = 0; i < frames && !condition(); i++)
         {
             if (_host.QuitRequested) return Fail("the game closed while waiting for " + what);
+            if (CampaignBot.CloseAd(_host)) continue;
             _host.Step();
         }
         return condition() || Fail("no " + what + " within " + StepSeconds.ToString(CultureInfo.InvariantCulture) + " s");

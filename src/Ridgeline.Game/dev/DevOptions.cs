@@ -25,7 +25,7 @@ public static class DevOptions
                 new("fov", GameConfiguration.gameFieldOfViewKey, [], t.FieldOfViewMin, t.FieldOfViewMax),
                 new("sensitivity", GameConfiguration.gameSensitivityKey, [], t.SensitivityMin, t.SensitivityMax),
                 new("invert", GameConfiguration.gameInvertLookKey, OnOff),
-                new("buttons", GameConfiguration.gameOnScreenButtonsKey, ["shown", "compact", "hidden"]),
+                new("buttons", GameConfiguration.gameOnScreenButtonsKey, ["shown", "compact", "hidden", "legend"]),
                 new("enemy", GameConfiguration.gameEnemyColourKey, t.EnemyColours.Select(c => c.Name.ToLowerInvariant()).ToArray()),
                 new("sound", GameConfiguration.gameSoundKey, OnOff),
                 new("music", GameConfiguration.gameMusicKey, OnOff),
@@ -33,6 +33,9 @@ public static class DevOptions
                 new("autoshoot", GameConfiguration.gameAutoShootKey, OnOff),
                 new("aimassist", GameConfiguration.gameAimAsistKey, OnOff),
                 new("killerview", GameConfiguration.gameKillerViewKey, OnOff),
+                new("sounds", GameConfiguration.gameSoundIndicatorsKey, OnOff),
+                new("crosshair", GameConfiguration.gameCrosshairColourKey, t.Crosshair.Colours!.Select(c => c.Name.ToLowerInvariant()).ToArray()),
+                new("rawmouse", GameConfiguration.gameRawMouseKey, OnOff),
             ];
         }
     }

@@ -18,7 +18,8 @@ public sealed partial class DevStart
         public AutoplayKind autoplay = AutoplayKind.None;
         public int? campaign;
         public readonly List<Action> sets = new();
-        public bool online, popup, cycle;
+        public readonly HashSet<string> setNames = new(StringComparer.Ordinal);
+        public bool online, popup, cycle, resume, noKeep;
         public UIScreenType? page;
         public int monkey;
 
@@ -36,24 +37,38 @@ public sealed partial class DevStart
     [
         new(new("--play", "M:L@E", "play level L of mode M (the stored \"gameMode\" number) in episode E; L may be \"reward\" or \"boss\": the mode's first level of that type"),
             g => g.play = g.Value("--play needs MODE:LEVEL@EPISODE, for example 0:1@0")),
-        new(new("--showcase", "NAME", "with --play: a scripted moment to look at (the last three in team modes)") { Values = RewardShowcase.AllKinds },
+        new(new("--resume", null, "take up the mission kept in the data directory (exit 2 when none is kept); with --headless the bot " +
+                "fights it out (--autoplay idle stands) and mission_result ends with resumed=1"), g => g.resume = true),
+        new(new("--no-keep", null, "keep no snapshot of the mission (to measure what keeping it costs)"), g => g.noKeep = true),
+        new(new("--showcase", "NAME", "with --play: a scripted moment to look at (pan and mix to listen to, with every soldier held silent; the last three in team modes)") { Values = RewardShowcase.AllKinds },
             g => g.showcase = RewardShowcase.Check(g.Value("--showcase needs one of: " + RewardShowcase.Names))),
         new(new("--autoplay", "[KIND]", "a bot plays (headless, it prints the result and exits): without KIND it fights through the --play " +
                 "mission; idle stands still in it; monkey:N (with --headless) sends N seeded random input events from the start scene on; " +
                 "campaign:N plays N missions from the start scene through the lobby pages (--headless: as fast as it can). The kinds") { Values = ["idle", "monkey:N", "campaign:N"] },
             ReadAutoplay),
-        new(new("--page", "NAME", "open the lobby on a page (any letter case)") { Values = Enum.GetNames<UIScreenType>() },
+        new(new("--page", "NAME", "open the lobby on a page (any letter case; CompanionSelection and OpponentSelection are taken too)") { Values = [.. Enum.GetNames<UIScreenType>(), .. PageAliases.Keys] },
             g => g.page = ParsePage(g.Value("--page needs a page name, one of: " + PageNames))),
         new(new("--popup", null, "with --page: the exit confirmation over the page"), g => g.popup = true),
         new(new("--cycle", null, "with --page: keep changing pages (frame figures while pages fade)"), g => g.cycle = true),
-        new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock)"),
+        new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock); keys:Tab,Down,Enter taps those keys instead"),
             g => g.press = g.Value("--press needs the name of a button on the --page, for example Mode2")),
         new(new("--ads", "MODE", "the ad network (on and normal are the default, fast has short countdowns)") { Values = AdModes },
             g => g.ads = LocalAdNetwork.ParseMode(g.Value("--ads needs on, fast or off"))),
         new(new("--online", null, "connectivity tests succeed without a request (to look at the leaderboard offline)"), g => g.online = true),
-        new(new("--set", "NAME=VALUE", "store an option first (killerview: the replay from the killer's eyes on a death)") { Values = DevOptions.Forms },
-            g => g.sets.Add(DevOptions.Parse(g.Value("--set needs NAME=VALUE: " + DevOptions.Names)))),
+        new(new(SetOption, "NAME=VALUE", "store an option first (killerview: the replay from the killer's eyes on a death; sounds: icons of unseen sounds)") { Values = DevOptions.Forms },
+            ReadSet),
     ];
+
+    private const string SetOption = "--set";
+
+    // One setting may be stored once; two values for it would leave the run to the later one unsaid.
+    private static void ReadSet(Given g)
+    {
+        string text = g.Value("--set needs NAME=VALUE: " + DevOptions.Names);
+        g.sets.Add(DevOptions.Parse(text));
+        string name = text.Split('=')[0].ToLowerInvariant();
+        if (!g.setNames.Add(name)) throw new ArgumentException($"--set {name} is given twice: give it once");
+    }
 
     /// <summary>The game's own options, in the order the help lists them.</summary>
     public static IEnumerable<CommandOption> Options => Entries.Select(e => e.Option);
@@ -75,16 +90,28 @@ public sealed partial class DevStart
     /// <summary>Takes the game's own options out of <paramref name="args"/>; the rest go to the host.</summary>
     public static DevStartOptions Parse(string[] args, out string[] rest)
     {
+        var options = ParseStart(args, out rest, out bool noKeep);
+        return noKeep ? options with { NoKeep = true } : options;
+    }
+
+    private static DevStartOptions ParseStart(string[] args, out string[] rest, out bool noKeep)
+    {
         var others = new List<string>(args.Length);
         var entries = Entries.ToDictionary(e => e.Option.Name);
         var g = new Given(args);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (g.at = 0; g.at < args.Length; g.at++)
         {
-            if (entries.TryGetValue(args[g.at], out var entry)) entry.Read(g);
-            else others.Add(args[g.at]);
+            if (!entries.TryGetValue(args[g.at], out var entry)) { others.Add(args[g.at]); continue; }
+            // --set is the one option meant to be given again, once per setting.
+            if (entry.Option.Name != SetOption && !seen.Add(entry.Option.Name))
+                throw new ArgumentException($"{entry.Option.Name} is given twice: give it once");
+            entry.Read(g);
         }
         var (play, showcase, press, ads, autoplay, campaign, sets, online, page, popup, cycle, monkey) =
             (g.play, g.showcase, g.press, g.ads, g.autoplay, g.campaign, g.sets, g.online, g.page, g.popup, g.cycle, g.monkey);
+        noKeep = g.noKeep;
+        if (campaign != null && g.resume) throw new ArgumentException("--resume takes up the kept mission, so it does not go with campaign:N");
         if (campaign != null)
         {
             if (play != null || page != null || popup)
@@ -93,7 +120,25 @@ public sealed partial class DevStart
             rest = others.ToArray();
             return new DevStartOptions(null, ads) { Campaign = campaign, EndsByItself = true, OptionWrites = sets, Online = online };
         }
-        if (press != null && page == null) throw new ArgumentException("--press needs --page");
+        if (g.resume)
+        {
+            if (play != null || page != null || popup || monkey > 0 || showcase != null)
+                throw new ArgumentException("--resume takes up the kept mission, so it does not go with --play, --page, --popup, --showcase or monkey:N");
+            bool windowless = others.Contains("--headless");
+            if (windowless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });
+            // Without a window nobody could play it: the bot fights unless told to stand.
+            var kind = autoplay == AutoplayKind.None && windowless ? AutoplayKind.Fight : autoplay;
+            rest = others.ToArray();
+            return new DevStartOptions(DevStartRequest.KeptMission(kind, windowless), ads)
+            {
+                EndsByItself = kind != AutoplayKind.None,
+                OptionWrites = sets,
+                Online = online,
+            };
+        }
+        if (page == null)
+            foreach (var (given, name) in new[] { (press != null, "--press"), (popup, "--popup"), (cycle, "--cycle") })
+                if (given) throw new ArgumentException($"{name} needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
         if (monkey > 0)
         {
@@ -143,11 +188,19 @@ public sealed partial class DevStart
 
     public static string PageNames => string.Join(", ", Enum.GetNames<UIScreenType>());
 
-    /// <summary>A lobby page by its name, in any letter case.</summary>
+    /// <summary>The correct spellings of page types whose names keep their old spelling (scripts use both).</summary>
+    public static readonly IReadOnlyDictionary<string, UIScreenType> PageAliases = new Dictionary<string, UIScreenType>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["CompanionSelection"] = UIScreenType.CampanionSelection,
+        ["OpponentSelection"] = UIScreenType.OpenentSelection,
+    };
+
+    /// <summary>A lobby page by its name, in any letter case, or by the correct spelling of a misspelt one.</summary>
     public static UIScreenType ParsePage(string name)
     {
         foreach (var t in Enum.GetValues<UIScreenType>())
             if (string.Equals(t.ToString(), name, StringComparison.OrdinalIgnoreCase)) return t;
+        if (PageAliases.TryGetValue(name, out var alias)) return alias;
         throw new ArgumentException($"--page: no page '{name}' (pages: {PageNames})");
     }
 

@@ -12,7 +12,7 @@ public sealed partial class DevStart
         int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         return string.Create(CultureInfo.InvariantCulture,
-            $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.totalEnemiesKilledCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
+            $"mission_result outcome={outcome} mode={mode} level={c.currentLevelIndex} kills={c.playerKillsCount} headshots={c.totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}");
     }
 
     /// <summary>
@@ -21,11 +21,11 @@ public sealed partial class DevStart
     /// </summary>
     public static string? MissingResultLine(World world, bool timedOut)
     {
+        string reason = world.Application.InterruptSignal != 0 ? "interrupted" : timedOut ? "time_limit" : "closed";
         if (MonkeyInput.Of(world) is { } monkey)
-            return monkey.finished ? null : $"monkey_result events={monkey.events} errors={monkey.errors} scenes={monkey.scenes} outcome=none reason={(timedOut ? "time_limit" : "closed")}";
+            return monkey.finished ? null : $"monkey_result events={monkey.events} errors={monkey.errors} scenes={monkey.scenes} outcome=none reason={reason}";
         var dev = world.FindSystem<DevStart>();
         if (dev?.request is not { ReportAndExit: true } || dev._reported) return null;
-        string reason = timedOut ? "time_limit" : "closed";
         var modes = ContentCatalog.Shared.Modes;
         bool match = (uint)dev.request.Mode < (uint)modes.Count && modes[dev.request.Mode].Mode is GameModes.TDM or GameModes.TeamsUp;
         return $"{(match ? "match_result" : "mission_result")} outcome=none reason={reason}";
@@ -43,8 +43,10 @@ public sealed partial class DevStart
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         var player = c.teamAData.Count > 0 ? c.teamAData[0] : new TDMMemberStats();
         int rounds = c.currentMode == GameModes.TeamsUp ? c.roundsPlayed : 1;
+        int teamKills = 0;
+        foreach (var m in c.teamAData) teamKills += m.kills;
         return string.Create(CultureInfo.InvariantCulture,
-            $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin}");
+            $"match_result mode={mode} episode={episode} outcome={outcome} score_a={c.teamAScore} score_b={c.teamBScore} kills={player.kills} deaths={player.deaths} rounds={rounds} reward={screen.creditedCoins} coin={coin} team_kills={teamKills} mate_kills={teamKills - player.kills}");
     }
 
     // The run's one result line, printed once the store holds what it reports; then the run ends.

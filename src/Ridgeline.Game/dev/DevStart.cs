@@ -24,8 +24,28 @@ public sealed partial class DevStart : IWorldSystem
     public string? press;
     /// <summary>Keep changing pages (<c>--cycle</c>), for frame figures while pages fade.</summary>
     public bool cycle;
+    /// <summary>Keep no snapshot of the missions of this run (<c>--no-keep</c>).</summary>
+    public bool noKeep;
     private long _loadRequested;
     private bool _reported;
+    // The mission a --resume run takes up, read when the run was checked.
+    private MissionSnapshot? _kept;
+
+    /// <summary>
+    /// Why the run cannot start as asked, or null: a <c>--resume</c> with no mission kept that can be
+    /// taken up (a snapshot that cannot be is set aside, and the message says so).
+    /// </summary>
+    public static string? StartProblem(World world)
+    {
+        var dev = world.FindSystem<DevStart>();
+        if (dev?.request is not { Resume: true }) return null;
+        using var scope = world.Enter();
+        var check = MissionShelf.Inspect();
+        dev._kept = check.snapshot;
+        if (check.snapshot != null) return null;
+        string where = world.Application.DataPath.Length > 0 ? " in " + world.Application.DataPath : "";
+        return check.problem ?? $"no mission is kept{where} to resume: leave one in the middle first (close the window, or Home on the pause screen)";
+    }
 
     /// <summary>The world's development start, attached to its scene hooks on first use.</summary>
     public static DevStart Of(World world)
@@ -61,6 +81,7 @@ public sealed partial class DevStart : IWorldSystem
         if (options.Monkey > 0) world.AddSystem(new MonkeyInput(world, options.Monkey, world.Seed));
         dev.press = options.Press;
         dev.cycle = options.Cycle;
+        dev.noKeep = options.NoKeep;
         dev.Plan(world);
         StartPlan.Of(world).adsMode = options.Ads;
     }
@@ -99,8 +120,23 @@ public sealed partial class DevStart : IWorldSystem
     public static void Apply(DevStartRequest r)
     {
         var catalog = ContentCatalog.Shared;
+        var dev = Of(World.Current);
+        if (r.Resume)
+        {
+            var kept = dev._kept ?? MissionShelf.Inspect().snapshot;
+            if (kept == null)
+            {
+                Log.Error("There is no kept mission to resume.");
+                Application.Quit();
+                return;
+            }
+            dev._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
+            MissionResume.Store(kept, catalog.CreateWeapons(), GameConfiguration.sprPlayerAvatar);
+            MissionLaunch.Load(kept.episode, null);
+            return;
+        }
         var mode = catalog.Modes[r.Mode];
-        Of(World.Current)._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
+        dev._loadRequested = System.Diagnostics.Stopwatch.GetTimestamp();
         MissionLaunch.Store(mode, r.Level, r.Episode, catalog.CreateWeapons(), GameConfiguration.sprPlayerAvatar);
         HandOverTeams(mode.Mode);
         MissionLaunch.Load(r.Episode, null);
@@ -128,6 +164,7 @@ public sealed partial class DevStart : IWorldSystem
     // The built gameplay scene gets its bot and result report when the run asked for them.
     private void EquipGameplay(GamePlayController c)
     {
+        if (noKeep && c.keeper != null) c.keeper.keeping = false;
         if (missionBot != AutoplayKind.None && c.player != null && c.player.GetComponent<AutoplayBot>() == null)
             c.player.AddComponent<AutoplayBot>(b => b.idle = missionBot == AutoplayKind.Idle);
         var r = request;
@@ -142,7 +179,7 @@ public sealed partial class DevStart : IWorldSystem
             c.player.AddComponent<AutoplayBot>(b => b.idle = r.Autoplay == AutoplayKind.Idle);
         if (r.Showcase != null) RewardShowcase.Attach(c, r.Showcase);
         if (r.ReportAndExit && c.scrnMissionComplete != null)
-            c.scrnMissionComplete.Filled += screen => ReportOnce(() => ResultLine(c, screen));
+            c.scrnMissionComplete.Filled += screen => ReportOnce(() => ResultLine(c, screen) + (c.resumed ? " resumed=1" : ""));
         if (r.ReportAndExit && c.screen_TDMCompleted != null)
             c.screen_TDMCompleted.Shown += screen => ReportOnce(() => MatchResultLine(c, screen));
     }

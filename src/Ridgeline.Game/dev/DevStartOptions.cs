@@ -22,4 +22,6 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
     public IReadOnlyList<Action> OptionWrites { get; init; } = Array.Empty<Action>();
     /// <summary><c>--online</c>: connectivity tests succeed without a request.</summary>
     public bool Online { get; init; }
+    /// <summary><c>--no-keep</c>: no snapshot of the mission is kept (frame figures without it).</summary>
+    public bool NoKeep { get; init; }
 }

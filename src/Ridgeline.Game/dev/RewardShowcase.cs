@@ -8,13 +8,14 @@ namespace Ridgeline.Game.Dev;
 /// captured (--showcase NAME with --play). The player cannot be hurt and looks at what matters:
 /// the scope on an enemy, the crates of a reward level, a crate shattering, the loot box roulette,
 /// the air strike, the shock field, a heavy blow from the side, a soldier close up under fire with a blast beside it,
-/// the pause screen, or the killer's view after a death.
+/// the pause screen, the killer's view after a death, the controls page over the pause screen, or the icons
+/// of sounds from behind and beside (a soldier firing at the player's back, a grenade landing to the right).
 /// </summary>
 public sealed class RewardShowcase : Component
 {
-    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer" };
-    /// <summary>Every name <c>--showcase</c> takes: the mission moments, then the team ones.</summary>
-    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(TeamShowcase.Kinds).ToArray();
+    public static readonly string[] Kinds = { "scope", "reward", "shatter", "roulette", "power", "shock", "hurt", "close", "pause", "killer", "controls", "sounds" };
+    /// <summary>Every name <c>--showcase</c> takes: the mission moments, the listening ones, then the team ones.</summary>
+    public static IReadOnlyList<string> AllKinds { get; } = Kinds.Concat(SoldierShowcase.Kinds).Concat(OutcomeShowcase.Kinds).Concat(SoundShowcase.Kinds).Concat(TeamShowcase.Kinds).ToArray();
     public static string Names => string.Join(", ", AllKinds);
 
     public string kind = "scope";
@@ -29,9 +30,24 @@ public sealed class RewardShowcase : Component
     public static void Attach(GamePlayController c, string name)
     {
         if (c.player == null) return;
+        if (OutcomeShowcase.Handles(name))
+        {
+            OutcomeShowcase.Attach(c, name);
+            return;
+        }
         if (TeamShowcase.Handles(name))
         {
             TeamShowcase.Attach(c, name);
+            return;
+        }
+        if (SoundShowcase.Handles(name))
+        {
+            SoundShowcase.Attach(c, name);
+            return;
+        }
+        if (SoldierShowcase.Handles(name))
+        {
+            c.player.AddComponent<SoldierShowcase>(s => { s.kind = name; s.controller = c; });
             return;
         }
         if (name == "shock") GameConfiguration.SetintegerGameValue(GameConfiguration.gameSuperPowerKeys, 1);
@@ -49,6 +65,19 @@ public sealed class RewardShowcase : Component
         if (kind == "pause")
         {
             if (At(1f, 0)) controller.OnPause();
+            return;
+        }
+        if (kind == "controls")
+        {
+            // The pause stops this clock, so both come at once.
+            if (!At(1f, 0)) return;
+            controller.OnPause();
+            controller.OnControls();
+            return;
+        }
+        if (kind == "sounds")
+        {
+            Sounds(body);
             return;
         }
         if (kind == "hurt")
@@ -152,6 +181,28 @@ public sealed class RewardShowcase : Component
         Ballistics.Shoot(from, Vector3.Normalize(to - from), 200f, ShooterLayers.ShotMask, ref info);
     }
 
+    // Ten metres ahead of a soldier with the back to it, so its shots come from behind; a grenade lands to the right.
+    // The icons show with --set sounds=1.
+    private Soldier? _behind;
+
+    private void Sounds(PlayerBody body)
+    {
+        body.invulnerable = true;
+        if (_step == 0 && _clock > 2f)
+        {
+            foreach (var s in ShooterSystem.Current.LivingSoldiers)
+                if (!s.isCompanion && !s.isDead && s.enemyType == EnemyType.Simple) { _behind = s; break; }
+            _behind ??= NearestEnemy(body);
+            if (_behind == null) return;
+            _step++;
+            body.Teleport(_behind.transform.position + _behind.transform.forward.Flat().NormalizedOrZero() * 10f);
+        }
+        if (_behind == null || !_behind.IsAlive()) return;
+        var away = (body.transform.position - _behind.transform.position).Flat();
+        if (body.look.enabled && away.LengthSquared() > 1e-4f) Face(body, body.eye.position + Vector3.Normalize(away) * 10f);
+        if (At(4f, 1)) ShooterAudio.Bounce(body.transform.position + body.transform.right * 5f);
+    }
+
     // A heavy blow from the right: the side indicator, the low health and the kit button's pulse.
     private void Hurt(PlayerBody body)
     {
@@ -200,7 +251,8 @@ public sealed class RewardShowcase : Component
         if (best != null && body.look.enabled) Face(body, best.ChestPoint);
     }
 
-    private static Soldier? NearestEnemy(PlayerBody body)
+    /// <summary>The living enemy nearest the player, or null.</summary>
+    internal static Soldier? NearestEnemy(PlayerBody body)
     {
         Soldier? best = null;
         float bestD = float.MaxValue;
@@ -213,7 +265,7 @@ public sealed class RewardShowcase : Component
         return best;
     }
 
-    private static void Face(PlayerBody body, Vector3 point)
+    internal static void Face(PlayerBody body, Vector3 point)
     {
         var d = point - body.eye.position;
         float yaw = MathF.Atan2(d.X, d.Z) * MathEx.Rad2Deg;

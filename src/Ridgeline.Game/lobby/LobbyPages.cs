@@ -53,6 +53,8 @@ public static class LobbyPages
         [UIScreenType.LeaderBoard] = LobbyPage.Of<LeaderBoardController>(LeaderBoardPage.Build),
 
         [UIScreenType.CampanionSelection] = LobbyPage.Of<CampanionStore>(CampanionStorePage.Build),
+
+        [UIScreenType.Controls] = LobbyPage.Of<UIControls>(ControlsPage.Build),
     };
 
     /// <summary>Page types the game has no page for: the navigator logs them as missing when asked for one.</summary>

@@ -21,7 +21,7 @@ public static class LobbyScene
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Build(pages);
-        Log.Info($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
+        Log.Debug($"lobby: built in {System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds:F0} ms");
     }
 
     public static void Build(IReadOnlyDictionary<UIScreenType, LobbyPage> pages)
@@ -54,11 +54,7 @@ public static class LobbyScene
         var fader = PopupBuilder.Fader(root.transform);
         var popup = PopupBuilder.Build(root.transform);
 
-        var focusCanvas = Ui.Canvas("Focus", 100);
-        var frame = Ui.Node(focusCanvas.transform, "Frame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
-        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = LobbyUi.Accent; i.raycastTarget = false; });
-        frame.SetActive(false);
+        var frame = Ui.FocusFrame("Focus", 100);
 
         var navigator = root.gameObject.AddComponent<UIManager>(u => { u.fader = fader; u.backgrounds = backgrounds; });
         // The main page's start offer covers the page as a popup does: it holds the keys, and Esc is its Later.
@@ -66,7 +62,7 @@ public static class LobbyScene
             lobby?.startPopup is { activeInHierarchy: true } offer ? offer : null;
         root.gameObject.AddComponent<MenuFocus>(f =>
         {
-            f.frame = frame.rectTransform;
+            f.frame = frame;
             f.openPopup = () => navigator.isPopupOpen ? navigator.popup : null;
             f.scope = () => navigator.isPopupOpen ? navigator.popup?.transform : Offer()?.transform ?? navigator.activeScreen?.transform;
             f.onBack = () =>
@@ -85,7 +81,11 @@ public static class LobbyScene
         go.rectTransform.Stretch();
         var group = go.AddComponent<CanvasGroup>(g => { g.alpha = shown ? 1f : 0f; g.blocksRaycasts = shown; g.interactable = shown; });
         var page = go.AddComponent<UIScreen>(s => { s.screenID = type; s.canvasGroup = group; s.visibility = shown; s.targetAlpha = shown ? 1f : 0f; });
-        try { build(page); }
+        try
+        {
+            build(page);
+            LobbyTallLayouts.Attach(page);
+        }
         catch (Exception e)
         {
             Log.Error($"The {type} page could not be built: {e}");

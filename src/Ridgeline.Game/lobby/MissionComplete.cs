@@ -15,6 +15,10 @@ public sealed class MissionComplete : Component
     public TreasureBank treasureBank = new();
     public PlayerProfileUIAttributes playerProfile = new();
     public MissionCompleteReward[] missionCompleteRewards = Array.Empty<MissionCompleteReward>();
+    /// <summary>Kills by anyone but the player, and a lost mission's level reward: rows of their own.</summary>
+    public MissionCompleteReward? otherKillsRow, levelRewardRow;
+    /// <summary>Says why counted kills earned nothing (boss and reward levels).</summary>
+    public Text? txt_Note;
     public int offSetPerKill, offsetPerHeadShot, offsetForTime;
     public int totalReward;
     public Button? btn_DR;
@@ -34,7 +38,7 @@ public sealed class MissionComplete : Component
         btn_DR?.onClick.AddListener(OnDoubleReward);
     }
 
-    public void InitStatsMissionComplete(int kills, int headShot, int time)
+    public void InitStatsMissionComplete(int kills, int headShot, int time, MissionTally? tally = null)
     {
         btn_Next?.SetActive(true);
         btn_DoubleReward?.SetActive(AdsManager.Instance != null && AdsManager.Instance.HasRewardedVideo());
@@ -42,44 +46,68 @@ public sealed class MissionComplete : Component
         totalReward = kill + head + secs;
         GiveRewardTreasurebank(Random.Range(30, 50));
         GiveRewardPerkPoints(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelPP));
-        ShowRows(kill, head, secs, totalReward);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, totalReward);
+        // A win's third figure is the level's own reward, so the row says so.
+        ShowRows(kills, headShot, tally, LevelRewardName, secs, null, totalReward);
+        CoinLedger.Add(totalReward, "mission reward");
         InitPlayerProfileStats();
         shownOutcome = MissionState.completed;
         Filled?.Invoke(this);
     }
 
-    public void InitStatsMissionFailed(int kills, int headShot, int time)
+    public void InitStatsMissionFailed(int kills, int headShot, int time, MissionTally? tally = null)
     {
         btn_MainMenu?.SetActive(true);
         btn_Restart?.SetActive(true);
         int kill = kills * offSetPerKill, head = headShot * offsetPerHeadShot, secs = time * offsetForTime;
-        int total = kill + head + secs + GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
-        ShowRows(kill, head, secs, total);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, total);
+        int minimum = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
+        int total = kill + head + secs + minimum;
+        ShowRows(kills, headShot, tally, TimeBonusName, secs, minimum, total);
+        CoinLedger.Add(total, "mission reward");
         InitTreasureBankStats();
         InitPlayerProfileStats();
         shownOutcome = MissionState.failed;
         Filled?.Invoke(this);
     }
 
+    public const string TimeBonusName = "Time bonus", LevelRewardName = "Level reward";
+
     /// <summary>The amount shown in row <paramref name="i"/> (0 kills, 1 head shots, 2 time, 3 total).</summary>
     public string RowText(int i) =>
         (uint)i < (uint)missionCompleteRewards.Length ? missionCompleteRewards[i].txt_Amount?.text ?? "" : "";
 
-    private void ShowRows(int kill, int head, int secs, int total)
+    // Every coin of the total is on a row of its own, and every count beside the coins it earned.
+    private void ShowRows(int kills, int headShot, MissionTally? tally, string thirdName, int secs, int? levelReward, int total)
     {
-        SetRow(0, kill);
-        SetRow(1, head);
-        SetRow(2, secs);
-        SetRow(3, total);
+        var shown = tally ?? new MissionTally(kills, 0, headShot);
+        int own = Math.Min(shown.playerKills, kills), others = kills - own;
+        int perKill = kills > 0 ? offSetPerKill : 0, perHead = headShot > 0 ? offsetPerHeadShot : 0;
+        SetRow(Row(0), shown.playerKills, perKill, own * offSetPerKill);
+        SetRow(otherKillsRow, shown.otherKills, perKill, others * offSetPerKill, visible: shown.otherKills > 0 || others > 0);
+        SetRow(Row(1), shown.headShots, perHead, headShot * offsetPerHeadShot);
+        SetRow(Row(2), null, 0, secs, name: thirdName);
+        SetRow(levelRewardRow, null, 0, levelReward ?? 0, visible: levelReward != null);
+        SetRow(Row(3), null, 0, total);
+        bool unpaid = (kills == 0 && shown.playerKills + shown.otherKills > 0) || (headShot == 0 && shown.headShots > 0);
+        if (txt_Note != null)
+        {
+            txt_Note.text = unpaid ? UnpaidKillsNote : "";
+            txt_Note.gameObject.SetActive(unpaid);
+        }
     }
 
-    private void SetRow(int i, int amount)
+    public const string UnpaidKillsNote = "Boss and reward levels pay the level reward; kills and head shots are counted, not paid.";
+
+    private MissionCompleteReward? Row(int i) => (uint)i < (uint)missionCompleteRewards.Length ? missionCompleteRewards[i] : null;
+
+    // A counted row reads "3 × 25" beside its 75 coins.
+    private static void SetRow(MissionCompleteReward? row, int? count, int each, int amount, bool visible = true, string? name = null)
     {
-        if ((uint)i >= (uint)missionCompleteRewards.Length) return;
-        var label = missionCompleteRewards[i].txt_Amount;
-        if (label != null) label.text = amount.ToString(CultureInfo.InvariantCulture);
+        if (row == null) return;
+        row.obj_Row?.SetActive(visible);
+        if (name != null && row.txt_Name != null) row.txt_Name.text = name;
+        if (row.txt_Count != null)
+            row.txt_Count.text = count is { } n ? n.ToString(CultureInfo.InvariantCulture) + " × " + each.ToString(CultureInfo.InvariantCulture) : "";
+        if (row.txt_Amount != null) row.txt_Amount.text = amount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void GiveRewardTreasurebank(int val)
@@ -116,7 +144,7 @@ public sealed class MissionComplete : Component
         if (profile.txt_PlayerLevel != null)
             profile.txt_PlayerLevel.text = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerLevel).ToString(CultureInfo.InvariantCulture);
         if (profile.txt_PlayerName != null)
-            profile.txt_PlayerName.text = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+            profile.txt_PlayerName.text = GameConfiguration.GetPlayerName();
         if (profile.txt_PlayerPerkPoints != null)
             profile.txt_PlayerPerkPoints.text = p.ToString(CultureInfo.InvariantCulture) + "/" + t.ToString(CultureInfo.InvariantCulture);
         if (profile.img_PlayerLevelBar != null) profile.img_PlayerLevelBar.fillAmount = t > 0 ? p / (float)t : 0f;
@@ -131,13 +159,13 @@ public sealed class MissionComplete : Component
 
     public void X2Reward()
     {
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, totalReward);
-        SetRow(3, totalReward * 2);
+        CoinLedger.Add(totalReward, "doubled mission reward");
+        SetRow(Row(3), null, 0, totalReward * 2);
     }
 
     public void OnNext()
     {
-        GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, 1);
+        GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, GameConfiguration.fromMission);
         GamePlayController.Instance?.OnHome();
         GameConfiguration.PlayButtonSound();
     }

@@ -38,4 +38,7 @@ public interface IMatchMode
 
     /// <summary>The name a killer goes by in this match, or null for the plain names.</summary>
     string? RosterName(Soldier soldier);
+
+    /// <summary>The player leaves the scene (<paramref name="toLobby"/>: home, else a replay); the mode's routines must not outlive it.</summary>
+    void Leave(bool toLobby) { }
 }

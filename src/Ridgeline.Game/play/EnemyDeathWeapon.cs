@@ -28,9 +28,13 @@ public sealed class EnemyDeathWeapon : Component
     private Template? _template;
     private RewardType _type;
     private int _quantity;
+    private bool _fromBox;
+    private int _colour = -1;
+    private float _bornAt;
     private MeshRenderer[]? _glowMeshes;
     private ParticleBurst[]? _glowBursts;
 
+    // Its callbacks are made with it (a pick-up made ahead wakes only at its first drop), so no drop builds them.
     public EnemyDeathWeapon()
     {
         _reset = Reset;
@@ -41,7 +45,6 @@ public sealed class EnemyDeathWeapon : Component
     protected override void OnEnable() => MissionObjects.Current.pickups.Add(this);
     protected override void OnDisable() => MissionObjects.Current.pickups.Remove(this);
 
-    /// <summary>Fills the pick-up with the contents of <paramref name="rw"/>, or random contents when it is null.</summary>
     /// <summary>The store a used pick-up goes back to instead of being removed.</summary>
     public void SetStore(TemplatePool store, Template template)
     {
@@ -49,17 +52,41 @@ public sealed class EnemyDeathWeapon : Component
         _template = template;
     }
 
+    /// <summary>Fills the pick-up with the contents of <paramref name="rw"/>, or random contents when it is null.</summary>
     public void Init(GameReward? rw, Vector3 pos)
     {
-        isTriggered = false;
-        for (int i = 2; i < particles.Length; i++) particles[i]?.SetActive(false);
-        if (availableColors.Length > 0) glowColor = availableColors[Random.Range(0, availableColors.Length)];
+        int colour = availableColors.Length > 0 ? Random.Range(0, availableColors.Length) : -1;
         currentreward = null;
         if (rw != null) GetReward(rw);
-        else if (rewards.Length > 0)
+        else if (rewards.Length > 0) currentreward = rewards[Random.Range(0, rewards.Length)];
+        Show(Array.IndexOf(rewards, currentreward), rw != null, Lifetime, colour, pos);
+    }
+
+    /// <summary>A pick-up of a kept mission, lying again as it lay.</summary>
+    public void InitKept(in KeptPickup k)
+    {
+        int contents = (uint)k.contents < (uint)rewards.Length ? k.contents : -1;
+        int colour = (uint)k.colour < (uint)availableColors.Length ? k.colour : -1;
+        Show(contents, k.fromBox, Math.Clamp(k.lifeLeft, 0f, Lifetime), colour, k.position);
+    }
+
+    /// <summary>The pick-up as a kept mission holds it.</summary>
+    public KeptPickup Keep() =>
+        new(Array.IndexOf(rewards, currentreward), _fromBox, _fromBox ? 0f : MathF.Max(0f, Lifetime - (Time.time - _bornAt)), _colour, transform.position);
+
+    // A drop nobody touches goes after its lifetime; what a box left stays until it is picked up.
+    private void Show(int contents, bool fromBox, float lifeLeft, int colour, Vector3 pos)
+    {
+        isTriggered = false;
+        _fromBox = fromBox;
+        _colour = colour;
+        for (int i = 2; i < particles.Length; i++) particles[i]?.SetActive(false);
+        if (colour >= 0) glowColor = availableColors[colour];
+        currentreward = contents >= 0 ? rewards[contents] : null;
+        if (!fromBox && currentreward != null)
         {
-            currentreward = rewards[Random.Range(0, rewards.Length)];
-            Invoke(_reset, Lifetime);
+            _bornAt = Time.time - (Lifetime - lifeLeft);
+            Invoke(_reset, lifeLeft);
         }
         callBackReward = null;
         if (currentreward != null) InitReward(currentreward);
@@ -70,7 +97,7 @@ public sealed class EnemyDeathWeapon : Component
 
         transform.position = pos;
         gameObject.SetActive(true);
-        if (rw != null)
+        if (fromBox)
         {
             if (currentreward?.type == RewardType.Gold && particles.Length > 2) particles[2]?.SetActive(true);
             if (particles.Length > 3) particles[3]?.SetActive(true);
@@ -104,11 +131,11 @@ public sealed class EnemyDeathWeapon : Component
         switch (_type)
         {
             case RewardType.Gold:
-                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, _quantity);
+                Credit(controller, GameConfiguration.gameGoldKey, _quantity, _fromBox ? "crate" : "pick-up");
                 controller?.PlayCoinsSFX();
                 break;
             case RewardType.MediKit:
-                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, _quantity);
+                Credit(controller, GameConfiguration.gameMedicalKit, _quantity, "pick-up");
                 controller?.PlayPickupSFX();
                 break;
             case RewardType.Weapon:
@@ -116,12 +143,19 @@ public sealed class EnemyDeathWeapon : Component
                 controller?.PlayPickupSFX();
                 break;
             case RewardType.Grenade:
-                GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, _quantity);
+                Credit(controller, GameConfiguration.gameGrenade, _quantity, "pick-up");
                 controller?.RefreshGrenades();
                 controller?.PlayPickupSFX();
                 break;
         }
         Reset();
+    }
+
+    // A kept mission credits through its ledger, so a pick-up taken before a quit is not paid again.
+    private static void Credit(GamePlayController? controller, string key, int amount, string cause)
+    {
+        if (controller != null) controller.Credit(key, amount, cause);
+        else MissionLedger.Pay(key, amount, cause);
     }
 
     /// <summary>Used up or timed out: hides the pick-up, removes it shortly after and, on a reward level, counts it.</summary>

@@ -75,12 +75,7 @@ public sealed class EnemySpawner : Component
 
     public void MakeRandomWayPoints(Transform trans)
     {
-        var groupObject = wayPointGroup != null
-            ? pool.Take(wayPointGroup, trans.position, Quaternion.Identity)
-            : new GameObject("WayPoints");
-        if (wayPointGroup == null) groupObject.transform.position = trans.position;
-        var group = groupObject.GetComponent<WaypointGroup>() ?? groupObject.AddComponent<WaypointGroup>();
-        group.points.Clear();
+        var group = WayPointGroupAt(trans.position);
         int k = 0;
         while (waypointsCount > 0)
         {
@@ -88,15 +83,49 @@ public sealed class EnemySpawner : Component
             var from = k == 0 ? trans.position : randomPoints[k - 1];
             var point = RandomNavmeshLocation(radius, from);
             randomPoints.Add(point);
-            var marker = itemPoint != null ? pool.Take(itemPoint, point, Quaternion.Identity) : new GameObject();
-            marker.transform.position = point;
-            marker.name = WayPointName(k);
-            marker.transform.SetParent(groupObject.transform, worldPositionStays: true);
-            group.points.Add(marker.transform);
+            AddWayPoint(group, k, point);
             waypointsCount--;
             k++;
         }
         newWaypoints = group;
+    }
+
+    /// <summary>An enemy of a kept mission where it stood, a patroller on the path it had; nothing is drawn.</summary>
+    public GameObject RestoreEnemy(Template enemy, EnemyAttributes attri, Vector3 at, ReadOnlySpan<Vector3> patrol)
+    {
+        var go = pool.Take(enemy, at, Quaternion.Identity);
+        if (attri.behaviour == EnemyBehaviour.Patrol && patrol.Length > 0)
+        {
+            walkOnPatrol = true;
+            var group = WayPointGroupAt(patrol[0]);
+            for (int k = 0; k < patrol.Length; k++) AddWayPoint(group, k, patrol[k]);
+            newWaypoints = group;
+        }
+        else if (attri.behaviour == EnemyBehaviour.Hunt) huntPlayer = true;
+        go.GetComponent<Soldier>()?.MakeReady(newWaypoints, walkOnPatrol, standWatch, huntPlayer, patrolOnce,
+            attri.hitPoints, attri.damage, animator, attri.type);
+        ResetAttributes();
+        return go;
+    }
+
+    private WaypointGroup WayPointGroupAt(Vector3 position)
+    {
+        var groupObject = wayPointGroup != null
+            ? pool.Take(wayPointGroup, position, Quaternion.Identity)
+            : new GameObject("WayPoints");
+        if (wayPointGroup == null) groupObject.transform.position = position;
+        var group = groupObject.GetComponent<WaypointGroup>() ?? groupObject.AddComponent<WaypointGroup>();
+        group.points.Clear();
+        return group;
+    }
+
+    private void AddWayPoint(WaypointGroup group, int k, Vector3 point)
+    {
+        var marker = itemPoint != null ? pool.Take(itemPoint, point, Quaternion.Identity) : new GameObject();
+        marker.transform.position = point;
+        marker.name = WayPointName(k);
+        marker.transform.SetParent(group.transform, worldPositionStays: true);
+        group.points.Add(marker.transform);
     }
 
     /// <summary>The navigable point nearest to a random point within <paramref name="radius"/> of <paramref name="pos"/>, or zero.</summary>

@@ -1,23 +1,34 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Desktop controls of a mission: Esc pauses and resumes, H uses a medical kit; the pointer is
-/// captured only while fighting, and holding Alt frees it to press the on-screen buttons.
+/// Desktop controls of a mission: the pause key (Esc, and the pad's) pauses and resumes, and steps
+/// back out of the controls page over the pause screen; the medical kit key uses a kit. The pointer
+/// is captured only while fighting, and holding Alt frees it to press the on-screen buttons.
 /// </summary>
 public sealed partial class GamePlayController
 {
+    /// <summary>The controls page over the pause screen, when the scene has one.</summary>
+    public GameObject? scrnControls;
+
+    public bool ControlsOpen => scrnControls != null && scrnControls.activeSelf;
+
     protected override void Update()
     {
         bool paused = scrnPaused != null && scrnPaused.activeSelf;
-        if (Input.GetKeyDown(KeyCode.Escape) && outcome == MissionState.none && !KillerViewPlaying)
+        var controls = Bindings.Controls;
+        // While the controls page waits for a key, every key is its own.
+        bool keysTaken = EventSystem.current is { WantsKeyboard: true };
+        if (!keysTaken && controls.Pressed(PlayAction.Pause) && outcome == MissionState.none && !KillerViewPlaying)
         {
-            if (paused) OnResume();
+            if (ControlsOpen) OnCloseControls();
+            else if (paused) OnResume();
             else OnPause();
-            paused = !paused;
+            paused = scrnPaused != null && scrnPaused.activeSelf;
         }
-        if (!paused && Input.GetKeyDown(KeyCode.H)) OnMedicalKit();
+        if (!paused && !keysTaken && controls.Pressed(PlayAction.MedicalKit)) OnMedicalKit();
 
         bool fighting = !paused && outcome == MissionState.none && (AdsManager.Instance == null || !AdsManager.Instance.IsShowingAd)
                         && !Input.GetKey(KeyCode.LeftAlt) && !Input.GetKey(KeyCode.RightAlt);
@@ -27,6 +38,19 @@ public sealed partial class GamePlayController
             Cursor.lockState = wanted;
             Cursor.visible = !fighting;
         }
+    }
+
+    /// <summary>The pause screen's Controls button.</summary>
+    public void OnControls()
+    {
+        scrnControls?.SetActive(true);
+        GameConfiguration.PlayButtonSound();
+    }
+
+    public void OnCloseControls()
+    {
+        scrnControls?.SetActive(false);
+        GameConfiguration.PlayButtonSound();
     }
 
     protected override void OnDestroy()

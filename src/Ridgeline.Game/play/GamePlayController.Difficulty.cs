@@ -20,11 +20,12 @@ public sealed partial class GamePlayController
     /// <summary>Draws waves, spawns and choices; the same seed gives the same fight whatever the player does.</summary>
     internal Random FightRandom => _fight ??= new Random(fightSeed);
 
-    /// <summary>Takes the seed the restart asked for ("Same fight"), or draws a new one.</summary>
-    private void InitFightSeed()
+    /// <summary>Takes the seed of a resumed fight or the one the restart asked for ("Same fight"), or draws a new one.</summary>
+    private void InitFightSeed(int resumedSeed)
     {
         var session = GameSession.Current;
-        if (!session.replaySameFight || session.fightSeed == 0) session.fightSeed = Random.Range(100000, 1000000);
+        if (resumedSeed != 0) session.fightSeed = resumedSeed;
+        else if (!session.replaySameFight || session.fightSeed == 0) session.fightSeed = Random.Range(100000, 1000000);
         session.replaySameFight = false;
         fightSeed = session.fightSeed;
         _fight = new Random(fightSeed);

@@ -54,7 +54,12 @@ public sealed partial class GamePlayController
     {
         for (int i = 0; i < _listeners.Count; i++) _listeners[i].PlayerKilled(body);
         // The killer's view plays first; the match hears of the death when it ends.
-        if (killReplay is { } replay && replay.TryPlay(_afterPlayerKilled)) return;
+        if (killReplay is { } replay)
+        {
+            if (replay.TryPlay(_afterPlayerKilled)) return;
+            // The player who expects the replay is told why there is none.
+            if (replay.missed != null && txt_GameOverLine != null) txt_GameOverLine.text = FailureLine + " No killer's view: " + replay.missed + ".";
+        }
         AfterPlayerKilled();
     }
 
@@ -74,6 +79,9 @@ public sealed partial class GamePlayController
     /// <summary>A template or place drawn with the fight's seed; null from an empty list.</summary>
     internal T? FightPick<T>(T[] list) where T : class =>
         list.Length == 0 ? null : list[FightRandom.NextInt(0, list.Length)];
+
+    /// <summary>The place in a list of <paramref name="count"/> that <see cref="FightPick{T}"/> would draw; -1 for none.</summary>
+    internal int FightIndex(int count) => count == 0 ? -1 : FightRandom.NextInt(0, count);
 
     internal void PlayRandom(AudioClip[] clips)
     {

@@ -5,7 +5,7 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The combat HUD: health, kit and grenade counters, the low-health pulse, automatic fire, the sniper
-/// scope, floating damage numbers, crosshair colour, hit marker and the super power's F key.
+/// scope, floating damage numbers, crosshair colour, hit marker and the super power's key.
 /// </summary>
 public sealed partial class GamePlayController
 {
@@ -26,11 +26,14 @@ public sealed partial class GamePlayController
     public Color aimedColor = new(1f, 0.25f, 0.2f, 1f);
     public Color normalColor = Color.white;
     public HitMarker? hitMarker;
+    /// <summary>The floating damage numbers, labels of the HUD under <see cref="pnl_TextContainer"/>.</summary>
+    public DamageNumbers? damageNumbers;
+    /// <summary>The reward level's markers of the boxes and contents left.</summary>
+    public RewardMarkers? rewardMarkers;
     public Color floatingDamageColor = new(1f, 0.78f, 0.15f);
     public bool isZoomed;
     public Color healthGood = new(0.35f, 0.85f, 0.35f), healthLow = new(0.95f, 0.7f, 0.2f), healthCritical = new(0.92f, 0.22f, 0.18f);
 
-    private static readonly string[] FloatingNumbers = MakeFloatingNumbers();
     private readonly HudNumber _kits = new(cap: BadgeCap), _grenades = new(cap: BadgeCap), _percent = new(" %");
     private UIAnimation? _kitPulse;
     private WeaponBehaviour? _zoomWeapon;
@@ -130,18 +133,10 @@ public sealed partial class GamePlayController
     {
         int number = RollDamage();
         if (id != 0 && id != 1) return;
-        FloatingText.Show(FloatingNumbers[number - FloatingMin], gamObj.transform.position + new Vector3(0f, 0.35f, 0f),
-            floatingDamageColor, size: 0.45f, lifetime: 0.9f, rise: 1.1f);
+        damageNumbers?.Show(gamObj, number);
     }
 
     public int RollDamage() => Random.Range(FloatingMin, FloatingMax + 1);
-
-    private static string[] MakeFloatingNumbers()
-    {
-        var list = new string[FloatingMax - FloatingMin + 1];
-        for (int i = 0; i < list.Length; i++) list[i] = HudNumber.Format(FloatingMin + i, "");
-        return list;
-    }
 
     public void SetAimedColor()
     {
@@ -163,11 +158,11 @@ public sealed partial class GamePlayController
         ParticleBurst.Emit(position + new Vector3(0f, 1.2f, 0f), Vector3.UnitY, 18, new Color(1f, 0.82f, 0.2f),
             speed: 3.5f, spread: 60f, lifetime: 0.9f, size: 0.07f, gravity: 6f);
 
-    // F presses the super power button, when it is there and working (Esc and H are the controls' own).
+    // The super power key presses its button, when it is there and working (pause and kit are the controls' own).
     private void ReadPowerKey()
     {
         if (Time.timeScale == 0f || fps == null || fps.isDead || outcome != MissionState.none) return;
-        if (Input.GetKeyDown(KeyCode.F) && btnSuperPower != null && Usable(btnSuperPower) && btnSuperPower.IsInteractable())
+        if (Bindings.Controls.Pressed(PlayAction.SuperPower) && btnSuperPower != null && Usable(btnSuperPower) && btnSuperPower.IsInteractable())
             PressSuperPower();
     }
 

@@ -25,8 +25,9 @@ public sealed partial class GamePlayController
     public int currentEnemyWaveIndex => mission?.currentEnemyWaveIndex ?? 0;
     public int totalEnemiesKilledCount => mission?.totalEnemiesKilledCount ?? 0;
     public int totalHeadShotsCount => mission?.totalHeadShotsCount ?? 0;
+    public int playerKillsCount => mission?.playerKillsCount ?? 0;
     public void InitGenericLevel() => mission?.InitGenericLevel();
-    public void SetEnemiesKilledCount() => mission?.SetEnemiesKilledCount();
+    public void SetEnemiesKilledCount(bool byPlayer = false) => mission?.SetEnemiesKilledCount(byPlayer);
     public void UnlockNextLevel() => mission?.UnlockNextLevel();
     public IEnumerator MissionComplete() => mission?.MissionComplete() ?? Nothing();
     public IEnumerator MissionFailed() => mission?.MissionFailed() ?? Nothing();

@@ -9,6 +9,9 @@ public sealed partial class GamePlayController
 {
     public GameObject? scrnVictory;
     public GameObject? scrnGameOver;
+    /// <summary>The game-over banner's line under its title.</summary>
+    public Text? txt_GameOverLine;
+    public const string FailureLine = "You were taken down.";
     public GameObject? scrnPaused;
     public GameObject? scrnLoading;
     public GameObject? scrnScope;
@@ -54,7 +57,10 @@ public sealed partial class GamePlayController
             case MissionState.resume:
                 Time.timeScale = 1f;
                 if (scrnPaused != null) scrnPaused.SetActive(false);
+                scrnControls?.SetActive(false);
                 InitAutoShootButton();
+                // The pause's request waited behind the pause screen; back in the fight it is not wanted.
+                AdsManager.Instance?.DropWaitingInterstitial();
                 break;
         }
         if (state != MissionState.resume && AdsManager.Instance != null) AdsManager.Instance.ShowInterstitial();
@@ -82,6 +88,7 @@ public sealed partial class GamePlayController
 
     public void OnReplay()
     {
+        mode.Leave(toLobby: false);
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(SceneManager.GetActiveScene().name);
         GameConfiguration.PlayButtonSound();
@@ -89,6 +96,7 @@ public sealed partial class GamePlayController
 
     public void OnHome()
     {
+        mode.Leave(toLobby: true);
         Time.timeScale = 1f;
         LoadThroughLoadingScreen(LobbySceneName);
         GameConfiguration.PlayButtonSound();
@@ -105,6 +113,8 @@ public sealed partial class GamePlayController
             Application.Quit();
             return;
         }
+        // The loading screen is the next moment: the pause screen under it goes, and with it its hold.
+        if (scrnPaused != null) scrnPaused.SetActive(false);
         if (scrnLoading != null)
         {
             scrnLoading.SetActive(true);

@@ -22,6 +22,9 @@ public sealed partial class GamePlayController
     private static readonly WaitForSeconds RouletteWait = new(RouletteStep);
     private Coroutine? _roulette;
 
+    /// <summary>The loot box's roulette is spinning; its weapon is still to come.</summary>
+    public bool isRouletteSpinning => _roulette != null;
+
     /// <summary>The scene's controller, or null when the scene has none (it is never created on demand here).</summary>
     internal static GamePlayController? Current => HasInstance ? Instance : FindObjectOfType<GamePlayController>();
 

@@ -15,9 +15,6 @@ public sealed partial class GamePlayController
     public EnemySpawner? enemySpawner;
     public Template? itemWeapon;
     public Transform? pnl_Weapons;
-    /// <summary>The pause screen's strip of the catalog's weapons and its entry; not part of the roulette.</summary>
-    public Template? itemPausedWeapon;
-    public Transform? pnl_PausedWeapons;
     public Text? txt_levelIndex;
     public GameObject? pnl_Message;
     public Text? txt_LevelMessage;
@@ -43,7 +40,9 @@ public sealed partial class GamePlayController
 
     public void InitGameMode()
     {
-        InitFightSeed();
+        var kept = isTestMode ? null : TakeResume();
+        InitFightSeed(kept?.fightSeed ?? 0);
+        _clockStart = Time.time;
         if (isTestMode)
         {
             currentLevelIndex = testLevel;
@@ -52,10 +51,16 @@ public sealed partial class GamePlayController
         else currentLevelIndex = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedLevelKey);
 
         mode = MatchModes.For(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey), this);
-        mode.SetUp();
+        // Only a wave mission can be kept; a snapshot for anything else starts the match afresh.
+        if (kept != null && mission == null) kept = null;
+        if (kept != null) mission!.Resume(kept);
+        else mode.SetUp();
         if (ModeRecord is { } record) InitObjects(record.objectsToActive, record.objectsToUnactive);
         if (curr_Weapon != null) GiveWeapon(curr_Weapon.weaponKey);
         InitWeaponsScreen();
+        if (kept != null) RestoreKept(kept);
+        keeper?.Begin(kept);
+        ShowKeepNote();
     }
 
     /// <summary>The content's entry of the mode played (its HUD objects, levels and name), if the scene has it.</summary>
@@ -136,5 +141,11 @@ public sealed partial class GamePlayController
     internal void ScheduleDelay(float seconds)
     {
         Invoke(_delay, seconds);
+    }
+
+    /// <summary>A pending end of the start's (or a respawn's) invulnerability is called off.</summary>
+    internal void CancelDelay()
+    {
+        if (_delay != null) CancelInvoke(_delay);
     }
 }

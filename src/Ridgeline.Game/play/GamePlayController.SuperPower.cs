@@ -28,8 +28,11 @@ public sealed partial class GamePlayController
     private Action? _pressSuperPower;
     private WaitForSeconds? _stayWait, _freezeWait;
 
-    /// <summary>Arms the stored power for this match; an index outside the list falls back to the first power.</summary>
-    public void InitPlayerSuperPower()
+    /// <summary>
+    /// Arms the stored power for this match, ready at once or (<paramref name="empty"/>) with the gauge
+    /// to fill first; an index outside the list falls back to the first power.
+    /// </summary>
+    public void InitPlayerSuperPower(bool empty = false)
     {
         if (superPowers.Length == 0) return;
         int index = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSuperPowerKeys);
@@ -39,9 +42,11 @@ public sealed partial class GamePlayController
             index = 0;
         }
         currentSuperPower = superPowers[index];
-        useSuperPower = true;
+        useSuperPower = !empty;
+        if (empty) StartRefillingCurrentSuperPower();
         if (btnSuperPower == null) return;
         btnSuperPower.gameObject.SetActive(true);
+        btnSuperPower.interactable = !empty;
         if (_pressSuperPower == null)
         {
             _pressSuperPower = PressSuperPower;
@@ -59,6 +64,7 @@ public sealed partial class GamePlayController
         if (!useSuperPower || power == null) yield break;
         useSuperPower = false;
         isSuperPowerActive = true;
+        _powerGiveBack = remembered != null ? remembered.weaponKey : GameWeapons.none;
         if (btnSuperPower != null) btnSuperPower.interactable = false;
         yield return null;
 
@@ -70,16 +76,74 @@ public sealed partial class GamePlayController
             yield return _freezeWait;
             fps.look.enabled = false;
         }
-
-        power.superPower?.SetActive(true);
         if (_stayWait == null || _stayWait.seconds != power.timeStay) _stayWait = new WaitForSeconds(power.timeStay);
-        yield return _stayWait;
+        yield return RunPower(power, remembered != null ? remembered.weaponKey : GameWeapons.none, _stayWait);
+    }
+
+    /// <summary>The power's object on for the wait, then the weapon held before comes back and the gauge refills.</summary>
+    private IEnumerator RunPower(SuperPowerAttributes power, GameWeapons giveBack, WaitForSeconds stay)
+    {
+        _powerGiveBack = giveBack;
+        _powerEndsAt = Time.time + stay.seconds;
+        power.superPower?.SetActive(true);
+        yield return stay;
 
         power.superPower?.SetActive(false);
         if (fps != null && !fps.isDead) fps.look.enabled = true;
-        if (remembered != null) GiveWeapon(remembered.weaponKey);
+        if (giveBack != GameWeapons.none) GiveWeapon(giveBack);
         isSuperPowerActive = false;
+        _powerEndsAt = float.NegativeInfinity;
         StartRefillingCurrentSuperPower();
+    }
+
+    private GameWeapons _powerGiveBack;
+    // Until the power's object is on (its first frame, the levelling of the view) no end is set.
+    private float _powerEndsAt = float.NegativeInfinity;
+
+    /// <summary>Where the power's cycle stands, for a kept mission.</summary>
+    internal KeptPower KeepPower()
+    {
+        if (currentSuperPower == null) return default;
+        if (isSuperPowerActive)
+        {
+            // Still in its first frame or levelling the view: the whole time is to come.
+            bool on = _powerEndsAt >= Time.time;
+            float left = on ? _powerEndsAt - Time.time : currentSuperPower.timeStay;
+            return new KeptPower(KeptPowerState.Active, left, _powerGiveBack, 0f, 0f);
+        }
+        if (isRefilling) return new KeptPower(KeptPowerState.Refilling, 0f, GameWeapons.none, currentValue, currentVelocity);
+        return new KeptPower(useSuperPower ? KeptPowerState.Ready : KeptPowerState.None, 0f, GameWeapons.none, 0f, 0f);
+    }
+
+    /// <summary>After the power is armed: takes up its cycle where a kept mission left it.</summary>
+    internal void RestorePower(in KeptPower kept)
+    {
+        var power = currentSuperPower;
+        if (power == null) return;
+        switch (kept.state)
+        {
+            case KeptPowerState.Active:
+                useSuperPower = false;
+                isSuperPowerActive = true;
+                _powerGiveBack = kept.weapon;
+                if (btnSuperPower != null) btnSuperPower.interactable = false;
+                fps?.weaponManager.Select(0);
+                if (power.freezeRotation && fps != null)
+                {
+                    fps.look.ResetPitch();
+                    fps.look.enabled = false;
+                }
+                StartCoroutine(RunPower(power, kept.weapon, new WaitForSeconds(Math.Clamp(kept.timeLeft, 0f, power.timeStay))));
+                break;
+            case KeptPowerState.Refilling:
+                StartRefillingCurrentSuperPower();
+                useSuperPower = false;
+                if (btnSuperPower != null) btnSuperPower.interactable = false;
+                currentValue = Math.Clamp(kept.fill, 0f, 1f);
+                currentVelocity = kept.velocity;
+                if (img_superPowerFill != null) img_superPowerFill.fillAmount = currentValue;
+                break;
+        }
     }
 
     public void StartRefillingCurrentSuperPower()
@@ -98,7 +162,8 @@ public sealed partial class GamePlayController
     /// <summary>One refill step of the gauge; the HUD refresh calls it each frame while refilling.</summary>
     public void RefillingAnimation()
     {
-        float smoothing = currentSuperPower?.timeRefill ?? 1f;
+        var power = currentSuperPower;
+        float smoothing = power == null ? 1f : teamMatch != null ? power.timeRefillTeams : power.timeRefill;
         currentValue = Spring.SmoothDamp(currentValue, targetValue, ref currentVelocity, smoothing, Time.deltaTime);
         if (img_superPowerFill != null) img_superPowerFill.fillAmount = currentValue;
         if (!IsApproximately(currentValue, targetValue, RefillTolerance)) return;

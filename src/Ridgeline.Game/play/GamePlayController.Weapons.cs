@@ -46,11 +46,8 @@ public sealed partial class GamePlayController
     public void InitWeaponsScreen()
     {
         if (isTestMode) return;
-        foreach (var weapon in GameConfiguration.gameWeapons)
-        {
-            if (itemWeapon != null && pnl_Weapons != null) ref_Weapons.Add(AddWeaponEntry(itemWeapon, pnl_Weapons, weapon));
-            if (itemPausedWeapon != null && pnl_PausedWeapons != null) AddWeaponEntry(itemPausedWeapon, pnl_PausedWeapons, weapon);
-        }
+        if (itemWeapon == null || pnl_Weapons == null) return;
+        foreach (var weapon in GameConfiguration.gameWeapons) ref_Weapons.Add(AddWeaponEntry(itemWeapon, pnl_Weapons, weapon));
     }
 
     private static GameObject AddWeaponEntry(Template template, Transform parent, Weapon weapon)

@@ -19,7 +19,15 @@ public static class CoachingCardView
         panel.localScale = new Vector3(scale, scale, 1f);
         panel.anchoredPosition = new Vector2(left, panel.anchoredPosition.Y);
         float cardX = 640f - Gap - Width / 2f;
-        return Build(root, new Vector2(cardX, 0f));
+        var card = Build(root, new Vector2(cardX, 0f));
+        // In a tall window the card stands under the result, both grown across the width.
+        root.gameObject.AddComponent<TallLayout>(l =>
+        {
+            l.top = Gap;
+            l.bottom = Gap;
+            l.blocks = [new TallLayout.Block { parts = [panel] }, new TallLayout.Block { parts = [card.gameObject.rectTransform] }];
+        });
+        return card;
     }
 
     /// <summary>Fills the card from the scene's recorder, if it has one.</summary>

@@ -26,7 +26,8 @@ public static class CombatScreens
         Bar(scope.transform, "Right", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(358f, 0f), Vector2.Zero);
         Bar(scope.transform, "Top", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(-362f, 358f), new Vector2(362f, 0f));
         Bar(scope.transform, "Bottom", new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), new Vector2(-362f, 0f), new Vector2(362f, -358f));
-        HudWidgets.Label("Hint", scope.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 24f), "RMB  leave scope", 16, colour: new Color(1f, 1f, 1f, 0.7f));
+        var hint = HudWidgets.Readable(HudWidgets.Label("Hint", scope.transform, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 24f), "", 16, colour: new Color(1f, 1f, 1f, 0.7f)));
+        hint.gameObject.AddComponent<BoundKeyText>(b => { b.text = hint; b.template = "{Zoom}  leave scope"; });
         scope.SetActive(false);
         return scope;
     }
@@ -44,13 +45,13 @@ public static class CombatScreens
     /// <summary>The weapon screen: the set-up fills it with one entry per catalog weapon; the roulette lights them.</summary>
     private static void Roulette(GamePlayController c, Transform canvas)
     {
-        var screen = GameObject.CreateUI("WeaponsScreen", canvas);
-        // Under the mission text and clear of the crosshair.
-        screen.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -176f), new Vector2(860f, 176f), new Vector2(0.5f, 1f));
+        var screen = GameObject.CreateUI("WeaponsScreen", GameplayHud.Messages(canvas));
+        // In the message stack, clear of the crosshair.
+        screen.rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(860f, 150f), new Vector2(0.5f, 1f));
         screen.AddComponent<Image>(i => { i.sprite = HudArt.Tick; i.color = new Color(0.03f, 0.04f, 0.05f, 0.82f); i.raycastTarget = false; });
-        HudWidgets.Label("Title", screen.transform, new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(600f, 36f), "LOOT BOX", 26, colour: HudWidgets.Accent);
+        HudWidgets.Label("Title", screen.transform, new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(600f, 30f), "LOOT BOX", 24, colour: HudWidgets.Accent);
         var grid = GameObject.CreateUI("Weapons", screen.transform);
-        grid.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(820f, 112f), new Vector2(0.5f, 0f));
+        grid.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(820f, 112f), new Vector2(0.5f, 0f));
         grid.AddComponent<GridLayoutGroup>(g =>
         {
             g.cellSize = new Vector2(128f, 52f);

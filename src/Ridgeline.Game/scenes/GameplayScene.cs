@@ -57,17 +57,13 @@ public static class GameplayScene
         });
         c.enemySpawner = spawner;
         var arms = catalog.SoldierWeapons;
-        c.enemies = new[]
-        {
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), arms.Rifleman),
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(new Color(0.5f, 0.42f, 0.24f)), arms.Carbine),
-        };
-        c.gatlingEnemies = new[]
-        {
-            SoldierTemplates.Enemy(catalog, "HeavyEnemy", MissionOptions.Uniform(new Color(0.3f, 0.33f, 0.3f)), arms.Heavy),
-            SoldierTemplates.Enemy(catalog, "Enemy", MissionOptions.Uniform(SoldierFactory.EnemyUniform), arms.Rifleman),
-        };
-        c.bosses = new[] { SoldierTemplates.Enemy(catalog, "Boss", MissionOptions.Uniform(new Color(0.15f, 0.15f, 0.17f)), arms.Boss) };
+        // One colour per map, each kind at its own shade: riflemen plain, carbines and heavies darker, the boss darkest.
+        var outline = Color.FromHex(map.EnemyOutline);
+        Template Enemy(string name, float shade, GameWeapons weapon) =>
+            SoldierTemplates.Enemy(catalog, name, MissionOptions.Uniform(map, shade), weapon, outline);
+        c.enemies = new[] { Enemy("Enemy", RiflemanShade, arms.Rifleman), Enemy("Enemy", CarbineShade, arms.Carbine) };
+        c.gatlingEnemies = new[] { Enemy("HeavyEnemy", HeavyShade, arms.Heavy), Enemy("Enemy", RiflemanShade, arms.Rifleman) };
+        c.bosses = new[] { Enemy("Boss", BossShade, arms.Boss) };
         c.playerCompanions = catalog.Companions.Select(x => SoldierTemplates.Companion(catalog, x)).ToArray();
         RewardScenery.Build(c, catalog, map);
 
@@ -81,10 +77,12 @@ public static class GameplayScene
         GameplayScreens.Build(c);
         var body = player.GetComponent<PlayerBody>();
         c.matchRecorder = controllerObject.AddComponent<MatchRecorder>(r => { r.player = body; r.map = map; });
+        c.keeper = controllerObject.AddComponent<MissionKeeper>(k => k.controller = c);
         c.killReplay = KillerViewScreen.Build(c, body);
         CombatHud.Build(c, hud.transform, body);
         CombatScreens.Build(c, hud.transform);
         SuperPowerRig.Build(c, hud.transform, body);
+        GameplayHud.StackMessages(c, hud.transform);
         foreach (var mode in c.gameModes) mode.objectsToActive = new[] { hud };
         TeamSetup.Build(c, hud, body, map);
         MissionOptions.Build(c, hud, player);
@@ -94,18 +92,19 @@ public static class GameplayScene
     }
 
     // What a fight fills up is made now, so play itself allocates nothing: room for the sparks,
-    // smoke and blasts of a busy fight, for the damage numbers and the sounds playing at once, and
-    // the framework's sounds themselves.
+    // smoke and blasts of a busy fight and the sounds playing at once, and the framework's sounds
+    // themselves. (The damage numbers are HUD labels made with the HUD.)
     private static void ReserveForPlay()
     {
         var render = RenderWorld.Of(World.Current);
         render.Particles.Reserve(ParticlesReserved);
-        render.Texts.Reserve(FloatingTextsReserved);
         AudioWorld.Of(World.Current).Reserve(VoicesReserved);
+        Grenade.Prewarm(GrenadesReserved);
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(ShooterSounds).TypeHandle);
     }
 
-    public const int ParticlesReserved = 8192, FloatingTextsReserved = 128, VoicesReserved = 512;
+    public const int ParticlesReserved = 8192, VoicesReserved = 512, GrenadesReserved = 6;
+    public const float RiflemanShade = 1f, CarbineShade = 0.8f, HeavyShade = 0.7f, BossShade = 0.62f;
 
     /// <summary>
     /// The catalog's weapons as they fire in play, in catalog order (a weapon index is a body slot),

@@ -16,17 +16,18 @@ public static class KillerViewScreen
     {
         var canvas = Ui.Canvas("KillerView", KillReplay.OverlayOrder);
         var root = Ui.FullScreen(canvas.transform, "Overlay");
+        root.AddComponent<InterstitialHold>();
         var t = root.transform;
 
         var top = Ui.Panel(t, "Top", Ui.TopCenter, Vector2.Zero, new Vector2(4000f, 86f), new Color(0f, 0f, 0f, 0.85f));
         top.rectTransform.pivot = new Vector2(0.5f, 1f);
         var bottom = Ui.Panel(t, "Bottom", Ui.BottomCenter, Vector2.Zero, new Vector2(4000f, 70f), new Color(0f, 0f, 0f, 0.85f));
         bottom.rectTransform.pivot = new Vector2(0.5f, 0f);
-        Ui.Label(t, "Title", "THE KILLER'S VIEW", Ui.TopCenter, new Vector2(0f, -8f), new Vector2(700f, 34f), 22, color: new Color(0.8f, 0.84f, 0.9f))
+        HudWidgets.Readable(Ui.Label(t, "Title", "THE KILLER'S VIEW", Ui.TopCenter, new Vector2(0f, -8f), new Vector2(700f, 34f), 22, color: new Color(0.8f, 0.84f, 0.9f)))
             .rectTransform.pivot = new Vector2(0.5f, 1f);
         var killer = Ui.Label(t, "Killer", "", Ui.TopCenter, new Vector2(0f, -38f), new Vector2(900f, 44f), 34, color: Ui.Accent, style: FontStyle.Bold);
         killer.rectTransform.pivot = new Vector2(0.5f, 1f);
-        Ui.Label(t, "Skip", "SPACE OR CLICK TO SKIP", Ui.BottomCenter, new Vector2(0f, 34f), new Vector2(600f, 30f), 20)
+        HudWidgets.Readable(Ui.Label(t, "Skip", "CLICK, SPACE OR ESC TO SKIP", Ui.BottomCenter, new Vector2(0f, 34f), new Vector2(600f, 30f), 20))
             .rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var progress = Ui.Bar(t, "Progress", Ui.BottomCenter, new Vector2(0f, 10f), new Vector2(600f, 8f), Ui.Accent);
         progress.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 0.5f);
@@ -37,14 +38,14 @@ public static class KillerViewScreen
         Edge(box.transform, "Bottom", new Vector2(0.5f, 0f), true);
         Edge(box.transform, "Left", new Vector2(0f, 0.5f), false);
         Edge(box.transform, "Right", new Vector2(1f, 0.5f), false);
-        Ui.Label(box.transform, "You", "YOU", Ui.TopCenter, new Vector2(0f, 4f), new Vector2(120f, 26f), 20, color: Outline, style: FontStyle.Bold)
+        HudWidgets.Readable(Ui.Label(box.transform, "You", "YOU", Ui.TopCenter, new Vector2(0f, 4f), new Vector2(120f, 26f), 20, color: Outline, style: FontStyle.Bold))
             .rectTransform.pivot = new Vector2(0.5f, 0f);
 
         var mark = Ui.Node(t, "FatalShot", Ui.BottomLeft, Vector2.Zero, new Vector2(46f, 46f));
         mark.rectTransform.pivot = Ui.Center;
         Ui.Panel(mark.transform, "Ring", Ui.Center, Vector2.Zero, new Vector2(46f, 46f), new Color(1f, 0.15f, 0.1f), HudArt.Ring);
-        Ui.Label(mark.transform, "Label", "FATAL SHOT", Ui.Center, new Vector2(0f, -36f), new Vector2(160f, 24f), 18,
-            color: new Color(1f, 0.3f, 0.25f), style: FontStyle.Bold);
+        var fatal = HudWidgets.Readable(Ui.Label(mark.transform, "Label", "FATAL SHOT", Ui.Center, new Vector2(0f, -36f), new Vector2(160f, 24f), 18,
+            color: new Color(1f, 0.3f, 0.25f), style: FontStyle.Bold));
 
         var replay = c.gameObject.AddComponent<KillReplay>(k =>
         {
@@ -54,6 +55,7 @@ public static class KillerViewScreen
             k.fatalMark = mark.rectTransform;
             k.progress = progress;
             k.txt_Killer = killer;
+            k.txt_Fatal = fatal;
             k.killerName = c.KillerNameOf;
         });
         root.SetActive(false);

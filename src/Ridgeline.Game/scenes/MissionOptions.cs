@@ -5,8 +5,8 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Puts the player's options into a gameplay scene as it is built: the applier that keeps them true
-/// while playing, the aim assist on the player, the on-screen buttons' drawing and the crosshair's
-/// enemy colour. Enemy uniforms take the chosen colour where the soldiers' templates are made.
+/// while playing, the aim assist on the player, the crosshair's enemy colour and the ring of sound icons
+/// (shown when that option is on). Enemy uniforms take the chosen colour where the soldiers' templates are made.
 /// </summary>
 public static class MissionOptions
 {
@@ -28,11 +28,11 @@ public static class MissionOptions
             });
             OptionsApplier.ApplyLook(body);
         }
-        var canvas = hud.GetComponentInParent<Canvas>();
-        (canvas != null ? canvas.gameObject : hud).AddComponent<OnScreenButtonsView>();
         if (c.crosshair != null) c.crosshair.aimedColor = GameOptions.EnemyCrosshairColour;
+        // Above the scope's mask, so a sound can be seen while looking through it.
+        SoundIndicatorsView.Build(hud.transform, body);
     }
 
-    /// <summary>The uniform an enemy template is made with, after the player's enemy colour.</summary>
-    public static Color Uniform(Color original) => GameOptions.EnemyUniform(original);
+    /// <summary>The uniform an enemy kind is made with on <paramref name="map"/>, after the player's enemy colour.</summary>
+    public static Color Uniform(MapLayout map, float shade) => GameOptions.EnemyUniform(Color.FromHex(map.EnemyUniform), shade);
 }

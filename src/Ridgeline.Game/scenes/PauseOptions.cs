@@ -8,7 +8,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class PauseOptions
 {
-    public const float Width = 460f;
+    public const float Width = 430f;
 
     public static GameObject Build(Transform pauseRoot, RectTransform menuPanel)
     {

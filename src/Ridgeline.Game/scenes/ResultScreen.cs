@@ -5,29 +5,37 @@ namespace Ridgeline.Game;
 /// <summary>The mission result panel: four reward rows, the player profile, the treasure bank and the exits.</summary>
 public static class ResultScreen
 {
-    private static readonly string[] RowNames = { "Kills", "Head shots", "Time bonus", "Total" };
-
     public static MissionComplete Build(Transform parent, GamePlayController c)
     {
         var root = Ui.FullScreen(parent, "MissionComplete", new Color(0f, 0f, 0f, 0.72f));
+        root.AddComponent<InterstitialHold>(h => h.seconds = ContentCatalog.Shared.Tuning.Ads!.ResultReveal);
         var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1040f, 600f), Ui.PanelColor).transform;
         Ui.Label(panel, "Title", "MISSION REPORT", Ui.TopCenter, new Vector2(0f, -20f), new Vector2(900f, 60f), 44,
             color: Ui.Accent, style: FontStyle.Bold);
 
-        var rows = new MissionCompleteReward[RowNames.Length];
-        for (int i = 0; i < rows.Length; i++)
+        var list = Ui.Node(panel, "Rows", Ui.TopLeft, new Vector2(40f, -96f), new Vector2(520f, 330f));
+        list.rectTransform.pivot = new Vector2(0f, 1f);
+        list.AddComponent<VerticalLayoutGroup>(v =>
         {
-            float y = -110f - i * 62f;
-            var row = Ui.Panel(panel, "Row" + i, Ui.TopLeft, new Vector2(40f, y), new Vector2(520f, 52f),
-                i == 3 ? new Color(0.95f, 0.68f, 0.18f, 0.25f) : new Color(1f, 1f, 1f, 0.06f)).transform;
-            row.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
-            Ui.Label(row, "Name", RowNames[i], new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(300f, 44f), 26, TextAnchor.MiddleLeft)
-                .rectTransform.pivot = new Vector2(0f, 0.5f);
-            var amount = Ui.Label(row, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(200f, 44f), 28,
-                TextAnchor.MiddleRight, i == 3 ? Ui.Accent : Color.white, FontStyle.Bold);
-            amount.rectTransform.pivot = new Vector2(1f, 0.5f);
-            rows[i] = new MissionCompleteReward { name = RowNames[i], txt_Amount = amount };
-        }
+            v.spacing = 8f;
+            v.childAlignment = TextAnchor.UpperLeft;
+            v.childForceExpandWidth = false;
+            v.childForceExpandHeight = false;
+        });
+        // Shown top to bottom; rows with nothing to say hide and the rest close up.
+        var kills = Row(list.transform, "Row0", "Kills", false);
+        var others = Row(list.transform, "OtherKills", "Other kills", false);
+        var heads = Row(list.transform, "Row1", "Head shots", false);
+        var time = Row(list.transform, "Row2", MissionComplete.TimeBonusName, false);
+        var levelReward = Row(list.transform, "LevelReward", MissionComplete.LevelRewardName, false);
+        var total = Row(list.transform, "Row3", "Total", true);
+        others.obj_Row!.SetActive(false);
+        levelReward.obj_Row!.SetActive(false);
+        var rows = new[] { kills, heads, time, total };
+        var note = Ui.Label(panel, "Note", "", Ui.TopLeft, new Vector2(40f, -432f), new Vector2(520f, 52f), 17, TextAnchor.UpperLeft,
+            new Color(0.8f, 0.84f, 0.9f));
+        note.rectTransform.pivot = new Vector2(0f, 1f);
+        note.gameObject.SetActive(false);
 
         var profile = Profile(panel);
         var bank = Bank(panel);
@@ -59,6 +67,9 @@ public static class ResultScreen
             m.btn_MainMenu = mainMenu;
             m.btn_DoubleReward = doubleReward;
             m.missionCompleteRewards = rows;
+            m.otherKillsRow = others;
+            m.levelRewardRow = levelReward;
+            m.txt_Note = note;
             m.treasureBank = bank;
             m.playerProfile = profile;
             m.offSetPerKill = 25;
@@ -70,6 +81,22 @@ public static class ResultScreen
         screen.Filled += _ => CoachingCardView.ShowFor(card, c);
         root.SetActive(false);
         return screen;
+    }
+
+    private static MissionCompleteReward Row(Transform list, string name, string label, bool total)
+    {
+        var row = Ui.Panel(list, name, Ui.TopLeft, Vector2.Zero, new Vector2(520f, 48f),
+            total ? new Color(0.95f, 0.68f, 0.18f, 0.25f) : new Color(1f, 1f, 1f, 0.06f)).transform;
+        row.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 1f);
+        var caption = Ui.Label(row, "Name", label, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(240f, 40f), 26, TextAnchor.MiddleLeft);
+        caption.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var count = Ui.Label(row, "Count", "", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(150f, 40f), 24, TextAnchor.MiddleRight,
+            new Color(0.8f, 0.84f, 0.9f));
+        count.rectTransform.pivot = new Vector2(0f, 0.5f);
+        var amount = Ui.Label(row, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 40f), 28,
+            TextAnchor.MiddleRight, total ? Ui.Accent : Color.white, FontStyle.Bold);
+        amount.rectTransform.pivot = new Vector2(1f, 0.5f);
+        return new MissionCompleteReward { name = label, txt_Name = caption, txt_Count = count, txt_Amount = amount, obj_Row = row.gameObject };
     }
 
     private static PlayerProfileUIAttributes Profile(Transform panel)

@@ -8,6 +8,7 @@ public static class SuperPowerRig
 {
     public static readonly Color StrikeColour = new(1f, 0.55f, 0.15f);
     public static readonly Color ShockColour = new(0.45f, 0.85f, 1f);
+    public const string BannerPrefix = "PowerBanner_";
 
     public static void Build(GamePlayController c, Transform canvas, PlayerBody? player) =>
         c.superPowers = Make(SuperPowerCatalog.Shared, canvas, player);
@@ -70,9 +71,9 @@ public static class SuperPowerRig
 
     private static GameObject Banner(Transform canvas, string title, string line, Color colour)
     {
-        var banner = GameObject.CreateUI("PowerBanner_" + title.Replace(' ', '_'), canvas);
-        // Under the mission text, above the crosshair.
-        banner.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(560f, 72f), new Vector2(0.5f, 1f));
+        var banner = GameObject.CreateUI(BannerPrefix + title.Replace(' ', '_'), GameplayHud.Messages(canvas));
+        // In the message stack, under the mission text and above the crosshair.
+        banner.rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(560f, 72f), new Vector2(0.5f, 1f));
         banner.AddComponent<Image>(i => { i.sprite = HudArt.Tick; i.color = new Color(0f, 0f, 0f, 0.55f); i.raycastTarget = false; });
         HudWidgets.Label("Title", banner.transform, new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(540f, 36f), title.ToUpperInvariant(), 30,
             colour: colour, pivot: new Vector2(0.5f, 0.5f));

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
@@ -17,7 +18,7 @@ public static class TeamHud
         var root = Ui.FullScreen(hud, "Teams");
         var t = root.transform;
 
-        var strip = Ui.Node(t, "Scores", Ui.TopCenter, new Vector2(0f, -18f), new Vector2(340f, 62f)).transform;
+        var strip = HudWidgets.Readable(Ui.Node(t, "Scores", Ui.TopCenter, new Vector2(0f, -18f), new Vector2(340f, 62f))).transform;
         Ui.Panel(strip, "ABox", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90f, 58f), TeamA);
         Ui.Panel(strip, "ClockBox", Ui.Center, Vector2.Zero, new Vector2(150f, 58f), Ui.Dim);
         Ui.Panel(strip, "BBox", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(90f, 58f), TeamB);
@@ -27,9 +28,9 @@ public static class TeamHud
         c.txt_TeamAScoreTDM = c.txt_TeamARoundScore = a;
         c.txt_TeamBScoreTDM = c.txt_TeamBRoundScore = b;
         c.txt_TimerTDM = c.txt_TimerTeams = clock;
-        HudWidgets.KeyTag(strip, "Tab", new Vector2(0.5f, 0f), new Vector2(0f, -16f));
+        HudWidgets.KeyTag(strip, PlayAction.Scoreboard, new Vector2(0.5f, 0f), new Vector2(0f, -16f));
 
-        var feed = Ui.Node(t, "KillFeed", Ui.TopRight, new Vector2(-24f, -104f), new Vector2(430f, 300f));
+        var feed = HudWidgets.Readable(Ui.Node(t, "KillFeed", Ui.TopRight, new Vector2(-24f, -104f), new Vector2(430f, 300f)));
         feed.rectTransform.pivot = new Vector2(1f, 1f);
         Stack<VerticalLayoutGroup>(feed, 4f, TextAnchor.UpperRight);
         c.pnl_KillInfoShowcase = feed.transform;
@@ -39,12 +40,13 @@ public static class TeamHud
         c.pnl_TeamBMembersShowcase = Showcase(t, "TeamBMembers", 200f, TextAnchor.UpperLeft);
         c.itemTeamMember = new Template("MemberItem", () => Badge(null));
 
-        var start = Ui.Label(t, "StartCaption", "", Ui.Center, new Vector2(0f, 150f), new Vector2(900f, 60f), 40,
-            color: Ui.Accent, style: FontStyle.Bold);
+        var start = HudWidgets.Readable(Ui.Label(t, "StartCaption", "", Ui.Center, new Vector2(0f, 150f), new Vector2(900f, 60f), 40,
+            color: Ui.Accent, style: FontStyle.Bold));
         start.gameObject.SetActive(false);
         c.txt_StartTime = start;
 
         var tags = Ui.Canvas("NameTags", 5);
+        tags.gameObject.AddComponent<NameTagLayout>();
         c.pnl_NameTags = tags.transform;
         c.itemNameTag = new Template("NameTag", NameTagItem);
 
@@ -57,7 +59,7 @@ public static class TeamHud
 
     private static Transform Showcase(Transform parent, string name, float x, TextAnchor align)
     {
-        var node = Ui.Node(parent, name, Ui.TopCenter, new Vector2(x, -18f), new Vector2(340f, 80f));
+        var node = HudWidgets.Readable(Ui.Node(parent, name, Ui.TopCenter, new Vector2(x, -18f), new Vector2(340f, 80f)));
         node.rectTransform.pivot = new Vector2(x < 0f ? 1f : 0f, 1f);
         node.rectTransform.anchoredPosition = new Vector2(x < 0f ? -180f : 180f, -14f);
         Stack<HorizontalLayoutGroup>(node, 6f, align);
@@ -129,7 +131,7 @@ public static class TeamHud
 
     private static GameObject NameTagItem()
     {
-        var go = GameObject.CreateUI("NameTag");
+        var go = HudWidgets.Readable(GameObject.CreateUI("NameTag"));
         go.rectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(180f, 44f), new Vector2(0.5f, 0f));
         var panel = Ui.Node(go.transform, "Tag", Ui.Center, Vector2.Zero, new Vector2(180f, 44f));
         var flag = HudWidgets.Picture("Flag", panel.transform, Ui.Center, new Vector2(0f, 12f), new Vector2(24f, 16f), null, Color.white);
@@ -158,10 +160,28 @@ public static class TeamHud
         var tuning = TeamCatalog.Shared;
         int most = Math.Max(TeamCatalog.TeamsUpSize, Math.Max(tuning.DeathmatchTeamA, tuning.DeathmatchTeamB));
         var backSize = new Vector2(TeamResultScreen.RowWidth + 16f, 52f + most * (TeamResultScreen.RowHeight + 4f));
-        foreach (float x in new[] { -315f, 315f })
-            Ui.Panel(b, "Back", Ui.TopCenter, new Vector2(x, -92f), backSize, Ui.PanelColor).rectTransform.pivot = new Vector2(0.5f, 1f);
+        var backs = new[] { -315f, 315f }.Select(x =>
+        {
+            var back = Ui.Panel(b, "Back", Ui.TopCenter, new Vector2(x, -92f), backSize, Ui.PanelColor).rectTransform;
+            back.pivot = new Vector2(0.5f, 1f);
+            return back;
+        }).ToArray();
         var a = TeamResultScreen.Column(b, "TeamA", "TEAM A", new Vector2(-315f, -100f), TeamA);
         var bb = TeamResultScreen.Column(b, "TeamB", "TEAM B", new Vector2(315f, -100f), TeamB);
+        board.AddComponent<ScoreboardLayout>(l =>
+        {
+            l.title = b.Find("Title")!.gameObject.rectTransform;
+            l.scoreA = aScore.rectTransform;
+            l.scoreB = bScore.rectTransform;
+            l.teamA = new[] { backs[0], a.parent!.gameObject.rectTransform };
+            l.teamB = new[] { backs[1], bb.parent!.gameObject.rectTransform };
+            l.wideWidth = 630f + backSize.X;
+            l.narrowWidth = backSize.X;
+            l.blockHeight = backSize.Y + 8f;
+            l.rowFont = 16f; // the columns' heads; the rows' own words are larger
+            l.headHeight = 92f;
+            l.wideHeight = 92f + backSize.Y;
+        });
         board.SetActive(false);
         return canvas.gameObject.AddComponent<TeamScoreboard>(s =>
         {

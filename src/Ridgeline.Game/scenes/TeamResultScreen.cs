@@ -9,13 +9,15 @@ public static class TeamResultScreen
     private static readonly (string text, float x, float w)[] Columns =
     [
         // Ratio is wide: it reads "Infinity" with no deaths and runs to eight digits otherwise.
-        ("NAME", 44f, 164f), ("GOLD", 210f, 66f), ("KILLS", 278f, 60f), ("ASSIST", 340f, 70f), ("DEATHS", 412f, 74f), ("RATIO", 488f, 108f),
+        ("NAME", 44f, 164f), ("COINS", 210f, 66f), ("KILLS", 278f, 60f), ("ASSIST", 340f, 70f), ("DEATHS", 412f, 74f), ("RATIO", 488f, 108f),
     ];
 
     public static TDMCompleteScreen Build(Transform parent, GamePlayController c)
     {
         var root = Ui.FullScreen(parent, "TDMComplete", new Color(0f, 0f, 0f, 0.78f));
         var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1260f, 660f), Ui.PanelColor);
+        // The rows slide in as the panel comes up: no interstitial over them meanwhile.
+        panel.gameObject.AddComponent<InterstitialHold>(h => h.seconds = ContentCatalog.Shared.Tuning.Ads!.ResultReveal);
         var p = panel.transform;
         var result = Ui.Label(p, "Result", "", Ui.TopCenter, new Vector2(0f, -16f), new Vector2(600f, 64f), 52, color: Ui.Accent, style: FontStyle.Bold);
         var a = Ui.Label(p, "AScore", "0", Ui.TopCenter, new Vector2(-315f, -20f), new Vector2(200f, 60f), 52, color: new Color(0.6f, 0.8f, 1f), style: FontStyle.Bold);

@@ -37,6 +37,8 @@ public sealed partial class GameConfiguration
     public const string gameTeamAWinRound = "winsA";
     public const string gameTeamBWinRound = "winsB";
     public const string fromGameplayKey = "fromGamePlay";
+    /// <summary>What <see cref="fromGameplayKey"/> holds: back from a mission to the level page, from a team match to the mode page.</summary>
+    public const int fromMission = 1, fromTeamMatch = 2;
     public const string gameAutoShootKey = "autoShoot";
     public const string gameAimAsistKey = "aimAsist";
     public const string gameTotalTDMMatches = "totalTDM";
@@ -51,6 +53,16 @@ public sealed partial class GameConfiguration
     /// <summary>The player's difficulty shift: -1 Easier, 0 Normal, 1 Harder.</summary>
     public const string gameDifficultyShiftKey = "difficultyShift";
 
+    // A mission kept for resuming: its serial (0 when none may be resumed), the last serial handed
+    // out, and what the mission has credited so far, so a resumed fight never pays the same twice.
+    public const string gameKeptMissionKey = "keptMission";
+    public const string gameMissionSerialKey = "missionSerial";
+    public const string gameKeptCoinKey = "keptMissionCoin";
+    public const string gameKeptKitsKey = "keptMissionKits";
+    public const string gameKeptGrenadesKey = "keptMissionGrenades";
+    public const string gameKeptKillsKey = "keptMissionKills";
+    public const string gameKeptHeadShotsKey = "keptMissionHeadShots";
+
     // Desktop options, first written by GameOptions.WriteFirstRunValues.
     public const string gameOptionsVersionKey = "optionsVersion";
     public const string gameFullscreenKey = "fullscreen";
@@ -63,6 +75,18 @@ public sealed partial class GameConfiguration
     public const string gameOnScreenButtonsKey = "onScreenButtons";
     public const string gameEnemyColourKey = "enemyColour";
     public const string gameKillerViewKey = "killerView";
+    public const string gameFrameRateCapKey = "frameRateCap";
+
+    // Controls (the bindings' own keys are Bindings.StoreKey's), first written by GameOptions.WriteFirstRunValues.
+    public const string gameScopedSensitivityKey = "scopedSensitivity";
+    public const string gameInvertLookPadKey = "invertLookPad";
+    public const string gameRawMouseKey = "rawMouse";
+    public const string gameCrosshairColourKey = "crosshairColour";
+    public const string gameCrosshairSizeKey = "crosshairSize";
+    public const string gameCrosshairGapKey = "crosshairGap";
+    public const string gameCrosshairThicknessKey = "crosshairThickness";
+    public const string gameCrosshairDotKey = "crosshairDot";
+    public const string gameSoundIndicatorsKey = "soundIndicators";
 
     // Literal keys that have no field of their own in the key table.
     public const string firstTimePlayerNameKey = "firstTimePlayerName";

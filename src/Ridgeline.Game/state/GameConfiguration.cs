@@ -44,6 +44,7 @@ public sealed partial class GameConfiguration : Component
         SetintegerGameValue(gamePlayerPerksPoints, f.PerkPoints);
         SetintegerGameValue(gamePlayerTotalPerkPoints, f.TotalPerkPoints);
         SetintegerGameValue(gamePlayerLevel, f.PlayerLevel);
+        Log.Record(string.Create(CultureInfo.InvariantCulture, $"first start: coin={f.Coins}"));
     }
 
     public static int GetGameIntegerGameValue(string key) => DeviceStore.GetInt(key);
@@ -60,21 +61,36 @@ public sealed partial class GameConfiguration : Component
     }
 
     public static string GetStringGameKeyValue(string key) => DeviceStore.GetString(key);
+
+    /// <summary>Visible characters a player name may have, as the name fields take it.</summary>
+    public const int PlayerNameLimit = 16;
+
+    /// <summary>
+    /// The stored player name as every screen shows it: cleaned once, here, of what typing never lets in
+    /// (control and format characters, more than <see cref="PlayerNameLimit"/> characters), since a
+    /// stored file may hold anything.
+    /// </summary>
+    public static string GetPlayerName() => TextInputFilter.Sanitize(GetStringGameKeyValue(gamePlayerNameKey), PlayerNameLimit);
     public static void SetStringGameKeyValue(string key, string val) => DeviceStore.SetString(key, val);
     public static float GetFloatGameKeyValue(string key) => DeviceStore.GetFloat(key);
     public static void SetFloatGameValue(string key, float val) => DeviceStore.SetFloat(key, val);
 
     /// <summary>Cleared levels of a mode in an episode: mode name + "_" + episode + "_clearedLevel".</summary>
-    public static string ClearedLevelKey(string modeName, int episodeIndex)
+    public static string ClearedLevelKey(string modeName, int episodeIndex) => ModeEpisodeKey(modeName, episodeIndex, "_clearedLevel");
+
+    /// <summary>The reward level of a mode in an episode whose bonus message was shown last: mode name + "_" + episode + "_bonusShown".</summary>
+    public static string BonusShownKey(string modeName, int episodeIndex) => ModeEpisodeKey(modeName, episodeIndex, "_bonusShown");
+
+    private static string ModeEpisodeKey(string modeName, int episodeIndex, string suffix)
     {
         // Read for every level of a page each time it shows: made once per mode and episode.
-        if (ClearedLevelKeys.TryGetValue((modeName, episodeIndex), out var key)) return key;
-        key = modeName + "_" + episodeIndex.ToString(CultureInfo.InvariantCulture) + "_clearedLevel";
-        if (ClearedLevelKeys.Count < 1024) ClearedLevelKeys.TryAdd((modeName, episodeIndex), key);
+        if (ModeEpisodeKeys.TryGetValue((modeName, episodeIndex, suffix), out var key)) return key;
+        key = modeName + "_" + episodeIndex.ToString(CultureInfo.InvariantCulture) + suffix;
+        if (ModeEpisodeKeys.Count < 1024) ModeEpisodeKeys.TryAdd((modeName, episodeIndex, suffix), key);
         return key;
     }
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int), string> ClearedLevelKeys = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, int, string), string> ModeEpisodeKeys = new();
 
     /// <summary>1 = the episode is unlocked.</summary>
     public static string EpisodeUnlockKey(string episodeName) => episodeName;

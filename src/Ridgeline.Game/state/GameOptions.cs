@@ -10,7 +10,7 @@ namespace Ridgeline.Game;
 public static class GameOptions
 {
     /// <summary>Rises when the desktop options gain keys that older stores lack.</summary>
-    public const int OptionsVersion = 2;
+    public const int OptionsVersion = 3;
 
     private static OptionsCatalog T => OptionsCatalog.Shared;
     private static int Int(string key) => GameConfiguration.GetGameIntegerGameValue(key);
@@ -27,6 +27,65 @@ public static class GameOptions
     public static bool KillerView => DeviceStore.HasKey(GameConfiguration.gameKillerViewKey)
         ? Int(GameConfiguration.gameKillerViewKey) == 1
         : ContentCatalog.Shared.FirstRun.KillerView;
+
+    public static bool InvertLookPad => Int(GameConfiguration.gameInvertLookPadKey) == 1;
+    /// <summary>Mouse look from raw motion; a store without the key has the first-run value.</summary>
+    public static bool RawMouse => OnOr(GameConfiguration.gameRawMouseKey, ContentCatalog.Shared.FirstRun.RawMouse);
+    public static bool SoundIndicators => Int(GameConfiguration.gameSoundIndicatorsKey) == 1;
+    public static bool CrosshairDot => OnOr(GameConfiguration.gameCrosshairDotKey, ContentCatalog.Shared.FirstRun.CrosshairDot);
+
+    private static bool OnOr(string key, bool unset) => DeviceStore.HasKey(key) ? Int(key) == 1 : unset;
+
+    /// <summary>Frames a second at most, 0 for none: a stored value the tuning does not offer reads as no cap.</summary>
+    public static int FrameRateCap
+    {
+        get
+        {
+            int v = Int(GameConfiguration.gameFrameRateCapKey);
+            for (int i = 0; i < T.FrameRateCaps.Count; i++)
+                if (T.FrameRateCaps[i] == v) return v;
+            return 0;
+        }
+    }
+
+    /// <summary>Index of the stored cap among the offered ones (the no-cap entry for anything else).</summary>
+    public static int FrameRateCapIndex
+    {
+        get
+        {
+            int v = FrameRateCap;
+            for (int i = 0; i < T.FrameRateCaps.Count; i++)
+                if (T.FrameRateCaps[i] == v) return i;
+            return 0;
+        }
+    }
+
+    /// <summary>The share of the look speed kept while scoped: unset is the default, otherwise held in range.</summary>
+    public static float ScopedSensitivity => RangeOr(GameConfiguration.gameScopedSensitivityKey, T.ScopedSensitivityMin, T.ScopedSensitivityMax,
+        T.ScopedSensitivityDefault);
+
+    public static int CrosshairColourIndex
+    {
+        get
+        {
+            int v = Int(GameConfiguration.gameCrosshairColourKey);
+            return v >= 0 && v < T.CrosshairColours.Count ? v : 0;
+        }
+    }
+
+    public static Color CrosshairColour => T.CrosshairColours[CrosshairColourIndex];
+    public static float CrosshairSize => RangeOr(GameConfiguration.gameCrosshairSizeKey, T.Crosshair.SizeMin, T.Crosshair.SizeMax, T.Crosshair.SizeDefault);
+    public static float CrosshairGap => RangeOr(GameConfiguration.gameCrosshairGapKey, T.Crosshair.GapMin, T.Crosshair.GapMax, T.Crosshair.GapDefault);
+    public static float CrosshairThickness => RangeOr(GameConfiguration.gameCrosshairThicknessKey, T.Crosshair.ThicknessMin, T.Crosshair.ThicknessMax,
+        T.Crosshair.ThicknessDefault);
+
+    // A gap of 0 is a choice, so only a missing key (or no number) means the default.
+    private static float RangeOr(string key, float min, float max, float unset)
+    {
+        if (!DeviceStore.HasKey(key)) return unset;
+        float v = Float(key);
+        return float.IsNaN(v) ? unset : Math.Clamp(v, min, max);
+    }
 
     /// <summary>Look speed multiplier: 0 or less (never set) is 1, anything else is held in the slider's range.</summary>
     public static float Sensitivity => SensitivityOf(Float(GameConfiguration.gameSensitivityKey));
@@ -79,7 +138,7 @@ public static class GameOptions
         }
     }
 
-    /// <summary>Index into the tuning's enemy colours; out of range is the first (red).</summary>
+    /// <summary>Index into the tuning's enemy colours; out of range is the first (the map's own).</summary>
     public static int EnemyColour
     {
         get
@@ -93,19 +152,15 @@ public static class GameOptions
     public static Color EnemyCrosshairColour => T.EnemyCrosshairs[EnemyColour];
 
     /// <summary>
-    /// The uniform an enemy of <paramref name="original"/> colour wears: its own with the first enemy
-    /// colour; otherwise the chosen colour, darker or lighter as the original is, so kinds still differ.
+    /// The uniform an enemy kind wears: the map's own colour with the first enemy colour, otherwise the
+    /// chosen one, at the kind's <paramref name="shade"/> (1 the plain colour, less darker), so kinds still differ.
     /// </summary>
-    public static Color EnemyUniform(Color original)
+    public static Color EnemyUniform(Color mapUniform, float shade)
     {
         int choice = EnemyColour;
-        if (choice == 0) return original;
-        var chosen = T.EnemyUniforms[choice];
-        float shade = Math.Clamp(Luma(original) / MathF.Max(Luma(T.EnemyUniforms[0]), 0.01f), 0.55f, 1.15f);
-        return new Color(Math.Min(chosen.r * shade, 1f), Math.Min(chosen.g * shade, 1f), Math.Min(chosen.b * shade, 1f), 1f);
+        var c = choice == 0 ? mapUniform : T.EnemyUniforms[choice];
+        return new Color(Math.Min(c.r * shade, 1f), Math.Min(c.g * shade, 1f), Math.Min(c.b * shade, 1f), 1f);
     }
-
-    private static float Luma(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
 
     /// <summary>An on/off option's press: 0 when the key reads 1, otherwise 1 (so a stray 2 turns on).</summary>
     public static void Toggle(string key) => GameConfiguration.SetintegerGameValue(key, Int(key) == 1 ? 0 : 1);
@@ -129,6 +184,18 @@ public static class GameOptions
         First(GameConfiguration.gameOnScreenButtonsKey, (int)f.OnScreenButtons);
         First(GameConfiguration.gameEnemyColourKey, f.EnemyColour);
         First(GameConfiguration.gameKillerViewKey, f.KillerView ? 1 : 0);
+        First(GameConfiguration.gameFrameRateCapKey, f.FrameRateCap);
+        // Until now one invert served both: a player who had it on keeps it on the pad too.
+        First(GameConfiguration.gameInvertLookPadKey, DeviceStore.HasKey(GameConfiguration.gameInvertLookKey) ? Int(GameConfiguration.gameInvertLookKey) : f.InvertLookPad ? 1 : 0);
+        First(GameConfiguration.gameRawMouseKey, f.RawMouse ? 1 : 0);
+        First(GameConfiguration.gameScopedSensitivityKey, t.ScopedSensitivityDefault);
+        First(GameConfiguration.gameCrosshairColourKey, f.CrosshairColour);
+        First(GameConfiguration.gameCrosshairSizeKey, t.Crosshair.SizeDefault);
+        First(GameConfiguration.gameCrosshairGapKey, t.Crosshair.GapDefault);
+        First(GameConfiguration.gameCrosshairThicknessKey, t.Crosshair.ThicknessDefault);
+        First(GameConfiguration.gameCrosshairDotKey, f.CrosshairDot ? 1 : 0);
+        First(GameConfiguration.gameSoundIndicatorsKey, f.SoundIndicators ? 1 : 0);
+        Bindings.WriteFirstRunValues();
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameOptionsVersionKey, OptionsVersion);
     }
 

@@ -19,6 +19,8 @@ public sealed class GameSession : IWorldSystem
     /// <summary>The last mission's fight seed, and whether the next load replays it.</summary>
     public int fightSeed;
     public bool replaySameFight;
+    /// <summary>A kept mission the next gameplay scene takes up instead of starting afresh, or null.</summary>
+    public MissionSnapshot? resume;
     internal AudioSource? buttonSound;
     internal AdsManager? adsManager;
 

@@ -1,9 +1,13 @@
 namespace Ridgeline.Game;
 
-/// <summary>How the touch-style buttons of the mission HUD are drawn; their key hints stay in every mode.</summary>
+/// <summary>
+/// What the mission HUD shows for the controls: the touch-style button cluster (full or compact), the
+/// desktop's compact key legend, or neither (only the kit and grenade counts stay).
+/// </summary>
 public enum OnScreenButtonsMode
 {
     Shown = 0,
     Compact = 1,
     Hidden = 2,
+    Legend = 3,
 }

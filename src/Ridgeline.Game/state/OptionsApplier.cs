@@ -5,9 +5,10 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Makes the stored options true in whatever scene is loaded, every frame, so a change from any page
-/// or the pause screen is heard and seen at once: the listener's volume (sound and master volume; the
-/// listener's pause stays the ad overlay's), the music and effects channels, the render quality and scale, the
-/// window's fullscreen and vsync, and the player's look speed, inversion and field of view.
+/// or the pause screen is heard and seen at once: the listener's volume (the master volume; the
+/// listener's pause stays the ad overlay's), the music and effects channels (each with its switch), the render quality and scale, the
+/// window's fullscreen, vsync and frame-rate cap, raw mouse motion, and the player's look speed (scoped
+/// too), inversions and field of view. The key bindings are read from the store when it starts.
 /// It lives on the settings store's object, which survives every load; scenes started without the
 /// start scene get one of their own through <see cref="Ensure"/>.
 /// </summary>
@@ -24,7 +25,11 @@ public sealed class OptionsApplier : Component
         return new GameObject("Options").AddComponent<OptionsApplier>();
     }
 
-    protected override void Start() => Apply();
+    protected override void Start()
+    {
+        _ = Bindings.Controls;
+        Apply();
+    }
 
     protected override void LateUpdate() => Apply();
 
@@ -39,9 +44,10 @@ public sealed class OptionsApplier : Component
 
     public static void ApplyAudio()
     {
-        AudioListener.volume = GameOptions.Sound ? GameOptions.MasterVolume : 0f;
+        // "sound" is the effects' switch and "music" the music's; neither silences the other.
+        AudioListener.volume = GameOptions.MasterVolume;
         AudioListener.SetChannelVolume(AudioChannel.Music, GameOptions.Music ? GameOptions.MusicVolume : 0f);
-        AudioListener.SetChannelVolume(AudioChannel.Effects, GameOptions.EffectsVolume);
+        AudioListener.SetChannelVolume(AudioChannel.Effects, GameOptions.Sound ? GameOptions.EffectsVolume : 0f);
     }
 
     private void ApplyQuality()
@@ -70,9 +76,11 @@ public sealed class OptionsApplier : Component
         }
         int vsync = GameOptions.VSync ? 1 : 0;
         if (vsync != _vsync) { _vsync = vsync; Screen.vSync = vsync == 1; }
+        Screen.frameRateCap = GameOptions.FrameRateCap;
+        Cursor.rawMotion = GameOptions.RawMouse;
     }
 
-    /// <summary>Look speed (mouse and stick alike), inversion and field of view of the player's eye.</summary>
+    /// <summary>Look speed (mouse and stick alike, and its share while scoped), each inversion and field of view of the player's eye.</summary>
     public static void ApplyLook(PlayerBody? player)
     {
         if (!player.IsAlive()) return;
@@ -81,6 +89,8 @@ public sealed class OptionsApplier : Component
         {
             look.sensitivity = OptionsCatalog.Shared.LookDegreesPerUnit * GameOptions.Sensitivity;
             look.invertY = GameOptions.InvertLook;
+            look.invertPadY = GameOptions.InvertLookPad;
+            look.scopedSensitivity = GameOptions.ScopedSensitivity;
         }
         var weapons = player.weaponManager;
         float fov = GameOptions.FieldOfView;

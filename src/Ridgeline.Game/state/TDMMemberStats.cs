@@ -12,4 +12,6 @@ public sealed class TDMMemberStats
     public Sprite? avatar;
     public int kills;
     public int deaths;
+    /// <summary>The counts as the last finished teams-up round left them: a replayed round starts again from these.</summary>
+    public int roundKills, roundDeaths;
 }

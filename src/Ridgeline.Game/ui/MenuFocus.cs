@@ -9,8 +9,11 @@ namespace Ridgeline.Game;
 /// screen, then to an open popup (its right-most button, the No/OK one), and only then to the page.
 /// Only the widgets of what is in front take focus: the popup while it is open, else the active page.
 /// Left and right change a focused slider; a focused widget in a scrolling list is scrolled into view.
-/// After keyboard use, what comes to the front gets its first widget focused. While an ad covers the
-/// screen Esc presses its close button when it has one, and nothing else takes keys.
+/// After keyboard use, what comes to the front gets its first widget focused; a popup, however it was
+/// opened, comes up with its right-most button focused and the frame shown, so Enter answers it. An
+/// arrow goes to the nearest widget in line that way (the same row or column), else to the nearest
+/// row or column that way. While an ad covers the screen Esc presses its close button when it has one,
+/// and nothing else takes keys.
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -32,7 +35,7 @@ public sealed class MenuFocus : Component
     private Transform? _focusScope;
     private Vector2 _heldDirection;
     private float _repeatIn;
-    private bool _keyboardUsed;
+    private bool _keyboardUsed, _popupInFront;
 
     public Selectable? focused => _focus;
 
@@ -50,7 +53,13 @@ public sealed class MenuFocus : Component
         }
 
         var currentScope = scope?.Invoke();
-        if (currentScope != _focusScope) { _focusScope = currentScope; _focus = null; }
+        var popup = openPopup?.Invoke();
+        _popupInFront = popup != null && popup.isOpen && currentScope == popup.transform;
+        if (currentScope != _focusScope)
+        {
+            _focusScope = currentScope;
+            _focus = _popupInFront ? popup!.CancelButton : null;
+        }
         if (_focus != null && !IsCandidate(_focus)) _focus = null;
         // Waits for the page or popup in front to fade in far enough to take presses.
         if (_focus == null && _keyboardUsed && _focusScope != null)
@@ -63,7 +72,12 @@ public sealed class MenuFocus : Component
 
         var dir = Direction(input);
         if (dir.X != 0f && _focus is Slider slider) Nudge(slider, dir.X);
-        else if (dir != Vector2.Zero) Move(dir);
+        else if (dir != Vector2.Zero)
+        {
+            // From where the player sees it: a focus set while its row was scrolled away is brought back first.
+            if (_focus != null) Reveal(_focus);
+            Move(dir);
+        }
         if (input.GetKeyDown(KeyCode.Tab))
         {
             bool back = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
@@ -145,20 +159,41 @@ public sealed class MenuFocus : Component
         Collect();
         if (_candidates.Count == 0) return;
         if (_focus == null) { _focus = First(); return; }
-        var from = Center(_focus);
-        Selectable? best = null;
-        float bestScore = float.MaxValue;
+        var list = ListOf(_focus);
+        // Within a scrolling list the next one in line comes first, though scrolled away: the list scrolls to it.
+        var (inLine, nearest) = Nearest(_focus, dir, list, onlyList: list != null);
+        if (inLine == null) (inLine, nearest) = Nearest(_focus, dir, list, onlyList: false);
+        var best = inLine ?? nearest;
+        if (best != null) _focus = best;
+    }
+
+    /// <summary>The nearest candidate that way in line (the same row or column), and the nearest at all.</summary>
+    private (Selectable? inLine, Selectable? nearest) Nearest(Selectable focus, Vector2 dir, ScrollRect? list, bool onlyList)
+    {
+        var here = focus.gameObject.rectTransform.GetCanvasRect();
+        var from = here.center;
+        bool vertical = dir.Y != 0f;
+        Selectable? inLine = null, nearest = null;
+        float inLineAlong = float.MaxValue, nearestScore = float.MaxValue;
         foreach (var c in _candidates)
         {
-            if (c == _focus) continue;
-            var d = Center(c) - from;
+            if (c == focus) continue;
+            var owner = ListOf(c);
+            if (onlyList && owner != list) continue;
+            var r = c.gameObject.rectTransform.GetCanvasRect();
+            // The rows of another scrolling list count only where they are seen: hidden ones lie under other widgets.
+            if (owner != null && owner != list && !ViewOf(owner).Contains(r.center)) continue;
+            var d = r.center - from;
             float along = d.X * dir.X + d.Y * dir.Y;
             if (along <= 1f) continue;
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            float score = along + across * 2.5f;
-            if (score < bestScore) { bestScore = score; best = c; }
+            bool line = vertical ? r.min.X < here.max.X && r.max.X > here.min.X : r.min.Y < here.max.Y && r.max.Y > here.min.Y;
+            if (line && along < inLineAlong) { inLineAlong = along; inLine = c; }
+            // Otherwise up and down go to the nearest row, then the nearest in it; left and right keep close to the row.
+            float score = vertical ? along * 8f + across : along + across * 2.5f;
+            if (score < nearestScore) { nearestScore = score; nearest = c; }
         }
-        if (best != null) _focus = best;
+        return (inLine, nearest);
     }
 
     private void Step(int by)
@@ -207,14 +242,23 @@ public sealed class MenuFocus : Component
         _keyboardUsed = s != null;
     }
 
+    /// <summary>The scrolling list the widget is in, or null.</summary>
+    private static ScrollRect? ListOf(Selectable s)
+    {
+        for (var t = s.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollRect>() is { } scroll) return scroll;
+        return null;
+    }
+
+    private static Rect ViewOf(ScrollRect scroll) => (scroll.viewport ?? scroll.gameObject.rectTransform).GetCanvasRect();
+
     // Moves the nearest scrolling list so the focused widget is inside its view.
     private static void Reveal(Selectable s)
     {
-        ScrollRect? scroll = null;
-        for (var t = s.transform.parent; t != null && scroll == null; t = t.parent) scroll = t.gameObject.GetComponent<ScrollRect>();
+        var scroll = ListOf(s);
         var content = scroll?.content;
         if (scroll == null || content == null) return;
-        var view = (scroll.viewport ?? scroll.gameObject.rectTransform).GetCanvasRect();
+        var view = ViewOf(scroll);
         var r = s.gameObject.rectTransform.GetCanvasRect();
         var shift = Vector2.Zero;
         if (scroll.vertical)
@@ -243,11 +287,11 @@ public sealed class MenuFocus : Component
             Reveal(_focus);
         }
         if (frame == null) return;
-        if (_focus == null || !_keyboardUsed) { HideFrame(); return; }
+        if (_focus == null || !(_keyboardUsed || _popupInFront)) { HideFrame(); return; }
         var r = _focus.gameObject.rectTransform.GetCanvasRect();
         if (!frame.gameObject.activeSelf) frame.gameObject.SetActive(true);
         frame.anchoredPosition = r.center;
-        frame.sizeDelta = r.size + new Vector2(14f, 14f);
+        frame.sizeDelta = r.size + new Vector2(18f, 18f);
     }
 
     private void HideFrame()

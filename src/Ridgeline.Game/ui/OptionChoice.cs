@@ -4,7 +4,7 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// One of a few values on a row of buttons (quality, on-screen buttons, enemy colour): pressing one
-/// stores its index at once; the stored one wears <see cref="onColor"/>. A stored value out of range
+/// stores its index (or its value from <see cref="values"/>) at once; the stored one wears <see cref="onColor"/>. A stored value out of range
 /// shows as <see cref="read"/> makes it.
 /// </summary>
 public sealed class OptionChoice : Component
@@ -14,6 +14,8 @@ public sealed class OptionChoice : Component
     public Color onColor = Color.white, offColor = Color.gray;
     /// <summary>The index shown for what is stored (the store's value made safe).</summary>
     public Func<int> read = () => 0;
+    /// <summary>What each button stores, when not its index (the frame-rate caps store frames a second).</summary>
+    public int[]? values;
 
     private int _shown = -1;
 
@@ -35,7 +37,7 @@ public sealed class OptionChoice : Component
 
     public void Choose(int index)
     {
-        GameConfiguration.SetintegerGameValue(key, index);
+        GameConfiguration.SetintegerGameValue(key, values != null && index < values.Length ? values[index] : index);
         Show();
         GameConfiguration.PlayButtonSound();
     }

@@ -61,11 +61,16 @@ public sealed class UIManager : Singleton<UIManager>
         if (activeScreen != null) CheckForMainScreen();
     }
 
-    /// <summary>A player back from a won mission lands on level selection (the main page when the lobby has none).</summary>
+    /// <summary>
+    /// A player back from a won mission lands on level selection, one back from a team match on mode
+    /// selection (the main page when the lobby has neither).
+    /// </summary>
     private void CheckIsFromGamePlay()
     {
-        if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.fromGameplayKey) == 0) return;
-        if (screenRefs[UIScreenType.LevelSelection] != null) GoToScreen(UIScreenType.LevelSelection);
+        int from = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.fromGameplayKey);
+        if (from == 0) return;
+        var page = from == GameConfiguration.fromTeamMatch ? UIScreenType.ModeSelection : UIScreenType.LevelSelection;
+        if (screenRefs[page] != null) GoToScreen(page);
         GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, 0);
     }
 
@@ -153,22 +158,63 @@ public sealed class UIManager : Singleton<UIManager>
         activeScreen = null;
     }
 
-    /// <summary>Shows the popup over the fader; button i takes label and action of entry i.</summary>
-    public void ShowPopup(UIPopupType type, string title, string description, params (string label, Action action)[] buttonparams)
+    /// <summary>
+    /// Shows the popup over the fader; button i takes label and action of entry i. While another is up
+    /// it waits until that one is dismissed (the same message twice is shown once).
+    /// </summary>
+    public void ShowPopup(UIPopupType type, string title, string description, params (string label, Action action)[] buttonparams) =>
+        Request(new PendingPopup(type, title, description, buttonparams, null));
+
+    /// <summary>
+    /// As <see cref="ShowPopup"/>, for a message about <paramref name="page"/>: it is dropped if that page is gone before its
+    /// turn; <paramref name="shown"/> runs when it really comes up.
+    /// </summary>
+    public void ShowPopupOnPage(UIScreen? page, Action? shown, UIPopupType type, string title, string description,
+        params (string label, Action action)[] buttonparams) =>
+        Request(new PendingPopup(type, title, description, buttonparams, page, shown));
+
+    private readonly Queue<PendingPopup> _waiting = new();
+
+    /// <summary>Popups waiting for the one up to be dismissed.</summary>
+    public int waitingPopups => _waiting.Count;
+
+    private void Request(PendingPopup p)
     {
         if (popup == null)
         {
-            Log.Warn("The lobby has no popup: " + title);
+            Log.Warn("The lobby has no popup: " + p.title);
             return;
         }
+        if (isPopupOpen)
+        {
+            if (Same(p, popup.title?.text, popup.description?.text)) return;
+            foreach (var w in _waiting) if (Same(p, w.title, w.description)) return;
+            _waiting.Enqueue(p);
+            return;
+        }
+        Open(p);
+    }
+
+    private static bool Same(in PendingPopup p, string? title, string? description) => p.title == title && p.description == description;
+
+    private void Open(in PendingPopup p)
+    {
         fader?.SetActive(true);
-        popup.Show(type, title, description, buttonparams);
+        popup!.Show(p.type, p.title, p.description, p.buttons);
+        p.shown?.Invoke();
     }
 
     public void DismissPopup()
     {
         fader?.SetActive(false);
         popup?.Dismiss();
+        while (_waiting.Count > 0)
+        {
+            var next = _waiting.Dequeue();
+            if (next.page != null && (next.page != activeScreen || !next.page.visibility)) continue;
+            Open(next);
+            return;
+        }
     }
 
     public UIScreen? GetActiveScreen() => activeScreen;
@@ -183,17 +229,42 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     /// <summary>
-    /// Starts a match chosen on a page, the one way into play from the lobby: the choice goes to the
-    /// store for the gameplay scene, the lobby's weapon catalog and the player's avatar stay in the
-    /// hand-over, and the episode loads through the loading page (at once when the lobby has none).
+    /// Starts a match chosen on a page, the one way into play from the lobby: every gate (the map, the
+    /// mode, the level) is checked again, then the choice goes to the store for the gameplay scene, the
+    /// lobby's weapon catalog and the player's avatar stay in the hand-over, and the episode loads
+    /// through the loading page (at once when the lobby has none). False, with the reason in a popup,
+    /// when a gate is shut.
     /// </summary>
-    public void LoadMission(ModeContent mode, int level, int episode)
+    public bool LoadMission(ModeContent mode, int level, int episode)
     {
+        if (RefusedPlay(mode.Index, level, episode)) return false;
         var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons : ContentCatalog.Shared.CreateWeapons();
         MissionLaunch.Store(mode, level, episode, weapons, GameConfiguration.sprPlayerAvatar);
         GoToScreen(UIScreenType.Loading);
         MissionLaunch.Load(episode, GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
+        return true;
     }
+
+    /// <summary>Takes up a kept mission as <see cref="LoadMission"/> starts a new one, through the loading page.</summary>
+    public void ResumeMission(MissionSnapshot kept)
+    {
+        var weapons = GameConfiguration.gameWeapons.Length > 0 ? GameConfiguration.gameWeapons : ContentCatalog.Shared.CreateWeapons();
+        MissionResume.Store(kept, weapons, GameConfiguration.sprPlayerAvatar);
+        GoToScreen(UIScreenType.Loading);
+        MissionLaunch.Load(kept.episode, GetScreen(UIScreenType.Loading)?.GetComponent<UILoading>());
+    }
+
+    /// <summary>True (and the reason shown) when the map, the mode or the level may not be played now.</summary>
+    public bool RefusedPlay(int mode, int level, int episode)
+    {
+        var blocked = ProgressionRules.CheckPlay(ContentCatalog.Shared, mode, level, episode, SceneManager.HasScene);
+        if (blocked == null) return false;
+        _closePopup ??= () => { DismissPopup(); GameConfiguration.PlayButtonSound(); };
+        ShowPopup(UIPopupType.OneButtonPopup, "Message", blocked, ("OK", _closePopup));
+        return true;
+    }
+
+    private Action? _closePopup;
 
     /// <summary>The page of a type, or null when the lobby has none.</summary>
     public UIScreen? GetScreen(UIScreenType type) => screenRefs.GetValueOrDefault(type);

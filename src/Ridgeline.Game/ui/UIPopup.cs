@@ -120,8 +120,8 @@ public sealed class UIPopup : Component
             if (uiCom.enabled) uiCom.enabled = false;
             uiCom.enabled = true;
         }
-        transform.localScale = Vector3.One;
         currentScale = 1f;
+        transform.localScale = Vector3.One * Fit();
         if (canvasGroup != null)
         {
             canvasGroup.alpha = 1f;
@@ -130,6 +130,8 @@ public sealed class UIPopup : Component
         }
         visibility = true;
         _open = true;
+        // A question on screen is answered before any interstitial (the exit question most of all).
+        AdsManager.Instance?.HoldInterstitials(this);
         audioSource?.Play();
     }
 
@@ -190,6 +192,7 @@ public sealed class UIPopup : Component
     {
         if (uiCom != null) uiCom.enabled = false;
         _open = false;
+        AdsManager.Instance?.ReleaseInterstitials(this);
         visibility = false;
         isScaling = true;
         targetScale = 0f;
@@ -203,15 +206,33 @@ public sealed class UIPopup : Component
     protected override void Update()
     {
         if (isScaling) ScaleAnimation();
+        // A window turned tall (or wide) while the popup is up.
+        else if (currentScale > 0f && MathF.Abs(transform.localScale.X - currentScale * Fit()) > ScaleTolerance)
+            transform.localScale = Vector3.One * (currentScale * Fit());
+    }
+
+    protected override void OnDestroy() => AdsManager.Instance?.ReleaseInterstitials(this);
+
+    /// <summary>The most the popup grows to fill a tall window's width.</summary>
+    public const float TallGrowth = 1.6f;
+
+    /// <summary>The popup's full size: as built in a wide window, grown across a tall one.</summary>
+    private float Fit()
+    {
+        var canvas = CanvasSize();
+        if (canvas.Y <= canvas.X) return 1f;
+        float width = gameObject.rectTransform.sizeDelta.X;
+        return Math.Clamp((canvas.X - 48f) / MathF.Max(width, 1f), 1f, TallGrowth);
     }
 
     private void ScaleAnimation()
     {
-        currentScale = Spring.SmoothDamp(transform.localScale.X, targetScale, ref currentVelocity, timeToScale, Time.unscaledDeltaTime);
-        transform.localScale = new Vector3(currentScale, currentScale, currentScale);
+        float fit = Fit();
+        currentScale = Spring.SmoothDamp(currentScale, targetScale, ref currentVelocity, timeToScale, Time.unscaledDeltaTime);
+        transform.localScale = Vector3.One * (currentScale * fit);
         if (canvasGroup != null) canvasGroup.alpha = currentScale;
-        if (!IsApproximately(transform.localScale.X, targetScale, ScaleTolerance)) return;
-        transform.localScale = new Vector3(targetScale, targetScale, targetScale);
+        if (!IsApproximately(currentScale, targetScale, ScaleTolerance)) return;
+        transform.localScale = Vector3.One * (targetScale * fit);
         currentScale = targetScale;
         if (canvasGroup != null) canvasGroup.alpha = targetScale;
         isScaling = false;

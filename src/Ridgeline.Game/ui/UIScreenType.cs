@@ -18,4 +18,5 @@ public enum UIScreenType
     TDMTeams,
     LeaderBoard,
     CampanionSelection,
+    Controls,
 }

@@ -9,12 +9,25 @@ public static class Ui
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.13f, 0.92f);
     public static readonly Color Accent = new(0.95f, 0.68f, 0.18f, 1f);
     public static readonly Color ButtonColor = new(0.2f, 0.36f, 0.55f, 1f);
+    /// <summary>The keyboard focus frame's colour: unlike the amber of chosen things and primary buttons, so it is seen on both.</summary>
+    public static readonly Color FocusColor = new(0.45f, 0.9f, 1f, 1f);
 
     public static Canvas Canvas(string name, int order)
     {
         var go = GameObject.CreateUI(name);
         go.rectTransform.Stretch();
         return go.AddComponent<Canvas>(c => c.sortingOrder = order);
+    }
+
+    /// <summary>The keyboard focus frame, hidden until a widget is focused, on a canvas of its own above everything it marks.</summary>
+    public static RectTransform FocusFrame(string canvasName, int order)
+    {
+        var canvas = Canvas(canvasName, order);
+        var frame = Node(canvas.transform, "Frame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
+        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = FocusColor; i.raycastTarget = false; });
+        frame.SetActive(false);
+        return frame.rectTransform;
     }
 
     public static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -15,6 +15,7 @@ public struct DamageInfo
     /// <summary>The weapon behind the blow (the player's weapons only).</summary>
     public WeaponBehaviour? weapon;
     public bool explosion;
+    public BlowKind blow;
 
     public readonly bool HasAttacker => byPlayer || soldier != null;
 

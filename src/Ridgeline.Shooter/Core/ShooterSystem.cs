@@ -32,6 +32,8 @@ public sealed class ShooterSystem : IWorldSystem
     public ScreenFade? ActiveFade { get; internal set; }
     internal readonly List<Soldier> Soldiers = new(64);
     internal readonly List<Grenade> LiveGrenades = new(8);
+    /// <summary>Grenades that went off, switched off until thrown again.</summary>
+    internal readonly Stack<Grenade> SpentGrenades = new(8);
     internal readonly List<Explosive> Explosives = new(16);
     internal readonly List<Soldier> BlastVictims = new(64);
     internal readonly List<Explosive> BlastChain = new(16);
@@ -66,6 +68,9 @@ public sealed class ShooterSystem : IWorldSystem
     /// <summary>The framework's sounds play (<see cref="ShooterAudio"/>); off in benchmarks of the fight alone.</summary>
     public bool AudioEnabled { get; set; } = true;
 
+    /// <summary>The world's sounds as the player last heard them (<see cref="ShooterAudio"/> adds them), for showing them.</summary>
+    public HeardSounds Heard { get; } = new();
+
     /// <summary>How far a gunshot carries to soldiers' ears.</summary>
     public float HearingRadius { get; set; } = 28f;
 
@@ -76,8 +81,11 @@ public sealed class ShooterSystem : IWorldSystem
 
     public static ShooterSystem Current => Of(World.Current);
 
-    /// <summary>A shot was fired at <paramref name="position"/>: soldiers of the other side within earshot turn to it.</summary>
-    public void ReportGunfire(Vector3 position, Team shooterTeam)
+    /// <summary>
+    /// A shot was fired at <paramref name="position"/>: soldiers of the other side within earshot turn to
+    /// it, and in a team match remember <paramref name="shooter"/> when it is known.
+    /// </summary>
+    public void ReportGunfire(Vector3 position, Team shooterTeam, ICombatant? shooter = null)
     {
         float r2 = HearingRadius * HearingRadius;
         var list = Soldiers;
@@ -85,7 +93,7 @@ public sealed class ShooterSystem : IWorldSystem
         {
             var s = list[i];
             if (s.team == shooterTeam) continue;
-            if (Vector3.DistanceSquared(s.transform.position, position) <= r2) s.HearGunfire(position);
+            if (Vector3.DistanceSquared(s.transform.position, position) <= r2) s.HearGunfire(position, shooter);
         }
     }
 
@@ -108,5 +116,6 @@ public sealed class ShooterSystem : IWorldSystem
         for (int i = LiveGrenades.Count - 1; i >= 0; i--)
             if (!LiveGrenades[i].IsAlive()) LiveGrenades.RemoveAt(i);
         if (!Player.IsAlive()) Player = null;
+        Heard.Clear();
     }
 }

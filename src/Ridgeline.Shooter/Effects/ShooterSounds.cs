@@ -14,7 +14,7 @@ public static class ShooterSounds
     public static readonly AudioClip StepA = Shot("step_a", 0.09f, 180f, 0.35f, 21);
     public static readonly AudioClip StepB = Shot("step_b", 0.08f, 220f, 0.32f, 22);
     public static readonly AudioClip EnemyRifle = Shot("shot_enemy", 0.2f, 620f, 0.7f, 15);
-    public static readonly AudioClip Explosion = Shot("explosion", 1.3f, 120f, 1f, 16);
+    public static readonly AudioClip Explosion = Blast("explosion", 1.3f, 16);
     public static readonly AudioClip Reload = Clicks("reload");
     public static readonly AudioClip Bounce = Shot("bounce", 0.05f, 2400f, 0.35f, 17);
     /// <summary>The tick a player hears when a shot lands on a soldier; higher for a head.</summary>
@@ -55,6 +55,39 @@ public static class ShooterSounds
         return AudioClip.Create(name, data, 1, Rate);
     }
 
+    /// <summary>
+    /// A blast: a crack of bright noise, a boom that falls in pitch and a rumble of dark noise dying away
+    /// over the clip, scaled to a peak that leaves room for the shots heard with it.
+    /// </summary>
+    private static AudioClip Blast(string name, float seconds, uint seed)
+    {
+        int n = (int)(seconds * Rate);
+        var data = new float[n];
+        uint s = seed * 2654435761u;
+        float bright = 0f, dark = 0f, darker = 0f;
+        double phase = 0;
+        for (int i = 0; i < n; i++)
+        {
+            s ^= s << 13; s ^= s >> 17; s ^= s << 5;
+            float noise = (s / (float)uint.MaxValue) * 2f - 1f;
+            float t = i / (float)Rate;
+            bright += (noise - bright) * 0.5f;
+            dark += (noise - dark) * 0.06f;
+            darker += (dark - darker) * 0.2f;
+            phase += 2 * Math.PI * (38f + 70f * MathF.Exp(-t * 9f)) / Rate;
+            float attack = MathF.Min(1f, t * 1500f);
+            float crack = bright * MathF.Exp(-t * 45f);
+            float boom = MathF.Sin((float)phase) * MathF.Exp(-t * 4.5f);
+            float rumble = darker * MathF.Exp(-t * 3.2f) * 4f;
+            data[i] = attack * (0.5f * crack + 0.8f * boom + rumble);
+        }
+        AudioSamples.Normalize(data, BlastPeak);
+        return AudioClip.Create(name, data, 1, Rate);
+    }
+
+    /// <summary>The blast's loudest sample: the loudest clip, with room under 1 for what plays with it.</summary>
+    private const float BlastPeak = 0.85f;
+
     private static AudioClip Tone(string name, float hz, float seconds)
     {
         int n = (int)(seconds * Rate);
@@ -62,7 +95,8 @@ public static class ShooterSounds
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)Rate;
-            data[i] = MathF.Sin(2f * MathF.PI * hz * t) * MathF.Exp(-t * 40f) * 0.5f;
+            // A tone sounds louder than noise of the same strength: kept under the shot it confirms.
+            data[i] = MathF.Sin(2f * MathF.PI * hz * t) * MathF.Exp(-t * 40f) * 0.3f;
         }
         return AudioClip.Create(name, data, 1, Rate);
     }

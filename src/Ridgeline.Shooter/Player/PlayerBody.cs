@@ -35,6 +35,10 @@ public sealed partial class PlayerBody : Component, ICombatant
     /// <summary>Where the last blow was fired from and where it met the body.</summary>
     public Vector3 lastDamageOrigin { get; private set; }
     public Vector3 lastDamagePoint { get; private set; }
+    /// <summary>Who dealt the last blow, the fatal one once dead (kind None for a blow without an attacker).</summary>
+    public KillerInfo killer => lastBlow.Killer;
+    /// <summary>The last blow that took health, whole: who dealt it and how (the killer's view reads the fatal one).</summary>
+    public DamageInfo lastBlow { get; private set; }
 
     /// <summary>Raised after each blow that took health (the HUD flashes and shows its side).</summary>
     public event Action<PlayerBody>? Damaged;
@@ -91,6 +95,7 @@ public sealed partial class PlayerBody : Component, ICombatant
         lastDamageAmount = info.amount;
         lastDamageOrigin = info.origin;
         lastDamagePoint = info.point;
+        lastBlow = info;
         look.recoilPitch += 0.6f;
         health = _health - info.amount;
         Damaged?.Invoke(this);
@@ -105,13 +110,23 @@ public sealed partial class PlayerBody : Component, ICombatant
         motor.ResetVelocity();
     }
 
-    /// <summary>Makes an overlay from <see cref="fadeTemplate"/> and fades it; the overlay removes itself after a fade in.</summary>
+    private ScreenFade? _fade;
+
+    /// <summary>
+    /// Fades the body's overlay, made from <see cref="fadeTemplate"/> the first time and reused after
+    /// (a death and respawn build nothing); after a fade in it switches itself off until the next fade.
+    /// </summary>
     public ScreenFade Fade(Color colour, float seconds, bool fadeIn, Action? onEnd = null)
     {
-        var fade = Instantiate(fadeTemplate).GetComponent<ScreenFade>()
-                   ?? throw new InvalidOperationException("The fade template has no ScreenFade.");
-        fade.Fade(colour, seconds, fadeIn, onEnd);
-        return fade;
+        if (!_fade.IsAlive())
+        {
+            _fade = Instantiate(fadeTemplate).GetComponent<ScreenFade>()
+                    ?? throw new InvalidOperationException("The fade template has no ScreenFade.");
+            _fade.destroyWhenClear = false;
+        }
+        _fade!.gameObject.SetActive(true);
+        _fade.Fade(colour, seconds, fadeIn, onEnd);
+        return _fade;
     }
 
     private void Die()
@@ -137,21 +152,26 @@ public sealed partial class PlayerBody : Component, ICombatant
         bool control = !isDead && inputEnabled;
         if (control)
         {
-            motor.moveInput = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
-            motor.sprintHeld = Input.GetKey(KeyCode.LeftShift);
-            motor.crouchHeld = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.C);
-            if (Input.GetKeyDown(KeyCode.Space)) motor.jumpPressed = true;
+            var controls = PlayControls.Current;
+            motor.moveInput = controls.Move;
+            // A toggled sprint ends when the player stops, as a held one would.
+            if (_sprintLatch && motor.moveInput.LengthSquared() < 0.01f) _sprintLatch = false;
+            motor.sprintHeld = controls.Active(PlayAction.Sprint, ref _sprintLatch);
+            motor.crouchHeld = controls.Active(PlayAction.Crouch, ref _crouchLatch);
+            if (controls.Pressed(PlayAction.Jump)) motor.jumpPressed = true;
         }
         else
         {
             motor.moveInput = Vector2.Zero;
             motor.sprintHeld = motor.crouchHeld = motor.jumpPressed = false;
+            _sprintLatch = _crouchLatch = false;
         }
         if (control && look.enabled) look.Tick();
         motor.Step();
         Footsteps();
     }
 
+    private bool _sprintLatch, _crouchLatch;
     private float _stride;
     private int _steps;
 
@@ -165,7 +185,7 @@ public sealed partial class PlayerBody : Component, ICombatant
         float half = Gait.CycleLength(speed) * 0.5f;
         if (_stride < half) return;
         _stride -= half;
-        ShooterAudio.Footstep(transform.position, _steps++, motor.isCrouching ? 0.15f : 0.3f);
+        ShooterAudio.PlayerFootstep(transform.position, _steps++, motor.isCrouching ? 0.15f : 0.3f);
     }
 
     protected override void LateUpdate()

@@ -49,7 +49,7 @@ public static class PlayerFactory
         eye.tag = "MainCamera";
         var gunCam = new GameObject("WeaponCamera") { layer = ShooterLayers.Player };
         gunCam.transform.SetParent(eye.transform, false);
-        gunCam.AddComponent<Camera>(c =>
+        var weaponCamera = gunCam.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 60f;
             c.fitAspect = WideAspect;
@@ -62,6 +62,7 @@ public static class PlayerFactory
 
         var holder = new GameObject("Weapons") { layer = WeaponModels.FirstPersonLayer };
         holder.transform.SetParent(eye.transform, false);
+        holder.AddComponent<ViewModelFraming>(f => f.weaponCamera = weaponCamera);
         var list = new WeaponBehaviour[weapons.Count];
         for (int i = 0; i < weapons.Count; i++) list[i] = AddWeapon(holder.transform, weapons[i], models ?? WeaponModels.Build);
 

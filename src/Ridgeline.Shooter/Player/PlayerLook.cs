@@ -1,7 +1,7 @@
 namespace Ridgeline.Shooter;
 
 /// <summary>
-/// Mouse look: yaw turns the body, pitch tilts the eye, clamped. Disabling it freezes the view
+/// Mouse and stick look: yaw turns the body, pitch tilts the eye, clamped. Disabling it freezes the view
 /// (a super power does that); weapon recoil is added on top of the pitch and settles by itself.
 /// </summary>
 public sealed class PlayerLook : Component
@@ -11,7 +11,14 @@ public sealed class PlayerLook : Component
     public float sensitivity { get; set; } = 2f;
     public float minPitch { get; set; } = -80f;
     public float maxPitch { get; set; } = 80f;
+    /// <summary>Mouse up looks down.</summary>
     public bool invertY { get; set; }
+    /// <summary>Stick up looks down; apart from the mouse's, as players hold the two differently.</summary>
+    public bool invertPadY { get; set; }
+    /// <summary>Extra scale of turning while a scope is up, on top of <see cref="zoomFactor"/>: the player's scoped sensitivity.</summary>
+    public float scopedSensitivity { get; set; } = 1f;
+    /// <summary>A scope is up (the weapon sets it).</summary>
+    public bool scoped { get; set; }
 
     /// <summary>Degrees, positive looks up.</summary>
     public float pitch { get; private set; }
@@ -41,9 +48,11 @@ public sealed class PlayerLook : Component
     /// <summary>Turns by this frame's mouse movement; the body calls it before moving and shooting.</summary>
     internal void Tick()
     {
-        float k = sensitivity * zoomFactor;
-        float dx = Input.GetAxis("Mouse X") * k;
-        float dy = Input.GetAxis("Mouse Y") * k * (invertY ? -1f : 1f);
+        float k = sensitivity * zoomFactor * (scoped ? scopedSensitivity : 1f);
+        var mouse = Input.pointerLook;
+        var stick = Input.stickLook;
+        float dx = (mouse.X + stick.X) * k;
+        float dy = (mouse.Y * (invertY ? -1f : 1f) + stick.Y * (invertPadY ? -1f : 1f)) * k;
         if (dx != 0f || dy != 0f)
         {
             yaw = MathEx.Wrap180(yaw + dx);

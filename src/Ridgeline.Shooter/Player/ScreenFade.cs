@@ -16,7 +16,7 @@ public sealed class ScreenFade : Component
     /// <summary>Opacity now: 1 covers the screen.</summary>
     public float alpha { get; private set; }
     public bool isFading { get; private set; }
-    /// <summary>Removes the object once a fade in has ended (the screen is clear again).</summary>
+    /// <summary>Removes the object once a fade in has ended (the screen is clear again); false switches it off instead, for reuse.</summary>
     public bool destroyWhenClear { get; set; } = true;
 
     /// <summary>The colour with its current opacity, for the overlay to draw.</summary>
@@ -65,7 +65,9 @@ public sealed class ScreenFade : Component
         var cb = _onEnd;
         _onEnd = null;
         cb?.Invoke();
-        if (destroyWhenClear && _to <= 0f && !isFading) Destroy(gameObject);
+        if (_to > 0f || isFading) return;
+        if (destroyWhenClear) Destroy(gameObject);
+        else gameObject.SetActive(false);
     }
 
     protected override void OnDestroy()

@@ -94,7 +94,7 @@ public sealed class ProvingGroundDirector : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) SetPaused(!paused);
+        if (PlayControls.Current.Pressed(PlayAction.Pause)) SetPaused(!paused);
     }
 
     public void SetPaused(bool value)

@@ -74,6 +74,18 @@ public sealed partial class Soldier
             visual.localPosition = new Vector3(0f, -drop, 0f);
         }
 
+        if (looksLikeDog)
+        {
+            // A trot: each foreleg swings with the hind leg across from it; the head bobs with the stride.
+            Pose(J.ArmL, -hipR * 1.2f);
+            Pose(J.ArmR, -hipL * 1.2f);
+            Pose(J.ElbowL, -Gait.KneeBend(_phase + MathF.PI, _gaitSpeed) * w * 0.6f);
+            Pose(J.ElbowR, -Gait.KneeBend(_phase, _gaitSpeed) * w * 0.6f);
+            Pose(J.Torso, -3f * _flinch);
+            Pose(J.Head, 6f * MathF.Sin(_phase * 2f) * w - 10f * _flinch);
+            _flinch = MathF.Max(0f, _flinch - dt * 6f);
+            return;
+        }
         bool aiming = state == SoldierState.Engage;
         float want = 0f;
         if (aiming && _enemy != null)
@@ -125,6 +137,16 @@ public sealed partial class Soldier
         float buckle = MathF.Min(1f, t * 2.5f);
         visual.localRotation = Quaternion.CreateFromAxisAngle(_fallAxis, 86f * MathEx.Deg2Rad * e);
         visual.localPosition = new Vector3(0f, 0.15f * e, 0f);
+        if (looksLikeDog)
+        {
+            // Over on its side, legs folding in.
+            Pose(J.LegL, 20f * e);
+            Pose(J.LegR, 30f * e);
+            Pose(J.ArmL, -25f * e);
+            Pose(J.ArmR, -35f * e);
+            Pose(J.Head, 20f * e);
+            return;
+        }
         Pose(J.LegL, -30f * buckle + 18f * e);
         Pose(J.LegR, -18f * buckle + 10f * e);
         Pose(J.KneeL, 70f * buckle - 35f * e);

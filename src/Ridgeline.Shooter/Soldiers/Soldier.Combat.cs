@@ -60,6 +60,13 @@ public sealed partial class Soldier
         var dir = to / dist;
         // Only fire once turned onto the target: the turn itself is the warning.
         if (Vector3.Dot(transform.forward.Flat().NormalizedOrZero(), dir.Flat().NormalizedOrZero()) < 0.97f) return;
+        if (teamFight)
+        {
+            if (!ClearShot(ref origin, ref aim, now)) return;
+            to = aim - origin;
+            dist = to.Length();
+            dir = to / dist;
+        }
         if (_burstLeft <= 0) _burstLeft = Random.Range(burstMin, burstMax + 1);
         // Standing against a wall the muzzle can be inside it, and a ray that starts inside a box
         // passes through it: such a shot leaves from the eye, which the body keeps in the open.
@@ -80,7 +87,18 @@ public sealed partial class Soldier
             isReloading = true;
             _reloadEnd = now + weaponStats.reloadTime * 1.2f;
             _burstLeft = 0;
+            ShooterAudio.SoldierReload(origin);
         }
+    }
+
+    /// <summary>One shot at a point now, outside its own rhythm (a scripted moment); its aim error still applies.</summary>
+    public void FireAt(Vector3 point)
+    {
+        if (isDead || isMelee) return;
+        var origin = MuzzlePoint;
+        var to = point - origin;
+        if (to.LengthSquared() < 1e-6f) return;
+        Shoot(origin, Vector3.Normalize(to));
     }
 
     private void Shoot(Vector3 origin, Vector3 dir)
@@ -92,7 +110,7 @@ public sealed partial class Soldier
         Ballistics.Shoot(origin, shot, weaponStats.range, ShooterLayers.ShotMask, ref info);
         ShooterEffects.Muzzle(origin, dir, 1.2f);
         ShooterAudio.EnemyGunshot(origin, weaponStats);
-        _system.ReportGunfire(origin, team);
+        _system.ReportGunfire(origin, team, this);
         _recoilKick = 1f;
     }
 }

@@ -2,7 +2,7 @@ namespace Ridgeline.Shooter;
 
 /// <summary>
 /// What the kinds do beyond a rifleman: a <see cref="EnemyType.Dagger"/> runs at its enemy and
-/// strikes with a knife, <see cref="EnemyType.Dogs"/> are fast low runners that bite, and a
+/// strikes with a knife, <see cref="EnemyType.Dogs"/> are fast low runners on four legs that bite, and a
 /// <see cref="EnemyType.Parachuter"/> comes down from the sky under a canopy and fights once it lands.
 /// </summary>
 public sealed partial class Soldier
@@ -40,7 +40,6 @@ public sealed partial class Soldier
         runSpeed = _baseRun * k;
         strafeSpeed = _baseStrafe;
         _height = enemyType == EnemyType.Dogs ? 0.55f : 1f;
-        if (visual != null && enemyType == EnemyType.Dogs) visual.localScale = new Vector3(0.8f * _scale, 0.55f * _scale, 1.3f * _scale);
         if (isMelee && team == Team.B) huntPlayer = true;
         _dropping = false;
         if (enemyType == EnemyType.Parachuter)
@@ -50,14 +49,31 @@ public sealed partial class Soldier
             BuildCanopy();
         }
         _canopy?.SetActive(_dropping);
+        // The blob shadow is the ground's: none under a body in the air.
+        shadow?.gameObject.SetActive(!_dropping);
     }
 
     /// <summary>Made as the body is made (hidden), so a parachuter spawned mid-fight builds nothing.</summary>
-    internal void BuildCanopy()
+    internal void BuildCanopy() => _canopy ??= KindModels.Canopy(transform);
+
+    /// <summary>The dog's own body and hit boxes when it has one; made hidden with the soldier.</summary>
+    public Transform? dogVisual;
+    private Transform? _soldierVisual;
+
+    /// <summary>True while the body on show is the dog's.</summary>
+    public bool looksLikeDog => visual != null && visual == dogVisual;
+
+    /// <summary>Shows the body of the kind: the dog's for a dog, the soldier's otherwise (a reused body may change kind).</summary>
+    private void ChooseLook()
     {
-        if (_canopy != null) return;
-        _canopy = Shapes.Cube(transform, "Canopy", new Vector3(0f, 3.1f, 0f), new Vector3(3.2f, 0.25f, 2.4f), new Color(0.36f, 0.42f, 0.3f));
-        _canopy.SetActive(false);
+        _soldierVisual ??= visual;
+        var want = enemyType == EnemyType.Dogs && dogVisual != null ? dogVisual : _soldierVisual;
+        if (want == null || want == visual) return;
+        visual?.gameObject.SetActive(false);
+        visual = want;
+        visual.gameObject.SetActive(true);
+        _limbsFound = false;
+        _drop = float.NaN;
     }
 
     /// <summary>Comes straight down; on the ground the canopy goes and it fights as any soldier.</summary>
@@ -71,6 +87,7 @@ public sealed partial class Soldier
         if (pos.Y > ground + 1e-3f) return;
         _dropping = false;
         _canopy?.SetActive(false);
+        shadow?.gameObject.SetActive(true);
         _home = pos;
     }
 
@@ -86,6 +103,7 @@ public sealed partial class Soldier
         if (to.Flat().LengthSquared() > meleeReach * meleeReach || MathF.Abs(to.Y) > 1.5f) return;
         _nextShot = now + meleeInterval;
         var info = DamageInfo.FromSoldier(damage * meleeDamageFactor, transform.position, _enemy.AimPoint, this);
+        info.blow = BlowKind.Melee;
         if (_enemy is PlayerBody p) p.ApplyDamage(in info);
         else if (_enemy is Soldier s) s.ApplyDamage(in info);
         _recoilKick = 1f;

@@ -12,6 +12,12 @@ public sealed partial class Soldier
     /// <summary>Chance (0..1) that it sidesteps in a fighting beat rather than standing to aim.</summary>
     public float strafeChance = 1f;
 
+    /// <summary>
+    /// The range it fights at: its liking, but in a team match no farther than a share of its sight,
+    /// so a keen-eyed tier holds back and a short-sighted one closes in where its aim tells.
+    /// </summary>
+    private float FightRange => teamFight ? MathF.Min(preferredRange, viewDistance * teamFightRangeShare) : preferredRange;
+
     private int _patrolIndex;
     private bool _patrolDone;
     private float _fall;
@@ -65,7 +71,7 @@ public sealed partial class Soldier
                 _faceDir = (_enemy.transform.position - pos).Flat();
                 break;
             case SoldierState.Hunt:
-                velocity = now < _detourUntil ? _path.Steer(pos, _detour, runSpeed, now, stopWithin: 1f) : _path.Steer(pos, HuntGoal(), runSpeed, now);
+                velocity = now < _detourUntil ? _path.Steer(pos, _detour, runSpeed, now, stopWithin: 1f) : BoundTowards(pos, HuntGoal(), now);
                 break;
             case SoldierState.Investigate:
                 velocity = _path.Steer(pos, _alertPoint, walkSpeed * 1.5f, now, stopWithin: 2f);
@@ -162,7 +168,7 @@ public sealed partial class Soldier
         float d = to.Length();
         if (d < 1e-3f) return Vector3.Zero;
         var fwd = to / d;
-        if (d > preferredRange * 1.4f) return _path.Steer(pos, _enemy.transform.position, runSpeed * 0.8f, now);
+        if (d > FightRange * 1.4f || NeedsClearLine(now)) return _path.Steer(pos, _enemy.transform.position, runSpeed * 0.8f, now);
         _path.Clear();
         if (isReloading || now >= _fireAt)
         {

@@ -47,6 +47,7 @@ public sealed partial class Soldier
         _target = t;
         _assigned = t?.GetComponent<ICombatant>();
         if (_assigned != null && _assigned.team == team) _assigned = null;
+        _targetSeen = Clock.Now;
     }
 
     /// <summary>A shot rang out nearby: turn to it and go and look, unless busy with an enemy in sight.</summary>
@@ -78,6 +79,7 @@ public sealed partial class Soldier
     {
         double now = Clock.Now;
         _threat = NearestThreat();
+        ReviewTarget(now);
         var previous = _enemy;
         bool wasVisible = _enemyVisible;
         _enemyVisible = false;
@@ -100,6 +102,7 @@ public sealed partial class Soldier
             }
             _lastSeen = now;
             _lastKnown = _enemy!.transform.position;
+            if (_enemy == _assigned) _targetSeen = now;
         }
         state = ChooseState(now);
         WatchQuiet(now);

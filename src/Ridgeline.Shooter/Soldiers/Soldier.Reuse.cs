@@ -60,6 +60,10 @@ public sealed partial class Soldier
         _progressKnown = false;
         _progressSince = _detourUntil = -100;
         _path.Clear();
+        _heard = null;
+        _heardAt = _targetSeen = _boundUntil = _boundWaitUntil = -100;
+        _bounding = _blocked = false;
+        _blockedSince = -100;
         _flinch = _recoilKick = _aimPitch = _gaitSpeed = _gaitWeight = _phase = 0f;
         _posSeen = false;
         _hitFrom = _fallAxis = Vector3.Zero;

@@ -85,6 +85,7 @@ public sealed partial class Soldier : Component, ICombatant
 
     private void ApplyKind()
     {
+        ChooseLook();
         bool boss = enemyType == EnemyType.Boss;
         _scale = boss ? 1.35f : 1f;
         toughness = boss ? 0.7f : 1f;
@@ -123,6 +124,7 @@ public sealed partial class Soldier : Component, ICombatant
         _system.Hooks.SoldierStarted(this);
         _started = true;
         ChooseRoutine();
+        ApplyKept();
     }
 
     /// <summary>Takes a blow (already multiplied by the hit location); teammates' blows do nothing.</summary>

@@ -44,6 +44,8 @@ public static class SoldierFactory
         });
         var parts = new List<BodyPart>(6);
         var visual = Visual(root.transform, uniform, companion ? CompanionMark : EnemyMark, parts, ShooterLayers.SoldierBody);
+        // Any enemy may be a dog: its own body, hidden until then.
+        var dog = companion ? null : KindModels.Dog(root.transform, uniform, EnemyMark, parts);
         // A soft dark blob on the ground under the body; it stays flat when the body falls.
         var shadow = Shapes.Add(root.transform, "Shadow", PrimitiveType.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(0.85f, 0.005f, 0.85f), ShadowColour);
         var partArray = parts.ToArray();
@@ -52,6 +54,7 @@ public static class SoldierFactory
             s.isCompanion = companion;
             s.parts = partArray;
             s.visual = visual;
+            s.dogVisual = dog;
             s.shadow = shadow.transform;
             s.motor = motor;
             s.weaponKey = weapon;

@@ -32,6 +32,7 @@ public static class Ballistics
     public static float Shoot(Vector3 origin, Vector3 direction, float range, int mask, ref DamageInfo info)
     {
         var system = ShooterSystem.Current;
+        info.blow = BlowKind.Shot;
         if (!Physics.Raycast(origin, direction, out var hit, range, mask))
         {
             system.Trace(origin, origin + direction * MathF.Min(range, 60f), in info, false, null);

@@ -15,6 +15,7 @@ public static class Blast
         var system = ShooterSystem.Current;
         by.explosion = true;
         by.origin = centre;
+        if (by.blow != BlowKind.Grenade) by.blow = BlowKind.Blast;
         ShooterEffects.Explosion(centre, radius);
         ShooterAudio.Explosion(centre);
         system.ReportGunfire(centre, by.HasAttacker ? by.attackerTeam : Team.B);

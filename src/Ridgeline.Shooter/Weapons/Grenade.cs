@@ -20,11 +20,36 @@ public sealed class Grenade : Component
 
     public const float BodyRadius = 0.08f;
 
+    private MeshRenderer? _look;
+
+    private bool _live;
+
+    // A grenade made ahead and thrown from the store is armed already when it first starts.
     protected override void Start()
     {
-        _system = ShooterSystem.Current;
+        if (!_live) Arm();
+    }
+
+    private void Arm()
+    {
+        _system ??= ShooterSystem.Current;
+        exploded = false;
         _explodeAt = Clock.Now + fuse;
-        _system.LiveGrenades.Add(this);
+        if (!_live) _system.LiveGrenades.Add(this);
+        _live = true;
+    }
+
+    /// <summary>Makes grenades ahead, switched off in the store, so the first throws of a fight build none.</summary>
+    public static void Prewarm(int count)
+    {
+        var spent = ShooterSystem.Current.SpentGrenades;
+        var stats = WeaponStatsTable.Get(GameWeapons.misc_Grenades);
+        for (int i = spent.Count; i < count; i++)
+        {
+            var g = Make(Vector3.Zero, Vector3.Zero, stats, default);
+            g.gameObject.SetActive(false);
+            spent.Push(g);
+        }
     }
 
     protected override void OnDestroy() => _system?.LiveGrenades.Remove(this);
@@ -66,13 +91,39 @@ public sealed class Grenade : Component
     {
         if (exploded) return;
         exploded = true;
+        _live = false;
         _system.LiveGrenades.Remove(this);
-        Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, thrower);
-        Destroy(gameObject);
+        var by = thrower;
+        by.blow = BlowKind.Grenade;
+        Blast.Detonate(transform.position + Vector3.UnitY * 0.1f, radius, damage, by);
+        // Kept for the next throw: a fight full of grenades builds none after the first few.
+        gameObject.SetActive(false);
+        _system.SpentGrenades.Push(this);
     }
 
-    /// <summary>A grenade object flying from <paramref name="origin"/> with <paramref name="velocity"/>.</summary>
+    /// <summary>A grenade object flying from <paramref name="origin"/> with <paramref name="velocity"/>: a spent one again, or a new one.</summary>
     public static Grenade Throw(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower)
+    {
+        var spent = ShooterSystem.Current.SpentGrenades;
+        while (spent.TryPop(out var again))
+        {
+            if (!again.IsAlive()) continue;
+            again.transform.position = origin;
+            again.velocity = velocity;
+            again.fuse = stats.fuse;
+            again.radius = stats.blastRadius;
+            again.damage = stats.damage;
+            again.thrower = thrower;
+            if (again._look != null) again._look.color = stats.color;
+            again.gameObject.SetActive(true);
+            again.Arm();
+            return again;
+        }
+        return Make(origin, velocity, stats, thrower);
+    }
+
+    // Apart from Throw: the closure it builds would otherwise be made on every throw.
+    private static Grenade Make(Vector3 origin, Vector3 velocity, WeaponStats stats, in DamageInfo thrower)
     {
         var go = new GameObject("Grenade") { layer = ShooterLayers.Projectile };
         go.transform.position = origin;
@@ -86,7 +137,7 @@ public sealed class Grenade : Component
             g.damage = stats.damage;
             g.thrower = thrown;
         });
-        go.AddComponent<MeshRenderer>(r => { r.primitive = PrimitiveType.Sphere; r.color = stats.color; });
+        g._look = go.AddComponent<MeshRenderer>(r => { r.primitive = PrimitiveType.Sphere; r.color = stats.color; });
         return g;
     }
 }

@@ -19,7 +19,7 @@ public sealed class GrenadeWeapon : WeaponBehaviour
 
     protected override void ReadInput(PlayerBody player)
     {
-        if (!PointerOnInterface && Input.GetMouseButtonDown(0)) Fire();
+        if (PlayControls.Current.Pressed(PlayAction.Fire, withMouse: !PointerOnInterface)) Fire();
     }
 
     /// <summary>Throws from the held slot.</summary>

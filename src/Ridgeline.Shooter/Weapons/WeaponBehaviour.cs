@@ -60,6 +60,15 @@ public partial class WeaponBehaviour : Component
         manager ??= GetComponentInParent<WeaponManager>();
     }
 
+    /// <summary>A full clip and the loadout's reserve again, as the weapon was handed out.</summary>
+    public void Restock()
+    {
+        Init();
+        isReloading = false;
+        ammoInClip = stats.clipSize;
+        reserveAmmo = stats.reserveAmmo;
+    }
+
     protected override void OnEnable()
     {
         isReloading = false;
@@ -96,12 +105,30 @@ public partial class WeaponBehaviour : Component
 
     protected virtual void ReadInput(PlayerBody player)
     {
+        var controls = PlayControls.Current;
         bool mouse = !PointerOnInterface;
-        if (mouse && Input.GetMouseButtonDown(1)) ToggleZoom();
-        if (Input.GetKeyDown(KeyCode.R)) StartReload();
-        bool trigger = mouse && (stats.automatic ? Input.GetMouseButton(0) : Input.GetMouseButtonDown(0));
+        ReadZoom(controls, mouse);
+        if (controls.Pressed(PlayAction.Reload)) StartReload();
+        bool pressed = controls.Pressed(PlayAction.Fire, mouse);
+        bool trigger = stats.automatic ? controls.Held(PlayAction.Fire, mouse) : pressed;
         if (trigger || player.AutoFireNow()) Fire();
-        else if (mouse && Input.GetMouseButtonDown(0) && ammoInClip == 0) StartReload();
+        else if (pressed && ammoInClip == 0) StartReload();
+    }
+
+    /// <summary>
+    /// Toggled zoom flips on each press. Held zoom keeps a scope up while the input is down (and brings it
+    /// back after a reload if it still is); a weapon without a scope only tells the game of the press.
+    /// </summary>
+    private void ReadZoom(PlayControls controls, bool mouse)
+    {
+        bool pressed = controls.Pressed(PlayAction.Zoom, mouse);
+        if (controls.IsToggle(PlayAction.Zoom) || !stats.hasScope)
+        {
+            if (pressed) ToggleZoom();
+            return;
+        }
+        bool held = controls.Held(PlayAction.Zoom, mouse);
+        if (held != isScoped && !isReloading) ToggleZoom();
     }
 
     /// <summary>A free pointer over an on-screen button presses the button, not the trigger.</summary>
@@ -138,7 +165,7 @@ public partial class WeaponBehaviour : Component
         // A model with a flash of its own shows it; otherwise a small burst, close to the eye so small.
         if (!HasFlash || isScoped) ShooterEffects.Muzzle(MuzzlePoint(player), eye.forward, stats.type == WeaponType.sniper ? 0.45f : 0.3f);
         ShooterAudio.Gunshot(origin, stats);
-        system.ReportGunfire(origin, Team.A);
+        system.ReportGunfire(origin, Team.A, Player);
         ModelShot();
         if (ammoInClip == 0 && reserveAmmo > 0) StartReload();
         return true;
@@ -191,6 +218,7 @@ public partial class WeaponBehaviour : Component
         {
             if (player.eyeCamera != null) player.eyeCamera.fieldOfView = on ? stats.scopeFov : manager!.baseFieldOfView;
             player.look.zoomFactor = on ? stats.scopeFov / manager!.baseFieldOfView : 1f;
+            player.look.scoped = on;
         }
         if (raiseHook) system.Hooks.ZoomToggle();
     }

@@ -4,8 +4,8 @@ namespace Ridgeline.Shooter;
 
 /// <summary>
 /// The player's weapons in slot order. Selecting holsters the held weapon, then draws the new one,
-/// and tells the game when the new one is ready. Number keys and the wheel pick owned weapons,
-/// G throws a grenade without switching.
+/// and tells the game when the new one is ready. The weapon keys and next/previous (the wheel) pick
+/// owned weapons; the grenade key throws one without switching.
 /// </summary>
 public sealed class WeaponManager : Component
 {
@@ -118,11 +118,12 @@ public sealed class WeaponManager : Component
     protected override void Update()
     {
         if (player == null || player.isDead || !player.inputEnabled) return;
+        var controls = PlayControls.Current;
         for (int k = 0; k < 9 && k < weapons.Length; k++)
-            if (Input.GetKeyDown(KeyCode.Alpha1 + k)) PickOwned(k);
-        float wheel = Input.mouseScrollDelta.Y;
-        if (wheel != 0f) Cycle(wheel > 0f ? -1 : 1);
-        if (Input.GetKeyDown(KeyCode.G)) ThrowGrenade();
+            if (controls.Pressed(PlayAction.Weapon1 + k)) PickOwned(k);
+        if (controls.Pressed(PlayAction.NextWeapon)) Cycle(1);
+        else if (controls.Pressed(PlayAction.PreviousWeapon)) Cycle(-1);
+        if (controls.Pressed(PlayAction.Grenade)) ThrowGrenade();
     }
 
     private void PickOwned(int ordinal)

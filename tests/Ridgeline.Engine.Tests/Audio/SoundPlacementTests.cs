@@ -31,15 +31,47 @@ public class SoundPlacementTests
         Assert.Equal(-facingNorth, facingSouth, 4);
     }
 
+    /// <summary>Takes note of the pan each voice started with.</summary>
+    private sealed class StartPans : IAudioBackend
+    {
+        public readonly List<float> Started = new();
+        public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop) => Started.Add(0f);
+        public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan) => Started.Add(pan);
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+        public void SetPitch(int voice, float pitch) { }
+        public void SetMasterVolume(float volume) { }
+        public void SetPaused(bool paused) { }
+    }
+
+    private static readonly AudioClip Bang = AudioClip.Create("bang", new float[2205], 1, 22050);
+
+    // A listener and a silent source in the host's world, heard through the back end.
+    private static AudioSource Gun(HeadlessHost host, IAudioBackend audio)
+    {
+        AudioWorld.Of(host.World).Backend = audio;
+        new GameObject("Ears").AddComponent<AudioListener>();
+        return new GameObject("Gun").AddComponent<AudioSource>(s => s.playOnAwake = false);
+    }
+
+    [Fact]
+    public void APannedOneShotStartsInItsPlaceNotInTheMiddle()
+    {
+        var audio = new StartPans();
+        using var host = new HeadlessHost();
+        var src = Gun(host, audio);
+        src.PlayOneShot(Bang, 0.5f, -0.6f);
+        src.PlayOneShot(Bang, 0.5f);
+        Assert.Equal([-0.6f, 0f], audio.Started);
+    }
+
     [Fact]
     public void APannedOneShotReachesTheBackEnd()
     {
         var audio = new RecordingAudioBackend();
         using var host = new HeadlessHost();
-        AudioWorld.Of(host.World).Backend = audio;
-        new GameObject("Ears").AddComponent<AudioListener>();
-        var src = new GameObject("Gun").AddComponent<AudioSource>(s => s.playOnAwake = false);
-        var clip = AudioClip.Create("bang", new float[2205], 1, 22050);
+        var src = Gun(host, audio);
+        var clip = Bang;
         src.PlayOneShot(clip, 0.5f, -0.6f);
         Assert.Equal(-0.6f, audio.PanOf("bang"));
         Assert.Equal(0.5f, audio.VolumeOf("bang"));

@@ -25,4 +25,16 @@ public class RandomTests
         var a = new Random(9); var b = new Random(9);
         for (int i = 0; i < 100; i++) Assert.Equal(a.NextUInt(), b.NextUInt());
     }
+
+    [Fact]
+    public void AGeneratorGivenAnothersStateGoesOnWithTheSameSequence()
+    {
+        var a = new Random(7);
+        for (int i = 0; i < 13; i++) a.NextUInt();
+        var b = new Random(123) { State = a.State };
+        for (int i = 0; i < 50; i++) Assert.Equal(a.NextUInt(), b.NextUInt());
+        // An all-zero state would repeat zeros for ever.
+        var z = new Random(1) { State = (0u, 0u, 0u, 0u) };
+        Assert.NotEqual(0u, z.NextUInt() | z.NextUInt() | z.NextUInt());
+    }
 }

@@ -20,7 +20,7 @@ public class DamagedFilesTests
     [
         "good", "bom", "empty", "truncated-half", "truncated-last-byte", "nuls", "nul-padded", "invalid-utf8",
         "array-root", "number-root", "ints-array", "int-as-string", "int-null", "no-checksum", "no-version",
-        "duplicate-key", "duplicate-section", "int-too-big", "int-fraction", "float-too-big", "float-nan", "float-infinity",
+        "duplicate-key", "duplicate-section", "no-floats", "int-too-big", "int-fraction", "float-too-big", "float-nan", "float-infinity",
         "wrong-checksum", "future-version", "old-version", "huge", "directory", "fifo", "symlink", "dangling-symlink",
     ];
 
@@ -53,6 +53,7 @@ public class DamagedFilesTests
             case "no-checksum": File.WriteAllText(path, "{\"version\":1,\"saveCount\":1,\"ints\":{\"coin\":20},\"floats\":{},\"strings\":{}}"); break;
             case "no-version": File.WriteAllText(path, GoodText(MainCoin).Replace("\"version\"", "\"versio\"")); break;
             case "duplicate-key": File.WriteAllBytes(path, SaveFiles.Signed("{\"coin\":20,\"coin\":20}")); break;
+            case "no-floats": File.WriteAllBytes(path, SaveFiles.SignedBody("{\"version\":1,\"saveCount\":1,\"ints\":{\"coin\":20},\"strings\":{}}")); break;
             case "duplicate-section": File.WriteAllText(path, GoodText(MainCoin).Replace("\"floats\": {}", "\"floats\": {}, \"ints\": {}")); break;
             case "int-too-big": File.WriteAllBytes(path, SaveFiles.Signed("{\"coin\":99999999999}")); break;
             case "int-fraction": File.WriteAllBytes(path, SaveFiles.Signed("{\"coin\":20.5}")); break;

@@ -20,12 +20,24 @@ internal static class SaveFiles
     }
 
     /// <summary>A file with a checksum made the store's way over the given maps (written as they are).</summary>
-    public static byte[] Signed(string ints, string floats = "{}", int version = 1, long saveCount = 1)
+    public static byte[] Signed(string ints, string floats = "{}", int version = 1, long saveCount = 1) =>
+        SignedBody($"{{\"version\":{version},\"saveCount\":{saveCount},\"ints\":{ints},\"floats\":{floats},\"strings\":{{}}}}");
+
+    /// <summary>A JSON object of any shape with the checksum of its text added last.</summary>
+    public static byte[] SignedBody(string payload)
     {
-        var payload = $"{{\"version\":{version},\"saveCount\":{saveCount},\"ints\":{ints},\"floats\":{floats},\"strings\":{{}}}}";
         var sum = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(payload)));
         return Encoding.UTF8.GetBytes(payload[..^1] + $",\"checksum\":\"{sum}\"}}");
     }
+
+    /// <summary>A read-only data folder acted out: files open for reading, nothing can be written (root writes anywhere).</summary>
+    public static DataDirectoryLock.Access ReadOnlyFolder => new()
+    {
+        OpenLock = (path, access) => access == FileAccess.Read
+            ? DataDirectoryLock.Access.Real.OpenLock(path, access)
+            : throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+        CanWrite = _ => false,
+    };
 
     public static void MakeFifo(string path)
     {

@@ -103,14 +103,6 @@ public class StoreFaultTests
         Assert.Equal(10, SaveFiles.CoinIn(store.FilePath));
     }
 
-    private static DataDirectoryLock.Access ReadOnlyFolder => new()
-    {
-        OpenLock = (path, access) => access == FileAccess.Read
-            ? DataDirectoryLock.Access.Real.OpenLock(path, access)
-            : throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-        CanWrite = _ => false,
-    };
-
     [Fact]
     public void AReadOnlyFolderStartsWithSavingOffSaidOnceAndASecondCopyIsStillRefused()
     {
@@ -121,7 +113,7 @@ public class StoreFaultTests
         FileStore? store = null;
         var lines = Capture(() =>
         {
-            store = FileStore.Open(dir.Path, ReadOnlyFolder);
+            store = FileStore.Open(dir.Path, SaveFiles.ReadOnlyFolder);
             store.SetInt("coin", 41); store.Flush();
             store.SetInt("coin", 42); store.Flush();
         });
@@ -132,7 +124,7 @@ public class StoreFaultTests
             Assert.Single(lines, l => l.Contains("Saving is off") && l.Contains(dir.Path));
             Assert.DoesNotContain(lines, l => l.Contains("could not be saved"));
             Assert.Equal(good, File.ReadAllBytes(dir.File(FileStore.FileName)));
-            Assert.Throws<StoreLockedException>(() => FileStore.Open(dir.Path, ReadOnlyFolder));
+            Assert.Throws<StoreLockedException>(() => FileStore.Open(dir.Path, SaveFiles.ReadOnlyFolder));
         }
     }
 
@@ -141,7 +133,7 @@ public class StoreFaultTests
     {
         using var dir = new TempDir();
         File.WriteAllText(dir.File(FileStore.LockName), "");
-        using var store = FileStore.Open(dir.Path, ReadOnlyFolder);
+        using var store = FileStore.Open(dir.Path, SaveFiles.ReadOnlyFolder);
         using var host = new HeadlessHost(new HostOptions { Store = store });
         var notice = GameObject.Find(SavingOffNotice.ObjectName);
         Assert.NotNull(notice);

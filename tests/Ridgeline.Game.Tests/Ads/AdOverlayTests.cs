@@ -77,6 +77,7 @@ public class AdOverlayTests
     {
         using var host = new HeadlessHost();
         var (ads, _) = Scene();
+        ads.Network.Pacing = null;
         host.RunFor(AdTimings.Normal.InterstitialLoad + 0.1f);
         ads.ShowInterstitial();
         host.Step();

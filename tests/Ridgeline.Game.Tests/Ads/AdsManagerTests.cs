@@ -90,6 +90,7 @@ public class AdsManagerTests
     {
         using var host = new HeadlessHost();
         var ads = Manager();
+        ads.Network.Pacing = null; // the network's own loading, without the game's pacing
         host.Step();
         ads.ShowInterstitial();
         Assert.False(ads.IsShowingAd);

@@ -94,16 +94,118 @@ public class KillReplayTests
         Assert.True(f.Host.Get(GameOver).activeSelf);
     }
 
-    [Fact]
-    public void ADeathWithoutAShotOnThePlayerHasNoReplay()
+    public enum Blow { Knife, Bite, Grenade, BlastByASoldier, BlastByNobody }
+
+    /// <summary>A soldier a few metres off kills the player by <paramref name="blow"/>, after a few seconds on record.</summary>
+    private static Soldier? DeathBy(CoachingFixture f, Blow blow)
+    {
+        var s = f.Soldier(ahead: 1.2f, side: 0f, hitPoints: 1000f);
+        if (blow == Blow.Bite) s.enemyType = EnemyType.Dogs;
+        f.Host.RunFor(2f);
+        f.Player.invulnerable = false;
+        var feet = f.Player.transform.position;
+        switch (blow)
+        {
+            case Blow.Knife or Blow.Bite:
+                var melee = DamageInfo.FromSoldier(1000f, s.transform.position, f.Player.AimPoint, s);
+                melee.blow = BlowKind.Melee;
+                f.Player.ApplyDamage(in melee);
+                break;
+            case Blow.Grenade:
+                var stats = WeaponStatsTable.Get(GameWeapons.misc_Grenades) with { fuse = 0.05f, damage = 5000f };
+                Grenade.Throw(feet + new Vector3(0f, 0.3f, 0.5f), Vector3.Zero, stats, DamageInfo.FromSoldier(stats.damage, s.EyePoint, s.EyePoint, s));
+                f.Host.RunUntil(() => f.Player.isDead, 1f);
+                break;
+            case Blow.BlastByASoldier:
+                Blast.Detonate(feet + new Vector3(1f, 0.5f, 0f), 6f, 5000f, DamageInfo.FromSoldier(0f, s.EyePoint, s.EyePoint, s));
+                break;
+            default:
+                Blast.Detonate(feet + new Vector3(1f, 0.5f, 0f), 6f, 5000f, new DamageInfo());
+                break;
+        }
+        Assert.True(f.Player.isDead);
+        return blow == Blow.BlastByNobody ? null : s;
+    }
+
+    [Theory]
+    [InlineData(Blow.Knife, "KILLED BY AN ENEMY · KNIFE", "KNIFE")]
+    [InlineData(Blow.Bite, "KILLED BY AN ENEMY · BITE", "BITE")]
+    [InlineData(Blow.Grenade, "KILLED BY AN ENEMY · GRENADE", "GRENADE")]
+    [InlineData(Blow.BlastByASoldier, "KILLED BY AN ENEMY · BLAST", "BLAST")]
+    [InlineData(Blow.BlastByNobody, "KILLED BY AN EXPLOSION", "BLAST")]
+    public void EveryDeathWithAKnownCausePlaysFromTheKillersEyesOrBesideTheBlast(Blow blow, string killedBy, string mark)
     {
         using var f = new CoachingFixture();
-        var enemy = f.Soldier(ahead: 8f, side: 0f, hitPoints: 1000f);
+        var killer = DeathBy(f, blow);
+        Assert.True(f.Replay.isPlaying);
+        Assert.Equal(killedBy, f.Host.Get<Text>("KillerView/Overlay/Killer").text);
+        Assert.Equal(mark, f.Host.Get<Text>("KillerView/Overlay/FatalShot/Label").text);
+        f.Host.Step();
+        var cam = Camera.main!.transform;
+        Assert.Same(f.Host.Get<Camera>("KillerViewCamera"), Camera.main);
+        // From the killer (or the blast's side of the player), looking at the player.
+        if (killer != null) Assert.True(Vector3.Distance(cam.position.Flat(), killer.transform.position.Flat()) < 1.5f, $"camera at {cam.position}");
+        Assert.True(Vector3.Dot(cam.forward, Vector3.Normalize(f.Player.transform.position + new Vector3(0f, 1.2f, 0f) - cam.position)) > 0.98f);
+        Assert.True(f.Host.RunUntil(() => !f.Replay.isPlaying, ReplayBuffer.Window + KillReplay.Hold + 0.2f));
+        f.Host.RunFor(1.1f);
+        Assert.True(f.Host.Get(GameOver).activeSelf);
+        Assert.Equal(GamePlayController.FailureLine, f.Host.Get<Text>(GameOver + "/Line").text);
+    }
+
+    [Fact]
+    public void ADeathWithNoKnownCauseHasNoReplayAndTheBannerSaysWhy()
+    {
+        using var f = new CoachingFixture();
         f.Host.RunFor(1f);
-        f.BlowFrom(0f, 1000f, enemy);
+        f.Player.invulnerable = false;
+        f.Player.ApplyDamage(1000f, f.Player.transform.position + new Vector3(0f, 0f, 5f));
+        Assert.True(f.Player.isDead);
         Assert.False(f.Replay.isPlaying);
         f.Host.RunFor(1.1f);
         Assert.True(f.Host.Get(GameOver).activeSelf);
+        Assert.Equal("You were taken down. No killer's view: nothing on record dealt the last blow.", f.Host.Get<Text>(GameOver + "/Line").text);
+    }
+
+    [Theory]
+    [InlineData(true)]   // the trigger still held from the fight
+    [InlineData(false)]  // a click in the first moment
+    public void OnlyAFreshPressAfterAShortMomentSkipsIt(bool held)
+    {
+        using var f = new CoachingFixture();
+        var killer = f.Soldier(ahead: 8f, side: 0f, hitPoints: 1000f);
+        f.Host.RunFor(2f);
+        if (held) { f.Host.PressMouse(); f.Host.Step(); }
+        CoachingFixture.FatalShot(f.Player, killer);
+        Assert.True(f.Replay.isPlaying);
+        if (held) f.Host.RunFor(1f);
+        else
+        {
+            f.Host.Step();
+            f.Host.PressMouse(); f.Host.Step(); f.Host.ReleaseMouse(); f.Host.Step();
+            f.Host.Tap(KeyCode.Space);
+        }
+        Assert.True(f.Replay.isPlaying, "skipped by a press that was not fresh");
+        f.Host.ReleaseMouse();
+        f.Host.RunFor(0.5f);
+        Assert.True(f.Replay.isPlaying);
+        f.Host.PressMouse(); f.Host.Step(); f.Host.ReleaseMouse();
+        Assert.False(f.Replay.isPlaying);
+    }
+
+    /// <summary>Idle runs that died by a knife or a dog's bite on the later levels, where the replay used to stay away.</summary>
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(8, 2)]
+    [InlineData(8, 4)]
+    [InlineData(10, 3)]
+    [InlineData(10, 4)]
+    [InlineData(1, 1)]
+    public void AnIdlePlayersDeathOnAnyLevelPlaysTheKillersView(int level, int seed)
+    {
+        using var host = DevHosts.Start(new DevStartRequest(0, level, 0) { Autoplay = AutoplayKind.Idle }, new KeyValueStore(), seed);
+        Assert.True(host.RunUntil(() => ShooterSystem.Current.Player is { isDead: true }, 300f), "the idle player lived");
+        var replay = host.Get<GamePlayController>("GamePlayController").killReplay!;
+        Assert.True(replay.isPlaying, "no killer's view: " + replay.missed);
     }
 
     [Fact]
@@ -120,6 +222,7 @@ public class KillReplayTests
         Assert.True(f.C.killReplay!.isPlaying);
         Assert.Equal("KILLED BY B1", f.Host.Get<Text>("KillerView/Overlay/Killer").text);
         Assert.Equal(0, f.TeamA[0].deaths);
+        f.Host.RunFor(0.5f);
         f.Host.Tap(KeyCode.Space);
         Assert.False(f.C.killReplay.isPlaying);
         Assert.Equal(1, f.TeamA[0].deaths);

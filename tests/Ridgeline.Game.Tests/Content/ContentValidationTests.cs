@@ -24,7 +24,7 @@ public class ContentValidationTests
         { "weapons.json", "selectedWeapon=4", "selectedWeapon", "does not own" },
         { "weapons.json", "soldierWeapons.heavy=\"assault_Carbine\"", "soldierWeapons.heavy", "assault_Carbine is not a weapon of the catalog" },
         { "weapons.json", "soldierWeapons.teammates.pop", "soldierWeapons.teammates", "two weapons" },
-        { "firstrun.json", "coins=-1", "coins", "negative" },
+        { "firstrun.json", "coins=-1", "coins", "from 0 to" },
         { "firstrun.json", "playerName=\"\"", "playerName", "1 to 16 characters" },
         { "firstrun.json", "ownedCompanions=[]", "ownedCompanions", "needs a companion" },
         { "companions.json", "companions[0].name=\"Rookie\"", "companions", "Junior Agent" },
@@ -49,7 +49,7 @@ public class ContentValidationTests
     [MemberData(nameof(Cases))]
     public void ProblemsNameTheFileAndTheEntry(string file, string edit, string entry, string problem)
     {
-        var e = LoadWith(file, node => Apply(node, edit));
+        var e = LoadWith(file, node => JsonEdit.Apply(node, edit));
         var error = Assert.Single(e.Errors, x => x.Entry.Contains(entry, StringComparison.Ordinal));
         Assert.Equal("content/" + file, error.File);
         Assert.Contains(problem, error.Problem);
@@ -86,38 +86,5 @@ public class ContentValidationTests
     {
         var e = Assert.Throws<ContentException>(() => ContentCatalog.Load(f => f == "drops.json" ? null : ContentCatalog.ReadEmbedded(f)));
         Assert.Equal(new ContentError("content/drops.json", "", "the file is missing"), Assert.Single(e.Errors));
-    }
-
-    // Edits of the form "path=value", "path.pop" (drop the last item) or "path.popN" (drop N items).
-    private static void Apply(JsonNode root, string edit)
-    {
-        int eq = edit.IndexOf('=');
-        string path = eq < 0 ? edit[..edit.LastIndexOf('.')] : edit[..eq];
-        var (parent, key) = Walk(root, path);
-        if (eq >= 0)
-        {
-            var value = JsonNode.Parse(edit[(eq + 1)..]);
-            if (key is int i) parent[i] = value; else parent[(string)key] = value;
-            return;
-        }
-        var arr = (key is int k ? parent[k] : parent[(string)key])!.AsArray();
-        var op = edit[(edit.LastIndexOf('.') + 1)..];
-        int n = op.Length > 3 ? int.Parse(op[3..]) : 1;
-        for (int j = 0; j < n; j++) arr.RemoveAt(arr.Count - 1);
-    }
-
-    private static (JsonNode parent, object key) Walk(JsonNode root, string path)
-    {
-        var parts = new List<object>();
-        foreach (var seg in path.Split('.'))
-        {
-            int b = seg.IndexOf('[');
-            parts.Add(b < 0 ? seg : seg[..b]);
-            for (int s = b; s >= 0; s = seg.IndexOf('[', s + 1))
-                parts.Add(int.Parse(seg[(s + 1)..seg.IndexOf(']', s)]));
-        }
-        var node = root;
-        for (int i = 0; i < parts.Count - 1; i++) node = parts[i] is int idx ? node[idx]! : node[(string)parts[i]]!;
-        return (node, parts[^1]);
     }
 }

@@ -1,3 +1,5 @@
+using Ridgeline.Engine;
+
 namespace Ridgeline.Game.Tests.Content;
 
 public class OptionsCatalogTests
@@ -9,7 +11,14 @@ public class OptionsCatalogTests
           "fieldOfViewMin": 60, "fieldOfViewMax": 100, "fieldOfViewDefault": 70,
           "masterVolumeDefault": 1, "musicVolumeDefault": 0.7, "effectsVolumeDefault": 1,
           "aimAssistAngle": 7, "aimAssistTurnRate": 45, "aimAssistRange": 70,
-          "enemyColours": [ {"name": "Red", "uniform": "#9E3329", "crosshair": "#FF4033"} ]
+          "enemyColours": [ {"name": "Auto", "crosshair": "#FF4033"}, {"name": "Magenta", "uniform": "#B02C9C", "crosshair": "#FF3DEB"} ],
+          "scopedSensitivityMin": 0.2, "scopedSensitivityMax": 2, "scopedSensitivityDefault": 1,
+          "frameRateCaps": [60, 144, 0],
+          "crosshair": {
+            "colours": [ {"name": "White", "colour": "#FFFFFF"} ],
+            "sizeMin": 4, "sizeMax": 24, "sizeDefault": 12, "gapMin": 0, "gapMax": 20, "gapDefault": 7,
+            "thicknessMin": 1, "thicknessMax": 6, "thicknessDefault": 3
+          }
         }
         """;
 
@@ -22,7 +31,9 @@ public class OptionsCatalogTests
         Assert.Equal(3, t.Quality.Count);
         Assert.Equal(60f, t.FieldOfViewMin);
         Assert.Equal(100f, t.FieldOfViewMax);
-        Assert.Equal("Red", t.EnemyColours[0].Name);
+        Assert.Equal("Auto", t.EnemyColours[0].Name);
+        Assert.Equal(0, t.FrameRateCaps[^1]);
+        Assert.Equal(Color.white, t.CrosshairColours[0]);
         Assert.Equal(2, Load(Good).Quality.Count);
     }
 
@@ -34,8 +45,19 @@ public class OptionsCatalogTests
     [InlineData("\"sensitivityMin\": 0.2", "\"sensitivityMin\": 1.5", "sensitivityMin", "hold 1")]
     [InlineData("\"fieldOfViewDefault\": 70", "\"fieldOfViewDefault\": 110", "fieldOfViewDefault", "inside")]
     [InlineData("\"musicVolumeDefault\": 0.7", "\"musicVolumeDefault\": 1.7", "musicVolumeDefault", "0 to 1")]
-    [InlineData("\"uniform\": \"#9E3329\"", "\"uniform\": \"red\"", "enemyColours[0] \"Red\"", "not a colour")]
+    // The first colour is each map's own and needs no uniform; the others do.
+    [InlineData("\"uniform\": \"#B02C9C\"", "\"uniform\": \"pink\"", "enemyColours[1] \"Magenta\"", "not a colour")]
     [InlineData("\"aimAssistAngle\": 7", "\"aimAssistAngle\": 90", "aimAssistAngle", "below 45")]
+    [InlineData("\"scopedSensitivityDefault\": 1", "\"scopedSensitivityDefault\": 3", "scopedSensitivityDefault", "inside")]
+    [InlineData("\"scopedSensitivityMin\": 0.2", "\"scopedSensitivityMin\": 0", "scopedSensitivityMin", "at least")]
+    [InlineData("[60, 144, 0]", "[60, 144, 60]", "frameRateCaps[2]", "twice")]
+    [InlineData("[60, 144, 0]", "[60, 5, 0]", "frameRateCaps[1]", "15 to 1000")]
+    [InlineData("[60, 144, 0]", "[]", "frameRateCaps", "0 (no cap)")]
+    [InlineData("[60, 144, 0]", "[60, 144]", "frameRateCaps", "0 (no cap)")]
+    [InlineData("\"colour\": \"#FFFFFF\"", "\"colour\": \"white\"", "crosshair.colours[0] \"White\"", "not a colour")]
+    [InlineData("\"sizeDefault\": 12", "\"sizeDefault\": 30", "crosshair.sizeDefault", "inside")]
+    [InlineData("\"gapMax\": 20", "\"gapMax\": 0", "crosshair.gapMin", "below crosshair.gapMax")]
+    [InlineData("\"thicknessMin\": 1", "\"thicknessMin\": 0", "crosshair.thicknessMin", "at least 1")]
     public void ABrokenValueIsAStartUpErrorNamingTheEntry(string from, string to, string entry, string problem)
     {
         var e = Assert.Throws<ContentException>(() => Load(Good.Replace(from, to)));

@@ -31,6 +31,8 @@ public class TeamContentTests
     [InlineData("opponentHitPoints", "-5")]
     [InlineData("opponentDamage", "0")]
     [InlineData("teammateHitPoints", "0")]
+    [InlineData("teamsUpTeammateHitPoints", "-20")]
+    [InlineData("teamsUpOpponentDamage", "-1")]
     public void ABadSoldierNumberIsRefusedNamingFileAndEntry(string entry, string value)
     {
         string json = Json().Replace("\"playerTeam\"", $"\"{entry}\": {value}, \"playerTeam\"");

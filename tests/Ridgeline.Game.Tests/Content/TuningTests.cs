@@ -28,7 +28,7 @@ public class TuningTests
         { "boss", null, "boss", "missing" },
         { "enemy.hitPoints", 0, "enemy", "hitPoints is 0" },
         { "medicalKit.maxHeal", 10, "medicalKit", "below minHeal 20" },
-        { "medicalKit.minHeal", 0, "medicalKit", "at least 1" },
+        { "medicalKit.minHeal", 0, "medicalKit", "minHeal is 0, it must be from 1" },
         { "grenade.fuse", -1, "grenade", "fuse is -1" },
         { "barrel.blastRadius", 0, "barrel", "blastRadius" },
         { "airStrikeShell", null, "airStrikeShell", "missing" },

@@ -116,4 +116,30 @@ public class CampaignBotTests
             Assert.Contains(" coin=" + coin, line);
         }
     }
+
+    [Fact]
+    public void ALineThatCannotBeSavedStopsTheRunAndItsLastLineGivesTheCoinOnDisk()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ridgeline-unsaved-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = FileStore.Open(dir))
+            {
+                first.SetInt("coin", 777);
+                first.Flush();
+            }
+            Directory.CreateDirectory(Path.Combine(dir, FileStore.FileName + ".tmp")); // every save from here on fails
+            using var store = FileStore.Open(dir);
+            var options = new DevStartOptions(null, AdNetworkMode.Off) { Campaign = 1 };
+            using var host = DevHosts.Start(options, store, seed: 5);
+            var output = new StringWriter();
+            Assert.Equal(1, CampaignBot.Run(host, 1, output));
+            // The first line to save (the shop's purchase) cannot be, so it is never printed and the run stops there.
+            var line = Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            Assert.Matches("^mission_result outcome=none reason=\\S*could-not-be-saved\\S* missions=0 ", line);
+            Assert.EndsWith(" coin=777", line);
+            Assert.NotEqual(777, store.GetInt("coin")); // what the run earned is in memory only
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

@@ -33,4 +33,33 @@ public class CampaignOptionTests
         Assert.Equal("Mode2", o.Press);
         Assert.Equal(UIScreenType.ModeSelection, o.Page);
     }
+
+    [Theory]
+    [InlineData("--popup")]
+    [InlineData("--cycle")]
+    [InlineData("--press", "Mode2")]
+    public void PageOptionsAloneAreRefused(params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => DevStart.Parse(args, out _));
+        Assert.Equal(args[0] + " needs --page", e.Message);
+    }
+
+    [Theory]
+    [InlineData("--play", "0:1@0", "--autoplay", "--autoplay", "idle", "--headless")]
+    [InlineData("--autoplay", "campaign:2", "--autoplay", "campaign:3", "--headless")]
+    [InlineData("--page", "Profile", "--page", "Settings")]
+    [InlineData("--ads", "fast", "--ads", "off")]
+    [InlineData("--set", "quality=low", "--set", "Quality=high")]
+    public void AnOptionGivenTwiceIsRefused(params string[] args)
+    {
+        var e = Assert.Throws<ArgumentException>(() => DevStart.Parse(args, out _));
+        Assert.Contains("given twice", e.Message);
+    }
+
+    [Fact]
+    public void EachSettingMayBeSetOnce()
+    {
+        var o = DevStart.Parse(["--page", "Settings", "--set", "quality=low", "--set", "buttons=hidden"], out _);
+        Assert.Equal(2, o.OptionWrites.Count);
+    }
 }

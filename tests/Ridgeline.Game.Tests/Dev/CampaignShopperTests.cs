@@ -63,4 +63,18 @@ public class CampaignShopperTests
         Assert.Equal(1, l.Store.GetInt(GameConfiguration.gameSelectedCampanion));
         Assert.Equal(6000 - shopper.Spent, l.Coin);
     }
+
+    [Fact]
+    public void AnAdLeftOverTheMainPageIsClosedAsAPlayerWouldAndTheVisitGoesOn()
+    {
+        using var l = new StoreLobby(UIScreenType.MainMenu);
+        Assert.True(l.Host.RunUntil(() => l.Ads.Network.IsInterstitialReady(), 60f));
+        l.Ads.ShowInterstitial();
+        Assert.True(l.Ads.IsShowingAd);
+        var shopper = new CampaignShopper(l.Host, new StringWriter());
+        Assert.True(shopper.Shop(), shopper.FailReason);
+        Assert.False(l.Ads.IsShowingAd);
+        Assert.Equal(1, l.Store.GetInt("M-134 Gatling"));
+        Assert.Equal(UIScreenType.MainMenu, l.Navigator.activeScreen!.screenID);
+    }
 }

@@ -26,4 +26,14 @@ public class LobbyPagesTests
         }
         foreach (var type in LobbyPages.WithoutPage) Assert.Null(f.Navigator.GetScreen(type));
     }
+
+    [Fact]
+    public void BuildingTheLobbySaysNothingUnlessDebugLinesWereAskedFor()
+    {
+        var said = new List<string>();
+        Log.CaptureOnThisThread(said);
+        try { using var f = new LobbyFixture(); }
+        finally { Log.CaptureOnThisThread(null); }
+        Assert.DoesNotContain(said, l => l.StartsWith("lobby: built in", StringComparison.Ordinal));
+    }
 }

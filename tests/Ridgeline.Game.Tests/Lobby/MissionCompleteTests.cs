@@ -32,7 +32,16 @@ public class MissionCompleteTests : IDisposable
         var breakButton = _break.AddComponent<Button>();
         Text T(string name) => Child(name, active: true).AddComponent<Text>();
         Image I(string name) => Child(name, active: true).AddComponent<Image>();
-        var rows = Enumerable.Range(0, 4).Select(i => new MissionCompleteReward { txt_Amount = T("Row" + i) }).ToArray();
+        MissionCompleteReward Row(string name, string label)
+        {
+            var row = Child(name, active: true);
+            Text Part(string part) => GameObject.CreateUI(part, row.transform).AddComponent<Text>(t => t.text = part == "Name" ? label : "");
+            return new MissionCompleteReward { name = label, txt_Name = Part("Name"), txt_Count = Part("Count"), txt_Amount = Part("Amount"), obj_Row = row };
+        }
+        var rows = new[] { Row("Row0", "Kills"), Row("Row1", "Head shots"), Row("Row2", "Time bonus"), Row("Row3", "Total") };
+        var others = Row("OtherKills", "Other kills");
+        var levelReward = Row("LevelReward", "Level reward");
+        var note = T("Note");
         _screen = root.AddComponent<MissionComplete>(m =>
         {
             m.btn_Next = _next;
@@ -40,6 +49,9 @@ public class MissionCompleteTests : IDisposable
             m.btn_MainMenu = _mainMenu;
             m.btn_DoubleReward = _double;
             m.missionCompleteRewards = rows;
+            m.otherKillsRow = others;
+            m.levelRewardRow = levelReward;
+            m.txt_Note = note;
             m.offSetPerKill = 10;
             m.offsetPerHeadShot = 20;
             m.offsetForTime = 1;
@@ -65,6 +77,12 @@ public class MissionCompleteTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     private string[] Rows => Enumerable.Range(0, 4).Select(_screen.RowText).ToArray();
+
+    /// <summary>The rows shown, top to bottom, as the player reads them: name, count (when it has one) and coins.</summary>
+    private string[] Shown => new[] { "Row0", "OtherKills", "Row1", "Row2", "LevelReward", "Row3" }
+        .Where(r => _host.Get("Result/" + r).activeSelf)
+        .Select(r => string.Join(" ", new[] { "Name", "Count", "Amount" }.Select(p => Label(r + "/" + p)).Where(t => t.Length > 0)))
+        .ToArray();
     private string Label(string name) => _host.Get<Text>("Result/" + name).text;
 
     [Fact]
@@ -81,13 +99,35 @@ public class MissionCompleteTests : IDisposable
         _screen.OnDoubleReward();
         Assert.False(_double.activeSelf);
         Assert.Equal(1230, _store.GetInt("coin"));
-        _host.RunFor(0.5f);
+        var said = new List<string>();
+        Log.CaptureOnThisThread(said);
+        try { _host.RunFor(0.5f); }
+        finally { Log.CaptureOnThisThread(null); }
         Assert.Equal(1460, _store.GetInt("coin"));
+        Assert.Contains("coins +230 doubled mission reward coin=1460", said);
         Assert.Equal("460", _screen.RowText(3));
         _ads.Network.Close();
         _host.RunFor(1f);
         Assert.Equal(1460, _store.GetInt("coin"));
         Assert.False(_double.activeSelf);
+    }
+
+    [Theory]
+    // The player's kills beside the companion's, on a shooting level that pays every enemy down.
+    [InlineData(true, 4, 2, 50, 3, 1, 2, new[] { "Kills 3 × 10 30", "Other kills 1 × 10 10", "Head shots 2 × 20 40", "Level reward 50", "Total 130" }, false)]
+    // A boss level pays the level's reward only; its kills and head shots are still shown.
+    [InlineData(true, 0, 0, 40, 5, 2, 3, new[] { "Kills 5 × 0 0", "Other kills 2 × 0 0", "Head shots 3 × 0 0", "Level reward 40", "Total 40" }, true)]
+    // A lost mission: 100 + 160 + 10 and the level's 325 on its own row make 595.
+    [InlineData(false, 10, 8, 10, 10, 0, 8, new[] { "Kills 10 × 10 100", "Head shots 8 × 20 160", "Time bonus 10", "Level reward 325", "Total 595" }, false)]
+    public void EveryCoinOfTheTotalIsOnARowBesideTheCountItPaysFor(bool won, int kills, int heads, int time, int own, int others, int headsShown,
+        string[] shown, bool note)
+    {
+        _store.SetInt("levelMinimumReward", won ? time : 325);
+        var tally = new MissionTally(own, others, headsShown);
+        if (won) _screen.InitStatsMissionComplete(kills, heads, time, tally);
+        else _screen.InitStatsMissionFailed(kills, heads, time, tally);
+        Assert.Equal(shown, Shown);
+        Assert.Equal(note, _host.Get("Result/Note").activeSelf);
     }
 
     [Fact]

@@ -25,14 +25,31 @@ public class GameConfigurationTests
             ["sound"] = 1, ["quality"] = 1, ["Pistol"] = 1, ["MP-5"] = 1, ["perksPoints"] = 0,
             ["totalPerkPoints"] = 100, ["playerLevel"] = 1,
             // The desktop options of our own.
-            ["optionsVersion"] = 2, ["fullscreen"] = 0, ["vsync"] = 1, ["invertLook"] = 0, ["onScreenButtons"] = 0, ["enemyColour"] = 0,
-            ["killerView"] = 1,
+            ["optionsVersion"] = 3, ["fullscreen"] = 0, ["vsync"] = 1, ["invertLook"] = 0, ["onScreenButtons"] = 3, ["enemyColour"] = 0,
+            ["killerView"] = 1, ["frameRateCap"] = 0,
+            // The controls: zoom toggles as it always did, crouch and sprint are held.
+            ["invertLookPad"] = 0, ["rawMouse"] = 1, ["crosshairColour"] = 0, ["crosshairDot"] = 1, ["soundIndicators"] = 0,
+            ["toggle_Sprint"] = 0, ["toggle_Crouch"] = 0, ["toggle_Zoom"] = 1,
         };
         Assert.Equal(expectedInts.OrderBy(p => p.Key), store.IntValues.OrderBy(p => p.Key));
-        Assert.Equal(new[] { KeyValuePair.Create("playerName", "Player") }, store.StringValues);
+        var strings = store.StringValues.ToDictionary(p => p.Key, p => p.Value);
+        Assert.Equal("Player", strings["playerName"]);
+        Assert.Equal("Key:W", strings["key_MoveForward"]);
+        Assert.Equal("Pad:LeftStickUp", strings["pad_MoveForward"]);
+        Assert.Equal("Key:Space", strings["key_Jump"]);
+        Assert.Equal("Mouse:Left", strings["key_Fire"]);
+        Assert.Equal("Pad:RightTrigger", strings["pad_Fire"]);
+        Assert.Equal("Mouse:WheelDown", strings["key_NextWeapon"]);
+        Assert.Equal("None", strings["pad_Weapon9"]);
+        Assert.Equal("Pad:Start", strings["pad_Pause"]);
+        // Esc always pauses and the mouse and right stick always look: nothing is stored for them.
+        Assert.False(strings.ContainsKey("key_Pause"));
+        Assert.False(strings.ContainsKey("key_Look") || strings.ContainsKey("pad_Look"));
+        Assert.Equal(1 + 25 + 26, strings.Count);
         var expectedFloats = new Dictionary<string, float>
         {
             ["fieldOfView"] = 70f, ["masterVolume"] = 1f, ["musicVolume"] = 0.7f, ["effectsVolume"] = 1f,
+            ["scopedSensitivity"] = 1f, ["crosshairSize"] = 12f, ["crosshairGap"] = 7f, ["crosshairThickness"] = 3f,
         };
         Assert.Equal(expectedFloats.OrderBy(p => p.Key), store.FloatValues.OrderBy(p => p.Key));
         Assert.False(store.HasKey("sensitivity"));
@@ -53,6 +70,25 @@ public class GameConfigurationTests
         Assert.Equal(ints.OrderBy(p => p.Key), store.IntValues.OrderBy(p => p.Key));
         Assert.Equal("Sam", store.GetString("playerName"));
         Assert.Equal(0, store.GetInt("coin"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void AStoreFromBeforeTheControlsGainsThemAndThePadInvertsAsTheMouseDid(int invert)
+    {
+        var store = new KeyValueStore();
+        store.SetInt("Default", 1);
+        store.SetInt("optionsVersion", 2);
+        store.SetInt("invertLook", invert);
+        store.SetString("key_Jump", "Key:J"); // set by a later build and kept
+        StartApp(store);
+        Assert.Equal(GameOptions.OptionsVersion, store.GetInt("optionsVersion"));
+        Assert.Equal(invert, store.GetInt("invertLookPad"));
+        Assert.Equal("Key:J", store.GetString("key_Jump"));
+        Assert.Equal("Key:R", store.GetString("key_Reload"));
+        Assert.Equal(1, store.GetInt("toggle_Zoom"));
+        Assert.Equal(1, store.GetInt("rawMouse"));
     }
 
     [Fact]

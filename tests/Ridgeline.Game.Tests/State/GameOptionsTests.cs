@@ -73,22 +73,22 @@ public class GameOptionsTests
     }
 
     [Fact]
-    public void TheFirstEnemyColourKeepsEachKindsUniformAndAnotherRecoloursThemAll()
+    public void TheFirstEnemyColourIsTheMapsOwnAndAnotherRecoloursEveryMapEachKindAtItsShade()
     {
         using var host = new HeadlessHost();
-        var red = new Color(0.62f, 0.2f, 0.16f);
-        var brown = new Color(0.5f, 0.42f, 0.24f);
-        Assert.Equal(red, GameOptions.EnemyUniform(red));
-        Assert.Equal(brown, GameOptions.EnemyUniform(brown));
+        var violet = new Color(0.4f, 0.25f, 0.7f);
+        Assert.Equal(violet, GameOptions.EnemyUniform(violet, 1f));
+        Assert.Equal(new Color(0.2f, 0.125f, 0.35f), GameOptions.EnemyUniform(violet, 0.5f));
         Assert.Equal(OptionsCatalog.Shared.EnemyCrosshairs[0], GameOptions.EnemyCrosshairColour);
 
         DeviceStore.SetInt(GameConfiguration.gameEnemyColourKey, 2); // yellow
-        var yellow = GameOptions.EnemyUniform(red);
+        var yellow = GameOptions.EnemyUniform(violet, 1f);
         Assert.True(yellow.r > 0.6f && yellow.g > 0.5f && yellow.b < 0.3f, yellow.ToString());
+        Assert.Equal(yellow.g * 0.5f, GameOptions.EnemyUniform(violet, 0.5f).g, 4);
         Assert.True(GameOptions.EnemyCrosshairColour.g > 0.8f);
 
         DeviceStore.SetInt(GameConfiguration.gameEnemyColourKey, 99);
-        Assert.Equal(red, GameOptions.EnemyUniform(red));
+        Assert.Equal(violet, GameOptions.EnemyUniform(violet, 1f));
     }
 
     [Fact]

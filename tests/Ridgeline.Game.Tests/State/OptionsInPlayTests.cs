@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Play.Hud;
 using Ridgeline.Shooter;
 
 namespace Ridgeline.Game.Tests.State;
@@ -42,14 +43,17 @@ public class OptionsInPlayTests
     [InlineData(1280f, 2276f)]
     public void ThePauseScreensWeaponStripIsSolidAndClearOfThePanelAndTheHudsBottomPanels(float width, float height)
     {
+        // Every weapon held, so the tray is at its fullest.
         using var host = Mission(ReturningPlayer());
+        var c = host.Get<GamePlayController>("GamePlayController");
+        foreach (var w in c.fps!.weaponManager.weapons) w.owned = true;
         host.World.CanvasSize = new Vector2(width, height);
-        host.Get<GamePlayController>("GamePlayController").OnPause();
+        c.OnPause();
         host.Step();
 
         var tray = host.Get("Screens/Paused/WeaponTray");
         var strip = tray.transform.Find("Weapons")!;
-        Assert.True(strip.childCount >= 7);
+        Assert.Equal(GameConfiguration.gameWeapons.Length, strip.childCount);
         Assert.Equal(1f, tray.GetComponent<Image>()!.color.a);
         var trayRect = tray.rectTransform.GetCanvasRect();
         for (int i = 0; i < strip.childCount; i++)
@@ -69,13 +73,15 @@ public class OptionsInPlayTests
     }
 
     [Fact]
-    public void SoundOffSilencesTheListenerInPlayAndThePauseScreensToggleBringsItBackAtOnce()
+    public void SoundOffSilencesTheEffectsInPlayButNotTheMusicAndThePauseScreensToggleBringsThemBackAtOnce()
     {
         var audio = new RecordingAudioBackend();
         var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameSoundKey, 0));
         using var host = Mission(store, audio);
-        Assert.Equal(0f, audio.MasterVolume);
-        Assert.False(AudioWorld.Of(host.World).pause); // the ad overlay's switch is left alone
+        var aw = AudioWorld.Of(host.World);
+        Assert.Equal(0f, aw.ChannelVolume(AudioChannel.Effects));
+        Assert.True(audio.AudibleVolume(LobbySounds.MissionLoop.name) > 0f);
+        Assert.False(aw.pause); // the ad overlay's switch is left alone
 
         host.Get<GamePlayController>("GamePlayController").OnPause();
         host.Step();
@@ -83,6 +89,7 @@ public class OptionsInPlayTests
         Assert.True(host.Click("Screens/Paused/Options/Sound/Button"));
         Assert.Equal(1, store.GetInt(GameConfiguration.gameSoundKey));
         Assert.Equal("ON", host.TextOf("Screens/Paused/Options/Sound/Button/Label"));
+        Assert.Equal(1f, aw.ChannelVolume(AudioChannel.Effects));
         Assert.Equal(1f, audio.MasterVolume);
 
         store.SetFloat(GameConfiguration.gameMasterVolumeKey, 0.4f);
@@ -222,7 +229,7 @@ public class OptionsInPlayTests
         var c = host.Get<GamePlayController>("GamePlayController");
         Assert.Equal(OptionsCatalog.Shared.EnemyCrosshairs[1], c.crosshair!.aimedColor);
         var enemy = EngineObject.Instantiate(c.enemies[0]);
-        var magenta = GameOptions.EnemyUniform(SoldierFactory.EnemyUniform);
+        var magenta = GameOptions.EnemyUniform(Color.FromHex(ContentCatalog.Shared.Maps[0].EnemyUniform), GameplayScene.RiflemanShade);
         Assert.True(magenta.b > 0.5f && magenta.g < 0.3f, magenta.ToString());
         Assert.Contains(enemy.GetComponentsInChildren<MeshRenderer>(), r => r.color == magenta);
     }
@@ -241,31 +248,60 @@ public class OptionsInPlayTests
         Assert.Equal(stored.HasValue, store.HasKey(GameConfiguration.gameAimAsistKey));
     }
 
+    private static readonly string[] Cluster =
+        ["MedicalKitButton", "GrenadeButton", "ReloadButton", "FireButton", "ZoomButton", "AutoShootButton", "SuperPowerButton"];
+
     [Theory]
-    [InlineData(OnScreenButtonsMode.Shown, true, 1f)]
-    [InlineData(OnScreenButtonsMode.Compact, true, OnScreenButtonsView.CompactScale)]
-    [InlineData(OnScreenButtonsMode.Hidden, false, 1f)]
-    public void OnScreenButtonsAreDrawnAsChosenAndHiddenOnesKeepTheirKeyHint(OnScreenButtonsMode mode, bool faceShown, float scale)
+    [InlineData(OnScreenButtonsMode.Shown, 1f, new string[0])]
+    [InlineData(OnScreenButtonsMode.Compact, OnScreenButtonsView.CompactScale, new string[0])]
+    [InlineData(OnScreenButtonsMode.Legend, 1f, new[] { "Fire", "Zoom", "Reload", "Weapons", "Grenade", "MedicalKit", "SuperPower", "Pause" })]
+    [InlineData(OnScreenButtonsMode.Hidden, 1f, new[] { "Grenade", "MedicalKit" })]
+    public void TheControlsAreDrawnAsChosenAndNothingFloatsWhereNoButtonIs(OnScreenButtonsMode mode, float scale, string[] legendRows)
     {
         var store = ReturningPlayer(s => s.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)mode));
         using var host = Mission(store);
-        var grenade = host.Get<Button>("HUD/Mission/CombatHud/GrenadeButton");
-        Assert.Equal(faceShown, grenade.GetComponent<Image>()!.enabled);
-        Assert.Equal(faceShown, grenade.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.enabled);
-        Assert.Equal(faceShown, grenade.interactable);
-        Assert.Equal(scale, grenade.transform.localScale.X, 4);
-        Assert.True(grenade.transform.Find("Key")!.gameObject.GetComponent<Image>()!.enabled);
-        Assert.True(grenade.transform.Find("Key/KeyText")!.gameObject.GetComponent<Text>()!.enabled);
-        Assert.True(grenade.transform.Find("Badge/Count")!.gameObject.GetComponent<Text>()!.enabled);
-        // Automatic fire has no key to stand in for its button: hidden, it stays in the compact form.
-        var auto = host.Get<Button>("HUD/Mission/CombatHud/AutoShootButton");
-        Assert.True(auto.interactable);
-        Assert.Equal(mode == OnScreenButtonsMode.Shown ? 1f : OnScreenButtonsView.CompactScale, auto.transform.localScale.X, 4);
+        var hud = host.Get("HUD/Mission/CombatHud").transform;
+        bool cluster = mode is OnScreenButtonsMode.Shown or OnScreenButtonsMode.Compact;
+        foreach (var name in Cluster)
+        {
+            var button = hud.Find(name)!;
+            if (!button.gameObject.activeInHierarchy) continue;
+            // Its face, key tag and counter come and go together: no tag is left in mid-air.
+            Assert.Equal(cluster, HudDrawn.Shows(host, button));
+            Assert.Equal(scale, button.localScale.X, 4);
+            var centre = button.gameObject.rectTransform.GetCanvasRect().center;
+            var hit = EventSystem.For(host.World).Raycast(centre);
+            Assert.Equal(cluster, hit != null && HudDrawn.IsUnder(hit.transform, button));
+        }
+        Assert.Equal(legendRows, HudDrawn.ShownChildren(host, hud.Find("KeyLegend")!));
+        if (legendRows.Contains("Grenade"))
+            Assert.Equal(store.GetInt(GameConfiguration.gameGrenade).ToString(), host.TextOf("HUD/Mission/CombatHud/KeyLegend/Grenade/Count"));
 
         // A change from the settings applies without a reload.
         store.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)OnScreenButtonsMode.Shown);
         host.Step();
-        Assert.True(grenade.GetComponent<Image>()!.enabled);
-        Assert.Equal(1f, grenade.transform.localScale.X, 4);
+        Assert.True(HudDrawn.Shows(host, hud.Find("GrenadeButton")!));
+        Assert.Empty(HudDrawn.ShownChildren(host, hud.Find("KeyLegend")!));
     }
+
+    [Fact]
+    public void WithTheLegendTheKeysStillUseTheKitAndThePower()
+    {
+        var store = ReturningPlayer(s =>
+        {
+            s.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)OnScreenButtonsMode.Legend);
+            s.SetInt(GameConfiguration.gameMedicalKit, 2);
+        });
+        using var host = Mission(store);
+        var c = host.Get<GamePlayController>("GamePlayController");
+        Player(host).health = 50f;
+        host.Tap(KeyCode.H);
+        host.Step();
+        Assert.Equal(1, store.GetInt(GameConfiguration.gameMedicalKit));
+        Assert.True(host.RunUntil(() => c.btnSuperPower!.gameObject.activeSelf && c.btnSuperPower.IsInteractable(), 5f));
+        host.Tap(KeyCode.F);
+        host.Step(2);
+        Assert.False(c.useSuperPower);
+    }
+
 }

@@ -43,4 +43,20 @@ public class TeamLobbyRoadTests
         Assert.Equal((5, 5), (c.teamAData.Count, c.teamBData.Count));
         Assert.True(c.playerHeld);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void NextAfterATeamMatchLeadsBackToTheModePage(int mode)
+    {
+        var store = new KeyValueStore();
+        using var host = DevHosts.Start(new DevStartRequest(mode, 1, 0) { Autoplay = AutoplayKind.Fight, Showcase = "quick" }, store, 3);
+        Assert.True(host.RunUntil(() => host.Find("Screens/TDMComplete")?.activeSelf == true, 300f));
+        host.RunFor(1f);
+        Assert.True(host.Click("Screens/TDMComplete/Panel/Next"));
+        Assert.True(host.RunUntil(() => host.ActiveSceneName == LobbyScene.Name, 10f));
+        host.RunFor(1f);
+        Assert.Equal(UIScreenType.ModeSelection, host.Get<UIManager>("UIRoot").GetActiveScreen()?.screenID);
+        Assert.Equal(0, store.GetInt("fromGamePlay"));
+    }
 }

@@ -88,4 +88,27 @@ public class PopupTests
             Assert.Equal(0, f.Host.Get<Button>("UIRoot/Popup/Buttons/" + b).onClick.listenerCount);
         }
     }
+
+    [Fact]
+    public void APopupAskedForWhileAnotherIsUpWaitsItsTurnAndTheSameMessageComesOnce()
+    {
+        using var f = new LobbyFixture();
+        int a = 0, b = 0;
+        f.Navigator.ShowPopup(UIPopupType.OneButtonPopup, "A", "first", ("OK", () => { a++; f.Navigator.DismissPopup(); }));
+        f.Host.RunFor(0.5f);
+        f.Navigator.ShowPopup(UIPopupType.OneButtonPopup, "B", "second", ("OK", () => { b++; f.Navigator.DismissPopup(); }));
+        f.Navigator.ShowPopup(UIPopupType.OneButtonPopup, "B", "second", ("OK", () => { b++; f.Navigator.DismissPopup(); }));
+        f.Navigator.ShowPopup(UIPopupType.OneButtonPopup, "A", "first", ("OK", () => a++));
+        f.Host.RunFor(1f);
+        Assert.Equal("first", f.Host.TextOf("UIRoot/Popup/Description"));
+        Assert.Equal(1, f.Navigator.waitingPopups);
+        Assert.True(f.Host.Click("UIRoot/Popup/Buttons/Button1"));
+        f.Host.RunFor(1f);
+        Assert.Equal("second", f.Host.TextOf("UIRoot/Popup/Description"));
+        Assert.True(f.Navigator.isPopupOpen);
+        Assert.True(f.Host.Click("UIRoot/Popup/Buttons/Button1"));
+        f.Host.RunFor(1f);
+        Assert.False(f.Navigator.isPopupOpen);
+        Assert.Equal((1, 1), (a, b));
+    }
 }

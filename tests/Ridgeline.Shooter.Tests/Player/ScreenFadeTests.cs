@@ -30,7 +30,9 @@ public class ScreenFadeTests
         Assert.Equal(endAlpha, image.color.a, 3);
         arena.Host.RunFor(1f);
         Assert.Equal(1, calls);
-        Assert.Equal(fadeIn, fade.IsDestroyed);
+        // Clear again, the body's overlay is switched off and kept for the next fade.
+        Assert.False(fade.IsDestroyed);
+        Assert.Equal(!fadeIn, fade.gameObject.activeSelf);
     }
 
     [Fact]
@@ -59,8 +61,28 @@ public class ScreenFadeTests
         var fadeIn = p.Fade(Color.black, 2f, fadeIn: true);
         arena.Host.RunFor(2.1f);
 
-        Assert.True(fadeOut.IsDestroyed);
-        Assert.True(fadeIn.IsDestroyed);
+        Assert.Same(fadeOut, fadeIn);
+        Assert.False(fadeIn.gameObject.activeSelf);
+        Assert.Empty(EngineObject.FindObjectsOfType<ScreenFade>());
+    }
+
+    [Fact]
+    public void ADeathAndRespawnReuseTheOverlayAndBuildNothing()
+    {
+        using var arena = new ShooterArena();
+        var p = arena.AddPlayer(Vector3.Zero);
+        Action respawn = () => p.Fade(Color.black, 0.5f, fadeIn: true);
+        void DeathAndRespawn()
+        {
+            p.Fade(Color.black, 0.5f, fadeIn: false, respawn);
+            arena.Host.RunFor(1.2f);
+        }
+        // The first two make the overlay and warm the paths that switch it off and on.
+        DeathAndRespawn();
+        DeathAndRespawn();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DeathAndRespawn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Empty(EngineObject.FindObjectsOfType<ScreenFade>());
     }
 }

@@ -59,12 +59,14 @@ public class HitLocationTests
         using var arena = new ShooterArena();
         var s = arena.AddSoldier(Vector3.Zero);
         arena.Host.Step();
-        Assert.Equal(6, s.parts.Length);
+        // The soldier's six are on show; an enemy also carries the dog's body, hidden until it is a dog.
+        var shown = s.parts.Where(p => p.gameObject.activeInHierarchy).ToArray();
+        Assert.Equal(6, shown.Length);
         Assert.All(s.parts, p =>
         {
             Assert.Equal(13, p.gameObject.layer);
             Assert.Equal("Flesh", p.gameObject.tag);
         });
-        Assert.Single(s.parts, p => p.isHead);
+        Assert.Single(shown, p => p.isHead);
     }
 }

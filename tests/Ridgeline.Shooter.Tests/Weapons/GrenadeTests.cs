@@ -75,6 +75,39 @@ public class GrenadeTests
     }
 
     [Fact]
+    public void ASpentGrenadeIsThrownAgainWithItsNewNumbersAndBuildsNothing()
+    {
+        using var arena = new ShooterArena();
+        arena.AddPlayer(new Vector3(-30f, 0f, 0f));
+        var near = arena.AddSoldier(new Vector3(1.5f, 0f, 0f), yaw: 90f, hitPoints: 1000f);
+        // As a map does: the soldier running from the blasts makes no broad-phase cells.
+        PhysicsWorld.Current.ReserveArea(new Vector3(-40f, 0f, -40f), new Vector3(40f, 0f, 40f));
+        arena.Host.Step();
+        var stats = WeaponStatsTable.Get(GameWeapons.misc_Grenades) with { fuse = 0.4f };
+        var info = DamageInfo.FromPlayer(stats.damage, Vector3.Zero, Vector3.Zero, null);
+        var first = Grenade.Throw(new Vector3(0f, 0.3f, 0f), Vector3.Zero, stats, info);
+        arena.Host.RunFor(0.6f);
+        Assert.True(first.exploded);
+        Assert.False(first.gameObject.activeSelf);
+        float afterFirst = near.health;
+
+        // Warmed once: the second throw of a spent grenade, its flight and its blast build nothing.
+        Grenade.Throw(new Vector3(0f, 0.3f, 0f), Vector3.Zero, stats, info);
+        arena.Host.RunFor(0.6f);
+        var slow = stats with { fuse = 1f };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Grenade.Throw(new Vector3(0f, 0.3f, 0f), Vector3.Zero, slow, info);
+        Assert.Same(first, again);
+        Assert.False(again.exploded);
+        arena.Host.RunFor(0.6f);
+        Assert.False(again.exploded);
+        arena.Host.RunFor(0.6f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(again.exploded);
+        Assert.True(afterFirst < 1000f, "the first blast hurt the soldier beside it");
+    }
+
+    [Fact]
     public void SoldiersFallBackFromALiveGrenade()
     {
         using var arena = new ShooterArena();

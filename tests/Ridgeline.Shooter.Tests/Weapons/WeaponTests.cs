@@ -31,21 +31,33 @@ public class WeaponTests
         Assert.Equal(70f, p.eyeCamera.fieldOfView);
     }
 
-    [Fact]
-    public void InAPortraitWindowThePlayerAndGunCamerasBothKeepTheirSixteenByNineWidth()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(720, 1280)]
+    public void TheWorldKeepsItsSixteenByNineWidthAndTheGunStaysInTheLowerRightWithItsArmsOutOfSight(int width, int height)
     {
         using var arena = new ShooterArena();
         var p = arena.AddPlayer(Vector3.Zero, 0f, GameWeapons.assault_AK47);
-        RenderWorld.Current.SetScreenSize(720, 1280);
-        arena.Host.Step();
+        RenderWorld.Current.SetScreenSize(width, height);
+        arena.Host.Step(2);
         var eye = p.eyeCamera!;
         var gun = eye.transform.GetComponentsInChildren<Camera>().First(c => c != eye);
-        foreach (var cam in new[] { eye, gun })
-        {
-            float across = MathF.Tan(cam.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) * cam.aspect;
-            Assert.Equal(MathF.Tan(cam.fieldOfView * 0.5f * MathEx.Deg2Rad) * 16f / 9f, across, 3);
-        }
+        float across = MathF.Tan(eye.verticalFieldOfView * 0.5f * MathEx.Deg2Rad) * eye.aspect;
+        Assert.Equal(MathF.Tan(eye.fieldOfView * 0.5f * MathEx.Deg2Rad) * 16f / 9f, across, 3);
         Assert.Equal(70f, eye.fieldOfView);
+        // A narrow window does not widen the gun's view downwards, where the arms are.
+        Assert.Equal(gun.fieldOfView, gun.verticalFieldOfView, 3);
+
+        var holder = eye.transform.Find("Weapons")!;
+        var framing = holder.gameObject.GetComponent<ViewModelFraming>()!;
+        var hand = gun.WorldToViewportPoint(holder.TransformPoint(framing.grip));
+        Assert.InRange(hand.X, 0.6f, 0.95f);
+        Assert.InRange(hand.Y, 0.05f, 0.35f);
+        // Its size on screen follows the window's area: as many pixels wide in portrait as in landscape, near enough.
+        float pixelsPerUnit = height / (2f * MathF.Tan(gun.verticalFieldOfView * 0.5f * MathEx.Deg2Rad)) * holder.localScale.X;
+        float landscape = 720f / (2f * MathF.Tan(30f * MathEx.Deg2Rad));
+        Assert.InRange(pixelsPerUnit / landscape, 0.75f * MathF.Sqrt(width * (float)height / (1280f * 720f)), 1.35f * MathF.Sqrt(width * (float)height / (1280f * 720f)));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class UIStore : Component
         GameConfiguration.PlayButtonSound();
     }
 
-    private static void Reward(int quantity) => GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, quantity);
+    private static void Reward(int quantity) => CoinLedger.Add(quantity, "coin offer");
 
     private static void CloseSorry()
     {

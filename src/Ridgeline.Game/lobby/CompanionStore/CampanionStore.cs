@@ -11,7 +11,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class CampanionStore : StoreComponent
 {
-    public const string ShortText = "You don't have enough " + "Gold" + " to purchase this Campanion.";
+    public const string ShortText = "You don't have enough coins to purchase this companion.";
 
     public Campanion[] campanions = Array.Empty<Campanion>();
     public Template? itemCampanion;

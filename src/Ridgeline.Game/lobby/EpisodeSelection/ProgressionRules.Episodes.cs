@@ -51,13 +51,13 @@ public static partial class ProgressionRules
 
     /// <summary>The locked episode's line, with the videos watched so far.</summary>
     public static string EpisodeLockedInfo(EpisodeContent e, EpisodeContent previous) =>
-        "You have to complete atleast " + e.ThersoldValue.ToString(CultureInfo.InvariantCulture) + "% " + previous.Name
+        "You have to complete at least " + e.ThersoldValue.ToString(CultureInfo.InvariantCulture) + "% " + previous.Name
         + " map \n OR \n Watch " + EpisodeVideosWatched(e).ToString(CultureInfo.InvariantCulture) + "/"
         + e.VideosCount.ToString(CultureInfo.InvariantCulture) + " video ads to unlock this map.";
 
     /// <summary>The popup shown when a locked episode is clicked.</summary>
     public static string EpisodeLockedPopup(EpisodeContent e, EpisodeContent previous) =>
-        "You have to complete atleast " + e.ThersoldValue.ToString(CultureInfo.InvariantCulture) + "% " + previous.Name
+        "You have to complete at least " + e.ThersoldValue.ToString(CultureInfo.InvariantCulture) + "% " + previous.Name
         + " map \n OR \n Watch " + e.VideosCount.ToString(CultureInfo.InvariantCulture) + " video ads to unlock this map.";
 
     /// <summary>Only an available, still locked episode can be opened by videos.</summary>

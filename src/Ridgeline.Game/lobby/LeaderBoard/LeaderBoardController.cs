@@ -20,6 +20,8 @@ public sealed class LeaderBoardController : Component
     public Color medalTint = Color.white;
     public GameObject? loading;
     public GameObject? internetMessage;
+    /// <summary>Under the offline message: what the last try found, so a retry that fails again is seen to have run.</summary>
+    public Text? txt_Tries;
     public string test_Link = "";
     /// <summary>The tab buttons' faces: the shown tab wears <see cref="tabOn"/>.</summary>
     public Image?[] img_Tabs = Array.Empty<Image?>();
@@ -35,7 +37,9 @@ public sealed class LeaderBoardController : Component
     /// <summary>The test running or last run.</summary>
     public ConnectivityCheck? check { get; private set; }
 
-    private int _checks;
+    private int _checks, _failedTries;
+    /// <summary>The spinner shows at least this long on a retry, so a check that fails at once still reads as a try.</summary>
+    public float minimumSpin = 0.6f;
 
     protected override void Awake() => LeaderboardRules.DrawPlayerRanks();
 
@@ -87,8 +91,11 @@ public sealed class LeaderBoardController : Component
         loading?.SetActive(true);
         isChecking = true;
         int check = ++_checks;
+        _startedAt = Time.unscaledTime;
         this.check = Connectivity.Check(test_Link, testTimeout, ok => CheckInternetConnection(check, ok));
     }
+
+    private float _startedAt;
 
     private void CheckInternetConnection(int check, bool connected)
     {
@@ -97,18 +104,32 @@ public sealed class LeaderBoardController : Component
         isChecking = false;
         if (!connected)
         {
-            loading?.SetActive(false);
-            internetMessage?.SetActive(true);
+            // What a failed test says holds: the board stays away until a test succeeds.
+            isDataLoaded = false;
+            _failedTries++;
+            StartCoroutine(Offline(check));
             return;
         }
+        _failedTries = 0;
         isDataLoaded = true;
-        StartCoroutine(Reveal());
+        StartCoroutine(Reveal(check));
     }
 
-    private IEnumerator Reveal()
+    private IEnumerator Offline(int check)
+    {
+        while (Time.unscaledTime - _startedAt < minimumSpin) yield return null;
+        if (check != _checks) yield break;
+        loading?.SetActive(false);
+        if (txt_Tries != null) txt_Tries.text = LeaderboardRules.TriesText(_failedTries);
+        internetMessage?.SetActive(true);
+    }
+
+    private IEnumerator Reveal(int check)
     {
         loading?.SetActive(true);
         yield return new WaitForSeconds(Random.Range(4, 7));
+        // A later test (a refresh) has the last word.
+        if (check != _checks) yield break;
         loading?.SetActive(false);
         internetMessage?.SetActive(false);
         ShowLeaderBoard(0);

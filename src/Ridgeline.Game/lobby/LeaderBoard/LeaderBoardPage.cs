@@ -61,7 +61,7 @@ public static class LeaderBoardPage
         LobbyUi.Text(loading.transform, "Text", "Loading the rankings…", Ui.Center, new Vector2(0f, -48f), new Vector2(400f, 40f), LobbyUi.BodySize,
             FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
 
-        var offline = LobbyUi.Panel(b, "Offline", Ui.Center, Vector2.Zero, new Vector2(620f, 330f), new Color(0.05f, 0.06f, 0.08f, 0.96f));
+        var offline = LobbyUi.Panel(b, "Offline", Ui.Center, Vector2.Zero, new Vector2(620f, 350f), new Color(0.05f, 0.06f, 0.08f, 0.96f));
         offline.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         var o = offline.transform;
         var sign = Ui.Panel(o, "Icon", Ui.TopCenter, new Vector2(0f, -26f), new Vector2(96f, 96f), Color.white, BoardArt.Offline);
@@ -69,7 +69,9 @@ public static class LeaderBoardPage
         LobbyUi.Text(o, "Title", "NO CONNECTION", Ui.TopCenter, new Vector2(0f, -132f), new Vector2(560f, 44f), LobbyUi.HeadingSize,
             FontStyle.Bold, TextAnchor.MiddleCenter);
         LobbyUi.Text(o, "Text", "The leaderboard needs the internet. Check your connection and try again.", Ui.TopCenter,
-            new Vector2(0f, -178f), new Vector2(540f, 60f), LobbyUi.SmallSize, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
+            new Vector2(0f, -170f), new Vector2(540f, 56f), LobbyUi.SmallSize, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
+        var tries = LobbyUi.Text(o, "Tries", "", Ui.BottomCenter, new Vector2(0f, 96f), new Vector2(540f, 24f), LobbyUi.SmallSize - 2,
+            FontStyle.Italic, TextAnchor.MiddleCenter, LobbyUi.Accent);
         var retry = LobbyUi.Button(o, "Retry", "TRY AGAIN", Ui.BottomCenter, new Vector2(0f, 26f), new Vector2(220f, 58f), null,
             LobbyUi.ButtonRole.Primary, LobbyUi.BodySize);
         offline.gameObject.SetActive(false);
@@ -84,6 +86,7 @@ public static class LeaderBoardPage
             c.medalTint = new Color(1f, 1f, 1f, 0.42f);
             c.loading = loading;
             c.internetMessage = offline.gameObject;
+            c.txt_Tries = tries;
             c.test_Link = LobbyContent.Shared.ConnectivityTestLink;
             c.img_Tabs = faces;
             c.tabOn = LobbyUi.Primary;

@@ -63,11 +63,14 @@ public static class LeaderboardRules
     }
 
     /// <summary>The player's own row of tab <paramref name="tab"/>: rank and points from the store, 0 for an unknown tab.</summary>
+    /// <summary>The line under the offline message after <paramref name="failed"/> tries in a row: empty after the first.</summary>
+    public static string TriesText(int failed) => failed <= 1 ? "" : "Tried again: still no connection (" + failed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " tries).";
+
     public static LBData PlayerRow(int tab, Sprite? flag, Sprite? avatar)
     {
         var row = new LBData
         {
-            name = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey),
+            name = GameConfiguration.GetPlayerName(),
             flag = flag,
             avatar = avatar,
         };

@@ -12,12 +12,12 @@ public static class LevelSelectionPage
     {
         "Head shots pay more than body shots.",
         "Hold Alt to free the pointer and press the on-screen buttons.",
-        "A medical kit (H) brings you back from the edge.",
+        "A medical kit ({MedicalKit}) brings you back from the edge.",
         "Crates on reward levels break open when you shoot them.",
         "Fill the treasure bank to 80 % and break it for coins and perk points.",
         "Clear levels to open new modes and new maps.",
         "Keep moving: soldiers aim where you were.",
-        "Grenades (G) clear a corner without showing yourself.",
+        "Grenades ({Grenade}) clear a corner without showing yourself.",
     };
 
     public static void Build(UIScreen page)
@@ -56,21 +56,24 @@ public static class LevelSelectionPage
             FontStyle.Bold, TextAnchor.MiddleRight, LobbyUi.Accent);
         var description = LobbyUi.Text(right, "Description", "", Ui.TopLeft, new Vector2(22f, -50f), new Vector2(486f, 64f), LobbyUi.BodySize,
             FontStyle.Normal, TextAnchor.UpperLeft);
-        var difficulty = DifficultyCardView.Build(right, Ui.TopLeft, new Vector2(22f, -118f), new Vector2(486f, 58f), withShift: true, longForm: false);
-        var pp = Stat(right, "PerkPoints", "PERK POINTS", new Vector2(22f, -182f), ModeArt.Star);
-        var reward = Stat(right, "MinimumReward", "MIN. REWARD", new Vector2(272f, -182f), LobbyArt.Coin);
-        var lent = LobbyUi.Text(right, "Lent", "", Ui.TopLeft, new Vector2(22f, -262f), new Vector2(486f, 30f), LobbyUi.SmallSize, FontStyle.Bold,
+        var difficulty = DifficultyCardView.Build(right, Ui.TopLeft, new Vector2(22f, -118f), new Vector2(486f, 80f), withShift: true, longForm: false);
+        var pp = Stat(right, "PerkPoints", "PERK POINTS", new Vector2(22f, -204f), ModeArt.Star);
+        var reward = Stat(right, "MinimumReward", "MIN. REWARD", new Vector2(272f, -204f), LobbyArt.Coin);
+        var lent = LobbyUi.Text(right, "Lent", "", Ui.TopLeft, new Vector2(22f, -276f), new Vector2(486f, 30f), LobbyUi.SmallSize, FontStyle.Bold,
             TextAnchor.MiddleLeft, LobbyUi.Accent);
 
-        var stats = LobbyUi.Panel(right, "Loadout", Ui.TopLeft, new Vector2(22f, -302f), new Vector2(486f, 92f), LobbyUi.PanelLight);
+        var stats = LobbyUi.Panel(right, "Loadout", Ui.TopLeft, new Vector2(22f, -310f), new Vector2(486f, 92f), LobbyUi.PanelLight);
         var st = stats.transform;
         LobbyUi.Caption(st, "Caption", "LOADOUT", Ui.TopLeft, new Vector2(14f, -8f), new Vector2(200f, 24f));
         var kits = Counter(st, "MediKits", HudArt.Cross, new Color(0.9f, 0.3f, 0.3f), new Vector2(14f, 14f));
         var grenades = Counter(st, "Grenades", HudArt.Grenade, new Color(0.55f, 0.7f, 0.4f), new Vector2(134f, 14f));
-        var weaponIcon = Ui.Panel(st, "WeaponIcon", Ui.BottomLeft, new Vector2(254f, 12f), new Vector2(44f, 44f), Color.white, HudArt.Bullet);
+        var weaponIcon = Ui.Panel(st, "WeaponIcon", Ui.BottomLeft, new Vector2(234f, 12f), new Vector2(100f, 40f), Color.white, HudArt.Bullet);
         weaponIcon.rectTransform.pivot = Vector2.Zero;
         weaponIcon.raycastTarget = false;
-        var weaponType = LobbyUi.Text(st, "WeaponType", "", Ui.BottomLeft, new Vector2(304f, 14f), new Vector2(170f, 40f), LobbyUi.BodySize, FontStyle.Bold);
+        var weaponType = LobbyUi.Text(st, "WeaponType", "", Ui.BottomLeft, new Vector2(340f, 14f), new Vector2(136f, 40f), LobbyUi.BodySize, FontStyle.Bold);
+        weaponType.resizeTextForBestFit = true;
+        weaponType.resizeTextMinSize = 12;
+        weaponType.resizeTextMaxSize = LobbyUi.BodySize;
 
         var tips = LobbyUi.Text(right, "Tips", Tips[0], Ui.BottomLeft, new Vector2(22f, 100f), new Vector2(486f, 56f), LobbyUi.SmallSize,
             FontStyle.Italic, TextAnchor.MiddleLeft, LobbyUi.TextDim);
@@ -100,7 +103,6 @@ public static class LevelSelectionPage
             s.btn_Play = play;
             s.ref_LevelItems = items;
             s.tips = Tips;
-            s.sprWeapons = new Sprite?[] { HudArt.Scope, HudArt.Bullet, HudArt.Bolt };
         });
     }
 

@@ -33,6 +33,34 @@ public static partial class ProgressionRules
         return 0;
     }
 
+    /// <summary>The class of weapon a level mode's missions put in the player's hands; null for the team modes.</summary>
+    public static WeaponType? WeaponClassOf(ModeContent mode) => mode.Mode switch
+    {
+        GameModes.Assault or GameModes.Companion => WeaponType.assault,
+        GameModes.Galting => WeaponType.heavy,
+        GameModes.Sniper => WeaponType.sniper,
+        _ => null,
+    };
+
+    /// <summary>
+    /// The weapon a mission of this mode holds: the last owned one of its class in catalog order, as
+    /// the mission arms the player, or the first of the class that it lends when none is owned.
+    /// </summary>
+    public static WeaponContent? MissionWeapon(ModeContent mode, IReadOnlyList<WeaponContent> weapons)
+    {
+        if (WeaponClassOf(mode) is not { } type) return null;
+        WeaponContent? first = null, held = null;
+        // By index: a redraw of the page allocates nothing.
+        for (int i = 0; i < weapons.Count; i++)
+        {
+            var w = weapons[i];
+            if (w.Type != type) continue;
+            first ??= w;
+            if (GameConfiguration.IsOwned(w.WeaponName)) held = w;
+        }
+        return held ?? first;
+    }
+
     /// <summary>
     /// The info-panel line for a mode whose weapon class the player owns none of: the mission lends
     /// the first weapon of the class, and the page says so. Null when nothing is lent.

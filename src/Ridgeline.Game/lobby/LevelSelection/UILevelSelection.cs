@@ -23,7 +23,6 @@ public sealed class UILevelSelection : Component
     public DifficultyCard? difficultyCard;
     public UILevelItem[] ref_LevelItems = Array.Empty<UILevelItem>();
     public string[] tips = Array.Empty<string>();
-    public Sprite?[] sprWeapons = Array.Empty<Sprite?>();
 
     public ModeContent currentMode = new();
     public int selectedLevelIndex = 1;
@@ -105,10 +104,10 @@ public sealed class UILevelSelection : Component
     {
         _mediKits.Set(txt_MediKits, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameMedicalKit));
         _grenades.Set(txt_Grenades, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGrenade));
-        int slot = currentMode.Mode switch { GameModes.Sniper => 0, GameModes.Assault => 1, GameModes.Galting => 2, _ => -1 };
-        if (slot < 0) return;
-        if (txt_WeaponType != null) txt_WeaponType.text = slot switch { 0 => "Sniper", 1 => "Assault", _ => "Heavy" };
-        if (img_Weapon != null && slot < sprWeapons.Length) img_Weapon.sprite = sprWeapons[slot];
+        // The gun the mission will put in the player's hands, by name and picture.
+        if (ProgressionRules.MissionWeapon(currentMode, ContentCatalog.Shared.Weapons) is not { } weapon) return;
+        if (txt_WeaponType != null) txt_WeaponType.text = weapon.WeaponName;
+        if (img_Weapon != null) img_Weapon.sprite = StoreIcons.For(weapon);
     }
 
     public void InitLevelStats()
@@ -165,26 +164,37 @@ public sealed class UILevelSelection : Component
         GameConfiguration.PlayButtonSound();
     }
 
-    /// <summary>Once per lobby visit, when the level on offer is a reward level, the player is told.</summary>
+    /// <summary>When the level on offer is a reward level the player has not been told of yet, the player is told, once.</summary>
     public void CheckForBonusRound()
     {
         if (currentMode.Levels.Length == 0 || isInitiated) return;
         if ((uint)(selectedLevelIndex - 1) >= (uint)currentMode.Levels.Length) return;
         if (currentMode.Levels[selectedLevelIndex - 1].Type != LevelType.Reward) return;
+        if (GameConfiguration.GetGameIntegerGameValue(BonusKey) == selectedLevelIndex) return;
         isInitiated = true;
         Invoke(_bonus!, 0.3f);
     }
 
-    private void MessageBonus() =>
-        UIManager.Instance?.ShowPopup(UIPopupType.OneButtonPopup, "Congratulations", "Bonus round is unlocked. Go and get your reward.",
-            ("OK", _dismiss!));
+    private string BonusKey => GameConfiguration.BonusShownKey(currentMode.Name, selectedEpisodeIndex);
+
+    // Meant for a player on this page: not once the page has been left, nor after it while waiting its turn. A message
+    // that never came up comes on the next visit.
+    private void MessageBonus()
+    {
+        isInitiated = false;
+        if (page != null && !page.visibility) return;
+        int level = selectedLevelIndex;
+        string key = BonusKey;
+        UIManager.Instance?.ShowPopupOnPage(page, () => GameConfiguration.SetintegerGameValue(key, level), UIPopupType.OneButtonPopup,
+            "Congratulations", "Bonus round is unlocked. Go and get your reward.", ("OK", _dismiss!));
+    }
 
     private IEnumerator RandomTips()
     {
         yield return OneSecond;
         while (true)
         {
-            if (tips.Length > 0 && txt_Tips != null) txt_Tips.text = tips[Random.Range(0, tips.Length)];
+            if (tips.Length > 0 && txt_Tips != null) txt_Tips.text = BoundKeyText.Format(tips[Random.Range(0, tips.Length)]);
             yield return TipWaits[Random.Range(2, 5) - 2];
         }
     }

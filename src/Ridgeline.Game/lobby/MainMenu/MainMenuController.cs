@@ -73,7 +73,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
 
     public Sprite? GetPlayerAvatar() => StoredChoice.Of(avatarIcons, GameConfiguration.gamePlayerIcon);
 
-    public string GetPlayerName() => GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+    public string GetPlayerName() => GameConfiguration.GetPlayerName();
     public int GetPlayerPerkPoints() => GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerPerksPoints);
 
     public void InitStats()
@@ -155,7 +155,7 @@ public sealed class MainMenuController : Singleton<MainMenuController>
         var c = content ?? LobbyContent.Shared;
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGrenade, c.StartRewardGrenades);
         GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameMedicalKit, c.StartRewardMedicalKits);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, c.StartRewardCoins);
+        CoinLedger.Add(c.StartRewardCoins, "start offer");
     }
 
     public void CloseStartPopup()

@@ -37,14 +37,16 @@ public static class MainMenuPage
             LobbyUi.ButtonRole.Secondary, LobbyUi.BodySize, LobbyArt.Gear);
         var rate = LobbyUi.Button(t, "RateUs", "RATE US", Ui.BottomLeft, new Vector2(64f, 128f), new Vector2(182f, 60f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2, LobbyArt.Star);
+        // The three small buttons read alike: one size for all their labels.
         var more = LobbyUi.Button(t, "MoreGames", "MORE GAMES", Ui.BottomLeft, new Vector2(262f, 128f), new Vector2(182f, 60f), null,
-            LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize);
+            LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2);
         var board = LobbyUi.Button(t, "LeaderBoard", "LEADERBOARD", Ui.BottomLeft, new Vector2(64f, 56f), new Vector2(380f, 56f), null,
             LobbyUi.ButtonRole.Muted, LobbyUi.SmallSize + 2, LobbyArt.Star);
         page.ButtonToScreenList.Add(new NavigationPair { button = board, screen = UIScreenType.LeaderBoard });
         foreach (var b in new[] { play, store, settings, rate, more, board }) b.gameObject.rectTransform.pivot = Vector2.Zero;
 
         Tips(t);
+        KeptMission(t);
         var bank = Bank(t, lobby);
         var offer = StartOffer(t, lobby);
         lobby.playerStats = stats;
@@ -128,12 +130,36 @@ public static class MainMenuPage
         return new TreasureBank { txt_TreasureBankValue = value, txt_TreasureBankFilled = filled, img_TreasureBankFillBar = bar, btn_BreakTreasureBank = breakButton };
     }
 
+    // Between the tips and the bank: shown only while a mission is kept.
+    private static void KeptMission(Transform t)
+    {
+        var box = LobbyUi.Panel(t, "KeptMission", Ui.TopRight, new Vector2(-48f, -204f), new Vector2(430f, 180f));
+        var b = box.transform;
+        LobbyUi.Caption(b, "Caption", "KEPT FIGHT", Ui.TopLeft, new Vector2(20f, -12f), new Vector2(300f, 28f));
+        var mission = LobbyUi.Text(b, "Mission", "", Ui.TopLeft, new Vector2(20f, -42f), new Vector2(390f, 34f), 26, FontStyle.Bold);
+        var details = LobbyUi.Text(b, "Details", "", Ui.TopLeft, new Vector2(20f, -78f), new Vector2(390f, 28f), LobbyUi.SmallSize + 2,
+            FontStyle.Normal, TextAnchor.MiddleLeft, LobbyUi.TextDim);
+        var resume = LobbyUi.Button(b, "Resume", "RESUME MISSION", Ui.BottomLeft, new Vector2(18f, 16f), new Vector2(262f, 58f), null,
+            LobbyUi.ButtonRole.Primary, LobbyUi.BodySize);
+        var drop = LobbyUi.Button(b, "Drop", "DROP", Ui.BottomRight, new Vector2(-18f, 16f), new Vector2(118f, 58f), null,
+            LobbyUi.ButtonRole.Muted, LobbyUi.BodySize);
+        // On the page, which stays awake while the card comes and goes.
+        t.gameObject.AddComponent<ResumeCard>(r =>
+        {
+            r.card = box.gameObject;
+            r.txt_Mission = mission;
+            r.txt_Details = details;
+            r.btn_Resume = resume;
+            r.btn_Drop = drop;
+        });
+    }
+
     private static readonly string[] TipLines =
     {
         "Head shots pay more than body shots.",
         "Break the bank at 80% for coins and perk points.",
         "Clear Assault levels to open the other modes.",
-        "Medical kits heal you in the field: press H.",
+        "Medical kits heal you in the field: press {MedicalKit}.",
     };
 
     // A strip of tips that slides from one to the next.
@@ -149,8 +175,11 @@ public static class MainMenuPage
             var tip = Ui.Node(strip.transform, "Tip" + i, new Vector2(0f, 0.5f), new Vector2(W * i, 0f), new Vector2(W, H));
             tip.rectTransform.pivot = new Vector2(0f, 0.5f);
             tip.AddComponent<LayoutElement>(e => e.preferredWidth = W);
-            LobbyUi.Text(tip.transform, "Text", TipLines[i], Ui.Center, Vector2.Zero, new Vector2(W - 28f, H), LobbyUi.SmallSize - 1, FontStyle.Normal,
+            var line = LobbyUi.Text(tip.transform, "Text", TipLines[i], Ui.Center, Vector2.Zero, new Vector2(W - 28f, H), LobbyUi.SmallSize - 1, FontStyle.Normal,
                 TextAnchor.MiddleCenter, LobbyUi.TextColor);
+            // A tip that names a key names the one bound now.
+            string template = TipLines[i];
+            if (template.Contains('{')) tip.AddComponent<BoundKeyText>(b => { b.text = line; b.template = template; });
         }
         strip.AddComponent<UIMoveablePanel>(p => { p.axis = MovingAxis.x; p.speed = 0.25f; });
     }

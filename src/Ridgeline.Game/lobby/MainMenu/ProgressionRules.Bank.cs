@@ -20,7 +20,7 @@ public static partial class ProgressionRules
     public static void BreakTreasureBank()
     {
         int bank = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTreasureBankKey);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, bank);
+        CoinLedger.Add(bank, "treasure bank");
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameTreasureBankKey, 0);
         GrantPerkPoints(BreakPerkPoints);
     }

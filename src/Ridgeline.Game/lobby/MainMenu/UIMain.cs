@@ -64,7 +64,7 @@ public sealed class UIMain : Component
 
     public void OnRateUs()
     {
-        Navigator?.ShowPopup(UIPopupType.TwoButtonPopup, "Feed Back", "Please take a moment to rate " + Application.productName + " game?",
+        Navigator?.ShowPopup(UIPopupType.TwoButtonPopup, "Feedback", "Please take a moment to rate " + Application.productName + " game?",
             ("Yes", _rate!), ("No", _no!));
         GameConfiguration.PlayButtonSound();
     }

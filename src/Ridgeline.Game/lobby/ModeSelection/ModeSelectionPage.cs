@@ -9,6 +9,30 @@ public static class ModeSelectionPage
     /// <summary>Room kept between a card's edge and its longest words.</summary>
     private const float TextPadding = 20f;
 
+    /// <summary>The map strip's size in a tall window: the hint under the picture and the name, the button under the hint.</summary>
+    public static readonly Vector2 TallStrip = new(620f, 250f);
+
+    /// <summary>Sets the map strip out for a tall window (the wide one is as <see cref="Build"/> made it).</summary>
+    public static void ArrangeTallStrip(RectTransform strip)
+    {
+        strip.sizeDelta = TallStrip;
+        var t = strip.transform;
+        Set(t, "Picture", new Vector2(0f, 1f), new Vector2(14f, -14f), null);
+        Set(t, "Caption", new Vector2(0f, 1f), new Vector2(230f, -22f), null);
+        Set(t, "Episode", new Vector2(0f, 1f), new Vector2(230f, -52f), new Vector2(TallStrip.X - 230f - 14f, 44f));
+        Set(t, "Hint", new Vector2(0f, 1f), new Vector2(14f, -136f), new Vector2(TallStrip.X - 28f, 30f));
+        Set(t, "ChangeMap", new Vector2(1f, 0f), new Vector2(-14f, 14f), null);
+    }
+
+    private static void Set(Transform strip, string name, Vector2 corner, Vector2 position, Vector2? size)
+    {
+        if (strip.Find(name) is not { } piece) return;
+        var r = piece.gameObject.rectTransform;
+        r.anchorMin = r.anchorMax = r.pivot = corner;
+        r.anchoredPosition = position;
+        if (size is { } s) r.sizeDelta = s;
+    }
+
     public static void Build(UIScreen page)
     {
         LobbyUi.TitleBar(page, "SELECT MODE");

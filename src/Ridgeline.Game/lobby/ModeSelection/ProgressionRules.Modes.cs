@@ -5,9 +5,12 @@ namespace Ridgeline.Game;
 /// <summary>The mode gate of one episode, read from the cleared-level counters.</summary>
 public static partial class ProgressionRules
 {
-    /// <summary>Levels of <paramref name="mode"/> cleared in <paramref name="episode"/>.</summary>
+    /// <summary>
+    /// Levels of <paramref name="mode"/> cleared in <paramref name="episode"/>: the stored count, held to
+    /// 0 .. the mode's levels, so an edited or damaged count neither locks level 1 nor overflows a sum.
+    /// </summary>
     public static int ClearedLevels(ModeContent mode, int episode) =>
-        GameConfiguration.GetGameIntegerGameValue(GameConfiguration.ClearedLevelKey(mode.Name, episode));
+        Math.Clamp(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.ClearedLevelKey(mode.Name, episode)), 0, mode.Levels.Length);
 
     /// <summary>Open when the gate's mode has enough cleared levels in this episode (only this episode counts).</summary>
     public static bool IsModeOpen(IReadOnlyList<ModeContent> modes, int i, int episode)

@@ -64,6 +64,8 @@ public sealed class UIModeSelection : Component
             return;
         }
         var mode = modes[i];
+        // A team match has no level page to check the map again: it is checked before the team is assembled.
+        if (mode.Mode is GameModes.TDM or GameModes.TeamsUp && nav != null && nav.RefusedPlay(mode.Index, 1, selectedEpisodeIndex)) return;
         GameConfiguration.SetintegerGameValue(GameConfiguration.gameModeKey, mode.Index);
         if (mode.Mode == GameModes.TDM)
         {

@@ -74,8 +74,13 @@ public static class ProfilePage
             var back = go.AddComponent<Image>(i => { i.sprite = LobbyArt.Rounded; i.type = ImageType.Sliced; i.color = new Color(1f, 1f, 1f, 0.12f); });
             var flagImage = Ui.Panel(go.transform, "Flag", Ui.Center, Vector2.Zero, new Vector2(88f, 58f), Color.white);
             flagImage.raycastTarget = false;
+            // The chosen region wears the same ring as the chosen portrait.
+            var chosen = Ui.Panel(go.transform, "Selected", Ui.Center, Vector2.Zero, new Vector2(106f, 74f), LobbyUi.Accent, LobbyArt.Frame);
+            chosen.type = ImageType.Sliced;
+            chosen.raycastTarget = false;
+            chosen.gameObject.SetActive(false);
             var button = go.AddComponent<Button>(b => b.targetGraphic = back);
-            go.AddComponent<UIItemRegion>(r => { r.btn = button; r.img_Flag = flagImage; });
+            go.AddComponent<UIItemRegion>(r => { r.btn = button; r.img_Flag = flagImage; r.obj_Selected = chosen.gameObject; });
             return go;
         });
 

@@ -66,7 +66,7 @@ public sealed class UIProfileScreen : Component
         Set(txt_TotalVsMatches, GameConfiguration.gameTotalVsMatches);
         Set(txt_TotalVsWins, GameConfiguration.gameTotalVsWins);
         Set(txt_TotalVsLost, GameConfiguration.gameTotalVsLost);
-        var name = GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+        var name = GameConfiguration.GetPlayerName();
         if (playerName != null)
         {
             playerName.SetTextWithoutNotify(name);
@@ -79,6 +79,7 @@ public sealed class UIProfileScreen : Component
             int r = StoredChoice.Index(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerRegion), regions.Count);
             txt_Region.text = regions.Count > 0 ? regions[r] : "";
         }
+        ShowChosenRegion();
         screen?.OnShow.Invoke();
     }
 
@@ -97,7 +98,17 @@ public sealed class UIProfileScreen : Component
             if (item == null) continue;
             item.profile = this;
             item.Init(flags[i], i);
+            _regions.Add(item);
         }
+        ShowChosenRegion();
+    }
+
+    private readonly List<UIItemRegion> _regions = new();
+
+    private void ShowChosenRegion()
+    {
+        int chosen = StoredChoice.Index(GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gamePlayerRegion), Math.Max(countryFlags.Length, 1));
+        foreach (var r in _regions) r.SetChosen(r.regionIndex == chosen);
     }
 
     /// <summary>The name as typed, an empty one included.</summary>

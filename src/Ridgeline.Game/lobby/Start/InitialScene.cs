@@ -57,7 +57,7 @@ public sealed class InitialScene : Component
             Invoke(_load, LoadDelay);
             if (txt_Status != null)
             {
-                txt_Status.text = "Welcome, " + GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey) + ". Heading to base...";
+                txt_Status.text = "Welcome, " + GameConfiguration.GetPlayerName() + ". Heading to base...";
                 txt_Status.gameObject.SetActive(true);
             }
             return;

@@ -61,22 +61,29 @@ public static class StartScene
         LobbyUi.Button(p, "Confirm", "CONFIRM", Ui.BottomCenter, new Vector2(0f, 28f), new Vector2(260f, 64f), initial.OnEnter,
             LobbyUi.ButtonRole.Primary, LobbyUi.BodySize + 4);
         panel.SetActive(false);
+        // A tall window: the call sign across its width under the game's name, where the consent stands too.
+        canvas.gameObject.AddComponent<TallLayout>(l =>
+        {
+            l.top = TitleRoom;
+            l.maxGrowth = TallGrowth;
+            l.blocks = [Block(canvas.transform, "NamePanel")];
+        });
 
         canvas.gameObject.AddComponent<MenuFocus>(f =>
         {
             f.scope = () => consent.activeSelf ? consent.transform : panel.activeSelf ? panel.transform : null;
-            f.frame = FocusFrame(canvas.transform);
+            // Above the consent panel, which sits on the ad network's canvas.
+            f.frame = Ui.FocusFrame("StartFocus", 100);
         });
     }
 
-    private static RectTransform FocusFrame(Transform parent)
-    {
-        var frame = Ui.Node(parent, "FocusFrame", Vector2.Zero, Vector2.Zero, new Vector2(100f, 60f));
-        frame.rectTransform.pivot = new Vector2(0.5f, 0.5f);
-        frame.AddComponent<Image>(i => { i.sprite = LobbyArt.Frame; i.type = ImageType.Sliced; i.color = LobbyUi.Accent; i.raycastTarget = false; });
-        frame.SetActive(false);
-        return frame.rectTransform;
-    }
+    /// <summary>
+    /// The most the start's panels grow to fill a tall window's width, and the room the game's name and
+    /// tagline keep over them; the consent and the call sign share it, so the one covers the other.
+    /// </summary>
+    public const float TallGrowth = 1.6f, TitleRoom = 220f;
+
+    private static TallLayout.Block Block(Transform root, string part) => new() { parts = [root.Find(part)!.gameObject.rectTransform] };
 
     // The consent panel is the first child of the manager's object, which outlives the start scene.
     private static GameObject ConsentPanel(Transform ads, out Text notice)
@@ -96,6 +103,12 @@ public static class StartScene
         LobbyUi.Button(box, "Yes", "I AGREE", Ui.BottomCenter, new Vector2(-230f, 30f), new Vector2(210f, 62f), null, LobbyUi.ButtonRole.Primary, LobbyUi.BodySize + 2);
         LobbyUi.Button(box, "Privacy", "PRIVACY POLICY", Ui.BottomCenter, new Vector2(0f, 30f), new Vector2(210f, 62f), null, LobbyUi.ButtonRole.Secondary, LobbyUi.SmallSize + 1);
         LobbyUi.Button(box, "No", "NO, QUIT", Ui.BottomCenter, new Vector2(230f, 30f), new Vector2(210f, 62f), null, LobbyUi.ButtonRole.Muted, LobbyUi.BodySize + 2);
+        panel.AddComponent<TallLayout>(l =>
+        {
+            l.top = TitleRoom;
+            l.maxGrowth = TallGrowth;
+            l.blocks = [Block(panel.transform, "Window")];
+        });
         panel.SetActive(false);
         return panel;
     }

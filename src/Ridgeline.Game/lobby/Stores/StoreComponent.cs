@@ -10,7 +10,7 @@ namespace Ridgeline.Game;
 public abstract class StoreComponent : Component
 {
     public const string ShortTitle = "Sorry!";
-    public const string BoughtTitle = "Congratulatins!";
+    public const string BoughtTitle = "Congratulations!";
 
     public ShowcaseView? showcase;
     public Text? txt_Coins;

@@ -31,7 +31,7 @@ public static class StoreRules
         if (!purchaseable || price < 0) return PurchaseOutcome.NotForSale;
         if (GameConfiguration.IsOwned(ownershipKey)) return PurchaseOutcome.AlreadyOwned;
         if (Balance < price) return PurchaseOutcome.ShortOfCoins;
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, -price);
+        CoinLedger.Add(-price, "purchase of " + ownershipKey);
         GameConfiguration.SetintegerGameValue(ownershipKey, 1);
         return PurchaseOutcome.Bought;
     }

@@ -156,7 +156,8 @@ public sealed class TDMTeams : Component
         GameConfiguration.teamBData = teamBData;
         // The page is only ever the way into a team deathmatch.
         int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
-        UIManager.Instance?.LoadMission(ContentCatalog.Shared.Modes.First(m => m.Mode == GameModes.TDM), 1, episode);
+        var nav = UIManager.Instance;
+        if (nav != null && !nav.LoadMission(ContentCatalog.Shared.Modes.First(m => m.Mode == GameModes.TDM), 1, episode)) isLoading = false;
     }
 
     /// <summary>The two five-member teams-up rosters, team A first (names may repeat).</summary>

@@ -51,7 +51,7 @@ public static class TDMTeamsPage
             float y = -64f - i * (SlotHeight + 10f);
             var empty = LobbyUi.Panel(panel, "Slot" + i, Ui.TopCenter, new Vector2(0f, y), new Vector2(SlotWidth, SlotHeight), LobbyUi.PanelLight);
             empty.rectTransform.pivot = new Vector2(0.5f, 1f);
-            LobbyUi.Text(empty.transform, "Waiting", "Waiting for player...", Ui.Center, Vector2.Zero, new Vector2(SlotWidth - 40f, 40f),
+            LobbyUi.Text(empty.transform, "Waiting", "A bot takes this place...", Ui.Center, Vector2.Zero, new Vector2(SlotWidth - 40f, 40f),
                 LobbyUi.SmallSize, FontStyle.Normal, TextAnchor.MiddleCenter, LobbyUi.TextDim);
             items[i] = Slot(empty.transform, colour);
         }

@@ -12,7 +12,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class WeaponStore : StoreComponent
 {
-    public const string ShortText = "You don't have enough " + "Gold" + " to purchase this weapon.";
+    public const string ShortText = "You don't have enough coins to purchase this weapon.";
 
     public Template? itemWeapon;
     public Transform? pnl_WeaponShowCase;

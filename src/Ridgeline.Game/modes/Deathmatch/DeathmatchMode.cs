@@ -15,7 +15,7 @@ public sealed class DeathmatchMode : TeamMatch
     {
         _recycleBody = RecycleBody;
         _playKillSound = PlayKillSound;
-        _respawn = c.ReSpawnPlayer;
+        _respawn = Respawn;
     }
 
     /// <summary>Seconds the match clock still shows; it starts at the content's match time.</summary>
@@ -44,7 +44,7 @@ public sealed class DeathmatchMode : TeamMatch
         TeamClock.Prepare(timeLeft);
         c.StartCoroutine(TDMTimer());
         _spawnA = c.StartCoroutine(SpawnTeamA());
-        c.InitPlayerSuperPower();
+        c.InitPlayerSuperPower(empty: true);
     }
 
     protected override (List<TDMMemberStats> a, List<TDMMemberStats> b) MakeRosters() => TeamRosters.Deathmatch(TeamCatalog.Shared);
@@ -124,7 +124,7 @@ public sealed class DeathmatchMode : TeamMatch
     {
         if (isMatchOver || (uint)id >= (uint)ref_TeamB.Length) return;
         var template = c.FightPick(c.enemies);
-        var point = RandomOf(c.genericEnemySpawnPoints);
+        var point = SpawnPointAwayFrom(c.genericEnemySpawnPoints, ref_TeamA);
         if (template == null) return;
         var go = Make(template, point?.position ?? Vector3.Zero, Quaternion.Identity);
         var soldier = go.GetComponent<Soldier>();
@@ -147,7 +147,7 @@ public sealed class DeathmatchMode : TeamMatch
         var companions = Companions;
         if ((uint)id >= (uint)ref_TeamA.Length || id == 0 || companions.Length == 0) return null;
         var template = companions[Random.Range(0, companions.Length)];
-        var point = RandomOf(c.genericLevelStartPoints);
+        var point = SpawnPointAwayFrom(c.genericLevelStartPoints, ref_TeamB);
         var go = Make(template, point?.position ?? Vector3.Zero, Quaternion.Identity);
         var soldier = go.GetComponent<Soldier>();
         soldier?.SetMemberId(id);
@@ -203,7 +203,7 @@ public sealed class DeathmatchMode : TeamMatch
         SpawnTDMCampanian(killedID);
     }
 
-    /// <summary>The player fell: team B scores, a random member of it is credited, and the player comes back after the fade.</summary>
+    /// <summary>The player fell: team B scores, the killer is credited, and the player comes back after the fade unless the match is over.</summary>
     public override void PlayerKilled()
     {
         PlayerKilledInTDM();
@@ -215,7 +215,7 @@ public sealed class DeathmatchMode : TeamMatch
         if (isMatchOver || teamAData.Count == 0) return;
         teamBScore += 1;
         ShowScores();
-        InitNewKillEntryByTeamB(teamBData.Count > 0 ? Random.Range(0, teamBData.Count) : -1, 0);
+        InitNewKillEntryByTeamB(PlayerKillerId(), 0);
     }
 
     /// <summary>After the player's death: two seconds to black, then the player comes back.</summary>
@@ -223,6 +223,12 @@ public sealed class DeathmatchMode : TeamMatch
     {
         if (c.fps == null) return;
         c.fps.Fade(Color.black, 2f, fadeIn: false, _respawn);
+    }
+
+    // A death just before the clock ran out stays down under the end banner.
+    private void Respawn()
+    {
+        if (!isMatchOver) c.ReSpawnPlayer();
     }
 
     private void ShowScores()
@@ -240,9 +246,30 @@ public sealed class DeathmatchMode : TeamMatch
         c.StopCoroutine(_spawnB);
         if (c.ClaimOutcome(GetTDMMatchStatusString() == "Defeated" ? MissionState.failed : MissionState.completed))
             CountMatch(GameConfiguration.gameTotalTDMMatches, GameConfiguration.gameTotalTDMWins, GameConfiguration.gameTotalTDMLost, teamAScore, teamBScore);
-        if (c.fps != null) c.fps.invulnerable = true;
+        if (c.fps != null)
+        {
+            c.CancelDelay();
+            c.fps.invulnerable = true;
+        }
         HideTeamOverlays();
         c.StartCoroutine(TDMCompleted());
+    }
+
+    private bool _filled;
+
+    // The result screen is filled once, paying the player's kills.
+    private void FillResult()
+    {
+        if (_filled) return;
+        _filled = true;
+        c.screen_TDMCompleted?.InitScreen(teamAData, teamBData, GetTDMMatchStatusString(), teamAScore, teamBScore);
+    }
+
+    /// <summary>Leaving after the clock ran out still pays the match's kills, though the result was not up yet.</summary>
+    public override void Leave(bool toLobby)
+    {
+        c.StopAllCoroutines();
+        if (isMatchOver) FillResult();
     }
 
     public IEnumerator TDMCompleted()
@@ -255,9 +282,8 @@ public sealed class DeathmatchMode : TeamMatch
         SetBanner(lost ? c.scrnGameOver : c.scrnVictory, result, ScoreLine());
         c.InitUIAccordingToMissionState(lost ? MissionState.failed : MissionState.completed);
         yield return PlayWaits.Four;
-        c.screen_TDMCompleted?.InitScreen(teamAData, teamBData, result, teamAScore, teamBScore);
+        FillResult();
         yield return PlayWaits.One;
-        if (c.scrnVictory != null) c.scrnVictory.SetActive(false);
-        c.screen_TDMCompleted?.Show();
+        ShowResultScreen();
     }
 }

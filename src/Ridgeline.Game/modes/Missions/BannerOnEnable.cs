@@ -8,14 +8,16 @@ public sealed class BannerOnEnable : Component
     public GameObject? banner;
     public float delay;
     public float seconds = 4f;
+    /// <summary>Seconds already gone by (a resumed mission): a banner shown before is not shown again.</summary>
+    public float alreadyWaited;
 
     private Action? _show, _hide;
 
     protected override void OnEnable()
     {
-        if (banner == null) return;
+        if (banner == null || alreadyWaited > delay) return;
         _show ??= () => { banner.SetActive(true); Invoke(_hide!, seconds); };
         _hide ??= () => banner.SetActive(false);
-        Invoke(_show, delay);
+        Invoke(_show, delay - alreadyWaited);
     }
 }

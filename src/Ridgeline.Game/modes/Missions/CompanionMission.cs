@@ -14,6 +14,10 @@ public sealed class CompanionMission : MissionMode
         if (companions.Length == 0 || c.enemySpawner == null || start == null) return;
         int i = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedCampanion);
         if ((uint)i >= (uint)companions.Length) i = 0;
-        c.enemySpawner.InstanitateCampanion(companions[i], start);
+        var soldier = c.enemySpawner.InstanitateCampanion(companions[i], start).GetComponent<Soldier>();
+        if (soldier != null) Joined(soldier, i);
     }
+
+    // A companion alive when the mission was kept comes back with the soldiers; no power either way.
+    protected override void RearmPlayer() { }
 }

@@ -13,15 +13,18 @@ public sealed class DelayedObjectEnabler : Component
     public float waitTime;
     public Action? prepare;
 
+    /// <summary>Seconds of the wait already gone by (a resumed mission); what fell due before is not done again.</summary>
+    public float alreadyWaited;
+
     protected override void OnEnable()
     {
         prepare?.Invoke();
-        StartCoroutine(EnableLater());
+        if (alreadyWaited < waitTime) StartCoroutine(EnableLater());
     }
 
     private IEnumerator EnableLater()
     {
-        yield return new WaitForSeconds(waitTime);
+        yield return new WaitForSeconds(waitTime - alreadyWaited);
         obj?.SetActive(true);
     }
 }

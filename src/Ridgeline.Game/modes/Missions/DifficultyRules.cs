@@ -38,6 +38,32 @@ public static class DifficultyRules
         return d.Tiers[TierIndex(level, levels.Length, boss, shift, d.Tiers.Count, d.BossStep)];
     }
 
+    /// <summary>True when the step gives level <paramref name="level"/> another tier than Normal does (Normal itself always).</summary>
+    public static bool StepChangesTier(DifficultyCatalog d, LevelContent[] levels, int level, int step) =>
+        step == 0 || TierOf(d, levels, level, step) != TierOf(d, levels, level, 0);
+
+    /// <summary>What the chosen step does to this level: the soldiers' tier only, never the coins.</summary>
+    public static string StepText(DifficultyCatalog d, LevelContent[] levels, int level, int shift)
+    {
+        shift = Math.Clamp(shift, -1, 1);
+        var normal = TierOf(d, levels, level, 0);
+        if (shift == 0)
+        {
+            bool easier = StepChangesTier(d, levels, level, -1), harder = StepChangesTier(d, levels, level, 1);
+            string what = (easier, harder) switch
+            {
+                (true, true) => "Easier or Harder: soldiers one tier down or up",
+                (false, true) => "Harder: soldiers one tier up (" + normal.Name + " is the lowest)",
+                (true, false) => "Easier: soldiers one tier down (" + normal.Name + " is the highest)",
+                _ => "No step changes them here (" + normal.Name + " is the highest)",
+            };
+            return what + "; the coins stay the same.";
+        }
+        if (!StepChangesTier(d, levels, level, shift))
+            return ShiftName(shift) + " changes nothing here: " + normal.Name + (shift < 0 ? " is the lowest tier." : " is the highest tier.");
+        return ShiftName(shift) + ": " + TierOf(d, levels, level, shift).Name + " soldiers, not " + normal.Name + "; the coins stay the same.";
+    }
+
     /// <summary>"reacts in 0.35–0.65 s, hits about 1 shot in 4 at 20 m …": the tier's own numbers in words.</summary>
     public static string CardText(DifficultyTier t, TierHitRates? hits)
     {

@@ -29,5 +29,6 @@ public sealed class InvisibleExpolsion : Component
             return;
         }
         Instantiate(damageObject, transform.position, Quaternion.Identity);
+        Log.Debug("object Instantiated");
     }
 }

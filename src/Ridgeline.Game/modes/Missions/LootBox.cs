@@ -25,9 +25,15 @@ public sealed class LootBox : Component
     public void Open()
     {
         if (istrigger) return;
+        ShowOpened();
+        GamePlayController.Current?.LootBoxTriggered(this);
+    }
+
+    /// <summary>Open without a spin: a kept mission's box that was opened before.</summary>
+    public void ShowOpened()
+    {
         istrigger = true;
         MissionObjects.Current.lootBoxes.Remove(this);
-        GamePlayController.Current?.LootBoxTriggered(this);
         smoke?.SetActive(false);
         closedModel?.SetActive(false);
         openedModel?.SetActive(true);

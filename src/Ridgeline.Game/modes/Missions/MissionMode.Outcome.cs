@@ -17,9 +17,10 @@ public partial class MissionMode
         if (screen == null) yield break;
         screen.gameObject.SetActive(true);
         int minimum = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameLevelMinimumReward);
+        // Only shooting levels pay for kills and head shots; every level shows them as they were.
         if (currentLevel != null && currentLevel.type == LevelType.Shooting)
-            screen.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum);
-        else screen.InitStatsMissionComplete(0, 0, minimum);
+            screen.InitStatsMissionComplete(totalEnemiesKilledCount, totalHeadShotsCount, minimum, Tally);
+        else screen.InitStatsMissionComplete(0, 0, minimum, Tally);
         RecordResult(screen);
     }
 
@@ -33,9 +34,14 @@ public partial class MissionMode
         var screen = c.scrnMissionComplete;
         if (screen == null) yield break;
         screen.gameObject.SetActive(true);
-        screen.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10);
+        screen.InitStatsMissionFailed(totalEnemiesKilledCount, totalHeadShotsCount, 10, Tally);
         RecordResult(screen);
     }
+
+    /// <summary>The player's kills and head shots, and the kills anyone else made (opened reward boxes are no kills).</summary>
+    public MissionTally Tally => IsLevel(LevelType.Reward)
+        ? new MissionTally(0, 0, totalHeadShotsCount)
+        : new MissionTally(playerKillsCount, totalEnemiesKilledCount - playerKillsCount, totalHeadShotsCount);
 
     // The log keeps every mission's result, whatever started the run.
     private void RecordResult(MissionComplete screen)
@@ -44,7 +50,7 @@ public partial class MissionMode
         int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
         int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
         Log.Record(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"mission {word} mode={mode} level={c.currentLevelIndex} kills={totalEnemiesKilledCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}"));
+            $"mission {word} mode={mode} level={c.currentLevelIndex} kills={playerKillsCount} headshots={totalHeadShotsCount} reward={screen.RowText(3)} coin={coin}{(c.resumed ? " resumed=1" : "")}"));
     }
 
     public void Won() => UnlockNextLevel();
@@ -54,21 +60,29 @@ public partial class MissionMode
         if ((uint)ModeIndex >= (uint)c.gameModes.Length) return;
         int episode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment);
         string key = GameConfiguration.ClearedLevelKey(c.gameModes[ModeIndex].name, episode);
-        if (c.currentLevelIndex > GameConfiguration.GetGameIntegerGameValue(key))
-            GameConfiguration.SetVariableIntegerGameValue(key, 1);
+        // Read as the level page reads it, so a damaged count is mended by the next win, not made worse.
+        int cleared = Math.Clamp(GameConfiguration.GetGameIntegerGameValue(key), 0, c.gameModes[ModeIndex].levels.Length);
+        if (c.currentLevelIndex > cleared) GameConfiguration.SetintegerGameValue(key, cleared + 1);
     }
 
     /// <summary>One box per reward of the level, each at a free reward place, half a second apart.</summary>
-    public IEnumerator SpawnRewardBoxes()
+    public IEnumerator SpawnRewardBoxes() => SpawnRewardBoxes(0);
+
+    private IEnumerator SpawnRewardBoxes(int from)
     {
         if (currentLevel == null || c.itemLevelReward == null) yield break;
-        foreach (var reward in currentLevel.rewards)
+        c.rewardMarkers?.Track();
+        var rewards = currentLevel.rewards;
+        for (int i = from; i < rewards.Length; i++)
         {
             var place = c.GetRandomPoint(c.availablePointsForRewards);
             var go = EngineObject.Instantiate(c.itemLevelReward);
-            go.GetComponent<LevelRewardItem>()?.Init(reward);
+            go.GetComponent<LevelRewardItem>()?.Init(rewards[i]);
             if (place != null) go.transform.position = place.position;
+            _boxesPlaced = i + 1;
             yield return PlayWaits.Half;
         }
     }
+
+    private int _boxesPlaced;
 }

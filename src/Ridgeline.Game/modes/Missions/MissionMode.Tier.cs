@@ -23,26 +23,12 @@ public partial class MissionMode
     /// <summary>A reward level fights nobody, so its card stays down.</summary>
     public DifficultyTier? ShownTier => IsLevel(LevelType.Reward) ? null : CurrentTier;
 
+    private readonly SoldierSkill _skill = new();
+
     private void ApplyTier(GameObject? enemy)
     {
         var soldier = enemy != null ? enemy.GetComponent<Soldier>() : null;
         var tier = CurrentTier;
-        if (soldier == null || tier == null) return;
-        tier.ApplyTo(soldier);
-        if (tier.Grenades > 0) soldier.grenadeStats = TierGrenades(tier);
-    }
-
-    // Every soldier of a tier throws the same (read-only) grenades: made once per tier, not per spawn.
-    private WeaponStats? _tierGrenades;
-    private DifficultyTier? _tierGrenadesOf;
-
-    private WeaponStats TierGrenades(DifficultyTier tier)
-    {
-        if (_tierGrenades == null || _tierGrenadesOf != tier || _tierGrenades.damage != tier.GrenadeDamage)
-        {
-            _tierGrenades = ContentCatalog.Shared.GrenadeStats() with { damage = tier.GrenadeDamage };
-            _tierGrenadesOf = tier;
-        }
-        return _tierGrenades;
+        if (soldier != null && tier != null) _skill.Apply(soldier, tier);
     }
 }

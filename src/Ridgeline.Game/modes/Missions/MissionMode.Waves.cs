@@ -13,10 +13,16 @@ public partial class MissionMode
     public int waveEnemiesKilledCount;
     public int totalEnemiesKilledCount;
     public int totalHeadShotsCount;
+    /// <summary>Enemies the player killed (a shot, a grenade, a barrel, a super power); the count above has everyone's.</summary>
+    public int playerKillsCount;
     public int min_offset, max_offset;
     public int countForDeathSounds;
 
     private readonly EnemyAttributes _spawnRecord = new();
+    // What the keeper needs of the spawning: enemies of the current wave spawned so far (-1 between
+    // waves), waves asked for that have not begun, and whether the level's spawning has begun.
+    private int _waveSpawned = -1, _wavesDue;
+    private bool _spawningBegun;
     private readonly CounterText _counterText = new();
     private readonly Action _playSoundOnEnemyDeath;
 
@@ -31,13 +37,16 @@ public partial class MissionMode
             var place = places[c.FightRandom.NextInt(0, places.Length)];
             var at = place.position - new Vector3(0f, 0.8f, 0f);
             // Made while the level started (see InitLevelStats).
-            if (c.enemySpawner != null) c.enemySpawner.pool.Take(c.lootBox, at, Quaternion.Identity);
-            else EngineObject.Instantiate(c.lootBox, at, Quaternion.Identity);
+            var box = c.enemySpawner != null
+                ? c.enemySpawner.pool.Take(c.lootBox, at, Quaternion.Identity)
+                : EngineObject.Instantiate(c.lootBox, at, Quaternion.Identity);
+            _lootBox = box.GetComponent<LootBox>();
         }
     }
 
     public void InitGenericLevel()
     {
+        _spawningBegun = true;
         if (c.currentLevelIndex <= 9) { min_offset = 1; max_offset = 4; }
         else { min_offset = 2; max_offset = 5; }
         if (currentLevel == null || currentLevel.enemiesCount <= 0) return;
@@ -72,11 +81,20 @@ public partial class MissionMode
 
     public IEnumerator SpawnEnemyWave()
     {
+        _wavesDue++;
         yield return PlayWaits.Half;
+        _wavesDue--;
         if (currentEnemyWaveIndex >= enemyWaves.Count) yield break;
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
+        yield return SpawnWave(0);
+    }
+
+    // The wave at the current index from its enemy number <paramref name="from"/> on, half a second apart.
+    private IEnumerator SpawnWave(int from)
+    {
+        _waveSpawned = from;
         var random = c.FightRandom;
-        for (int i = 0; i < currentWaveEnemiesCount; i++)
+        for (int i = from; i < currentWaveEnemiesCount; i++)
         {
             // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
             // The template is a rifleman's; the kind (knife, dog, parachute) is the soldier's own behaviour.
@@ -96,19 +114,23 @@ public partial class MissionMode
             attri.hitPoints = c.tuning.Enemy!.HitPoints;
             attri.damage = c.tuning.Enemy.Damage;
             attri.spawnPoint = RandomSpawnPoint();
-            var template = c.FightPick(EnemyPool);
-            if (template != null && c.enemySpawner != null) ApplyTier(c.enemySpawner.InstanitateEnemy(template, attri));
+            var pool = EnemyPool;
+            int t = c.FightIndex(pool.Length);
+            if (t >= 0 && c.enemySpawner != null) Made(c.enemySpawner.InstanitateEnemy(pool[t], attri), KeptRoster.Enemy, t, attri);
+            _waveSpawned = i + 1;
             yield return PlayWaits.Half;
         }
         currentEnemyWaveIndex += 1;
+        _waveSpawned = -1;
     }
 
-    /// <summary>One kill, or one opened reward box on a reward level.</summary>
-    public void SetEnemiesKilledCount()
+    /// <summary>One kill (<paramref name="byPlayer"/>: the player's own), or one opened reward box on a reward level.</summary>
+    public void SetEnemiesKilledCount(bool byPlayer = false)
     {
         PlayEnemyDeathSound();
         countForDeathSounds += 1;
         totalEnemiesKilledCount += 1;
+        if (byPlayer) playerKillsCount += 1;
         CheckCurrentEnemyWaveStatus();
         CheckLevelStatus();
         UpdateEnemiesText();
@@ -162,8 +184,8 @@ public partial class MissionMode
         attri.hitPoints = c.tuning.Boss!.HitPoints;
         attri.damage = c.tuning.Boss.Damage;
         attri.spawnPoint = RandomSpawnPoint();
-        var template = c.FightPick(c.bosses);
-        if (template != null && c.enemySpawner != null) ApplyTier(c.enemySpawner.InstanitateEnemy(template, attri));
+        int t = c.FightIndex(c.bosses.Length);
+        if (t >= 0 && c.enemySpawner != null) Made(c.enemySpawner.InstanitateEnemy(c.bosses[t], attri), KeptRoster.Boss, t, attri);
     }
 
     private Transform? RandomSpawnPoint() => c.FightPick(c.genericEnemySpawnPoints);

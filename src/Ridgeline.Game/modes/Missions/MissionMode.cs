@@ -39,9 +39,18 @@ public partial class MissionMode : IMatchMode
     public void SetUp()
     {
         c.InitPlayerWeapons(_weapons);
-        if ((uint)ModeIndex >= (uint)c.gameModes.Length) return;
+        if (!ChooseLevel()) return;
+        ChooseStart();
+        InitLevelStats();
+        ArmPlayer();
+    }
+
+    // The level of the stored number, brought inside the mode's list; false when the mode has none.
+    private bool ChooseLevel()
+    {
+        if ((uint)ModeIndex >= (uint)c.gameModes.Length) return false;
         var levels = c.gameModes[ModeIndex].levels;
-        if (levels.Length == 0) return;
+        if (levels.Length == 0) return false;
         // A stored number outside the list is brought in once, so the label, the unlock and the
         // result all speak of the level that is played.
         int clamped = Math.Clamp(c.currentLevelIndex, 1, levels.Length);
@@ -51,19 +60,47 @@ public partial class MissionMode : IMatchMode
             c.currentLevelIndex = clamped;
         }
         currentLevel = levels[c.currentLevelIndex - 1];
+        return true;
+    }
+
+    // The fight's first draw: a resumed fight draws it again, so what stands at the start stands where it stood.
+    private void ChooseStart()
+    {
         var starts = c.genericLevelStartPoints;
-        if (starts.Length > 0) currentLevel.startPosition = starts[c.FightRandom.NextInt(0, starts.Length)];
-        InitLevelStats();
-        ArmPlayer();
+        if (starts.Length > 0) currentLevel!.startPosition = starts[c.FightRandom.NextInt(0, starts.Length)];
     }
 
     /// <summary>The player's help in this mission: the stored super power.</summary>
     protected virtual void ArmPlayer() => c.InitPlayerSuperPower();
 
+    /// <summary>The player's help in a resumed mission: a companion who was alive comes back with the soldiers.</summary>
+    protected virtual void RearmPlayer() => c.InitPlayerSuperPower();
+
     public void InitLevelStats()
     {
         var level = currentLevel;
         if (level == null) return;
+        PrepareLevel(level);
+        switch (level.type)
+        {
+            case LevelType.Shooting:
+            case LevelType.Boss:
+                c.StartCoroutine(SpawnLevelEnemy());
+                break;
+            case LevelType.Reward:
+                c.StartCoroutine(SpawnRewardBoxes());
+                break;
+        }
+        if (level.startPosition != null && c.player != null) c.MovePlayer(level.startPosition);
+        UpdateEnemiesText();
+        ShowLevelNumber();
+        if (c.pnl_Message != null && c.txt_LevelMessage != null)
+            c.StartCoroutine(c.TypeText(c.pnl_Message, c.txt_LevelMessage, level.levelShortDescription, Random.Range(1, 3)));
+    }
+
+    // The level's objects, totals, icon and what it will need made ahead; nothing spawns yet.
+    private void PrepareLevel(Level level)
+    {
         if (level.obj != null) level.obj.SetActive(true);
         switch (level.type)
         {
@@ -74,7 +111,6 @@ public partial class MissionMode : IMatchMode
                 c.PrewarmPickups(level.enemiesCount);
                 if (level.type != LevelType.Boss && c.lootBox != null) c.enemySpawner?.pool.Prewarm(c.lootBox, 1);
                 if (c.img_EnemiesIcon != null) c.img_EnemiesIcon.sprite = c.spr_Skull;
-                c.StartCoroutine(SpawnLevelEnemy());
                 break;
             case LevelType.Reward:
                 totalLevelEnemies = level.rewards.Length;
@@ -82,15 +118,14 @@ public partial class MissionMode : IMatchMode
                 if (c.img_EnemiesIcon != null) c.img_EnemiesIcon.sprite = c.spr_Box;
                 c.check_Points = new int[c.availablePointsForRewards.Length];
                 if (c.boxShatterEffect != null) c.boxShatterEffect.SetActive(true);
-                c.StartCoroutine(SpawnRewardBoxes());
                 break;
         }
-        if (level.startPosition != null && c.player != null) c.MovePlayer(level.startPosition);
-        UpdateEnemiesText();
+    }
+
+    private void ShowLevelNumber()
+    {
         if (c.txt_levelIndex != null)
             c.txt_levelIndex.text = "Level: " + c.currentLevelIndex.ToString(CultureInfo.InvariantCulture);
-        if (c.pnl_Message != null && c.txt_LevelMessage != null)
-            c.StartCoroutine(c.TypeText(c.pnl_Message, c.txt_LevelMessage, level.levelShortDescription, Random.Range(1, 3)));
     }
 
     // Every enemy the level can need is built now, while the level starts, rather than mid-fight.
@@ -111,9 +146,9 @@ public partial class MissionMode : IMatchMode
         if (victim.isCompanion) return;
         var at = victim.transform.position;
         c.SpawnRandomReward(at);
-        SetEnemiesKilledCount();
+        SetEnemiesKilledCount(killer.kind == KillerKind.Player);
         c.PlayCoinBurst(at);
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameKillsKey, 1);
+        c.Credit(GameConfiguration.gameKillsKey, 1);
     }
 
     public void HeadShot() => totalHeadShotsCount += 1;
@@ -121,6 +156,13 @@ public partial class MissionMode : IMatchMode
     public void PlayerKilled() => c.OnGameFail();
 
     public string? RosterName(Soldier soldier) => null;
+
+    /// <summary>Home keeps the fight to be resumed from the lobby; a replay gives it up.</summary>
+    public void Leave(bool toLobby)
+    {
+        if (toLobby) c.keeper?.KeepNow();
+        else c.keeper?.GiveUp();
+    }
 
     private bool IsLevel(LevelType type) => currentLevel != null && currentLevel.type == type;
 }

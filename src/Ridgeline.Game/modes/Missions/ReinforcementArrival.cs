@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
@@ -22,8 +23,9 @@ public sealed class ReinforcementArrival : Component
     {
         var c = GamePlayController.Current;
         if (c?.enemySpawner == null || c.player == null || c.playerCompanions.Length == 0) return;
-        var template = c.playerCompanions[Random.Range(0, c.playerCompanions.Length)];
-        c.enemySpawner.InstanitateCampanion(template, c.player.transform);
+        int i = Random.Range(0, c.playerCompanions.Length);
+        var soldier = c.enemySpawner.InstanitateCampanion(c.playerCompanions[i], c.player.transform).GetComponent<Soldier>();
+        if (soldier != null) c.mission?.Joined(soldier, i);
         ParticleBurst.Emit(c.player.transform.position + new Vector3(0f, 8f, 0f), Vector3.UnitY, 40, new Color(0.4f, 1f, 0.45f),
             speed: 5f, lifetime: 1.4f, size: 0.1f, gravity: 2f);
         if (banner == null) return;

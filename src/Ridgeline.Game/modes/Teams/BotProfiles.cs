@@ -21,7 +21,7 @@ public static class BotProfiles
 
     public static Sprite GetPlayerAvatar() => avatarIcons[InRange(GameConfiguration.gamePlayerIcon, avatarIcons.Length)];
 
-    public static string GetPlayerName() => GameConfiguration.GetStringGameKeyValue(GameConfiguration.gamePlayerNameKey);
+    public static string GetPlayerName() => GameConfiguration.GetPlayerName();
 
     public static TDMMemberStats Player() => new() { name = GetPlayerName(), flag = GetPlayerFlag(), avatar = GetPlayerAvatar() };
 

@@ -28,6 +28,8 @@ public sealed class KillInfoItem : Component
         if (txt_NameKilled != null) txt_NameKilled.text = killed.name;
         obj_HeadShot?.SetActive(headShot);
         pnl_Item?.SetActive(true);
+        // A line taken over while still showing shows its full time again.
+        CancelInvoke(_delay);
         Invoke(_delay, ShowSeconds);
     }
 

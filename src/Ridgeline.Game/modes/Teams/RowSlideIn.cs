@@ -27,7 +27,7 @@ public sealed class RowSlideIn : Component
         }
         _tween?.Cancel();
         rect.anchoredPosition = _home + offset;
-        _tween = Tween.MoveAnchored(rect, _home, duration, Ease.OutBack).SetDelay(startWait);
+        _tween = Tween.MoveAnchored(rect, _home, duration, Ease.OutBack).SetDelay(startWait).SetUnscaled();
         _group ??= gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
         _group.alpha = startWait > 0f ? 0f : 1f;
     }

@@ -6,11 +6,12 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The team result screen of both team modes: the two scores, the result text and a row per member,
 /// sliding in 0.2 s apart, team A first. Next goes back to the lobby. The player's row is paid once
-/// per screen, however often the rows are filled.
+/// per screen, however often the rows are filled. The rows come on the screen's own clock, so a
+/// stopped or held game does not keep the tables empty.
 /// </summary>
 public sealed class TDMCompleteScreen : Component
 {
-    public const float RowStep = 0.2f;
+    public const float RowStep = 0.08f;
 
     public Template? item_MemberStats;
     public Text? txt_TeamAScore;
@@ -34,6 +35,7 @@ public sealed class TDMCompleteScreen : Component
     public event Action<TDMCompleteScreen>? Shown;
 
     private readonly List<GameObject> _rows = new();
+    private (int a, int b) _scores;
     private bool _bound;
 
     protected override void Start() => BindNext();
@@ -45,10 +47,16 @@ public sealed class TDMCompleteScreen : Component
         btn_Next.onClick.AddListener(OnNext);
     }
 
-    private void OnNext() => GamePlayController.Current?.OnHome();
+    // As after a mission, Next leads back to where the match was chosen: the mode page.
+    private void OnNext()
+    {
+        GameConfiguration.SetintegerGameValue(GameConfiguration.fromGameplayKey, GameConfiguration.fromTeamMatch);
+        GamePlayController.Current?.OnHome();
+    }
 
     public void InitScreen(List<TDMMemberStats> a, List<TDMMemberStats> b, string result, int aScore, int bScore)
     {
+        _scores = (aScore, bScore);
         if (txt_TeamAScore != null) txt_TeamAScore.text = aScore.ToString(CultureInfo.InvariantCulture);
         if (txt_TeamBScore != null) txt_TeamBScore.text = bScore.ToString(CultureInfo.InvariantCulture);
         stats_TeamA = a;
@@ -103,7 +111,7 @@ public sealed class TDMCompleteScreen : Component
         if (isCredited) return;
         isCredited = true;
         creditedCoins = gold;
-        GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.gameGoldKey, gold);
+        CoinLedger.Add(gold, "team match reward");
     }
 
     /// <summary>Brings the screen up and tells whoever waits for the result.</summary>
@@ -111,6 +119,16 @@ public sealed class TDMCompleteScreen : Component
     {
         gameObject.SetActive(true);
         BindNext();
+        RecordResult();
         Shown?.Invoke(this);
+    }
+
+    // The log keeps every team match's result beside the missions', whatever started the run.
+    private void RecordResult()
+    {
+        int mode = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameModeKey);
+        int coin = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameGoldKey);
+        Log.Record(string.Create(CultureInfo.InvariantCulture,
+            $"match mode={mode} score_a={_scores.a} score_b={_scores.b} result=\"{result}\" reward={creditedCoins} coin={coin}"));
     }
 }

@@ -29,29 +29,34 @@ public abstract partial class TeamMatch
         victims[killedID].deaths += 1;
     }
 
-    /// <summary>Lines a busy stretch of the fight shows at once, made with the match so a kill builds none.</summary>
-    private const int KillLinesMade = 8;
+    /// <summary>Lines the feed holds (about what its panel shows): all made at set-up, the oldest reused when every one is showing.</summary>
+    public const int FeedLines = 8;
 
-    private void PrewarmKillLines()
+    /// <summary>Makes the feed's lines ahead, so a kill mid-fight builds none.</summary>
+    protected void PrewarmFeed()
     {
-        while (_killLines.Count < KillLinesMade && NewKillLine() is { } line) line.pnl_Item?.SetActive(false);
+        if (c.itemKillInfo == null || c.pnl_KillInfoShowcase == null) return;
+        while (_killLines.Count < FeedLines && AddKillLine() != null) { }
+    }
+
+    private KillInfoItem? AddKillLine()
+    {
+        var line = EngineObject.Instantiate(c.itemKillInfo!, c.pnl_KillInfoShowcase).GetComponent<KillInfoItem>();
+        if (line != null) _killLines.Add(line);
+        return line;
     }
 
     private KillInfoItem? NextKillLine()
     {
+        var feed = c.pnl_KillInfoShowcase;
+        if (c.itemKillInfo == null || feed == null) return null;
         KillInfoItem? line = null;
         foreach (var l in _killLines)
             if (l.IsAlive() && l.pnl_Item != null && !l.pnl_Item.activeSelf) { line = l; break; }
-        line ??= NewKillLine();
+        // Every line showing: a new one while there is room, else the bottom one, the oldest.
+        if (line == null && _killLines.Count < FeedLines) line = AddKillLine();
+        if (line == null && feed.childCount > 0) line = feed.GetChild(feed.childCount - 1).GetComponent<KillInfoItem>();
         line?.transform.SetAsFirstSibling();
-        return line;
-    }
-
-    private KillInfoItem? NewKillLine()
-    {
-        if (c.itemKillInfo == null || c.pnl_KillInfoShowcase == null) return null;
-        var line = EngineObject.Instantiate(c.itemKillInfo, c.pnl_KillInfoShowcase).GetComponent<KillInfoItem>();
-        if (line != null) _killLines.Add(line);
         return line;
     }
 

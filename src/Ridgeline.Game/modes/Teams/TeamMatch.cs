@@ -22,7 +22,9 @@ public abstract partial class TeamMatch : IMatchMode
 
     public GameModes Mode { get; }
     public int ModeIndex { get; }
-    public DifficultyTier? ShownTier => null;
+    /// <summary>Both teams' bots fight at this tier: the episode's team tier moved by the player's Easier / Harder setting.</summary>
+    public DifficultyTier? Tier { get; private set; }
+    public DifficultyTier? ShownTier => Tier;
 
     public List<TDMMemberStats> teamAData = new();
     public List<TDMMemberStats> teamBData = new();
@@ -37,6 +39,7 @@ public abstract partial class TeamMatch : IMatchMode
     protected TeamTuning Numbers => c.TeamNumbers;
 
     private readonly List<Transform> _targetScratch = new(16);
+    private readonly SoldierSkill _skill = new();
     private NameTag?[] _nameTags = Array.Empty<NameTag?>();
 
     public abstract void SetUp();
@@ -59,10 +62,11 @@ public abstract partial class TeamMatch : IMatchMode
             GameConfiguration.teamBData = teamBData = b;
         }
         Companions = c.teamCompanions.Length > 0 ? c.teamCompanions : c.playerCompanions;
+        Tier = TierOf(c.difficulty, GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameSelectedEnvironment), DifficultyRules.StoredShift());
         ref_TeamA = new Transform?[teamAData.Count];
         ref_TeamB = new Transform?[teamBData.Count];
         _nameTags = new NameTag?[teamAData.Count];
-        PrewarmKillLines();
+        PrewarmFeed();
         c.pnl_TeamHud?.SetActive(true);
         foreach (var o in c.missionOnlyHud) o?.SetActive(false);
     }
@@ -72,10 +76,14 @@ public abstract partial class TeamMatch : IMatchMode
     {
         foreach (var m in roster)
         {
-            m.kills = 0;
-            m.deaths = 0;
+            m.kills = m.roundKills = 0;
+            m.deaths = m.roundDeaths = 0;
         }
     }
+
+    /// <summary>The tier of a team match in <paramref name="episode"/> with the player's shift; none when there are no tiers.</summary>
+    public static DifficultyTier? TierOf(DifficultyCatalog d, int episode, int shift) =>
+        d.Tiers.Count == 0 ? null : d.Tiers[Math.Clamp(d.TeamTierIndex(episode) + Math.Clamp(shift, -1, 1), 0, d.Tiers.Count - 1)];
 
     public TDMMemberStats? GetBotStats(int i) => (uint)i < (uint)teamAData.Count ? teamAData[i] : null;
 
@@ -122,7 +130,17 @@ public abstract partial class TeamMatch : IMatchMode
 
     public abstract void PlayerKilled();
 
+    /// <summary>The team-B member whose blow killed the player; a random one only when no known member dealt it.</summary>
+    protected int PlayerKillerId()
+    {
+        var k = c.fps != null ? c.fps.killer : default;
+        if (k.kind == KillerKind.Enemy && (uint)k.memberId < (uint)teamBData.Count) return k.memberId;
+        return teamBData.Count > 0 ? Random.Range(0, teamBData.Count) : -1;
+    }
+
     public void HeadShot() { }
+
+    public virtual void Leave(bool toLobby) { }
 
     // A won team match unlocks no level.
     public void Won() { }
@@ -130,8 +148,14 @@ public abstract partial class TeamMatch : IMatchMode
     public string? RosterName(Soldier s)
     {
         var roster = s.isCompanion ? teamAData : teamBData;
-        return (uint)s.memberId < (uint)roster.Count && roster[s.memberId].name.Length > 0 ? roster[s.memberId].name.ToUpperInvariant() : null;
+        if ((uint)s.memberId >= (uint)roster.Count || roster[s.memberId].name.Length == 0) return null;
+        var name = roster[s.memberId].name;
+        if (!_shownNames.TryGetValue(name, out var shown)) _shownNames[name] = shown = name.ToUpperInvariant();
+        return shown;
     }
+
+    // Roster names as the killer's view shows them, made once per name.
+    private readonly Dictionary<string, string> _shownNames = new();
 
     /// <summary>
     /// "E" (asked by a team-B soldier): a random living team-A body; "C" (asked by a companion): a random
@@ -156,11 +180,21 @@ public abstract partial class TeamMatch : IMatchMode
         return p == null || !p.isDead;
     }
 
-    /// <summary>Places a body of the match; a mode that reuses fallen bodies takes it from the spawner's pool.</summary>
+    /// <summary>
+    /// Places a body of the match, at the match's tier and choosing its own targets; a mode that reuses
+    /// fallen bodies takes it from the spawner's pool.
+    /// </summary>
     protected virtual GameObject Make(Template template, Vector3 at, Quaternion rotation)
     {
         var spawner = c.enemySpawner;
-        return spawner == null ? EngineObject.Instantiate(template, at, rotation) : spawner.pool.Take(template, at, rotation);
+        var go = spawner == null ? EngineObject.Instantiate(template, at, rotation) : spawner.pool.Take(template, at, rotation);
+        var soldier = go.GetComponent<Soldier>();
+        if (soldier != null)
+        {
+            soldier.teamFight = true;
+            if (Tier != null) _skill.Apply(soldier, Tier);
+        }
+        return go;
     }
 
     /// <summary>
@@ -206,6 +240,15 @@ public abstract partial class TeamMatch : IMatchMode
         board?.pnl_Board?.SetActive(false);
     }
 
+    /// <summary>The result screen comes up over the banners: a defeat's dark overlay stays on, its strip no longer shows through the panel.</summary>
+    protected void ShowResultScreen()
+    {
+        if (c.scrnVictory != null) c.scrnVictory.SetActive(false);
+        var strip = c.scrnGameOver != null ? c.scrnGameOver.transform.Find("Strip") : null;
+        if (strip != null) strip.gameObject.SetActive(false);
+        c.screen_TDMCompleted?.Show();
+    }
+
     /// <summary>The banners of a team match carry the match's own result text.</summary>
     protected static void SetBanner(GameObject? banner, string title, string line)
     {
@@ -221,4 +264,31 @@ public abstract partial class TeamMatch : IMatchMode
 
     protected static Transform? RandomOf(Transform[] points) =>
         points.Length == 0 ? null : points[Random.Range(0, points.Length)];
+
+    /// <summary>
+    /// A spawn point for a fallen member's return, drawn among those farthest from the living
+    /// <paramref name="hostiles"/> (at least half the best such distance), so nobody is born under
+    /// the guns of an enemy camping the spawn.
+    /// </summary>
+    protected static Transform? SpawnPointAwayFrom(Transform[] points, Transform?[] hostiles)
+    {
+        if (points.Length == 0) return null;
+        float best = 0f;
+        for (int i = 0; i < points.Length; i++) best = MathF.Max(best, NearestHostile(points[i].position, hostiles));
+        if (best <= 0f || best == float.MaxValue) return RandomOf(points);
+        int fit = 0;
+        for (int i = 0; i < points.Length; i++) if (NearestHostile(points[i].position, hostiles) >= best * 0.5f) fit++;
+        int pick = Random.Range(0, fit);
+        for (int i = 0; i < points.Length; i++)
+            if (NearestHostile(points[i].position, hostiles) >= best * 0.5f && pick-- == 0) return points[i];
+        return RandomOf(points);
+    }
+
+    private static float NearestHostile(Vector3 at, Transform?[] hostiles)
+    {
+        float d = float.MaxValue;
+        foreach (var t in hostiles)
+            if (IsLiving(t)) d = MathF.Min(d, Vector3.Distance(t!.position, at));
+        return d;
+    }
 }

@@ -1,9 +1,10 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The live scoreboard of a team match, up while Tab is held: both rosters with gold, kills, assist,
+/// The live scoreboard of a team match, up while the scoreboard key (Tab) is held: both rosters with gold, kills, assist,
 /// deaths and ratio. Rows are made once and refilled only when a member's counts change; they never pay.
 /// </summary>
 public sealed class TeamScoreboard : Component
@@ -13,7 +14,7 @@ public sealed class TeamScoreboard : Component
     public Transform? pnlTeamA, pnlTeamB;
     public Text? txt_TeamAScore, txt_TeamBScore;
     public GamePlayController? controller;
-    /// <summary>Kept up without Tab (development captures).</summary>
+    /// <summary>Kept up without the key (development captures).</summary>
     public bool alwaysShown;
 
     private readonly List<UITDMMemberStats> _rowsA = new(), _rowsB = new();
@@ -26,7 +27,7 @@ public sealed class TeamScoreboard : Component
     {
         var c = controller;
         bool team = c != null && c.teamMatch != null;
-        bool show = team && (alwaysShown || Input.GetKey(KeyCode.Tab)) && (c!.screen_TDMCompleted == null || !c.screen_TDMCompleted.gameObject.activeSelf);
+        bool show = team && (alwaysShown || Bindings.Controls.Held(PlayAction.Scoreboard)) && (c!.screen_TDMCompleted == null || !c.screen_TDMCompleted.gameObject.activeSelf);
         if (pnl_Board != null && pnl_Board.activeSelf != show) pnl_Board.SetActive(show);
         if (show) Refresh(c!);
     }

@@ -43,8 +43,9 @@ public sealed class UITDMMemberStats : Component
     /// <summary>A quarter of kills and deaths together, cut toward zero.</summary>
     public static int Assist(int kills, int deaths) => (int)((kills + deaths) * 0.25f);
 
-    /// <summary>Kills over deaths as single floats: no deaths read "Infinity", neither kills nor deaths "NaN".</summary>
-    public static string RatioText(int kills, int deaths) => ((float)kills / deaths).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Kills over deaths with two decimals ("0.33"); with no deaths the kills alone ("4").</summary>
+    public static string RatioText(int kills, int deaths) =>
+        deaths <= 0 ? Number(kills) : ((double)kills / deaths).ToString("0.00", CultureInfo.InvariantCulture);
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -31,7 +31,8 @@ public sealed partial class TeamsUpMode
     {
         if (isRoundDecided || teamAData.Count == 0) return;
         teamBRoundKIlls += 1;
-        if (teamBData.Count > 0) teamBData[Random.Range(0, teamBData.Count)].kills += 1;
+        int by = PlayerKillerId();
+        if (by >= 0) teamBData[by].kills += 1;
         teamAData[0].deaths += 1;
         if (ref_TeamAMembers.Count > 0) ref_TeamAMembers[0].MemberDead();
         CheckRoundStatus();
@@ -65,25 +66,59 @@ public sealed partial class TeamsUpMode
             SceneManager.LoadScene(SceneManager.GetActiveScene().name);
             yield break;
         }
-        roundsPlayed = rounds;
-        teamAScore = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamAWinRound);
-        teamBScore = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound);
+        EndMatch();
         string result = GetTDMMatchStatusString();
         bool won = teamBScore < teamAScore;
-        if (c.ClaimOutcome(won ? MissionState.completed : MissionState.failed))
-            CountMatch(GameConfiguration.gameTotalVsMatches, GameConfiguration.gameTotalVsWins, GameConfiguration.gameTotalVsLost, teamAScore, teamBScore);
         HideTeamOverlays();
         SetBanner(won ? c.scrnVictory : c.scrnGameOver, result, ScoreLine());
         c.InitUIAccordingToMissionState(won ? MissionState.completed : MissionState.failed);
         if (won) c.scrnVictory?.SetActive(true);
         else c.scrnGameOver?.SetActive(true);
         yield return PlayWaits.Four;
-        c.screen_TDMCompleted?.InitScreen(teamAData, teamBData, result, teamAScore, teamBScore);
-        ResetStats();
+        FillResult();
         yield return PlayWaits.One;
-        if (c.scrnVictory != null) c.scrnVictory.SetActive(false);
-        c.screen_TDMCompleted?.Show();
+        ShowResultScreen();
         c.StopAllCoroutines();
+    }
+
+    private bool _ended, _filled;
+
+    // The last round is decided: the match's outcome is claimed and counted once.
+    private void EndMatch()
+    {
+        if (_ended) return;
+        _ended = true;
+        roundsPlayed = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey);
+        teamAScore = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamAWinRound);
+        teamBScore = GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamBWinRound);
+        if (c.ClaimOutcome(teamBScore < teamAScore ? MissionState.completed : MissionState.failed))
+            CountMatch(GameConfiguration.gameTotalVsMatches, GameConfiguration.gameTotalVsWins, GameConfiguration.gameTotalVsLost, teamAScore, teamBScore);
+    }
+
+    // The result screen is filled (paying the player's kills) and the match's stored values cleared, once.
+    private void FillResult()
+    {
+        if (_filled) return;
+        _filled = true;
+        c.screen_TDMCompleted?.InitScreen(teamAData, teamBData, GetTDMMatchStatusString(), teamAScore, teamBScore);
+        ResetStats();
+    }
+
+    /// <summary>
+    /// The player leaves: no round end, reload or result may follow in the scene being left. A match
+    /// whose last round is decided is settled now (the kills paid, the stored values cleared); one
+    /// left for the lobby before that is abandoned and leaves nothing stored behind.
+    /// </summary>
+    public override void Leave(bool toLobby)
+    {
+        c.StopAllCoroutines();
+        bool over = isRoundDecided && GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey) >= TotalRounds;
+        if (over)
+        {
+            EndMatch();
+            FillResult();
+        }
+        else if (toLobby && !_filled) ResetStats();
     }
 
     /// <summary>Round end: adds each member's counts to its store keys, then one more round.</summary>
@@ -98,6 +133,8 @@ public sealed partial class TeamsUpMode
     {
         for (int i = 0; i < roster.Count; i++)
         {
+            roster[i].roundKills = roster[i].kills;
+            roster[i].roundDeaths = roster[i].deaths;
             GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.MemberKillsKey(i, roster[i].name), roster[i].kills);
             GameConfiguration.SetVariableIntegerGameValue(GameConfiguration.MemberDeathsKey(i, roster[i].name), roster[i].deaths);
         }

@@ -34,11 +34,17 @@ public sealed partial class TeamsUpMode : TeamMatch
         roundLeft = Numbers.RoundTime;
         ShowRoundScores();
         InitTeamsData();
-        // The first round of a match starts every member's counts afresh; later rounds carry them on.
+        // The first round of a match starts every member's counts afresh; later rounds carry on from the
+        // last finished round, so a round replayed from the pause menu forgets what it had counted.
         if (GameConfiguration.GetGameIntegerGameValue(GameConfiguration.gameTeamsRoundKey) == 0)
         {
             ClearCounters(teamAData);
             ClearCounters(teamBData);
+        }
+        else
+        {
+            BackToLastRound(teamAData);
+            BackToLastRound(teamBData);
         }
         c.InitPlayerWeapons(WeaponType.assault);
         var start = c.txt_StartTime;
@@ -55,7 +61,7 @@ public sealed partial class TeamsUpMode : TeamMatch
         PrewarmBodies();
         c.StartCoroutine(WaitBeforeStartMatch());
         c.StartCoroutine(SpawnTeams());
-        c.InitPlayerSuperPower();
+        c.InitPlayerSuperPower(empty: true);
         // The player waits for the countdown.
         c.playerControls?.gameObject.SetActive(false);
     }
@@ -69,6 +75,15 @@ public sealed partial class TeamsUpMode : TeamMatch
         if (spawner == null) return;
         foreach (var t in c.enemies) spawner.pool.Prewarm(t, teamBData.Count);
         foreach (var t in Companions) spawner.pool.Prewarm(t, Math.Max(teamAData.Count - 1, 0));
+    }
+
+    private static void BackToLastRound(List<TDMMemberStats> roster)
+    {
+        foreach (var m in roster)
+        {
+            m.kills = m.roundKills;
+            m.deaths = m.roundDeaths;
+        }
     }
 
     private void ShowRoundScores()
@@ -96,7 +111,9 @@ public sealed partial class TeamsUpMode : TeamMatch
             {
                 var go = Make(companions[Random.Range(0, companions.Length)], point?.position ?? Vector3.Zero,
                     point?.rotation ?? Quaternion.Identity);
-                go.GetComponent<Soldier>()?.SetMemberId(i);
+                var soldier = go.GetComponent<Soldier>();
+                soldier?.SetMemberId(i);
+                soldier?.MakeReady(null, false, false, false, false, Numbers.TeamsUpMateHitPoints, Numbers.TeamsUpMateDamage, null, EnemyType.Simple);
                 ref_TeamA[i] = go.transform;
             }
             AddBadge(c.pnl_TeamAMembersShowcase, ref_TeamAMembers, teamAData[i]);
@@ -114,7 +131,7 @@ public sealed partial class TeamsUpMode : TeamMatch
                 var go = Make(template, point?.position ?? Vector3.Zero, point?.rotation ?? Quaternion.Identity);
                 var soldier = go.GetComponent<Soldier>();
                 soldier?.SetMemberId(i);
-                soldier?.MakeReady(null, false, false, false, false, Numbers.OpponentHitPoints, Numbers.OpponentDamage, null, EnemyType.Simple);
+                soldier?.MakeReady(null, false, false, false, false, Numbers.TeamsUpHitPoints, Numbers.TeamsUpDamage, null, EnemyType.Simple);
                 ref_TeamB[i] = go.transform;
             }
             AddBadge(c.pnl_TeamBMembersShowcase, ref_TeamBMembers, teamBData[i]);

@@ -3,19 +3,23 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Draws the HUD's on-screen buttons as the player chose: shown, compact (smaller and fainter) or
-/// hidden. Hidden buttons leave only their key hint and counters on screen and take no clicks; a
-/// button with no key to stand in for it stays in its compact form. Follows the stored choice at once.
+/// Draws the HUD's touch-style button cluster as the player chose: shown, compact (smaller and
+/// fainter), or not at all when the key legend stands in for it or everything is hidden. A cluster
+/// that is not drawn takes no clicks (its keys still work), and its key tags, counters and gauges go with it. Follows the
+/// stored choice at once.
 /// </summary>
 public sealed class OnScreenButtonsView : Component
 {
     public const float CompactScale = 0.72f;
     public const float CompactAlpha = 0.6f;
 
+    /// <summary>The cluster's buttons (the builder's); other buttons of the HUD are not this view's.</summary>
+    public Button[] buttons = Array.Empty<Button>();
+
     private sealed class Entry
     {
         public Button button = null!;
-        public bool hasKey;
+        public CanvasGroup group = null!;
         public Vector3 scale;
         public Graphic[] faces = Array.Empty<Graphic>();
         public float[] alphas = Array.Empty<float>();
@@ -26,18 +30,21 @@ public sealed class OnScreenButtonsView : Component
 
     public OnScreenButtonsMode mode => _applied;
 
+    /// <summary>True when the cluster is drawn in <paramref name="m"/>.</summary>
+    public static bool Drawn(OnScreenButtonsMode m) => m is OnScreenButtonsMode.Shown or OnScreenButtonsMode.Compact;
+
     protected override void Start()
     {
-        var buttons = GetComponentsInChildren<Button>(includeInactive: true);
         var entries = new List<Entry>(buttons.Length);
         foreach (var b in buttons)
         {
+            if (!b.IsAlive()) continue;
             var faces = new List<Graphic>();
             Collect(b.transform, faces);
             entries.Add(new Entry
             {
                 button = b,
-                hasKey = b.transform.Find("Key") != null,
+                group = b.GetComponent<CanvasGroup>() ?? b.gameObject.AddComponent<CanvasGroup>(),
                 scale = b.transform.localScale,
                 faces = faces.ToArray(),
                 alphas = faces.Select(g => g.color.a).ToArray(),
@@ -69,25 +76,26 @@ public sealed class OnScreenButtonsView : Component
     public void Apply(OnScreenButtonsMode wanted)
     {
         _applied = wanted;
+        bool drawn = Drawn(wanted);
+        bool compact = wanted == OnScreenButtonsMode.Compact;
         foreach (var e in _entries)
         {
             if (!e.button.IsAlive()) continue;
-            var m = wanted == OnScreenButtonsMode.Hidden && !e.hasKey ? OnScreenButtonsMode.Compact : wanted;
             // A pulse keeps the scale it saw when enabled: restart it around the change.
             var pulse = e.button.GetComponent<UIAnimation>();
             bool pulsing = pulse != null && pulse.enabled;
             if (pulsing) pulse!.enabled = false;
-            e.button.transform.localScale = m == OnScreenButtonsMode.Compact ? e.scale * CompactScale : e.scale;
+            e.button.transform.localScale = compact ? e.scale * CompactScale : e.scale;
             if (pulsing) pulse!.enabled = true;
             for (int i = 0; i < e.faces.Length; i++)
             {
                 var g = e.faces[i];
                 if (!g.IsAlive()) continue;
-                g.enabled = m != OnScreenButtonsMode.Hidden;
-                float a = m == OnScreenButtonsMode.Compact ? e.alphas[i] * CompactAlpha : e.alphas[i];
-                g.color = g.color with { a = a };
+                g.color = g.color with { a = compact ? e.alphas[i] * CompactAlpha : e.alphas[i] };
             }
-            e.button.interactable = m != OnScreenButtonsMode.Hidden;
+            // Only the pointer is kept off: the keys still press the buttons (F asks the power's own state).
+            e.group.alpha = drawn ? 1f : 0f;
+            e.group.blocksRaycasts = drawn;
         }
     }
 }

@@ -46,6 +46,7 @@ public sealed class AirStrikePower : Component
         var me = player!.transform.position;
         Soldier? best = null;
         float bestD = float.MaxValue;
+        // By index: a foreach over the read-only list would box its enumerator every shell.
         var soldiers = ShooterSystem.Current.LivingSoldiers;
         for (int i = 0; i < soldiers.Count; i++)
         {

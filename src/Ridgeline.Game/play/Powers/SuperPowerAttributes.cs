@@ -15,6 +15,8 @@ public sealed class SuperPowerAttributes
     public float timeStay => content.TimeStay;
     /// <summary>Smoothing time of the refill gauge, seconds.</summary>
     public float timeRefill => content.TimeRefill;
+    /// <summary>The same in team matches.</summary>
+    public float timeRefillTeams => content.TimeRefillTeams > 0f ? content.TimeRefillTeams : content.TimeRefill;
     /// <summary>True: the view is levelled and looking around is frozen while active.</summary>
     public bool freezeRotation => content.FreezeRotation;
     /// <summary>Seconds the levelled view waits before looking around freezes.</summary>

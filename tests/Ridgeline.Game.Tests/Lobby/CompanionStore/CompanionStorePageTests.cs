@@ -48,8 +48,8 @@ public class CompanionStorePageTests
         Assert.True(l.Host.Click(buy));
         Assert.Equal(bought ? 0 : coin, l.Coin);
         Assert.Equal(bought, l.Store.GetInt("Desert Fox") == 1);
-        Assert.Equal(bought ? "Congratulatins!" : "Sorry!", l.PopupTitle);
-        Assert.Equal(bought ? "You have successfully purchased Desert Fox ." : "You don't have enough Gold to purchase this Campanion.", l.PopupText);
+        Assert.Equal(bought ? "Congratulations!" : "Sorry!", l.PopupTitle);
+        Assert.Equal(bought ? "You have successfully purchased Desert Fox ." : "You don't have enough coins to purchase this companion.", l.PopupText);
         Assert.True(l.ClosePopup());
         if (!bought) return;
         var equip = Detail(l, "Equip");

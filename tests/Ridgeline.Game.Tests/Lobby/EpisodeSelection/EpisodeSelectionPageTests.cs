@@ -12,9 +12,9 @@ public class EpisodeSelectionPageTests
         var cards = lobby.Page<UIEpisodeSelection>(UIScreenType.EnvironmentSelection).episodes;
         Assert.False(cards[0].pnl_Locked!.activeSelf);
         Assert.True(cards[1].pnl_Locked!.activeSelf);
-        Assert.Equal("You have to complete atleast 30% Desert Outpost map \n OR \n Watch 0/3 video ads to unlock this map.", cards[1].txt_Info!.text);
+        Assert.Equal("You have to complete at least 30% Desert Outpost map \n OR \n Watch 0/3 video ads to unlock this map.", cards[1].txt_Info!.text);
         lobby.Click(cards[1].btn_Episode!);
-        Assert.Equal("You have to complete atleast 30% Desert Outpost map \n OR \n Watch 3 video ads to unlock this map.", lobby.PopupText);
+        Assert.Equal("You have to complete at least 30% Desert Outpost map \n OR \n Watch 3 video ads to unlock this map.", lobby.PopupText);
         Assert.Equal(0, lobby.Store.GetInt("selectedEnv"));
     }
 

@@ -34,9 +34,9 @@ public class ProgressionRulesEpisodesTests : RulesWorld
     [Fact]
     public void OpenedEpisodeStaysOpenAndTheInfoCountsVideos()
     {
-        Assert.Equal("You have to complete atleast 30% Desert Outpost map \n OR \n Watch 0/3 video ads to unlock this map.",
+        Assert.Equal("You have to complete at least 30% Desert Outpost map \n OR \n Watch 0/3 video ads to unlock this map.",
             ProgressionRules.EpisodeLockedInfo(Frost, Catalog.Episodes[0]));
-        Assert.Equal("You have to complete atleast 30% Desert Outpost map \n OR \n Watch 3 video ads to unlock this map.",
+        Assert.Equal("You have to complete at least 30% Desert Outpost map \n OR \n Watch 3 video ads to unlock this map.",
             ProgressionRules.EpisodeLockedPopup(Frost, Catalog.Episodes[0]));
         ProgressionRules.EpisodeVideoWatched(Frost);
         ProgressionRules.EpisodeVideoWatched(Frost);

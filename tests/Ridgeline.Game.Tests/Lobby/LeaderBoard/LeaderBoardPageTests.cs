@@ -21,6 +21,7 @@ public class LeaderBoardPageTests
     {
         using var f = Board((_, _, _) => Task.FromResult(false));
         Answered(f);
+        f.Host.RunFor(0.7f);
         Assert.True(f.Host.Get("UIRoot/LeaderBoard/Board/Offline").activeSelf);
         Assert.False(f.Host.Get("UIRoot/LeaderBoard/Board/Loading").activeSelf);
         Assert.True(f.Host.Click("UIRoot/LeaderBoard/Tab1"));
@@ -84,5 +85,41 @@ public class LeaderBoardPageTests
         Assert.True(f.Host.Click("UIRoot/MainMenu/LeaderBoard"));
         f.Host.RunFor(1f);
         Assert.Equal(UIScreenType.LeaderBoard, f.Navigator.GetActiveScreen()!.screenID);
+    }
+
+    private const string Offline = "UIRoot/LeaderBoard/Board/Offline";
+
+    [Fact]
+    public void ARefreshThatFailsAfterASuccessfulTestKeepsTheOfflineMessage()
+    {
+        bool online = true;
+        using var f = Board((_, _, _) => Task.FromResult(online));
+        Answered(f);
+        f.Host.RunFor(1f); // the first test's reveal is on its way
+        online = false;
+        Assert.True(f.Host.Click("UIRoot/LeaderBoard/TitleBar/Refresh"));
+        Answered(f);
+        f.Host.RunFor(7f);
+        Assert.True(f.Host.Get(Offline).activeSelf);
+        Assert.False(f.Host.Get("UIRoot/LeaderBoard/Board/List/Talent").activeSelf);
+        Assert.False(f.Host.Get("UIRoot/LeaderBoard/Board/Player").activeSelf);
+        Assert.True(f.Host.Click("UIRoot/LeaderBoard/Tab1"));
+        Assert.False(f.Host.Get("UIRoot/LeaderBoard/Board/List/Kills").activeSelf);
+    }
+
+    [Fact]
+    public void TryAgainShowsTheSpinnerAndThenSaysItTriedAgain()
+    {
+        using var f = Board((_, _, _) => Task.FromResult(false));
+        Answered(f);
+        f.Host.RunFor(0.7f);
+        Assert.Equal("", f.Host.TextOf(Offline + "/Tries"));
+        Assert.True(f.Host.Click(Offline + "/Retry"));
+        Answered(f);
+        Assert.True(f.Host.Get("UIRoot/LeaderBoard/Board/Loading").activeSelf, "the try is seen");
+        Assert.False(f.Host.Get(Offline).activeSelf);
+        f.Host.RunFor(0.7f);
+        Assert.True(f.Host.Get(Offline).activeSelf);
+        Assert.Equal("Tried again: still no connection (2 tries).", f.Host.TextOf(Offline + "/Tries"));
     }
 }

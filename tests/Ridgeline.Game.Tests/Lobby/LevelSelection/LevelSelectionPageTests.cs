@@ -165,4 +165,66 @@ public class LevelSelectionPageTests
         lobby.Host.RunFor(2f);
         Assert.False(lobby.Navigator.isPopupOpen);
     }
+
+    private const string Bonus = "Bonus round is unlocked. Go and get your reward.";
+
+    [Fact]
+    public void TheM134AwardAndTheBonusMessageBothComeOneAfterTheOther()
+    {
+        // Ten Assault levels cleared in episode 0 and Next pressed: the award, and level 11 (a reward level) on offer.
+        using var lobby = new ProgressionLobby(UIScreenType.MainMenu, s =>
+        {
+            Seed(assault: 10)(s);
+            s.SetInt("fromGamePlay", 1);
+        }, expect: UIScreenType.LevelSelection);
+        lobby.Host.RunFor(2f);
+        Assert.Equal(1, lobby.Store.GetInt("M-134 Gatling"));
+        Assert.Equal("You have been awarded by a M-134 weapon.", lobby.PopupText);
+        lobby.Click(lobby.Navigator.popup!.button1!);
+        Assert.Equal(Bonus, lobby.PopupText);
+        lobby.Click(lobby.Navigator.popup!.button1!);
+        Assert.False(lobby.Navigator.isPopupOpen);
+    }
+
+    [Fact]
+    public void TheBonusMessageOfAPageLeftAtOnceNeverShowsAndComesOnTheNextVisit()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.MainMenu, Seed(2));
+        lobby.Click(lobby.Page<UIMain>(UIScreenType.MainMenu).btn_Play!);
+        var cards = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes;
+        Assert.True(lobby.Host.Click(cards.Single(c => c.index == 0).btn_Mode!));
+        Assert.True(lobby.Host.RunUntil(() => lobby.Shown == UIScreenType.LevelSelection, 2f));
+        lobby.Host.Step();
+        Assert.True(lobby.Host.Click(lobby.Navigator.GetScreen(UIScreenType.LevelSelection)!.backButton!));
+        lobby.Host.RunFor(1.5f);
+        Assert.Equal(UIScreenType.ModeSelection, lobby.Shown);
+        Assert.False(lobby.Navigator.isPopupOpen);
+        lobby.Click(cards.Single(c => c.index == 0).btn_Mode!);
+        lobby.Host.RunFor(1.5f);
+        Assert.Equal(Bonus, lobby.PopupText);
+    }
+
+    [Fact]
+    public void ARewardLevelIsAnnouncedOnceAndNotAgainOnTheNextStart()
+    {
+        var store = new KeyValueStore();
+        Seed(2)(store);
+        store.SetInt("fromGamePlay", 1);
+        using (var first = new ProgressionLobby(UIScreenType.MainMenu, s => Copy(store, s), expect: UIScreenType.LevelSelection))
+        {
+            first.Host.RunFor(1.5f);
+            Assert.Equal(Bonus, first.PopupText);
+            first.Click(first.Navigator.popup!.button1!);
+            Copy(first.Store, store);
+        }
+        store.SetInt("fromGamePlay", 1);
+        using var second = new ProgressionLobby(UIScreenType.MainMenu, s => Copy(store, s), expect: UIScreenType.LevelSelection);
+        second.Host.RunFor(1.5f);
+        Assert.False(second.Navigator.isPopupOpen);
+    }
+
+    private static void Copy(KeyValueStore from, KeyValueStore to)
+    {
+        foreach (var (k, v) in from.IntValues) to.SetInt(k, v);
+    }
 }

@@ -123,7 +123,7 @@ public class MainMenuPageTests
         f.Host.RunFor(0.5f);
         f.Host.Click("UIRoot/MainMenu/RateUs");
         f.Host.RunFor(0.5f);
-        Assert.Equal("Feed Back", f.Host.TextOf("UIRoot/Popup/Window/Header/Title"));
+        Assert.Equal("Feedback", f.Host.TextOf("UIRoot/Popup/Window/Header/Title"));
         f.Host.Click("UIRoot/Popup/Buttons/Button1");
         Assert.Contains(LobbyContent.Shared.RateUsLink, f.Host.Urls.Opened);
 
@@ -170,6 +170,15 @@ public class MainMenuPageTests
             Assert.True(b.min.X >= shade.min.X + 8f && b.max.X <= shade.max.X - 8f && b.min.Y >= shade.min.Y + 8f && b.max.Y <= shade.max.Y - 8f,
                 $"{name} at {b} is not inside the panel {shade}");
         }
+    }
+
+    [Fact]
+    public void TheSmallButtonsLabelsShareOneSize()
+    {
+        using var f = new LobbyFixture(before: s => s.SetInt("Default", 1));
+        f.Host.RunFor(0.2f);
+        var sizes = new[] { "RateUs", "MoreGames", "LeaderBoard" }.Select(n => f.Host.Get<Text>("UIRoot/MainMenu/" + n + "/Label").fontSize).ToArray();
+        Assert.Single(sizes.Distinct());
     }
 
     [Fact]

@@ -81,4 +81,23 @@ public class ModeSelectionPageTests
         Assert.Equal(5, GameConfiguration.teamBData.Count);
         Assert.True(lobby.Host.RunUntil(() => lobby.Host.ActiveSceneName == "Gameplay0", 5f));
     }
+
+    [Theory]
+    [InlineData(1)] // team deathmatch: refused before the team is assembled
+    [InlineData(4)] // teams-up: refused instead of loading
+    public void ATeamModeOfALockedStoredMapIsRefusedAndNothingLoads(int mode)
+    {
+        // Enough levels cleared on Frost Base for both team modes, but the map itself still locked.
+        using var lobby = new ProgressionLobby(UIScreenType.ModeSelection, s =>
+        {
+            s.SetInt("selectedEnv", 1);
+            s.SetInt("Assault_1_clearedLevel", 6);
+        });
+        var card = lobby.Page<UIModeSelection>(UIScreenType.ModeSelection).gameModes.Single(c => c.index == mode);
+        lobby.Click(card.btn_Mode!);
+        Assert.Equal("This map is still locked.", lobby.PopupText);
+        Assert.Equal(UIScreenType.ModeSelection, lobby.Shown);
+        lobby.Host.RunFor(20f);
+        Assert.Equal(LobbyScene.Name, lobby.Host.ActiveSceneName);
+    }
 }

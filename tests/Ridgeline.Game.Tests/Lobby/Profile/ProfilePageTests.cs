@@ -23,6 +23,18 @@ public class ProfilePageTests
     }
 
     [Fact]
+    public void TheChosenRegionIsFramedAndTheFrameFollowsTheChoice()
+    {
+        using var f = new LobbyFixture(UIScreenType.Profile, before: s => { s.SetInt("Default", 1); s.SetInt("playerRegion", 4); });
+        f.Host.RunFor(0.5f);
+        var flags = f.Host.Get("UIRoot/Profile/Regions/Flags").transform;
+        bool[] Framed() => Enumerable.Range(0, flags.childCount).Select(i => flags.GetChild(i).Find("Selected")!.gameObject.activeInHierarchy).ToArray();
+        Assert.Equal(Enumerable.Range(0, flags.childCount).Select(i => i == 4), Framed());
+        f.Host.Click(flags.GetChild(1).gameObject);
+        Assert.Equal(Enumerable.Range(0, flags.childCount).Select(i => i == 1), Framed());
+    }
+
+    [Fact]
     public void EveryPartOfTheProfileSitsInsideItsPanelWithAMargin()
     {
         using var f = new LobbyFixture(UIScreenType.Profile);

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Play.Hud;
 
 namespace Ridgeline.Game.Tests.Lobby;
 
@@ -13,18 +14,21 @@ public class SettingsPageTests
     private static Sprite? Face(LobbyFixture f, string row) => f.Host.Get<Image>(Page + row + "/Switch").sprite;
 
     [Fact]
-    public void WithSoundOffTheLobbyStartsSilentAndThePressTurnsItOnAtOnce()
+    public void WithSoundOffTheLobbysEffectsAreSilentTheMusicPlaysOnAndThePressTurnsThemOnAtOnce()
     {
         var audio = new RecordingAudioBackend();
         using var f = Settings(audio, s => s.SetInt("sound", 0));
         f.Host.RunFor(0.3f);
-        Assert.Equal(0f, audio.MasterVolume);
+        var aw = AudioWorld.Of(f.Host.World);
+        Assert.Equal(0f, aw.ChannelVolume(AudioChannel.Effects));
+        Assert.True(audio.AudibleVolume(LobbySounds.LobbyTheme.name) > 0f);
         Assert.Same(BoardArt.SwitchOff, Face(f, "Game/Sound"));
-        Assert.False(AudioWorld.Of(f.Host.World).pause);
+        Assert.False(aw.pause);
 
         Assert.True(f.Host.Click(Page + "Game/Sound/Switch"));
         Assert.Equal(1, f.Store.GetInt("sound"));
         Assert.Same(BoardArt.SwitchOn, Face(f, "Game/Sound"));
+        Assert.Equal(1f, aw.ChannelVolume(AudioChannel.Effects));
         Assert.Equal(1f, audio.MasterVolume);
     }
 
@@ -35,7 +39,6 @@ public class SettingsPageTests
     [InlineData("Game/AimAsist", "aimAsist", 7, 1)]
     [InlineData("Display/Fullscreen", "fullscreen", 0, 1)]
     [InlineData("Display/VSync", "vsync", 1, 0)]
-    [InlineData("Display/InvertLook", "invertLook", 2, 1)]
     public void ATogglePressStoresZeroOnlyWhenItReadOne(string row, string key, int before, int after)
     {
         using var f = Settings(before: s => s.SetInt(key, before));
@@ -99,6 +102,31 @@ public class SettingsPageTests
     }
 
     [Theory]
+    [InlineData(0, 30)]
+    [InlineData(3, 144)]
+    [InlineData(4, 0)]
+    public void AFrameRateCapBesideVSyncStoresItsFramesAndReachesTheWindow(int option, int frames)
+    {
+        using var f = Settings(before: s => s.SetInt("frameRateCap", 60));
+        f.Host.RunFor(0.3f);
+        Assert.Equal(LobbyUi.Primary, f.Host.Get<Image>(Page + "Display/FrameRateCap/Option1").color);
+        Assert.True(f.Host.Click(Page + "Display/FrameRateCap/Option" + option));
+        f.Host.Step();
+        Assert.Equal(frames, f.Store.GetInt("frameRateCap"));
+        Assert.Equal(frames, Screen.frameRateCap);
+        Assert.Equal(LobbyUi.Primary, f.Host.Get<Image>(Page + "Display/FrameRateCap/Option" + option).color);
+    }
+
+    [Fact]
+    public void AStoredCapTheGameDoesNotOfferIsNoCap()
+    {
+        using var f = Settings(before: s => s.SetInt("frameRateCap", 75));
+        f.Host.RunFor(0.3f);
+        Assert.Equal(0, Screen.frameRateCap);
+        Assert.Equal(LobbyUi.Primary, f.Host.Get<Image>(Page + "Display/FrameRateCap/Option4").color);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ThePrivacyPopupOpensThePageOnlyOnYesAndClosesEitherWay(bool yes)
@@ -122,25 +150,33 @@ public class SettingsPageTests
         using var f = Settings();
         f.Host.RunFor(0.3f);
         f.Host.DragSlider(Page + "Display/FieldOfView/Slider", 1f);
-        Assert.True(f.Host.Click(Page + "Display/InvertLook/Switch"));
         Assert.True(f.Host.Click(Page + "Game/AimAsist/Switch"));
         f.Host.DragSlider(Page + "Game/Sensitivity/Slider", 1f);
         f.Host.DragSlider(Page + "Display/MasterVolume/Slider", 0.5f);
         Assert.True(f.Host.Click(Page + "Display/OnScreenButtons/Option2"));
         float volume = f.Store.GetFloat("masterVolume");
         Assert.InRange(volume, 0.3f, 0.7f);
+        // The look's inversions and its scoped share are on the controls page, behind the title bar's button.
+        Assert.True(f.Host.Click(Page + "TitleBar/Controls"));
+        f.Host.RunFor(0.8f);
+        Assert.Same(f.Page(UIScreenType.Controls), f.Navigator.activeScreen);
+        const string options = "UIRoot/Controls/Content/Controls/Options/";
+        Assert.True(f.Host.Click(options + "InvertLook/Switch"));
+        f.Host.DragSlider(options + "ScopedSensitivity/Slider", 0f);
         DevStart.Apply(new DevStartRequest(0, 1, 0));
         f.Host.RunFor(1f);
         Assert.Equal("Gameplay0", f.Host.ActiveSceneName);
         var player = Shooter.ShooterSystem.Of(f.Host.World).Player!;
         Assert.Equal(100f, player.eyeCamera!.fieldOfView);
         Assert.True(player.look.invertY);
+        Assert.False(player.look.invertPadY);
+        Assert.Equal(OptionsCatalog.Shared.ScopedSensitivityMin, player.look.scopedSensitivity, 4);
         Assert.Equal(OptionsCatalog.Shared.LookDegreesPerUnit * 3f, player.look.sensitivity, 4);
         Assert.Equal(volume, AudioListener.volume, 4);
         Assert.NotNull(player.GetComponent<AimAssist>());
         Assert.Equal(1, f.Store.GetInt("aimAsist"));
-        var grenade = f.Host.Get<Button>("HUD/Mission/CombatHud/GrenadeButton");
-        Assert.False(grenade.GetComponent<Image>()!.enabled);
-        Assert.True(grenade.transform.Find("Key")!.gameObject.GetComponent<Image>()!.enabled);
+        // Hidden: no button and no key tag is drawn, the counts stay on the legend.
+        Assert.False(HudDrawn.Shows(f.Host, f.Host.Get("HUD/Mission/CombatHud/GrenadeButton").transform));
+        Assert.Equal(new[] { "Grenade", "MedicalKit" }, HudDrawn.ShownChildren(f.Host, f.Host.Get("HUD/Mission/CombatHud/KeyLegend").transform));
     }
 }

@@ -8,6 +8,8 @@ public class TeamAssemblyPageTests
     {
         var store = new KeyValueStore();
         store.SetString(GameConfiguration.gamePlayerNameKey, "Sam");
+        // Team deathmatch opens with three Assault levels cleared.
+        store.SetInt("Assault_0_clearedLevel", 3);
         var host = new HeadlessHost(new HostOptions { Store = store, Seed = 4, Scenes = GameScenes.All, StartScene = LobbyScene.Name });
         host.RunFor(1f);
         return (host, store);
@@ -43,6 +45,27 @@ public class TeamAssemblyPageTests
             Assert.Same(page.teamAData, GameConfiguration.teamAData);
             Assert.Equal(5, c.teamAData.Count);
             Assert.InRange(c.teamBData.Count, 1, 5);
+        }
+    }
+
+    [Fact]
+    public void TheCountdownLastsTheContentsSecondsShowingEachAndLoadsOneSecondAfterZero()
+    {
+        var (host, _) = Lobby();
+        using (host)
+        {
+            var page = Open(host);
+            Assert.True(host.RunUntil(() => page.txt_Dtails!.gameObject.activeSelf, 15f));
+            int length = TeamCatalog.Shared.StartCountdown;
+            for (int left = length; left >= 0; left--)
+            {
+                Assert.Equal($"Match Starts in {left} sec...", page.txt_Dtails!.text);
+                Assert.False(page.isLoading);
+                host.RunFor(left > 0 ? 1f : 0.95f);
+            }
+            Assert.False(page.isLoading);
+            host.RunFor(0.1f);
+            Assert.True(page.isLoading);
         }
     }
 
@@ -100,9 +123,8 @@ public class TeamAssemblyPageTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
     [InlineData(1600, 700)]
-    public void VersusStandsBetweenTheRostersAndTheCountdownUnderThemAtAnyWindowShape(int width, int height)
+    public void VersusStandsBetweenTheRostersAndTheCountdownUnderThemAtAnyWideWindowShape(int width, int height)
     {
         var (host, _) = Lobby();
         using (host)

@@ -92,12 +92,12 @@ public class WeaponStorePageTests
         Assert.Equal(bought, l.Store.GetInt("AK-47") == 1);
         if (bought)
         {
-            Assert.Equal(("Congratulatins!", "You have successfully purchased AK-47 ."), (l.PopupTitle, l.PopupText));
+            Assert.Equal(("Congratulations!", "You have successfully purchased AK-47 ."), (l.PopupTitle, l.PopupText));
             Assert.Equal("OK", l.Navigator.popup!.button1Text!.text);
         }
         else
         {
-            Assert.Equal(("Sorry!", "You don't have enough Gold to purchase this weapon."), (l.PopupTitle, l.PopupText));
+            Assert.Equal(("Sorry!", "You don't have enough coins to purchase this weapon."), (l.PopupTitle, l.PopupText));
             Assert.Equal("Cancel", l.Navigator.popup!.button1Text!.text);
         }
         // The popup covers the page, and the 3D view steps aside: a second press never reaches Buy.

@@ -134,11 +134,34 @@ public class DeathmatchTests
         Assert.True(top.pnl_Item!.activeSelf);
         f.Host.RunFor(1f);
         Assert.False(top.pnl_Item!.activeSelf);
-        // A hidden line is reused for the next kill instead of piling up.
-        int lines = feed.childCount;
+        // The feed's lines are made at set-up; hidden ones are reused for the next kill instead of piling up.
         f.PlayerKills(3);
-        Assert.Equal(lines, feed.childCount);
-        Assert.Equal("B3", feed.GetChild(0).GetComponent<KillInfoItem>()!.txt_NameKilled!.text);
+        Assert.Equal(TeamMatch.FeedLines, feed.childCount);
+    }
+
+    [Fact]
+    public void MoreKillsAtOnceThanTheFeedHoldsTakeOverTheOldestLinesAndBuildNone()
+    {
+        using var f = new TeamMatchFixture(1, teamB: 5, matchTime: 40f);
+        UntilBothTeamsStand(f);
+        var feed = f.Host.Get("HUD/Mission/Teams/KillFeed").transform;
+        Assert.Equal(TeamMatch.FeedLines, feed.childCount);
+        // Each fallen member comes back at once under the same id, so the player can go on killing.
+        for (int k = 0; k < TeamMatch.FeedLines + 3; k++)
+        {
+            f.PlayerKills(k % 5);
+            f.Host.Step();
+        }
+        Assert.Equal(TeamMatch.FeedLines, feed.childCount);
+        var lines = Enumerable.Range(0, feed.childCount).Select(i => feed.GetChild(i).GetComponent<KillInfoItem>()!).ToList();
+        Assert.All(lines, l => Assert.True(l.pnl_Item!.activeSelf));
+        // Newest on top: the eleventh kill (of member 0) above the tenth (member 4).
+        Assert.Equal(("B0", "B4"), (lines[0].txt_NameKilled!.text, lines[1].txt_NameKilled!.text));
+        // A line taken over shows its full three seconds again.
+        f.Host.RunFor(2.5f);
+        f.PlayerKills(1);
+        f.Host.RunFor(1f);
+        Assert.True(feed.GetChild(0).GetComponent<KillInfoItem>()!.pnl_Item!.activeSelf);
     }
 
     [Fact]

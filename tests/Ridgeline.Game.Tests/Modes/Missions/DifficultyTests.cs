@@ -35,10 +35,29 @@ public class DifficultyTests
     [InlineData(0, 0.25f, EnemyType.Dagger)]
     [InlineData(2, 0.35f, EnemyType.Dogs)]
     [InlineData(2, 0.6f, EnemyType.Simple)]
+    // The opener's knife and dog shares lie beyond its parachute chance, so a wave's first can be a dog too.
+    [InlineData(0, 0.45f, EnemyType.Dogs)]
+    [InlineData(0, 0.55f, EnemyType.Simple)]
     public void AWavesSoldiersTakeTheKindsTheTierNames(int place, float roll, EnemyType kind)
     {
         var t = new DifficultyTier { DaggerShare = 0.3f, DogShare = 0.1f, ParachuterChance = 0.1f };
         Assert.Equal(kind, t.KindOf(place, roll));
+    }
+
+    public static IEnumerable<object[]> TiersAndPlaces() =>
+        DifficultyCatalog.Shared.Tiers.SelectMany(t => new[] { 0, 1, 3 }.Select(place => new object[] { t.Name, place }));
+
+    [Theory]
+    [MemberData(nameof(TiersAndPlaces))]
+    public void EverySoldierOfAWaveIsADogOrAKnifeRusherAtItsTiersShare(string tier, int place)
+    {
+        var t = DifficultyCatalog.Shared.Tiers.Single(x => x.Name == tier);
+        const int draws = 10000;
+        var kinds = Enumerable.Range(0, draws).Select(i => t.KindOf(place, (i + 0.5f) / draws)).ToArray();
+        float Share(EnemyType k) => kinds.Count(x => x == k) / (float)draws;
+        Assert.Equal(t.DogShare, Share(EnemyType.Dogs), 3);
+        Assert.Equal(t.DaggerShare, Share(EnemyType.Dagger), 3);
+        Assert.Equal(place == 0 ? t.ParachuterChance : 0f, Share(EnemyType.Parachuter), 3);
     }
 
     [Fact]
@@ -127,7 +146,7 @@ public class DifficultyTests
     }
 
     [Fact]
-    public void TheLevelPageSwitchStoresTheShiftAndTheCardMovesToTheTierTheLevelWillHave()
+    public void AChosenStepIsStoredAndTheCardMovesToTheTierTheLevelWillHave()
     {
         using var host = new HeadlessHost();
         var levels = ContentCatalog.Shared.Modes[0].Levels;
@@ -137,10 +156,10 @@ public class DifficultyTests
         card.ShowLevel(levels, 1);
         var d = DifficultyCatalog.Shared;
         Assert.Equal("SOLDIERS: " + d.Tiers[0].Name.ToUpperInvariant(), title.text);
-        card.CycleShift(); // Normal -> Harder
+        card.ChooseShift(1);
         Assert.Equal(1, DeviceStore.GetInt(GameConfiguration.gameDifficultyShiftKey));
         Assert.Equal("SOLDIERS: " + d.Tiers[1].Name.ToUpperInvariant(), title.text);
-        card.CycleShift(); // Harder -> Easier
+        card.ChooseShift(-1);
         Assert.Equal(-1, DeviceStore.GetInt(GameConfiguration.gameDifficultyShiftKey));
         Assert.Equal("SOLDIERS: " + d.Tiers[0].Name.ToUpperInvariant(), title.text);
     }

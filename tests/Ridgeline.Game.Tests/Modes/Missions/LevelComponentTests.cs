@@ -95,10 +95,17 @@ public class LevelComponentTests
         var barrels = yard.GetComponentsInChildren<Explosive>();
         var enemy = Enemy(new Vector3(32f, 0f, 2f));
         a.Host.Step();
-        var charge = new GameObject("Charge");
-        charge.transform.position = new Vector3(30.5f, 0.5f, 0.5f);
-        charge.AddComponent<InvisibleExpolsion>(i => i.damageObject = LevelFeatures.ChargeTemplate);
-        a.Host.RunFor(1f);
+        var said = new List<string>();
+        Log.CaptureOnThisThread(said);
+        try
+        {
+            var charge = new GameObject("Charge");
+            charge.transform.position = new Vector3(30.5f, 0.5f, 0.5f);
+            charge.AddComponent<InvisibleExpolsion>(i => i.damageObject = LevelFeatures.ChargeTemplate);
+            a.Host.RunFor(1f);
+        }
+        finally { Log.CaptureOnThisThread(null); }
+        Assert.DoesNotContain("object Instantiated", said); // a detail for the debug log, never the console
         Assert.All(barrels, b => Assert.True(b.exploded));
         Assert.True(enemy.isDead || enemy.health < 100f);
         a.Host.RunFor(3.1f);

@@ -54,6 +54,7 @@ public sealed class MissionFixture : IDisposable
         var victory = GameObject.CreateUI("Victory", canvas.transform);
         victory.SetActive(false);
         var gameOver = GameObject.CreateUI("GameOver", canvas.transform);
+        var gameOverLine = GameObject.CreateUI("Line", gameOver.transform).AddComponent<Text>(t => t.text = GamePlayController.FailureLine);
         gameOver.SetActive(false);
         var paused = GameObject.CreateUI("Paused", canvas.transform);
         paused.SetActive(false);
@@ -99,6 +100,7 @@ public sealed class MissionFixture : IDisposable
             c.headShot = headShot;
             c.scrnVictory = victory;
             c.scrnGameOver = gameOver;
+            c.txt_GameOverLine = gameOverLine;
             c.scrnPaused = paused;
             c.scrnMissionComplete = result;
             configure?.Invoke(c);
@@ -121,13 +123,13 @@ public sealed class MissionFixture : IDisposable
     public GameObject Get(string path) => Host.Get(path);
     public string Text(string path) => Host.Get<Text>(path).text;
 
-    /// <summary>The oldest living spawned enemy dies, as the death hook would report it.</summary>
-    public void Kill()
+    /// <summary>The oldest living spawned enemy dies, as the death hook would report it: by the player's hand, or another's.</summary>
+    public void Kill(bool byPlayer = true)
     {
         var victim = Spawned.Concat(Bosses).First(g => !g.IsDestroyed && g.activeSelf);
         EngineObject.Destroy(victim);
         victim.SetActive(false);
-        Controller.SetEnemiesKilledCount();
+        Controller.SetEnemiesKilledCount(byPlayer);
     }
 
     public int Alive => Spawned.Concat(Bosses).Count(g => !g.IsDestroyed && g.activeSelf);

@@ -12,6 +12,9 @@ public class OutcomeTests
     [InlineData(2, 5, 5)]
     [InlineData(1, 0, 1)]
     [InlineData(7, 2, 3)]
+    [InlineData(1, -1, 1)]                    // a damaged count: the win mends it
+    [InlineData(1, int.MinValue, 1)]
+    [InlineData(8, int.MaxValue, int.MaxValue)] // read as all cleared: nothing to add, nothing wraps
     public void WinningALevelRaisesTheClearedCountOnlyWhenItWasTheNextOne(int level, int cleared, int expected)
     {
         var store = new KeyValueStore();

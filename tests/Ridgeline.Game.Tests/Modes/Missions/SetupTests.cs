@@ -135,14 +135,13 @@ public class SetupTests
     }
 
     [Fact]
-    public void ThePauseScreenAndTheRouletteEachListEveryCatalogWeapon()
+    public void TheRouletteListsEveryCatalogWeapon()
     {
         using var host = Start(new DevStartRequest(0, 1, 0), new KeyValueStore());
         var c = Controller(host);
         var names = GameConfiguration.gameWeapons.Select(w => w.WeaponName).ToArray();
         Assert.NotEmpty(names);
         string[] Entries(Transform t) => Enumerable.Range(0, t.childCount).Select(i => t.GetChild(i).name).ToArray();
-        Assert.Equal(names, Entries(host.Get("Screens/Paused/WeaponTray/Weapons").transform));
         Assert.Equal(names, Entries(c.pnl_Weapons!));
         Assert.True(c.pnl_Weapons!.IsChildOf(c.scrnWeapons!.transform));
         Assert.Equal(names, c.ref_Weapons.Select(e => e.name));

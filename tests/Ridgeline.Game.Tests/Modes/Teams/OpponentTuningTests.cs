@@ -21,10 +21,31 @@ public class OpponentTuningTests
         Assert.Equal(diesOfOneBlow, b.isDead);
     }
 
-    [Fact]
-    public void TheShippedTuningKeepsTeamBAtAHundredHitPointsAndFiveDamage()
+    [Theory]
+    [InlineData(4, 240f, 21f, 160f, 33f, 240f, 21f, 160f, 33f)]
+    [InlineData(4, 0f, 0f, 0f, 0f, 90f, 7f, 130f, 9f)]
+    [InlineData(1, 240f, 21f, 160f, 33f, -1f, -1f, 130f, 9f)]
+    public void TeamsUpFieldsBothSidesWithItsOwnNumbersAndDeathmatchWithItsOwn(int mode, float mateHp, float mateDamage, float oppHp, float oppDamage,
+        float wantMateHp, float wantMateDamage, float wantOppHp, float wantOppDamage)
     {
-        Assert.Equal(100f, TeamCatalog.Shared.OpponentHitPoints);
-        Assert.Equal(5f, TeamCatalog.Shared.OpponentDamage);
+        using var f = new TeamMatchFixture(mode, waitTime: 5f, configure: c => c.teamTuning = c.TeamNumbers with
+        {
+            TeammateHitPoints = 90f, TeammateDamage = 7f, OpponentHitPoints = 130f, OpponentDamage = 9f,
+            TeamsUpTeammateHitPoints = mateHp, TeamsUpTeammateDamage = mateDamage, TeamsUpOpponentHitPoints = oppHp, TeamsUpOpponentDamage = oppDamage,
+        });
+        Assert.True(f.Host.RunUntil(() => f.C.ref_TeamB.All(t => t != null) && f.C.ref_TeamA.Skip(1).All(t => t != null), 10f));
+        var mate = f.BodyA(2);
+        var opponent = f.BodyB(3);
+        Assert.Equal((wantOppHp, wantOppDamage, wantOppHp), (opponent.hitPoints, opponent.damage, opponent.health));
+        // Team deathmatch's teammates keep the numbers their template was built with.
+        if (wantMateHp >= 0f) Assert.Equal((wantMateHp, wantMateDamage, wantMateHp), (mate.hitPoints, mate.damage, mate.health));
+    }
+
+    [Fact]
+    public void TheShippedTuningMakesTeamBTougherThanTeamAsBotsSoThePlayersPlayDecides()
+    {
+        var t = TeamCatalog.Shared;
+        Assert.True(t.OpponentHitPoints > t.TeammateHitPoints);
+        Assert.True(t.OpponentDamage > t.TeammateDamage);
     }
 }

@@ -5,10 +5,13 @@ namespace Ridgeline.Game.Tests.Modes.Teams;
 public class StatisticsTests
 {
     [Theory]
-    [InlineData(4, 0, "100", "1", "Infinity")]
-    [InlineData(5, 2, "125", "1", "2.5")]
-    [InlineData(1, 3, "25", "1", "0.33333334")]
-    [InlineData(0, 0, "0", "0", "NaN")]
+    [InlineData(4, 0, "100", "1", "4")]
+    [InlineData(5, 2, "125", "1", "2.50")]
+    [InlineData(1, 3, "25", "1", "0.33")]
+    [InlineData(2, 3, "50", "1", "0.67")]
+    [InlineData(12, 1, "300", "3", "12.00")]
+    [InlineData(0, 0, "0", "0", "0")]
+    [InlineData(0, 7, "0", "1", "0.00")]
     public void AResultRowShowsGoldAssistAndRatio(int kills, int deaths, string gold, string assist, string ratio)
     {
         using var host = new HeadlessHost();
@@ -32,7 +35,7 @@ public class StatisticsTests
         var panel = Ui.Panel(canvas.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(1260f, 660f), Ui.PanelColor);
         panel.rectTransform.localScale = new Vector3(panelScale, panelScale, 1f);
         var rows = TeamResultScreen.Column(panel.transform, "TeamA", "TEAM A", new Vector2(-315f, -96f), TeamHud.TeamA);
-        foreach (var (kills, deaths) in new[] { (40, 0), (1, 3), (0, 0) })
+        foreach (var (kills, deaths) in new[] { (40, 0), (1, 3), (0, 0), (99, 1) })
         {
             var row = EngineObject.Instantiate(TeamResultScreen.RowTemplate(slide: false), rows).GetComponent<UITDMMemberStats>()!;
             row.Init(new TDMMemberStats { name = "Ironside", kills = kills, deaths = deaths }, 0f, 0);
@@ -40,7 +43,7 @@ public class StatisticsTests
         host.Step();
 
         var texts = panel.GetComponentsInChildren<Text>(true);
-        Assert.Contains(texts, t => t.text == "Infinity");
+        Assert.Contains(texts, t => t.text == "99.00");
         Assert.Contains(texts, t => t.text == "DEATHS");
         foreach (var t in texts)
         {

@@ -5,8 +5,9 @@ namespace Ridgeline.Game.Tests.Modes.Teams;
 
 /// <summary>
 /// A real gameplay scene of episode 0 set up for a team match, with rosters of known names and soldiers
-/// that never see anyone (so nobody is shot unless the test deals the blow). Clocks come from the
-/// arguments; the rosters outlive the teams-up reloads like the lobby's do.
+/// that never see anyone (so nobody is shot unless the test deals the blow; no skill tier gives them
+/// their sight back unless <c>tiers</c> asks for the content's). Clocks come from the arguments; the
+/// rosters outlive the teams-up reloads like the lobby's do.
 /// </summary>
 public sealed class TeamMatchFixture : IDisposable
 {
@@ -16,7 +17,8 @@ public sealed class TeamMatchFixture : IDisposable
     public List<TDMMemberStats> TeamA = new(), TeamB = new();
 
     public TeamMatchFixture(int gameMode, int teamA = 5, int teamB = 5, float matchTime = 60f, float waitTime = 5f,
-        float roundTime = 60f, int rounds = 3, Action<GamePlayController>? configure = null, KeyValueStore? store = null)
+        float roundTime = 60f, int rounds = 3, Action<GamePlayController>? configure = null, KeyValueStore? store = null, bool tiers = false,
+        bool lobby = false)
     {
         Store = store ?? new KeyValueStore();
         Store.SetInt(GameConfiguration.gameModeKey, gameMode);
@@ -28,13 +30,16 @@ public sealed class TeamMatchFixture : IDisposable
         {
             Store = Store,
             Seed = 5,
-            Scenes = new[] { new SceneDefinition("Gameplay0", () => Build(matchTime, waitTime, roundTime, rounds, configure)) },
+            // An empty stand-in for the lobby, for a test that goes home.
+            Scenes = lobby
+                ? new[] { new SceneDefinition("Gameplay0", () => Build(matchTime, waitTime, roundTime, rounds, configure, tiers)), new SceneDefinition("MainMenu", () => { }) }
+                : new[] { new SceneDefinition("Gameplay0", () => Build(matchTime, waitTime, roundTime, rounds, configure, tiers)) },
         });
         AudioWorld.Of(Host.World).Backend = Audio;
         Host.Step();
     }
 
-    private void Build(float matchTime, float waitTime, float roundTime, int rounds, Action<GamePlayController>? configure)
+    private void Build(float matchTime, float waitTime, float roundTime, int rounds, Action<GamePlayController>? configure, bool tiers)
     {
         GameConfiguration.gameWeapons = ContentCatalog.Shared.CreateWeapons();
         GameConfiguration.teamAData = TeamA;
@@ -42,6 +47,7 @@ public sealed class TeamMatchFixture : IDisposable
         var c = GameplayScene.Build(0);
         c.enemies = new[] { Blind("Enemy", false) };
         c.teamCompanions = new[] { Blind("Mate", true) };
+        if (!tiers) c.difficulty = new DifficultyCatalog([], 0, []);
         c.teamTuning = TeamCatalog.Shared with { MatchTime = (int)matchTime, WaitTime = (int)waitTime, RoundTime = (int)roundTime, TotalRounds = rounds };
         configure?.Invoke(c);
     }
@@ -85,6 +91,21 @@ public sealed class TeamMatchFixture : IDisposable
         var at = body.transform.position;
         body.ApplyDamage(DamageInfo.FromSoldier(1000f, at, at, by));
         Assert.True(body.isDead);
+        // The player skips the killer's view: the match hears of the death at once.
+        C.killReplay?.Finish();
+    }
+
+    /// <summary>A teams-up round under way: every body placed, the player let go, no winner yet (false between the reloads).</summary>
+    public bool RoundOn()
+    {
+        var c = Host.Find("GamePlayController")?.GetComponent<GamePlayController>();
+        return c != null && c.ref_TeamB.Length > 0 && c.ref_TeamB.All(t => t != null) && !c.playerHeld && !c.isRoundDecided;
+    }
+
+    /// <summary>The player shoots every team-B member dead: the round is won.</summary>
+    public void WinRound()
+    {
+        for (int k = 0; k < TeamB.Count; k++) PlayerKills(k);
     }
 
     public string Label(string path) => Host.Get<Text>(path).text;

@@ -5,17 +5,6 @@ namespace Ridgeline.Game.Tests.Modes.TeamsUp;
 
 public class TeamsUpTests
 {
-    private static bool RoundOn(TeamMatchFixture f)
-    {
-        var c = f.Host.Find("GamePlayController")?.GetComponent<GamePlayController>();
-        return c != null && c.ref_TeamB.Length > 0 && c.ref_TeamB.All(t => t != null) && !c.playerHeld && !c.isRoundDecided;
-    }
-
-    private static void WinRound(TeamMatchFixture f)
-    {
-        for (int k = 0; k < f.TeamB.Count; k++) f.PlayerKills(k);
-    }
-
     private static void LoseRound(TeamMatchFixture f)
     {
         for (int k = 1; k < f.TeamA.Count; k++) TeamMatchFixture.Kill(f.BodyA(k), f.BodyB(0));
@@ -26,7 +15,7 @@ public class TeamsUpTests
     public void ThePlayersKillsDropPickUpsMadeAtTheRoundsSetUp()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 8f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 8f));
         Assert.Equal(5, f.C.StoredPickups);
         f.PlayerKills(0);
         f.PlayerKills(1);
@@ -42,7 +31,7 @@ public class TeamsUpTests
         Assert.True(f.C.playerHeld);
         Assert.False(f.C.fps!.inputEnabled);
         Assert.Equal("ROUND 1 OF 3  -  GET READY", f.Label("HUD/Mission/Teams/StartCaption"));
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 8f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 8f));
         Assert.True(f.C.fps!.inputEnabled);
         Assert.False(f.Host.Get("HUD/Mission/Teams/StartCaption").activeSelf);
         Assert.Same(f.C.player!.transform, f.BodyB(0).target);
@@ -57,7 +46,7 @@ public class TeamsUpTests
     public void TheFifthTeamBDeathEndsRoundOneOfThreeAndTheSceneReloadsTwoSecondsLater()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f, rounds: 3);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
         var first = f.C;
         for (int k = 0; k < 4; k++) f.PlayerKills(k);
         Assert.Equal(0, f.Store.GetInt("winsA"));
@@ -94,8 +83,8 @@ public class TeamsUpTests
         using var f = new TeamMatchFixture(4, waitTime: 5f, rounds: winners.Length);
         foreach (char w in winners)
         {
-            Assert.True(f.Host.RunUntil(() => RoundOn(f), 12f));
-            if (w == 'A') WinRound(f);
+            Assert.True(f.Host.RunUntil(() => f.RoundOn(), 12f));
+            if (w == 'A') f.WinRound();
             else LoseRound(f);
         }
         Assert.True(f.Host.RunUntil(() => f.C.screen_TDMCompleted!.gameObject.activeSelf, 12f));
@@ -117,11 +106,11 @@ public class TeamsUpTests
     public void ARoundClockThatRunsOutLeavesZeroOnScreenAndTheRoundGoesOn()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f, roundTime: 2f);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
         f.Host.RunFor(4f);
         Assert.Equal("00:00", f.Label("HUD/Mission/Teams/Scores/Clock"));
         Assert.False(f.C.isRoundDecided);
-        WinRound(f);
+        f.WinRound();
         Assert.True(f.C.isRoundDecided);
     }
 
@@ -129,7 +118,7 @@ public class TeamsUpTests
     public void DeathsWithNoKillerStillCountForTheVictimsSideAndEndTheRound()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
         for (int k = 0; k < 5; k++) TeamMatchFixture.Kill(f.BodyB(k), null);
         Assert.True(f.C.isRoundDecided);
         Assert.Equal(1, f.Store.GetInt("winsA"));
@@ -141,10 +130,37 @@ public class TeamsUpTests
     public void ASmallerTeamBIsPairedWithoutFaultAndItsWipeOutEndsTheRound()
     {
         using var f = new TeamMatchFixture(4, teamB: 3, waitTime: 5f);
-        Assert.True(f.Host.RunUntil(() => RoundOn(f), 10f));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 10f));
         Assert.Same(f.C.ref_TeamA[2], f.BodyB(2).target);
-        Assert.Null(f.BodyA(4).target);
+        // The companion left without a pair chooses one of team B itself rather than standing about.
+        f.Host.RunFor(0.3f);
+        Assert.Contains(f.BodyA(4).target, f.C.ref_TeamB);
         for (int k = 0; k < 3; k++) f.PlayerKills(k);
         Assert.Equal(1, f.Store.GetInt("winsA"));
+    }
+
+    [Fact]
+    public void TheResultTablesFillAtOnceEvenWhileTheGameStandsStill()
+    {
+        using var f = new TeamMatchFixture(4, waitTime: 5f, rounds: 1);
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 12f));
+        f.WinRound();
+        Assert.True(f.Host.RunUntil(() => f.C.screen_TDMCompleted!.gameObject.activeSelf, 12f));
+        // A held game (an ad over it, a stopped clock) does not keep the rows out.
+        Time.timeScale = 0f;
+        f.Host.RunFor(1.2f);
+        foreach (var team in new[] { "TeamA", "TeamB" })
+        {
+            var rows = f.Host.Get("Screens/TDMComplete/Panel/" + team + "/Rows").transform;
+            Assert.Equal(5, rows.childCount);
+            for (int r = 0; r < rows.childCount; r++)
+            {
+                var item = rows.GetChild(r).Find("Item")!.gameObject;
+                Assert.True(item.activeInHierarchy);
+                Assert.Equal(1f, item.GetComponent<CanvasGroup>()!.alpha);
+                Assert.Equal(Vector2.Zero, item.rectTransform.anchoredPosition);
+            }
+        }
+        Time.timeScale = 1f;
     }
 }

@@ -4,10 +4,14 @@ namespace Ridgeline.Game.Tests.Play.Hud;
 
 public class HudLayoutTests
 {
-    private static readonly string[] Elements =
+    private static readonly string[] Panels =
     [
         "HUD/Mission/EnemyCounter", "HUD/Mission/LevelLabel", "HUD/Mission/Pause",
         "HUD/Mission/CombatHud/HealthPanel", "HUD/Mission/CombatHud/AmmoPanel", "HUD/Mission/CombatHud/Crosshair",
+    ];
+
+    private static readonly string[] Cluster =
+    [
         "HUD/Mission/CombatHud/MedicalKitButton", "HUD/Mission/CombatHud/GrenadeButton", "HUD/Mission/CombatHud/ReloadButton",
         "HUD/Mission/CombatHud/FireButton", "HUD/Mission/CombatHud/ZoomButton", "HUD/Mission/CombatHud/AutoShootButton",
         "HUD/Mission/CombatHud/SuperPowerButton",
@@ -21,30 +25,44 @@ public class HudLayoutTests
         Install = w => DevStart.Install(w, new DevStartRequest(0, 1, 0)),
     });
 
-    [Theory]
-    [InlineData(1280, 720)]   // 16:9
-    [InlineData(1024, 768)]   // 4:3
-    [InlineData(1680, 1050)]  // 16:10
-    [InlineData(2560, 1080)]  // 21:9
-    [InlineData(720, 1280)]   // portrait
-    [InlineData(800, 600)]
-    public void EveryHudElementSitsInsideTheWindowAndNoneOverlapsAnother(int width, int height)
+    private static KeyValueStore With(OnScreenButtonsMode mode)
     {
-        using var host = Mission(new KeyValueStore());
+        var store = new KeyValueStore();
+        store.SetInt(GameConfiguration.gameOptionsVersionKey, GameOptions.OptionsVersion);
+        store.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)mode);
+        return store;
+    }
+
+    public static IEnumerable<object[]> Windows()
+    {
+        int[][] sizes = [[1280, 720], [1024, 768], [1680, 1050], [2560, 1080], [720, 1280], [800, 600], [640, 480]];
+        foreach (var s in sizes)
+            foreach (var m in new[] { OnScreenButtonsMode.Shown, OnScreenButtonsMode.Legend })
+                yield return new object[] { s[0], s[1], m };
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void EveryHudElementSitsInsideTheWindowAndNoneOverlapsAnother(int width, int height, OnScreenButtonsMode mode)
+    {
+        using var host = Mission(With(mode));
         host.Step(2);
         host.Get("HUD/Mission/CombatHud/SuperPowerButton").SetActive(true);
         var size = RectTransform.CanvasSizeFor(width, height);
+        RenderWorld.Of(host.World).SetScreenSize(width, height);
         host.World.CanvasSize = size;
-        host.Step();
+        host.Step(2);
 
-        var rects = Elements.Select(p => (path: p, rect: host.Get(p).rectTransform.GetCanvasRect())).ToArray();
+        // The legend stands in for the cluster: whichever is drawn must keep clear of the panels.
+        var elements = mode == OnScreenButtonsMode.Legend ? Panels.Append("HUD/Mission/CombatHud/KeyLegend") : Panels.Concat(Cluster);
+        var rects = elements.Select(p => (path: p, rect: host.Get(p).rectTransform.GetCanvasRect())).ToArray();
         foreach (var (path, r) in rects)
         {
             Assert.True(r.min.X >= 0f && r.min.Y >= 0f && r.max.X <= size.X && r.max.Y <= size.Y, $"{path} {r} leaves the window {size}");
         }
         for (int i = 0; i < rects.Length; i++)
             for (int j = i + 1; j < rects.Length; j++)
-                Assert.False(rects[i].rect.Overlaps(rects[j].rect), $"{rects[i].path} overlaps {rects[j].path}");
+                Assert.False(rects[i].rect.Overlaps(rects[j].rect), $"{rects[i].path} {rects[i].rect} overlaps {rects[j].path} {rects[j].rect}");
     }
 
     [Theory]

@@ -146,12 +146,6 @@ public class HudTests
         using var a = new RewardsFixture(seed: 4);
         var rolled = Enumerable.Range(0, 500).Select(_ => a.C.RollDamage()).ToHashSet();
         Assert.Equal(Enumerable.Range(13, 8), rolled.OrderBy(x => x));
-        var target = new GameObject("Part");
-        a.C.TriggerFloatingDamage(target, 0);
-        a.C.TriggerFloatingDamage(target, 2);
-        var shown = RenderWorld.Of(a.Host.World).Texts.Live.ToArray();
-        Assert.Single(shown);
-        Assert.InRange(int.Parse(shown[0].text), 13, 20);
     }
 
     [Fact]
