@@ -39,6 +39,8 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         BindHudButtons();
         _onApplicationPause = OnApplicationPaused;
         Application.pauseChanged += _onApplicationPause;
+        // The session's slot for the controller is made with the scene, not at the first look-up in the fight.
+        _ = HasInstance;
     }
 
     private Action<bool>? _onApplicationPause;

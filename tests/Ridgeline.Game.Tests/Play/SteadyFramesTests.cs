@@ -18,7 +18,12 @@ public class SteadyFramesTests
         Seed = 1,
         Store = new KeyValueStore(),
         Scenes = GameScenes.All,
-        Install = w => DevStart.Install(w, DevStart.Parse([.. args, "--headless", "--ads", "off"], out _)),
+        Install = w =>
+        {
+            // The leaderboard's connection test answers at once, not at a moment of the wall clock's choosing.
+            w.Application.ConnectivityProbe = (_, _, _) => Task.FromResult(false);
+            DevStart.Install(w, DevStart.Parse([.. args, "--headless", "--ads", "off"], out _));
+        },
     })
     { FixedStep = step };
 

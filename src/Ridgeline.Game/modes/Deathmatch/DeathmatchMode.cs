@@ -56,6 +56,8 @@ public sealed class DeathmatchMode : TeamMatch
         if (spawner == null) return;
         int spare = Numbers.DeathmatchSpareBodies;
         int b = teamBData.Count + spare, a = Math.Max(teamAData.Count - 1, 0) + spare / 2;
+        // Every body the pools hold, and as many again should a busy moment take more.
+        _bodyTemplates.EnsureCapacity(2 * (a + b + c.enemies.Length + Companions.Length));
         var enemies = c.enemies;
         foreach (var t in enemies) spawner.pool.Prewarm(t, enemies.Length > 0 ? (b + enemies.Length - 1) / enemies.Length : 0);
         foreach (var t in Companions)
