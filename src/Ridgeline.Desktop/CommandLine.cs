@@ -34,6 +34,7 @@ public static class CommandLine
         new(new("--boxes", "N", "Showroom: add N boxes to the yard"), (o, n, v) => o.Boxes = Int(n, v(), 0, 100_000)),
         new(new("--labels", "N", "Showroom: add N text labels to the panel"), (o, n, v) => o.Labels = Int(n, v(), 0, 1000)),
         new(new("--bare-bench", null, "draw the Showroom's boxes and labels with a bare loop in a window (for comparison)"), (o, _, _) => o.BareBench = true),
+        new(new("--no-ui", null, "draw no canvases (the HUD and the pages), so a bench can weigh what they cost"), (o, _, _) => o.NoUi = true),
         new(new("--debug-log", null, "also log debug lines (how long the lobby took to build and the like)"), (o, _, _) => o.DebugLog = true),
         new(new("--version", null, "print the version and the commit the program was built from"), (o, _, _) => o.Version = true),
         new(new("--write-icon", "PATH", "write the game's icon to PATH (.png, .ico or .icns), then exit (for packaging)"), (o, _, v) => o.WriteIcon = v()),

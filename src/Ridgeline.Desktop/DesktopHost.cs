@@ -52,6 +52,7 @@ internal sealed class DesktopHost : GameHost
     [
         FormattableString.Invariant($"drawn_chunks_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnChunks / _drawnFrames):F1}"),
         FormattableString.Invariant($"drawn_instances_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnInstances / _drawnFrames):F1}"),
+        FormattableString.Invariant($"ui_layer_repaints={_ui.CacheRepaints}"),
     ];
 
     /// <summary>A bot drives the game's pointer and keys (the campaign in the window): the window's own input is left out.</summary>
@@ -143,8 +144,11 @@ internal sealed class DesktopHost : GameHost
     {
         Raylib.BeginDrawing();
         var rw = RenderWorld.Of(World);
-        _scene.Draw(rw);
-        _ui.Draw(World, _viewport);
+        var window = new Vector2(Window.Width, Window.Height);
+        if (!_options.NoUi) _ui.Prepare(World, _viewport, window);
+        // A page's opaque backdrop over the whole window hides the 3D view: only the views drawn into textures are drawn.
+        _scene.Draw(rw, onScreen: _options.NoUi || !_ui.CoversWindow);
+        if (!_options.NoUi) _ui.Draw(_viewport, window);
         // A scripted F12 (the development key taps) counts like the window's own.
         if (_shotRequested || World.Input.GetKeyDown(Ridgeline.Engine.KeyCode.F12))
         {
@@ -191,6 +195,7 @@ internal sealed class DesktopHost : GameHost
         base.Dispose();
         _input.Dispose();
         _scene.Dispose();
+        _ui.Dispose();
         _targets.Dispose();
         _sprites.Dispose();
         _fonts.Dispose();

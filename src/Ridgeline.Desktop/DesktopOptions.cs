@@ -17,6 +17,8 @@ public sealed class DesktopOptions
     /// <summary>Each windowed frame advances game time by a 60th of a second, whatever the wall clock did.</summary>
     public bool FixedStep { get; set; }
     public bool BareBench { get; set; }
+    /// <summary>The canvases are left undrawn (to measure what they cost).</summary>
+    public bool NoUi { get; set; }
     public bool Help { get; set; }
     public bool Version { get; set; }
     public string? WriteIcon { get; set; }

@@ -125,6 +125,8 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
+        _smallFace.Dispose();
+        _largeFace.Dispose();
         if (!_loaded) return;
         Raylib.UnloadFont(_small);
         Raylib.UnloadFont(_large);

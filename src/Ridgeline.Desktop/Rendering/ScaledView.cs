@@ -6,23 +6,15 @@ namespace Ridgeline.Desktop.Rendering;
 /// The smaller 3D view a render scale below 1 draws into, then copies up to the window under the HUD.
 /// The copy is what decides whether a smaller view pays: under the software rasteriser a full-window
 /// quad through raylib's default program with blending and bilinear filtering costs about as much as a
-/// third of a mission frame, more than a half-size view saves. So the view is copied by a program that
-/// only fetches the texel, with blending off and nearest filtering (each view pixel becomes a block of
-/// window pixels), which costs about half as much. Two textures take turns, so a frame never draws into
-/// the one the frame before may still be reading; both are remade only when the size changes.
+/// third of a mission frame, more than a half-size view saves. So the view is copied by a <see cref="TexelCopy"/>
+/// with nearest filtering (each view pixel becomes a block of window pixels), which costs about half as much.
+/// Two textures take turns, so a frame never draws into the one the frame before may still be reading; both
+/// are remade only when the size changes.
 /// </summary>
 internal sealed class ScaledView : IDisposable
 {
-    private const string CopyFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main() { finalColor = texture(texture0, fragTexCoord); }
-        """;
-
     private readonly RenderTexture2D[] _ring = new RenderTexture2D[2];
-    private Shader _copy;
+    private readonly TexelCopy _copy = new();
     private int _next, _width, _height;
 
     public static (int width, int height) SizeFor(Vector2 screen, float scale) =>
@@ -43,7 +35,6 @@ internal sealed class ScaledView : IDisposable
             _width = w;
             _height = h;
         }
-        if (_copy.Id == 0) _copy = Raylib.LoadShaderFromMemory(null, CopyFragment);
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_ring[_next]);
         return new Vector2(w, h);
@@ -55,11 +46,7 @@ internal sealed class ScaledView : IDisposable
         Raylib.EndTextureMode();
         var tex = _ring[_next].Texture;
         _next = (_next + 1) % _ring.Length;
-        Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(_copy);
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(0, 0, screen.X, screen.Y), Vector2.Zero, 0f, Color.White);
-        Raylib.EndShaderMode();
-        Rlgl.EnableColorBlend();
+        _copy.Draw(tex, new Rectangle(0, 0, screen.X, screen.Y));
     }
 
     private void Unload()
@@ -72,7 +59,6 @@ internal sealed class ScaledView : IDisposable
     public void Dispose()
     {
         Unload();
-        if (_copy.Id != 0) Raylib.UnloadShader(_copy);
-        _copy = default;
+        _copy.Dispose();
     }
 }

@@ -26,6 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _instanced, _textured, _world, _unlit;
     private readonly FlatShader _flat = new();
     private readonly SkyPainter _sky;
+    private readonly VignetteMesh _vignette = new();
     private readonly ScaledView _view = new();
     private Material _instancedMat, _texturedMat, _worldMat, _unlitMat;
     private readonly StaticBatch _static;
@@ -71,7 +72,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Merged map chunks drawn in the last frame (the render quality's draw distance cuts them).</summary>
     public int DrawnChunks { get; private set; }
 
-    public void Draw(RenderWorld world)
+    /// <summary>Draws the cameras; with <paramref name="onScreen"/> false only those drawing into textures (the window is covered).</summary>
+    public void Draw(RenderWorld world, bool onScreen = true)
     {
         _static.Refresh(world);
         var env = world.Environment;
@@ -80,13 +82,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _targets.NextFrame();
         DrawnInstances = 0;
         DrawnChunks = 0;
-        int onScreen = 0;
+        int screenCameras = 0;
         foreach (var cam in cameras)
         {
-            if (cam.targetTexture == null) onScreen++;
+            if (cam.targetTexture == null) screenCameras++;
             else DrawIntoTexture(world, cam, env);
         }
-        if (onScreen == 0)
+        if (!onScreen) return;
+        if (screenCameras == 0)
         {
             Raylib.ClearBackground(ColorUtil.ToRaylib(env.skyHorizonColor));
             Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)screen.Y, ColorUtil.ToRaylib(env.skyTopColor), ColorUtil.ToRaylib(env.skyHorizonColor));
@@ -166,7 +169,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(rc);
         Rlgl.SetCullFace(CullFront);
 
-        DrawStatic(cam, eye);
+        // Small pieces first, then the long walls and big blocks they often stand in front of; the floor
+        // goes after the soldiers and props below, which stand on it.
+        DrawStatic(cam, eye, floor: false, large: false);
+        DrawStatic(cam, eye, floor: false, large: true);
 
         for (int i = 0; i < 5; i++) { _instances[i].Clear(); _seeThrough[i].Clear(); }
         _outlines.Clear();
@@ -197,6 +203,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _unlit.SetSoft(0f);
             DrawnInstances += _outlines.Draw(_meshes, _unlitMat, CullFront, CullBack);
         }
+        DrawStatic(cam, eye, floor: true, large: true);
 
         _puffs.Clear();
         _marks.Clear();
@@ -217,10 +224,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
+        if (cam.vignette.isOn) _vignette.Draw(_flat, cam.vignette, size);
     }
 
-    /// <summary>Visible chunks nearest first and large ones last, so hidden fragments fail the depth test early.</summary>
-    private void DrawStatic(Camera cam, Vector3 eye)
+    /// <summary>
+    /// Visible chunks of one group (small pieces, pieces cut from large ones, the floor), nearest first by their
+    /// nearest point, so hidden fragments fail the depth test early.
+    /// </summary>
+    private void DrawStatic(Camera cam, Vector3 eye, bool floor, bool large)
     {
         var chunks = _static.Chunks;
         if (_order.Length < chunks.Count) { _order = new int[chunks.Count * 2]; _orderKey = new float[chunks.Count * 2]; }
@@ -228,9 +239,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < chunks.Count; i++)
         {
             var c = chunks[i];
-            if (!cam.DrawsLayer(c.Layer) || !_cone.Sees(c.Centre, c.Radius)) continue;
+            if (c.Floor != floor || c.Large != large || !cam.DrawsLayer(c.Layer) || !_cone.Sees(c.Centre, c.Radius)) continue;
             if (Beyond(c.Centre, eye, c.Radius)) continue;
-            float key = (c.Centre - eye).LengthSquared() + (c.Large ? 1e12f : 0f);
+            float key = MathF.Max(0f, Vector3.Distance(c.Centre, eye) - c.Radius);
             int j = n++;
             while (j > 0 && _orderKey[j - 1] > key) { _order[j] = _order[j - 1]; _orderKey[j] = _orderKey[j - 1]; j--; }
             _order[j] = i; _orderKey[j] = key;

@@ -7,9 +7,14 @@ namespace Ridgeline.Desktop.UI;
 internal sealed class TextDrawer
 {
     private readonly FontSet _fonts;
+    private readonly UiPrograms _programs;
     private readonly TextLayout _layout = new();
 
-    public TextDrawer(FontSet fonts) => _fonts = fonts;
+    public TextDrawer(FontSet fonts, UiPrograms programs)
+    {
+        _fonts = fonts;
+        _programs = programs;
+    }
 
     public void Draw(Text t, Rect rect, Ridgeline.Engine.Color color, CanvasViewport vp, InputField? caretField)
     {
@@ -32,7 +37,11 @@ internal sealed class TextDrawer
         float px = size * vp.Scale;
         var c = ColorUtil.ToRaylib(color);
         float bold = t.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? MathF.Max(1f, px / 24f) : 0f;
+        // Bold is the line drawn twice, a pixel or so apart; the face's bold atlas shows the same in one draw.
+        Raylib_cs.Font boldFont = default;
+        bool boldAtlas = bold > 0f && face.TryBold(bold * face.BaseSize / px, out boldFont);
         float glyphOffset = (lineH - size) * 0.5f * vp.Scale;
+        _programs.Textured();
         Vector2 caretAt = default;
         bool caretFound = false;
         for (int i = 0; i < shown; i++)
@@ -41,8 +50,12 @@ internal sealed class TextDrawer
             float x = (a % 3) switch { 0 => rect.x, 1 => rect.center.X - line.Width * 0.5f, _ => rect.max.X - line.Width };
             var at = vp.CanvasToWindow(new Vector2(x, top - i * lineH)) + new Vector2(0f, glyphOffset);
             var span = s.AsSpan(line.Start, line.Length);
-            face.DrawLine(span, at, px, c);
-            if (bold > 0f) face.DrawLine(span, at + new Vector2(bold, 0f), px, c);
+            if (boldAtlas) face.DrawLine(boldFont, span, at, px, c);
+            else
+            {
+                face.DrawLine(span, at, px, c);
+                if (bold > 0f) face.DrawLine(span, at + new Vector2(bold, 0f), px, c);
+            }
             if (caretField != null && !caretFound)
             {
                 int caret = Math.Min(caretField.caretPosition, s.Length);

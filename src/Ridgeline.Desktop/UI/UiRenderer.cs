@@ -9,28 +9,77 @@ namespace Ridgeline.Desktop.UI;
 /// Draws the world's canvases over the 3D view from the event system's draw list (hierarchy order,
 /// group alphas and clips already applied), scaled from the 1280×720 canvas into the letterboxed
 /// viewport; clipped items are cut with the scissor, which changes only when the clip does.
+/// What lies under an item that covers the whole window opaquely is not drawn at all (the 3D view
+/// included, see <see cref="CoversWindow"/>), and the still items over such an item come from a
+/// <see cref="UiLayerCache"/>.
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
+    private readonly UiPrograms _programs = new();
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
+    private readonly SpriteLooks _looks;
+    private readonly UiLayerCache _cache = new();
+    private UIDrawItem[] _items = Array.Empty<UIDrawItem>();
+    private int _count, _first;
+    private InputField? _focused;
 
     public UiRenderer(SpriteTextures sprites, FontSet fonts, RenderTargets targets)
     {
-        _images = new ImageDrawer(sprites, targets);
-        _texts = new TextDrawer(fonts);
+        _looks = new SpriteLooks();
+        _images = new ImageDrawer(sprites, targets, _programs, _looks);
+        _texts = new TextDrawer(fonts, _programs);
     }
 
-    public void Draw(World world, CanvasViewport vp)
+    /// <summary>The last frame's first item covers the whole window without letting anything through: the 3D view under it need not be drawn.</summary>
+    public bool CoversWindow { get; private set; }
+
+    /// <summary>Times the still layer was painted again (for tests and the bench).</summary>
+    public int CacheRepaints => _cache.Repaints;
+
+    /// <summary>Takes this frame's draw list and finds the last item that hides everything under it.</summary>
+    public void Prepare(World world, CanvasViewport vp, Vector2 window)
     {
+        _count = 0;
+        _first = 0;
+        CoversWindow = false;
         var events = world.FindSystem<EventSystem>();
         if (events == null) return;
         var items = events.BuildDrawList();
-        var focused = events.focusedField;
+        if (_items.Length < items.Length) _items = new UIDrawItem[Math.Max(items.Length, _items.Length * 2)];
+        items.CopyTo(_items);
+        _count = items.Length;
+        _focused = events.focusedField;
+        for (int i = _count - 1; i >= 0; i--)
+            if (Covers(_items[i], vp, window)) { _first = i; CoversWindow = true; break; }
+    }
+
+    public void Draw(CanvasViewport vp, Vector2 window)
+    {
+        var items = new ReadOnlySpan<UIDrawItem>(_items, 0, _count);
+        int held = _cache.Steady(items, _first, CoversWindow, _focused);
+        int from = _first;
+        if (held > 0)
+        {
+            if (_cache.NeedsPaint(_first, held, window))
+            {
+                _cache.BeginPaint();
+                DrawRange(items, _first, _first + held, vp);
+                _cache.EndPaint();
+            }
+            _cache.Present();
+            from = _first + held;
+        }
+        DrawRange(items, from, items.Length, vp);
+    }
+
+    private void DrawRange(ReadOnlySpan<UIDrawItem> items, int from, int to, CanvasViewport vp)
+    {
         bool scissor = false;
         Ridgeline.Engine.Rect current = default;
-        foreach (ref readonly var item in items)
+        for (int i = from; i < to; i++)
         {
+            ref readonly var item = ref items[i];
             if (item.clipped != scissor || (item.clipped && item.clip != current))
             {
                 if (scissor) Raylib.EndScissorMode();
@@ -57,10 +106,24 @@ internal sealed class UiRenderer
                 }
                 else DrawGraphic(item.graphic, Offset(item.rect, d), c, vp, null);
             }
-            var caret = focused != null && focused.textComponent == item.graphic && focused.caretVisible ? focused : null;
+            var caret = _focused != null && _focused.textComponent == item.graphic && _focused.caretVisible ? _focused : null;
             DrawGraphic(item.graphic, item.rect, item.color, vp, caret);
         }
         if (scissor) Raylib.EndScissorMode();
+        _programs.Textured();
+    }
+
+    /// <summary>An image over the whole window through which nothing shows: opaque, stretched, uncut, with no effect.</summary>
+    private bool Covers(in UIDrawItem item, CanvasViewport vp, Vector2 window)
+    {
+        if (item.graphic is not Image img || img.type != ImageType.Simple || img.preserveAspect || item.color.a < 1f) return false;
+        if (item.graphic.GetComponent<Shadow>() is { enabled: true }) return false;
+        if (img.sprite != null && !_looks.Get(img.sprite).Opaque) return false;
+        var r = ImageDrawer.Window(vp, item.rect);
+        if (r.X > 0.5f || r.Y > 0.5f || r.X + r.Width < window.X - 0.5f || r.Y + r.Height < window.Y - 0.5f) return false;
+        if (!item.clipped) return true;
+        var c = ImageDrawer.Window(vp, item.clip);
+        return c.X <= 0.5f && c.Y <= 0.5f && c.X + c.Width >= window.X - 0.5f && c.Y + c.Height >= window.Y - 0.5f;
     }
 
     private static Ridgeline.Engine.Rect Offset(Ridgeline.Engine.Rect r, Vector2 d) => new(r.min + d, r.size);
@@ -73,5 +136,11 @@ internal sealed class UiRenderer
             case RawImage raw: _images.Draw(raw, rect, color, vp); break;
             case Text text: _texts.Draw(text, rect, color, vp, caret); break;
         }
+    }
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _programs.Dispose();
     }
 }

@@ -21,6 +21,8 @@ public abstract class Component : EngineObject
     internal bool _awoken, _started, _startQueued;
     internal int _routineCount;
     internal int _updateSlot = -1, _lateSlot = -1;
+    /// <summary>Whether the type overrides Update and LateUpdate, looked up when the component is added (at build time, not in play).</summary>
+    internal LifecycleInfo? _lifecycle;
     internal bool _activeAndEnabled;
 
     private Transform? _transform;
@@ -46,6 +48,7 @@ public abstract class Component : EngineObject
 
     internal virtual void Attach(GameObject go)
     {
+        _lifecycle = LifecycleInfo.Of(GetType());
         _gameObject = go;
         _transform = go.transform;
     }

@@ -16,7 +16,7 @@ internal sealed class ComponentLists
 
     public void Register(Component c)
     {
-        var info = LifecycleInfo.Of(c.GetType());
+        var info = c._lifecycle ?? LifecycleInfo.Of(c.GetType());
         if (info.HasUpdate) Append(ref Updates, ref UpdateCount, c, ref c._updateSlot);
         if (info.HasLateUpdate) Append(ref LateUpdates, ref LateUpdateCount, c, ref c._lateSlot);
     }

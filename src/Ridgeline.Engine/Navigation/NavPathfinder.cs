@@ -19,7 +19,7 @@ internal sealed class NavPathfinder
     private float[] _heapF = new float[256];
     private int _heapCount;
     private int _stamp;
-    private readonly List<int> _cells = new();
+    private readonly List<int> _cells;
 
     /// <summary>The most cells one search may expand before it settles for the best so far.</summary>
     public int MaxExpansions { get; set; } = 60_000;
@@ -38,6 +38,8 @@ internal sealed class NavPathfinder
         int open = Math.Clamp(n, 256, MaxExpansions * 8);
         _heap = new int[open];
         _heapF = new float[open];
+        // Room for a route twice across the grid and back, so a search in play does not grow it.
+        _cells = new List<int>(Math.Min(n, (grid.Width + grid.Depth) * 4));
     }
 
     public bool FindPath(Vector3 source, Vector3 target, int areaMask, NavPath path)

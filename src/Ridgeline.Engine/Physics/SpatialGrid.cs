@@ -60,8 +60,8 @@ internal sealed class SpatialGrid
         Grow(c);
     }
 
-    /// <summary>Room left in each reserved bucket beyond what lies there: a few bodies of several hit boxes crowding one cell.</summary>
-    public const int MovingRoom = 32;
+    /// <summary>Room left in each reserved bucket beyond what lies there: a team of bodies of several hit boxes crowding one cell (a spawn point).</summary>
+    public const int MovingRoom = 64;
 
     /// <summary>
     /// Makes the buckets of every cell over an area now, with room beyond the colliders already there,

@@ -34,6 +34,8 @@ public sealed class Camera : Component
     /// window, and is never the main camera.
     /// </summary>
     public RenderTexture? targetTexture { get; set; }
+    /// <summary>Edges darkened over everything the camera draws; the default is none.</summary>
+    public Vignette vignette { get; set; }
 
     /// <summary>The enabled camera tagged "MainCamera" (else the enabled camera drawn first), or null.</summary>
     public static Camera? main => RenderWorld.Of(World.Current).MainCamera;

@@ -8,8 +8,8 @@ public sealed class SceneRegistry
 {
     private readonly World _world;
     private readonly List<SceneDefinition> _buildList = new();
-    private readonly List<EngineObject> _destroyQueue = new();
-    private readonly List<EngineObject> _destroyScratch = new();
+    private readonly List<EngineObject> _destroyQueue = new(32);
+    private readonly List<EngineObject> _destroyScratch = new(32);
     private (int index, AsyncOperation op)? _pending;
     private bool _anyDestroyed;
 

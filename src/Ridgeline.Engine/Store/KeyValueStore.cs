@@ -7,9 +7,10 @@ namespace Ridgeline.Engine;
 /// </summary>
 public class KeyValueStore : IDisposable
 {
-    protected readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
-    protected readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
-    protected readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
+    // Room for a played game's keys, so a key written for the first time in a fight grows nothing.
+    protected readonly Dictionary<string, int> Ints = new(256, StringComparer.Ordinal);
+    protected readonly Dictionary<string, float> Floats = new(64, StringComparer.Ordinal);
+    protected readonly Dictionary<string, string> Strings = new(64, StringComparer.Ordinal);
 
     public bool IsDirty { get; protected set; }
 

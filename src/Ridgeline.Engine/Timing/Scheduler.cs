@@ -12,11 +12,12 @@ public sealed class Scheduler
 {
     private const double Epsilon = 1e-6;
     private readonly World _world;
-    private readonly List<Coroutine> _routines = new();
-    private readonly List<Coroutine> _endOfFrame = new();
-    private readonly List<Coroutine> _endScratch = new();
-    private readonly List<InvokeEntry> _invokes = new();
-    private readonly List<(EngineObject obj, double due)> _destroys = new();
+    // Sized for a busy fight up front, so the first burst of pick-ups or bodies grows nothing.
+    private readonly List<Coroutine> _routines = new(64);
+    private readonly List<Coroutine> _endOfFrame = new(16);
+    private readonly List<Coroutine> _endScratch = new(16);
+    private readonly List<InvokeEntry> _invokes = new(32);
+    private readonly List<(EngineObject obj, double due)> _destroys = new(32);
     private bool _routineHoles;
 
     private struct InvokeEntry

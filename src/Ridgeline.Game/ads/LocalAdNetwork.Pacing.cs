@@ -10,7 +10,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class LocalAdNetwork
 {
-    private readonly List<object> _holds = new();
+    private readonly List<object> _holds = new(8);
     private double _session, _sinceFullScreen = double.PositiveInfinity;
     private bool _waiting;
 

@@ -26,10 +26,11 @@ public static class LobbyArt
     public static Sprite Gear => Get("lobby_gear", 64, 0, GearShape);
     public static Sprite Cart => Get("lobby_cart", 64, 0, CartShape);
     public static Sprite Play => Get("lobby_play", 64, 0, (x, y) => Triangle(x, y));
-    public static Sprite Vignette => Get("lobby_vignette", 128, 0, (x, y) => -VignetteAlpha(x, y) * 4f, (_, _) => new Color(0.01f, 0.015f, 0.03f), vignette: true);
+    /// <summary>The edges of the 3D view behind the main page, darkened towards night blue.</summary>
+    public static Vignette BackdropVignette => new(0.55f, 0.65f, new Color(0.01f, 0.015f, 0.03f));
 
     private static Sprite Get(string name, int size, int border, Func<float, float, float> distance,
-        Func<float, float, Color>? shade = null, bool vignette = false)
+        Func<float, float, Color>? shade = null)
     {
         lock (Cache)
         {
@@ -39,7 +40,7 @@ public static class LobbyArt
                 for (int px = 0; px < size; px++)
                 {
                     float x = px + 0.5f, y = size - (py + 0.5f);
-                    float a = vignette ? VignetteAlpha(x / size - 0.5f, y / size - 0.5f) : Math.Clamp(0.5f - distance(x, y), 0f, 1f);
+                    float a = Math.Clamp(0.5f - distance(x, y), 0f, 1f);
                     var c = shade?.Invoke(x, y) ?? Color.white;
                     s.SetPixel(px, py, c.WithAlpha(c.a * a));
                 }
@@ -139,9 +140,4 @@ public static class LobbyArt
         return Len(px - vx * h, py - vy * h);
     }
 
-    private static float VignetteAlpha(float x, float y)
-    {
-        float r = MathF.Sqrt(x * x + y * y) * 1.41f;
-        return Math.Clamp((r - 0.55f) / 0.45f, 0f, 1f) * 0.65f;
-    }
 }

@@ -71,9 +71,12 @@ public sealed partial class KillReplay : Component
     protected override void Start()
     {
         recording = GameOptions.KillerView;
-        if (recording) _system.ShotTraced += _onShot;
-        // Made while the level starts, not at the first death in the middle of a fight.
-        if (recording) BuildProps();
+        if (recording)
+        {
+            _system.ShotTraced += _onShot;
+            // Made with the scene, so the player's death in the middle of a fight builds nothing.
+            BuildProps();
+        }
         overlay?.SetActive(false);
     }
 
@@ -316,6 +319,7 @@ public sealed partial class KillReplay : Component
                 _hidden.Add(canvas.gameObject);
                 canvas.gameObject.SetActive(false);
             }
+            _canvasScratch.Clear();
         }
         else
         {

@@ -34,9 +34,6 @@ public static class LobbyScene
         var backCanvas = Ui.Canvas("Background", -10);
         var picture = Ui.FullScreen(backCanvas.transform, "Picture", Color.white).GetComponent<Image>()!;
         picture.raycastTarget = false;
-        var vignette = Ui.FullScreen(backCanvas.transform, "Vignette", Color.white).GetComponent<Image>()!;
-        vignette.sprite = LobbyArt.Vignette;
-        vignette.raycastTarget = false;
         var backgrounds = backCanvas.gameObject.AddComponent<RandomBgImages>(b =>
         {
             b.img_CurrentBG = picture;
@@ -44,7 +41,7 @@ public static class LobbyScene
             b.spr_bgCampanion = LobbyBackdrops.Armory;
             b.envMainMenu = env;
             b.envCamera = camera;
-            b.img_EnvOverlay = vignette;
+            b.envVignette = LobbyArt.BackdropVignette;
         });
 
         var root = Ui.Canvas("UIRoot", 0);

@@ -22,7 +22,8 @@ public sealed class EnemyDeathWeapon : Component
 
     public Color glowColor { get; private set; } = Color.white;
 
-    private Action? _reset, _apply, _release;
+    // Made with the pick-up (the store makes it while the level starts), not on its first use in the fight.
+    private readonly Action _reset, _apply, _release;
     private TemplatePool? _store;
     private Template? _template;
     private RewardType _type;
@@ -85,7 +86,6 @@ public sealed class EnemyDeathWeapon : Component
         if (!fromBox && currentreward != null)
         {
             _bornAt = Time.time - (Lifetime - lifeLeft);
-            _reset ??= Reset;
             Invoke(_reset, lifeLeft);
         }
         callBackReward = null;
@@ -122,7 +122,6 @@ public sealed class EnemyDeathWeapon : Component
         _type = r.type;
         _quantity = r.quantity;
         bool gives = r.type is RewardType.Gold or RewardType.MediKit or RewardType.Grenade || (r.type == RewardType.Weapon && r.isWeapon);
-        _apply ??= Apply;
         callBackReward = gives ? _apply : null;
     }
 
@@ -164,11 +163,10 @@ public sealed class EnemyDeathWeapon : Component
     {
         if (callBackReward == null) return;
         callBackReward = null;
-        if (_reset != null) CancelInvoke(_reset);
+        CancelInvoke(_reset);
         gameObject.SetActive(false);
         if (_store != null && _template != null)
         {
-            _release ??= Release;
             Invoke(_release, RemoveDelay);
         }
         else Destroy(gameObject, RemoveDelay);

@@ -69,8 +69,9 @@ public sealed class EnemySpawner : Component
     private static string WayPointName(int k) =>
         k < WayPointNames.Length ? WayPointNames[k] : "WayPoint" + k.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A squadmate near <paramref name="pos"/>, from the store when one was made ahead.</summary>
     public GameObject InstanitateCampanion(Template enemy, Transform pos) =>
-        Instantiate(enemy, RandomNavmeshLocation(20f, pos.localPosition), Quaternion.Identity);
+        pool.Take(enemy, RandomNavmeshLocation(20f, pos.localPosition), Quaternion.Identity);
 
     public void MakeRandomWayPoints(Transform trans)
     {

@@ -23,7 +23,7 @@ public sealed partial class GamePlayController
     private readonly List<IMatchListener> _listeners = new(2);
     private Soldier? _lastHitSoldier;
     private bool _lastHitHead;
-    private Action? _disable;
+    private readonly Action _disable;
 
     /// <summary>Adds a listener to the fight's events; one added twice hears them once.</summary>
     public void AddListener(IMatchListener listener)
@@ -54,7 +54,6 @@ public sealed partial class GamePlayController
     {
         for (int i = 0; i < _listeners.Count; i++) _listeners[i].PlayerKilled(body);
         // The killer's view plays first; the match hears of the death when it ends.
-        _afterPlayerKilled ??= AfterPlayerKilled;
         if (killReplay is { } replay)
         {
             if (replay.TryPlay(_afterPlayerKilled)) return;
@@ -64,7 +63,7 @@ public sealed partial class GamePlayController
         AfterPlayerKilled();
     }
 
-    private Action? _afterPlayerKilled;
+    private readonly Action _afterPlayerKilled;
 
     private void AfterPlayerKilled() => mode.PlayerKilled();
 
@@ -74,7 +73,6 @@ public sealed partial class GamePlayController
     {
         mode.HeadShot();
         if (headShot != null) headShot.SetActive(true);
-        _disable ??= Disable;
         Invoke(_disable, 2f);
     }
 

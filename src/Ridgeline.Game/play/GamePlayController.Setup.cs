@@ -36,7 +36,7 @@ public sealed partial class GamePlayController
     private static readonly WaitForSeconds TypeStartWait = new(0.2f);
     private static readonly WaitForSeconds TypeCharWait = new(0.05f);
     private static readonly WaitForSeconds TypeHoldWait = new(3f);
-    private Action? _delay;
+    private readonly Action _delay;
 
     public void InitGameMode()
     {
@@ -105,13 +105,13 @@ public sealed partial class GamePlayController
     /// <summary>Types <paramref name="msg"/> into the panel after <paramref name="t"/> seconds, then hides it 3 seconds later.</summary>
     public IEnumerator TypeText(GameObject pnl, Text txtComp, string msg, float t)
     {
-        yield return new WaitForSeconds(t);
-        pnl.SetActive(true);
-        yield return TypeStartWait;
-        // Every stage of the line is made up front, so the typing itself allocates nothing.
+        // Every stage of the line is made while the level is set up, so the typing itself allocates nothing.
         string front = txtComp.text;
         var stages = new string[msg.Length];
         for (int i = 0; i < msg.Length; i++) stages[i] = front + msg[..(i + 1)];
+        yield return new WaitForSeconds(t);
+        pnl.SetActive(true);
+        yield return TypeStartWait;
         for (int i = 0; i < msg.Length; i++)
         {
             txtComp.text = stages[i];
@@ -140,7 +140,6 @@ public sealed partial class GamePlayController
 
     internal void ScheduleDelay(float seconds)
     {
-        _delay ??= Delay;
         Invoke(_delay, seconds);
     }
 

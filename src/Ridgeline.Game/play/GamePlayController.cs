@@ -12,6 +12,14 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class GamePlayController : Singleton<GamePlayController>
 {
+    // The delayed calls of the fight, made with the controller rather than at their first use mid-fight.
+    public GamePlayController()
+    {
+        _disable = Disable;
+        _delay = Delay;
+        _afterPlayerKilled = AfterPlayerKilled;
+    }
+
     public GameObject? player;
     public PlayerBody? fps;
     public AudioSource? audioSource;
@@ -31,6 +39,8 @@ public sealed partial class GamePlayController : Singleton<GamePlayController>
         BindHudButtons();
         _onApplicationPause = OnApplicationPaused;
         Application.pauseChanged += _onApplicationPause;
+        // The session's slot for the controller is made with the scene, not at the first look-up in the fight.
+        _ = HasInstance;
     }
 
     private Action<bool>? _onApplicationPause;

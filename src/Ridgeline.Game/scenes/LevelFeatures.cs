@@ -89,9 +89,9 @@ public static class LevelFeatures
         var charge = new GameObject("Charge");
         charge.transform.SetParent(root.transform, false);
         charge.transform.position = yard + new Vector3(0.5f, 0.5f, 0.5f);
-        charge.AddComponent<InvisibleExpolsion>(i => i.damageObject = ChargeTemplate);
+        var blast = charge.AddComponent<InvisibleExpolsion>(i => i.damageObject = ChargeTemplate);
         charge.SetActive(false);
-        root.AddComponent<DelayedObjectEnabler>(d => { d.obj = charge; d.waitTime = BreachDelay; });
+        root.AddComponent<DelayedObjectEnabler>(d => { d.obj = charge; d.waitTime = BreachDelay; d.prepare = blast.Prepare; });
         root.SetActive(false);
         return root;
     }
@@ -114,9 +114,9 @@ public static class LevelFeatures
         banner.SetActive(false);
         var arrival = new GameObject("Arrival");
         arrival.transform.SetParent(root.transform, false);
-        arrival.AddComponent<ReinforcementArrival>();
+        var joining = arrival.AddComponent<ReinforcementArrival>();
         arrival.SetActive(false);
-        root.AddComponent<DelayedObjectEnabler>(d => { d.obj = arrival; d.waitTime = ReinforcementDelay; });
+        root.AddComponent<DelayedObjectEnabler>(d => { d.obj = arrival; d.waitTime = ReinforcementDelay; d.prepare = joining.Prepare; });
         // Counted from the level's start like the arrival, so a resumed fight shows what was still up.
         root.AddComponent<BannerOnEnable>(b => { b.banner = banner; b.delay = ReinforcementDelay; b.seconds = ReinforcementBannerTime; });
         root.SetActive(false);

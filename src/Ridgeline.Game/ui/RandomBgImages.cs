@@ -12,8 +12,8 @@ public sealed class RandomBgImages : Component
     public Sprite? spr_UIBG, spr_bgCampanion;
     public GameObject[] envMainMenu = Array.Empty<GameObject>();
     public Camera? envCamera;
-    /// <summary>Shown over the 3D view only (the painted pictures carry their own shading).</summary>
-    public Image? img_EnvOverlay;
+    /// <summary>The 3D view's darkened edges (the painted pictures carry their own shading).</summary>
+    public Vignette envVignette;
 
     protected override void Start() => SetLobbyBg();
 
@@ -44,8 +44,8 @@ public sealed class RandomBgImages : Component
     {
         foreach (var go in envMainMenu)
             if (go != null && go.activeSelf != on) go.SetActive(on);
-        if (img_EnvOverlay != null) img_EnvOverlay.enabled = on;
         if (envCamera == null) return;
+        envCamera.vignette = on ? envVignette : default;
         envCamera.clearFlags = on ? CameraClearFlags.Sky : CameraClearFlags.DepthOnly;
         envCamera.cullingMask = on ? ~0 : 0;
     }

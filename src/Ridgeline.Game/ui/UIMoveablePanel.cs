@@ -54,7 +54,9 @@ public sealed class UIMoveablePanel : Component
         {
             targetVal = -(offset * i);
             startMoving = true;
-            yield return new WaitForSeconds(Random.Range(2f, 5f));
+            // Counted here rather than with a wait object made for each stop.
+            float until = Time.time + Random.Range(2f, 5f);
+            while (Time.time < until) yield return null;
             i = (i + 1) % steps;
         }
     }

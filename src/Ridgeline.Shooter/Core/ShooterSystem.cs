@@ -102,6 +102,9 @@ public sealed class ShooterSystem : IWorldSystem
     private AudioSource[]? _audio;
     internal int NextVoice, NextStepVoice;
 
+    /// <summary>The shared sound sources of this scene, made now (the player's arrival) rather than at the first shot.</summary>
+    internal void PrepareAudio() => AudioSources();
+
     internal AudioSource[] AudioSources()
     {
         if (_audio == null || !_audio[0].IsAlive()) _audio = ShooterAudio.CreateSources();

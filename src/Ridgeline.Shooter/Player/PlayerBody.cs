@@ -75,6 +75,7 @@ public sealed partial class PlayerBody : Component, ICombatant
     {
         _system = ShooterSystem.Current;
         _system.Player = this;
+        _system.PrepareAudio();
         if (gameObject.tag == "Untagged") gameObject.tag = ShooterLayers.PlayerTag;
         gameObject.layer = ShooterLayers.Player;
     }

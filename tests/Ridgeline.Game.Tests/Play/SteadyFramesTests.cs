@@ -3,8 +3,12 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game.Tests.Play;
 
 /// <summary>
-/// Frames after the first few of a scene build nothing at a high frame rate too: a busy mission from its
-/// opening seconds through its waves, the killer's view replaying, and the lobby idle or changing pages.
+/// Frames after a scene's load build nothing, at a low and a high frame rate: a busy mission from its first
+/// frames (the loot box, the typed line, the waves, the breach charge), the team matches in the middle of a
+/// round, the killer's view replaying, and the lobby idle or changing pages. "Nothing" is less than a byte a
+/// frame on average over the stretch measured. What the fight's events still build (a routine for each wave,
+/// weapon switch and super power, a few hundred bytes a kill) shows at 30 frames a second as the budgets
+/// below, which hold it from growing.
 /// </summary>
 [Collection(MeasuredAlone.Name)]
 public class SteadyFramesTests
@@ -14,7 +18,12 @@ public class SteadyFramesTests
         Seed = 1,
         Store = new KeyValueStore(),
         Scenes = GameScenes.All,
-        Install = w => DevStart.Install(w, DevStart.Parse([.. args, "--headless", "--ads", "off"], out _)),
+        Install = w =>
+        {
+            // The leaderboard's connection test answers at once, not at a moment of the wall clock's choosing.
+            w.Application.ConnectivityProbe = (_, _, _) => Task.FromResult(false);
+            DevStart.Install(w, DevStart.Parse([.. args, "--headless", "--ads", "off"], out _));
+        },
     })
     { FixedStep = step };
 
@@ -31,17 +40,21 @@ public class SteadyFramesTests
         return (perFrame, loaded);
     }
 
-    [Fact]
-    public void ABusyMissionAtAHighFrameRateBuildsNothing()
+    [Theory]
+    [InlineData(30, 4)]
+    [InlineData(144, 0)]
+    public void ABusyMissionBuildsNothingFromItsFirstFramesThroughItsWaves(int framesPerSecond, int budget)
     {
-        const float step = 1f / 144f, seconds = 12f;
+        float step = 1f / framesPerSecond;
         using var host = Host(step, "--play", "0:10@0", "--autoplay");
-        host.RunFor(1.5f);
+        // The load and the frame the level's pieces start in.
+        host.Step(2);
         var c = host.Get<GamePlayController>("GamePlayController");
-        var (perFrame, loaded) = Measure(host, (int)(seconds / step));
+        var (perFrame, loaded) = Measure(host, (int)(40f / step));
         Assert.False(loaded);
         Assert.True(c.totalEnemiesKilledCount > 0, "the fight went on while measured");
-        Assert.True(perFrame <= 16, $"{perFrame} bytes per frame");
+        Assert.True(c.currentEnemyWaveIndex > 1, "a later wave came on while measured");
+        Assert.InRange(perFrame, 0, budget);
     }
 
     [Fact]
@@ -54,7 +67,40 @@ public class SteadyFramesTests
         host.Step(10);
         var (perFrame, _) = Measure(host, 90);
         Assert.True(replay!.isPlaying, "the replay ended while measured");
-        Assert.True(perFrame <= 16, $"{perFrame} bytes per frame");
+        Assert.Equal(0, perFrame);
+    }
+
+    [Theory]
+    [InlineData(30, 2)]
+    [InlineData(144, 0)]
+    public void TeamDeathmatchBuildsNothingInTheMiddleOfTheMatch(int framesPerSecond, int budget)
+    {
+        float step = 1f / framesPerSecond;
+        using var host = Host(step, "--play", "1:1@0", "--autoplay");
+        host.RunFor(10f);
+        var c = host.Get<GamePlayController>("GamePlayController");
+        int before = c.teamAScore + c.teamBScore;
+        var (perFrame, loaded) = Measure(host, (int)(30f / step));
+        Assert.False(loaded);
+        Assert.False(c.isMatchOver);
+        Assert.True(c.teamAScore + c.teamBScore > before, "the fight went on while measured");
+        Assert.InRange(perFrame, 0, budget);
+    }
+
+    /// <summary>A teams-up round is its own scene: its load and the countdown, while both teams walk on, come first.</summary>
+    [Fact]
+    public void ATeamsUpRoundBuildsNothingOnceItIsUnderWay()
+    {
+        const float step = 1f / 30f;
+        using var host = Host(step, "--play", "4:1@0", "--autoplay");
+        GamePlayController? c = null;
+        GamePlayController? Find() { using (host.World.Enter()) return EngineObject.FindObjectOfType<GamePlayController>(); }
+        Assert.True(host.RunUntil(() => (c = Find()) is { playerHeld: false, ref_TeamB.Length: > 0 }, 20f), "the round never started");
+        host.RunFor(1f);
+        var (perFrame, loaded) = Measure(host, (int)(10f / step));
+        Assert.False(loaded);
+        Assert.False(c!.isRoundDecided, "the round ended while measured");
+        Assert.InRange(perFrame, 0, 1);
     }
 
     [Theory]
@@ -68,6 +114,6 @@ public class SteadyFramesTests
         host.RunFor(4f);
         var (perFrame, loaded) = Measure(host, 600);
         Assert.False(loaded);
-        Assert.True(perFrame <= 16, $"{perFrame} bytes per frame");
+        Assert.Equal(0, perFrame);
     }
 }

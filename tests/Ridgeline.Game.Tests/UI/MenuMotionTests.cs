@@ -64,15 +64,19 @@ public class MenuMotionTests
         Assert.True(f.Host.Get("Squad").activeSelf);
         Assert.False(picture.enabled);
         Assert.Equal(CameraClearFlags.Sky, camera.clearFlags);
+        Assert.Equal(LobbyArt.BackdropVignette, camera.vignette);
         f.Navigator.GoToScreen(UIScreenType.Profile);
         f.Host.RunFor(1.5f);
         Assert.False(f.Host.Get("Squad").activeSelf);
         Assert.True(picture.enabled);
         Assert.Same(LobbyBackdrops.Pages, picture.sprite);
         Assert.Equal(CameraClearFlags.DepthOnly, camera.clearFlags);
+        // The painted pictures carry their own darkened edges.
+        Assert.False(camera.vignette.isOn);
         f.Navigator.GoBack();
         f.Host.RunFor(1.5f);
         Assert.True(f.Host.Get("Squad").activeSelf);
+        Assert.Equal(LobbyArt.BackdropVignette, camera.vignette);
         Assert.Equal(CursorLockMode.None, Cursor.lockState);
         Assert.True(Cursor.visible);
     }

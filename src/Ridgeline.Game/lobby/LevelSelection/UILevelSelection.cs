@@ -33,6 +33,9 @@ public sealed class UILevelSelection : Component
     private static readonly WaitForSeconds OneSecond = new(1f);
     // A tip stays 2, 3 or 4 seconds.
     private static readonly WaitForSeconds[] TipWaits = { new(2f), new(3f), new(4f) };
+    // The tips with their keys written in, made again only when a binding changes.
+    private string[] _shownTips = Array.Empty<string>();
+    private int _tipsRevision = -1;
 
     protected override void Awake()
     {
@@ -194,9 +197,21 @@ public sealed class UILevelSelection : Component
         yield return OneSecond;
         while (true)
         {
-            if (tips.Length > 0 && txt_Tips != null) txt_Tips.text = BoundKeyText.Format(tips[Random.Range(0, tips.Length)]);
+            if (tips.Length > 0 && txt_Tips != null) txt_Tips.text = ShownTip(Random.Range(0, tips.Length));
             yield return TipWaits[Random.Range(2, 5) - 2];
         }
+    }
+
+    private string ShownTip(int i)
+    {
+        int revision = Bindings.Controls.revision;
+        if (_tipsRevision != revision || _shownTips.Length != tips.Length)
+        {
+            _shownTips = new string[tips.Length];
+            for (int k = 0; k < tips.Length; k++) _shownTips[k] = BoundKeyText.Format(tips[k]);
+            _tipsRevision = revision;
+        }
+        return _shownTips[i];
     }
 
     private void Dismiss()

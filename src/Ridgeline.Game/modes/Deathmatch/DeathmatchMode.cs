@@ -11,7 +11,12 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class DeathmatchMode : TeamMatch
 {
-    public DeathmatchMode(GamePlayController controller) : base(controller, 1, GameModes.TDM) { }
+    public DeathmatchMode(GamePlayController controller) : base(controller, 1, GameModes.TDM)
+    {
+        _recycleBody = RecycleBody;
+        _playKillSound = PlayKillSound;
+        _respawn = Respawn;
+    }
 
     /// <summary>Seconds the match clock still shows; it starts at the content's match time.</summary>
     public float timeLeft { get; private set; }
@@ -21,8 +26,9 @@ public sealed class DeathmatchMode : TeamMatch
     private Coroutine? _spawnA, _spawnB;
     private readonly HudNumber _scoreA = new(), _scoreB = new();
     private readonly Dictionary<Soldier, Template> _bodyTemplates = new();
-    private Action<Soldier>? _recycleBody;
-    private Action? _playKillSound, _respawn;
+    // Made with the match, not at the first kill.
+    private readonly Action<Soldier> _recycleBody;
+    private readonly Action _playKillSound, _respawn;
 
     public override void SetUp()
     {
@@ -50,6 +56,8 @@ public sealed class DeathmatchMode : TeamMatch
         if (spawner == null) return;
         int spare = Numbers.DeathmatchSpareBodies;
         int b = teamBData.Count + spare, a = Math.Max(teamAData.Count - 1, 0) + spare / 2;
+        // Every body the pools hold, and as many again should a busy moment take more.
+        _bodyTemplates.EnsureCapacity(2 * (a + b + c.enemies.Length + Companions.Length));
         var enemies = c.enemies;
         foreach (var t in enemies) spawner.pool.Prewarm(t, enemies.Length > 0 ? (b + enemies.Length - 1) / enemies.Length : 0);
         foreach (var t in Companions)
@@ -66,7 +74,6 @@ public sealed class DeathmatchMode : TeamMatch
         {
             soldier.Revive();
             _bodyTemplates[soldier] = template;
-            _recycleBody ??= RecycleBody;
             soldier.recycle = _recycleBody;
         }
         return go;
@@ -182,7 +189,6 @@ public sealed class DeathmatchMode : TeamMatch
         SpawnTDMEnemy(killedID);
         if (countForDeathSounds > 2)
         {
-            _playKillSound ??= PlayKillSound;
             c.Invoke(_playKillSound, 0.5f);
             countForDeathSounds = 0;
         }
@@ -218,7 +224,6 @@ public sealed class DeathmatchMode : TeamMatch
     private void FadeOutForRespawn()
     {
         if (c.fps == null) return;
-        _respawn ??= Respawn;
         c.fps.Fade(Color.black, 2f, fadeIn: false, _respawn);
     }
 

@@ -24,7 +24,7 @@ public partial class MissionMode
     private int _waveSpawned = -1, _wavesDue;
     private bool _spawningBegun;
     private readonly CounterText _counterText = new();
-    private Action? _playSoundOnEnemyDeath;
+    private readonly Action _playSoundOnEnemyDeath;
 
     /// <summary>Level spawning routine of Shooting and Boss levels.</summary>
     public IEnumerator SpawnLevelEnemy()
@@ -34,9 +34,12 @@ public partial class MissionMode
         var places = c.availablePointsForRewards;
         if (currentLevel != null && currentLevel.type != LevelType.Boss && c.lootBox != null && places.Length > 0)
         {
-            var box = EngineObject.Instantiate(c.lootBox);
             var place = places[c.FightRandom.NextInt(0, places.Length)];
-            box.transform.position = place.position - new Vector3(0f, 0.8f, 0f);
+            var at = place.position - new Vector3(0f, 0.8f, 0f);
+            // Made while the level started (see InitLevelStats).
+            var box = c.enemySpawner != null
+                ? c.enemySpawner.pool.Take(c.lootBox, at, Quaternion.Identity)
+                : EngineObject.Instantiate(c.lootBox, at, Quaternion.Identity);
             _lootBox = box.GetComponent<LootBox>();
         }
     }
@@ -134,7 +137,6 @@ public partial class MissionMode
         if (IsLevel(LevelType.Boss) && totalEnemiesKilledCount == totalLevelEnemies - 1) SpawnBoss();
         if (countForDeathSounds >= 1)
         {
-            _playSoundOnEnemyDeath ??= PlaySoundOnEnemyDeath;
             c.Invoke(_playSoundOnEnemyDeath, 0.5f);
             countForDeathSounds = 0;
         }

@@ -23,6 +23,7 @@ public partial class MissionMode : IMatchMode
         Mode = mode;
         _weapons = weapons;
         _heavyEnemies = heavyEnemies;
+        _playSoundOnEnemyDeath = PlaySoundOnEnemyDeath;
     }
 
     public GameModes Mode { get; }
@@ -108,6 +109,7 @@ public partial class MissionMode : IMatchMode
                 totalLevelEnemies = level.enemiesCount;
                 PrewarmEnemies(level);
                 c.PrewarmPickups(level.enemiesCount);
+                if (level.type != LevelType.Boss && c.lootBox != null) c.enemySpawner?.pool.Prewarm(c.lootBox, 1);
                 if (c.img_EnemiesIcon != null) c.img_EnemiesIcon.sprite = c.spr_Skull;
                 break;
             case LevelType.Reward:

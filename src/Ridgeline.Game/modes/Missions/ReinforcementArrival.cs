@@ -6,6 +6,14 @@ namespace Ridgeline.Game;
 /// <summary>When switched on, a friendly soldier joins the player (delayed reinforcements), announced by a flare.</summary>
 public sealed class ReinforcementArrival : Component
 {
+    /// <summary>Makes a body of each squadmate the flare may bring, asleep in the spawner's store, so the arrival builds nothing.</summary>
+    public void Prepare()
+    {
+        var c = GamePlayController.Current;
+        if (c?.enemySpawner == null) return;
+        foreach (var t in c.playerCompanions) c.enemySpawner.pool.Prewarm(t, 1);
+    }
+
     protected override void OnEnable()
     {
         var c = GamePlayController.Current;

@@ -15,7 +15,10 @@ public sealed class KillInfoItem : Component
     public GameObject? obj_HeadShot;
     public GameObject? pnl_Item;
 
-    private Action? _delay;
+    // Made with the line (the feed makes its lines with the match), not at its first kill.
+    private readonly Action _delay;
+
+    public KillInfoItem() => _delay = Delay;
 
     public void Init(TDMMemberStats killer, TDMMemberStats killed, bool headShot = false)
     {
@@ -25,7 +28,6 @@ public sealed class KillInfoItem : Component
         if (txt_NameKilled != null) txt_NameKilled.text = killed.name;
         obj_HeadShot?.SetActive(headShot);
         pnl_Item?.SetActive(true);
-        _delay ??= Delay;
         // A line taken over while still showing shows its full time again.
         CancelInvoke(_delay);
         Invoke(_delay, ShowSeconds);

@@ -10,8 +10,9 @@ public sealed class NameTagLayout : Component
 {
     public float gap = 2f;
 
-    private readonly List<NameTag> _shown = new();
-    private readonly List<Rect> _placed = new();
+    // Room for a full team's tags from the start.
+    private readonly List<NameTag> _shown = new(16);
+    private readonly List<Rect> _placed = new(16);
 
     protected override void LateUpdate()
     {

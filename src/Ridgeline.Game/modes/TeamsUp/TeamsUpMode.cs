@@ -58,6 +58,7 @@ public sealed partial class TeamsUpMode : TeamMatch
         TeamClock.Prepare(Math.Max(waitLeft, roundLeft));
         // Each of team B's deaths by the player drops a pick-up.
         c.PrewarmPickups(teamBData.Count);
+        PrewarmBodies();
         c.StartCoroutine(WaitBeforeStartMatch());
         c.StartCoroutine(SpawnTeams());
         c.InitPlayerSuperPower(empty: true);
@@ -66,6 +67,15 @@ public sealed partial class TeamsUpMode : TeamMatch
     }
 
     protected override (List<TDMMemberStats> a, List<TDMMemberStats> b) MakeRosters() => TeamRosters.GetTeams();
+
+    // Both teams' bodies are made with the round's scene, so the members coming on in the first seconds build nothing.
+    private void PrewarmBodies()
+    {
+        var spawner = c.enemySpawner;
+        if (spawner == null) return;
+        foreach (var t in c.enemies) spawner.pool.Prewarm(t, teamBData.Count);
+        foreach (var t in Companions) spawner.pool.Prewarm(t, Math.Max(teamAData.Count - 1, 0));
+    }
 
     private static void BackToLastRound(List<TDMMemberStats> roster)
     {

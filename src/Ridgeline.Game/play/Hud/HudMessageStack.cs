@@ -32,6 +32,7 @@ public sealed class HudMessageStack : Component
 
     protected override void Start()
     {
+        _up.Capacity = messages.Length;
         foreach (var m in messages)
         {
             m.group = m.rect.gameObject.GetComponent<CanvasGroup>() ?? m.rect.gameObject.AddComponent<CanvasGroup>();

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Shooter;
 using static Ridgeline.Game.Tests.Lobby.ProgressionLobby;
 
 namespace Ridgeline.Game.Tests.Lobby;
@@ -226,5 +227,16 @@ public class LevelSelectionPageTests
     private static void Copy(KeyValueStore from, KeyValueStore to)
     {
         foreach (var (k, v) in from.IntValues) to.SetInt(k, v);
+    }
+
+    [Fact]
+    public void ATipShownAfterAKeyIsBoundAgainNamesTheNewKey()
+    {
+        using var lobby = new ProgressionLobby(UIScreenType.LevelSelection, Seed(0));
+        var tip = lobby.Page<UILevelSelection>(UIScreenType.LevelSelection).txt_Tips!;
+        bool KitTipSays(string key) => lobby.Host.RunUntil(() => tip.text.StartsWith("A medical kit") && tip.text.Contains(key), 180f);
+        Assert.True(KitTipSays("(H)"), tip.text);
+        Bindings.Bind(PlayAction.MedicalKit, InputDevice.KeyboardMouse, InputBinding.Mouse(MouseInput.Forward));
+        Assert.True(KitTipSays("(Mouse 5)"), tip.text);
     }
 }
