@@ -78,11 +78,12 @@ public static class CoachingCardView
             if (t.GetChild(i) is not RectTransform part) continue;
             string name = part.gameObject.name;
             var at = part.anchoredPosition;
-            if (name is "MapCaption" or "MapBack") part.anchoredPosition = new Vector2(at.X + Width, at.Y + rise);
-            else if (name.EndsWith("Dot", StringComparison.Ordinal) || name.EndsWith("Legend", StringComparison.Ordinal))
-                part.anchoredPosition = new Vector2(at.X + Width * 0.5f, at.Y);
-            else if (part.anchorMin.X >= 1f) part.anchoredPosition = new Vector2(at.X - Width, at.Y);
-            else if (part.anchorMin.X > 0f) part.anchoredPosition = new Vector2(at.X - Width * 0.5f, at.Y);
+            float anchor = part.anchorMin.X;
+            bool right = name is "MapCaption" or "MapBack" || name.EndsWith("Dot", StringComparison.Ordinal) || name.EndsWith("Legend", StringComparison.Ordinal);
+            // Anchored to the wider card, a part moves by its anchor's share of the added width to stay in its column.
+            part.anchoredPosition = right
+                ? new Vector2(at.X + Width * (1f - anchor), name.StartsWith("Map", StringComparison.Ordinal) ? at.Y + rise : at.Y)
+                : new Vector2(at.X - Width * anchor, at.Y);
         }
     }
 

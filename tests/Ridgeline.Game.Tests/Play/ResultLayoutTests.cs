@@ -33,6 +33,14 @@ public class ResultLayoutTests
             Assert.True(r.min.X >= 0f && r.max.X <= canvas.max.X && r.min.Y >= 0f && r.max.Y <= canvas.max.Y, $"{r} leaves the window {canvas}");
         Assert.True(under.max.Y <= report.min.Y, $"the card {under} is not under the report {report}");
         Assert.True(report.width > 0.9f * canvas.width, $"the report {report} does not take the window's width");
+        // Set out as a strip, the card keeps every part inside it.
+        for (int i = 0; i < card.transform.childCount; i++)
+        {
+            var part = card.transform.GetChild(i).gameObject;
+            var r = part.rectTransform.GetCanvasRect();
+            Assert.True(r.min.X >= under.min.X - 0.5f && r.max.X <= under.max.X + 0.5f && r.min.Y >= under.min.Y - 0.5f && r.max.Y <= under.max.Y + 0.5f,
+                $"{part.name} {r} leaves the card {under}");
+        }
 
         ScreenLayout.Resize(host, 1280, 720);
         Assert.Equal(wide, (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect()));
