@@ -46,6 +46,42 @@ public class ResultLayoutTests
         Assert.Equal(wide, (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect()));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1000)]
+    public void TheMissionReportAndItsCardKeepEveryWordReadable(int width, int height)
+    {
+        using var host = ScreenLayout.Start(0);
+        var root = host.Get("Screens/MissionComplete");
+        root.SetActive(true);
+        root.GetComponent<MissionComplete>()!.InitStatsMissionComplete(3, 1, 40);
+        root.transform.Find("CoachingCard")!.gameObject.SetActive(true);
+        host.Step(2);
+        ScreenLayout.Resize(host, width, height);
+        ScreenLayout.AssertReadable(host, width, root);
+    }
+
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(600, 900)]
+    public void TheKillersViewBannerKeepsEveryWordReadable(int width, int height)
+    {
+        using var host = ScreenLayout.Start(0);
+        var overlay = host.Get("KillerView/Overlay");
+        overlay.SetActive(true);
+        host.Get<Text>("KillerView/Overlay/Killer").text = "KILLED BY AN ENEMY";
+        ScreenLayout.Resize(host, width, height);
+        host.Step(2);
+        ScreenLayout.AssertReadable(host, width, overlay);
+    }
+
     private static HeadlessHost TeamResult(int mode)
     {
         var host = ScreenLayout.Start(mode);
