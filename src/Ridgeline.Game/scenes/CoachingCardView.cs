@@ -5,16 +5,19 @@ namespace Ridgeline.Game;
 /// <summary>Builds the coaching card and sets it beside a result panel, which moves left and shrinks to make room.</summary>
 public static class CoachingCardView
 {
-    public const float Width = 320f, Height = 580f, Gap = 14f;
+    public const float Width = 320f, Height = 580f, Gap = 14f, StripHeight = 310f;
 
     /// <summary>
     /// Moves <paramref name="panel"/> (as wide as <paramref name="panelWidth"/>) to the left at the
     /// scale that leaves room, and adds the card to the right of it under <paramref name="root"/>.
-    /// For a tall window <paramref name="arrangeTall"/> sets the panel's own parts out anew, and the
-    /// panel and the card grow at most by their growths (0: as the tall layout grows a block).
+    /// In a window smaller than 1280×720 <paramref name="arrangeSmall"/> may set the panel's parts out
+    /// anew (closer together) and both are scaled up to keep their words readable.
+    /// For a tall window <paramref name="arrangeTall"/> sets the panel's own parts out anew, the card
+    /// becomes a strip of two columns, and the panel and the card grow at most by their growths
+    /// (0: as the tall layout grows a block).
     /// </summary>
     public static CoachingCard Beside(Transform root, RectTransform panel, float panelWidth, Action<RectTransform>? arrangeTall = null,
-        float panelGrowth = 0f, float cardGrowth = 0f)
+        float panelGrowth = 0f, float cardGrowth = 0f, Action<RectTransform>? arrangeSmall = null)
     {
         float room = 1280f - Width - 3f * Gap;
         float scale = MathF.Min(1f, room / panelWidth);
@@ -23,6 +26,7 @@ public static class CoachingCardView
         panel.anchoredPosition = new Vector2(left, panel.anchoredPosition.Y);
         float cardX = 640f - Gap - Width / 2f;
         var card = Build(root, new Vector2(cardX, 0f));
+        var cardRect = card.gameObject.rectTransform;
         // In a tall window the card stands under the result, both grown across the width.
         root.gameObject.AddComponent<TallLayout>(l =>
         {
@@ -31,10 +35,56 @@ public static class CoachingCardView
             l.blocks =
             [
                 new TallLayout.Block { parts = [panel], arrange = arrangeTall, maxGrowth = panelGrowth },
-                new TallLayout.Block { parts = [card.gameObject.rectTransform], maxGrowth = cardGrowth },
+                new TallLayout.Block { parts = [cardRect], arrange = ArrangeStrip, maxGrowth = cardGrowth },
             ];
+            l.arrangeWide = windowScale => FitSmall(panel, cardRect, windowScale, arrangeSmall);
         });
         return card;
+    }
+
+    /// <summary>
+    /// In a window under 1280×720 the panel and the card side by side, each at least as large as
+    /// draws its smallest words <see cref="ReadableSize.MinPixels"/> high, grown together to fill the window.
+    /// </summary>
+    private static void FitSmall(RectTransform panel, RectTransform card, float windowScale, Action<RectTransform>? arrangeSmall)
+    {
+        if (windowScale >= 1f) return;
+        arrangeSmall?.Invoke(panel);
+        var canvas = World.Current.CanvasSize;
+        float needPanel = ReadableSize.MinPixels / (windowScale * ReadableSize.SmallestFont(panel.transform));
+        float needCard = ReadableSize.MinPixels / (windowScale * ReadableSize.SmallestFont(card.transform));
+        var p = panel.sizeDelta;
+        var c = card.sizeDelta;
+        float across = (canvas.X - 3f * Gap) / (needPanel * p.X + needCard * c.X);
+        float high = (canvas.Y - 2f * Gap) / MathF.Max(needPanel * p.Y, needCard * c.Y);
+        float grow = MathF.Min(across, high);
+        float kp = needPanel * grow, kc = needCard * grow;
+        float left = -(kp * p.X + Gap + kc * c.X) * 0.5f;
+        panel.localScale = new Vector3(kp, kp, 1f);
+        panel.anchoredPosition = new Vector2(left + kp * p.X * 0.5f, 0f);
+        card.localScale = new Vector3(kc, kc, 1f);
+        card.anchoredPosition = new Vector2(left + kp * p.X + Gap + kc * c.X * 0.5f, 0f);
+    }
+
+    /// <summary>The card as a strip for a tall window: its figures in the left column, the map and its legend in the right.</summary>
+    public static void ArrangeStrip(RectTransform card)
+    {
+        card.sizeDelta = new Vector2(2f * Width, StripHeight);
+        // The map's caption and box rise to the top of the right column.
+        const float rise = 294f;
+        var t = card.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            if (t.GetChild(i) is not RectTransform part) continue;
+            string name = part.gameObject.name;
+            var at = part.anchoredPosition;
+            float anchor = part.anchorMin.X;
+            bool right = name is "MapCaption" or "MapBack" || name.EndsWith("Dot", StringComparison.Ordinal) || name.EndsWith("Legend", StringComparison.Ordinal);
+            // Anchored to the wider card, a part moves by its anchor's share of the added width to stay in its column.
+            part.anchoredPosition = right
+                ? new Vector2(at.X + Width * (1f - anchor), name.StartsWith("Map", StringComparison.Ordinal) ? at.Y + rise : at.Y)
+                : new Vector2(at.X - Width * anchor, at.Y);
+        }
     }
 
     /// <summary>Fills the card from the scene's recorder, if it has one.</summary>

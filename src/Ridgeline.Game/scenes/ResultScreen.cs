@@ -32,7 +32,7 @@ public static class ResultScreen
         others.obj_Row!.SetActive(false);
         levelReward.obj_Row!.SetActive(false);
         var rows = new[] { kills, heads, time, total };
-        var note = Ui.Label(panel, "Note", "", Ui.TopLeft, new Vector2(40f, -432f), new Vector2(520f, 52f), 17, TextAnchor.UpperLeft,
+        var note = Ui.Label(panel, "Note", "", Ui.TopLeft, new Vector2(40f, -432f), new Vector2(520f, 52f), 18, TextAnchor.UpperLeft,
             new Color(0.8f, 0.84f, 0.9f));
         note.rectTransform.pivot = new Vector2(0f, 1f);
         note.gameObject.SetActive(false);
@@ -107,13 +107,13 @@ public static class ResultScreen
         icon.rectTransform.pivot = new Vector2(0f, 0.5f);
         var name = Ui.Label(box, "Name", "", Ui.TopLeft, new Vector2(130f, -14f), new Vector2(250f, 36f), 26, TextAnchor.MiddleLeft, style: FontStyle.Bold);
         name.rectTransform.pivot = new Vector2(0f, 1f);
-        Ui.Label(box, "LevelCaption", "LEVEL", Ui.TopLeft, new Vector2(130f, -50f), new Vector2(80f, 30f), 18, TextAnchor.MiddleLeft, Ui.Accent)
+        Ui.Label(box, "LevelCaption", "LEVEL", Ui.TopLeft, new Vector2(130f, -50f), new Vector2(80f, 30f), 20, TextAnchor.MiddleLeft, Ui.Accent)
             .rectTransform.pivot = new Vector2(0f, 1f);
         var level = Ui.Label(box, "Level", "1", Ui.TopLeft, new Vector2(210f, -50f), new Vector2(80f, 30f), 24, TextAnchor.MiddleLeft, style: FontStyle.Bold);
         level.rectTransform.pivot = new Vector2(0f, 1f);
         var bar = Ui.Bar(box, "LevelBar", Ui.BottomLeft, new Vector2(130f, 16f), new Vector2(250f, 16f), new Color(0.3f, 0.75f, 0.95f));
         bar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0f);
-        var perks = Ui.Label(box, "Perks", "0/100", Ui.BottomLeft, new Vector2(130f, 36f), new Vector2(250f, 22f), 18, TextAnchor.MiddleLeft);
+        var perks = Ui.Label(box, "Perks", "0/100", Ui.BottomLeft, new Vector2(130f, 36f), new Vector2(250f, 22f), 20, TextAnchor.MiddleLeft);
         perks.rectTransform.pivot = new Vector2(0f, 0f);
         return new PlayerProfileUIAttributes
         {
@@ -131,7 +131,7 @@ public static class ResultScreen
         value.rectTransform.pivot = new Vector2(1f, 1f);
         var bar = Ui.Bar(box, "Bar", Ui.TopCenter, new Vector2(0f, -56f), new Vector2(368f, 22f), new Color(0.95f, 0.8f, 0.25f));
         bar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);
-        var filled = Ui.Label(box, "Filled", "0% Filled", Ui.TopLeft, new Vector2(16f, -88f), new Vector2(200f, 30f), 18, TextAnchor.MiddleLeft);
+        var filled = Ui.Label(box, "Filled", "0% Filled", Ui.TopLeft, new Vector2(16f, -88f), new Vector2(200f, 30f), 20, TextAnchor.MiddleLeft);
         filled.rectTransform.pivot = new Vector2(0f, 1f);
         var breakButton = Ui.Button(box, "Break", "BREAK", Ui.BottomRight, new Vector2(-16f, 12f), new Vector2(140f, 44f), () => { },
             new Color(0.75f, 0.5f, 0.1f, 1f), 22);

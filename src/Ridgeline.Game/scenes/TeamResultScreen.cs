@@ -4,35 +4,44 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The team result screen: result text, both scores, a column of member rows per team and Next. The
-/// columns stand side by side; in a tall window team A's stands above team B's.
+/// columns stand side by side; in a tall or a small window team A's stands above team B's.
 /// </summary>
 public static class TeamResultScreen
 {
-    public const float RowWidth = 600f, RowHeight = 34f;
-    public const float PanelWidth = 1260f, TallPanelWidth = RowWidth + 40f;
-    private const float ColumnsTop = 96f, HeaderHeight = 40f, RowSpacing = 4f, TallColumnGap = 16f;
+    public const float RowWidth = 480f, RowHeight = 30f;
+    // Narrow columns and close rows, so both tables and the coaching card keep 12 px words in a 640×480 window.
+    private const float ColumnGap = 30f, Margin = 12f;
+    public const float PanelWidth = 2f * RowWidth + ColumnGap + 4f * Margin, TallPanelWidth = RowWidth + 2f * Margin;
+    private const float ColumnsTop = 96f, HeaderHeight = 36f, RowSpacing = 2f, TallColumnGap = 16f;
+    private const float ColumnX = (RowWidth + ColumnGap) * 0.5f;
     private static readonly (string text, float x, float w)[] Columns =
     [
-        // Ratio is wide: it reads "Infinity" with no deaths and runs to eight digits otherwise.
-        ("NAME", 44f, 164f), ("COINS", 210f, 66f), ("KILLS", 278f, 60f), ("ASSIST", 340f, 70f), ("DEATHS", 412f, 74f), ("RATIO", 488f, 108f),
+        // Ratio reads "Infinity" with no deaths and runs to eight digits otherwise: it shrinks to fit.
+        ("NAME", 42f, 104f), ("COINS", 148f, 62f), ("KILLS", 212f, 56f), ("ASSIST", 270f, 66f), ("DEATHS", 338f, 72f), ("RATIO", 412f, 66f),
     ];
 
     public static TDMCompleteScreen Build(Transform parent, GamePlayController c)
     {
         var root = Ui.FullScreen(parent, "TDMComplete", new Color(0f, 0f, 0f, 0.78f));
-        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(PanelWidth, 660f), Ui.PanelColor);
+        var panel = Ui.Panel(root.transform, "Panel", Ui.Center, Vector2.Zero, new Vector2(PanelWidth, 460f), Ui.PanelColor);
         // The rows slide in as the panel comes up: no interstitial over them meanwhile.
         panel.gameObject.AddComponent<InterstitialHold>(h => h.seconds = ContentCatalog.Shared.Tuning.Ads!.ResultReveal);
         var p = panel.transform;
         var result = Ui.Label(p, "Result", "", Ui.TopCenter, new Vector2(0f, -16f), new Vector2(600f, 64f), 52, color: Ui.Accent, style: FontStyle.Bold);
-        var a = Ui.Label(p, "AScore", "0", Ui.TopCenter, new Vector2(-315f, -20f), new Vector2(200f, 60f), 52, color: new Color(0.6f, 0.8f, 1f), style: FontStyle.Bold);
-        var b = Ui.Label(p, "BScore", "0", Ui.TopCenter, new Vector2(315f, -20f), new Vector2(200f, 60f), 52, color: new Color(1f, 0.65f, 0.6f), style: FontStyle.Bold);
-        var colA = Column(p, "TeamA", "TEAM A", new Vector2(-315f, -ColumnsTop), TeamHud.TeamA);
-        var colB = Column(p, "TeamB", "TEAM B", new Vector2(315f, -ColumnsTop), TeamHud.TeamB);
-        var next = Ui.Button(p, "Next", "NEXT", Ui.BottomCenter, new Vector2(0f, 28f), new Vector2(240f, 60f), () => { },
+        // Between the scores of a stacked panel a long result ("Match Drawn") draws smaller.
+        result.resizeTextForBestFit = true;
+        result.resizeTextMaxSize = 52;
+        result.resizeTextMinSize = 30;
+        var a = Ui.Label(p, "AScore", "0", Ui.TopCenter, new Vector2(-ColumnX, -20f), new Vector2(200f, 60f), 52, color: new Color(0.6f, 0.8f, 1f), style: FontStyle.Bold);
+        var b = Ui.Label(p, "BScore", "0", Ui.TopCenter, new Vector2(ColumnX, -20f), new Vector2(200f, 60f), 52, color: new Color(1f, 0.65f, 0.6f), style: FontStyle.Bold);
+        var colA = Column(p, "TeamA", "TEAM A", new Vector2(-ColumnX, -ColumnsTop), TeamHud.TeamA);
+        var colB = Column(p, "TeamB", "TEAM B", new Vector2(ColumnX, -ColumnsTop), TeamHud.TeamB);
+        var next = Ui.Button(p, "Next", "NEXT", Ui.BottomCenter, new Vector2(0f, 16f), new Vector2(240f, 60f), () => { },
             new Color(0.2f, 0.55f, 0.3f, 1f), 28);
-        // Stacked, the tables take the window's width and the card the height they leave.
-        var card = CoachingCardView.Beside(root.transform, panel.rectTransform, PanelWidth, ArrangeTall, panelGrowth: 3f, cardGrowth: 1.5f);
+        // Stacked, the tables take the window's width and the card the height they leave; in a small
+        // wide window the stacked tables stand beside the card.
+        var card = CoachingCardView.Beside(root.transform, panel.rectTransform, PanelWidth, ArrangeTall, panelGrowth: 3f,
+            arrangeSmall: ArrangeTall);
         card.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
         root.SetActive(false);
@@ -52,7 +61,7 @@ public static class TeamResultScreen
     }
 
     /// <summary>
-    /// The panel for a tall window: as wide as one column, the scores either side of the result, team
+    /// The panel for a tall or a small window: as wide as one column, the scores either side of the result, team
     /// A's column over team B's, each as tall as the larger team needs.
     /// </summary>
     public static void ArrangeTall(RectTransform panel)
@@ -64,9 +73,9 @@ public static class TeamResultScreen
         float below = next.anchoredPosition.Y + next.sizeDelta.Y + 24f;
         panel.sizeDelta = new Vector2(TallPanelWidth, ColumnsTop + 2f * column + TallColumnGap + below);
         var result = Part(panel, "Result");
-        result.sizeDelta = new Vector2(TallPanelWidth - 260f, result.sizeDelta.Y);
-        const float scoreWidth = 120f;
-        float scoreX = (TallPanelWidth - scoreWidth) * 0.5f - 10f;
+        const float scoreWidth = 100f;
+        result.sizeDelta = new Vector2(TallPanelWidth - 2f * scoreWidth - 20f, result.sizeDelta.Y);
+        float scoreX = (TallPanelWidth - scoreWidth) * 0.5f - 6f;
         foreach (var (name, x) in new[] { ("AScore", -scoreX), ("BScore", scoreX) })
         {
             var score = Part(panel, name);
@@ -87,7 +96,7 @@ public static class TeamResultScreen
     {
         var col = Ui.Node(parent, name, Ui.TopCenter, at, new Vector2(RowWidth, 480f));
         col.rectTransform.pivot = new Vector2(0.5f, 1f);
-        var header = Ui.Panel(col.transform, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(RowWidth, 36f), colour);
+        var header = Ui.Panel(col.transform, "Header", Ui.TopCenter, Vector2.Zero, new Vector2(RowWidth, HeaderHeight - RowSpacing), colour);
         header.rectTransform.pivot = new Vector2(0.5f, 1f);
         foreach (var (text, x, w) in Columns)
         {
@@ -95,9 +104,9 @@ public static class TeamResultScreen
                 16, text == "NAME" ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter, style: FontStyle.Bold);
             label.rectTransform.pivot = new Vector2(0f, 0.5f);
         }
-        var rows = Ui.Node(col.transform, "Rows", Ui.TopCenter, new Vector2(0f, -40f), new Vector2(RowWidth, 440f));
+        var rows = Ui.Node(col.transform, "Rows", Ui.TopCenter, new Vector2(0f, -HeaderHeight), new Vector2(RowWidth, 440f));
         rows.rectTransform.pivot = new Vector2(0.5f, 1f);
-        TeamHud.Stack<VerticalLayoutGroup>(rows, 4f, TextAnchor.UpperCenter);
+        TeamHud.Stack<VerticalLayoutGroup>(rows, RowSpacing, TextAnchor.UpperCenter);
         return rows.transform;
     }
 
@@ -107,18 +116,18 @@ public static class TeamResultScreen
         go.rectTransform.sizeDelta = new Vector2(RowWidth, RowHeight);
         var item = Ui.Panel(go.transform, "Item", Ui.Center, Vector2.Zero, new Vector2(RowWidth, RowHeight), new Color(1f, 1f, 1f, 0.07f));
         var t = item.transform;
-        var flag = HudWidgets.Picture("Flag", t, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 20f), null, Color.white, new Vector2(0f, 0.5f));
+        var flag = HudWidgets.Picture("Flag", t, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(30f, 20f), null, Color.white, new Vector2(0f, 0.5f));
         Text Cell(string name, int column, Color? colour = null)
         {
             var (_, x, w) = Columns[column];
-            var label = Ui.Label(t, name, "", new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(w, 30f), 18,
+            var label = Ui.Label(t, name, "", new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(w, RowHeight - 2f), 18,
                 column == 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter, colour);
             label.rectTransform.pivot = new Vector2(0f, 0.5f);
             if (column == Columns.Length - 1)
             {
                 label.resizeTextForBestFit = true;
                 label.resizeTextMaxSize = 18;
-                label.resizeTextMinSize = 12;
+                label.resizeTextMinSize = 16;
             }
             return label;
         }

@@ -40,6 +40,12 @@ public sealed class TallLayout : Component
     /// <summary>Canvas units kept free at the top (under the title bar), at the bottom, at the sides and between blocks.</summary>
     public float top = LobbyUi.TitleBarHeight + 16f, bottom = 24f, side = 24f, gap = 24f;
     public float maxGrowth = 2f;
+    /// <summary>
+    /// Sets the page out anew in a wide window after its parts are put back, with the window's pixels
+    /// per canvas unit (a small window may need its parts larger and closer); every part's children are
+    /// put back too.
+    /// </summary>
+    public Action<float>? arrangeWide;
 
     private struct Home
     {
@@ -49,6 +55,7 @@ public sealed class TallLayout : Component
 
     private readonly Dictionary<RectTransform, Home> _homes = new();
     private Vector2 _laidFor = new(-1f, -1f);
+    private float _scaleFor = -1f;
     private ulong _shownFor = ulong.MaxValue;
     private bool _tall;
 
@@ -61,7 +68,7 @@ public sealed class TallLayout : Component
             foreach (var p in b.parts)
             {
                 Keep(p);
-                if (b.arrange == null) continue;
+                if (b.arrange == null && arrangeWide == null) continue;
                 for (int i = 0; i < p.transform.childCount; i++)
                     if (p.transform.GetChild(i) is RectTransform child) Keep(child);
             }
@@ -73,23 +80,32 @@ public sealed class TallLayout : Component
         position = p.anchoredPosition, size = p.sizeDelta, scale = p.localScale,
     };
 
-    protected override void OnEnable() => _laidFor = new Vector2(-1f, -1f);
+    protected override void OnEnable() => Relayout();
 
     /// <summary>Lays the page out again at the end of the frame (its room changed: a title bar grew).</summary>
-    public void Relayout() => _laidFor = new Vector2(-1f, -1f);
+    public void Relayout()
+    {
+        _laidFor = new Vector2(-1f, -1f);
+        _scaleFor = -1f;
+    }
 
     protected override void LateUpdate()
     {
         var size = World.Current.CanvasSize;
+        // Windows of one shape share a canvas; only a page that sets itself out for small ones minds their scale.
+        float scale = arrangeWide != null ? RenderWorld.Of(World.Current).ScreenSize.X / MathF.Max(1f, size.X) : 0f;
         ulong shown = Shown();
-        if (size == _laidFor && shown == _shownFor) return;
+        bool same = size == _laidFor && scale == _scaleFor;
+        if (same && shown == _shownFor) return;
         // A wide window's layout is the page's own, whatever is shown: nothing to put back.
-        if (size == _laidFor && !_tall) { _shownFor = shown; return; }
+        if (same && !_tall) { _shownFor = shown; return; }
         _laidFor = size;
+        _scaleFor = scale;
         _shownFor = shown;
         Restore();
         _tall = size.Y > size.X;
         if (_tall) Lay();
+        else arrangeWide?.Invoke(scale);
     }
 
     /// <summary>Which parts are shown now, one bit each (the first 64).</summary>

@@ -33,9 +33,53 @@ public class ResultLayoutTests
             Assert.True(r.min.X >= 0f && r.max.X <= canvas.max.X && r.min.Y >= 0f && r.max.Y <= canvas.max.Y, $"{r} leaves the window {canvas}");
         Assert.True(under.max.Y <= report.min.Y, $"the card {under} is not under the report {report}");
         Assert.True(report.width > 0.9f * canvas.width, $"the report {report} does not take the window's width");
+        // Set out as a strip, the card keeps every part inside it.
+        for (int i = 0; i < card.transform.childCount; i++)
+        {
+            var part = card.transform.GetChild(i).gameObject;
+            var r = part.rectTransform.GetCanvasRect();
+            Assert.True(r.min.X >= under.min.X - 0.5f && r.max.X <= under.max.X + 0.5f && r.min.Y >= under.min.Y - 0.5f && r.max.Y <= under.max.Y + 0.5f,
+                $"{part.name} {r} leaves the card {under}");
+        }
 
         ScreenLayout.Resize(host, 1280, 720);
         Assert.Equal(wide, (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect()));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(720, 1280)]
+    [InlineData(720, 1000)]
+    public void TheMissionReportAndItsCardKeepEveryWordReadable(int width, int height)
+    {
+        using var host = ScreenLayout.Start(0);
+        var root = host.Get("Screens/MissionComplete");
+        root.SetActive(true);
+        root.GetComponent<MissionComplete>()!.InitStatsMissionComplete(3, 1, 40);
+        root.transform.Find("CoachingCard")!.gameObject.SetActive(true);
+        host.Step(2);
+        ScreenLayout.Resize(host, width, height);
+        ScreenLayout.AssertReadable(host, width, root);
+    }
+
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    [InlineData(600, 900)]
+    public void TheKillersViewBannerKeepsEveryWordReadable(int width, int height)
+    {
+        using var host = ScreenLayout.Start(0);
+        var overlay = host.Get("KillerView/Overlay");
+        overlay.SetActive(true);
+        host.Get<Text>("KillerView/Overlay/Killer").text = "KILLED BY AN ENEMY";
+        ScreenLayout.Resize(host, width, height);
+        host.Step(2);
+        ScreenLayout.AssertReadable(host, width, overlay);
     }
 
     private static HeadlessHost TeamResult(int mode)
@@ -55,9 +99,19 @@ public class ResultLayoutTests
     [InlineData(1, 1280, 720)]
     [InlineData(1, 1024, 768)]
     [InlineData(1, 720, 1280)]
+    [InlineData(1, 640, 480)]
+    [InlineData(1, 2560, 1080)]
+    [InlineData(1, 600, 900)]
     [InlineData(4, 1280, 720)]
     [InlineData(4, 720, 1280)]
-    public void TheTeamTablesStandSideBySideInAWideWindowAndOneAboveTheOtherInATallOne(int mode, int width, int height)
+    [InlineData(4, 640, 480)]
+    [InlineData(4, 800, 600)]
+    [InlineData(4, 1024, 768)]
+    [InlineData(4, 1920, 1080)]
+    [InlineData(4, 2560, 1080)]
+    [InlineData(4, 600, 900)]
+    [InlineData(4, 720, 1000)]
+    public void TheTeamTablesStandSideBySideInALargeWindowAndOneAboveTheOtherInATallOrSmallOneEveryWordReadable(int mode, int width, int height)
     {
         using var host = TeamResult(mode);
         ScreenLayout.Resize(host, width, height);
@@ -92,16 +146,17 @@ public class ResultLayoutTests
                 Assert.False(r.Overlaps(parts[j].rect), $"{name} {r} and {parts[j].name} {parts[j].rect} cover each other");
         }
         var (teamA, teamB) = (parts[4].rect, parts[5].rect);
-        if (height > width)
-        {
+        if (height > width || width < 1280 || height < 720)
             Assert.True(teamA.min.Y >= teamB.max.Y, $"team A {teamA} is not above team B {teamB}");
-            // The tables' words and the coaching card's under them.
-            ScreenLayout.AssertReadable(host, width, host.Get("Screens/TDMComplete"));
-        }
         else
-        {
             Assert.True(teamA.max.X <= teamB.min.X, $"team A {teamA} is not left of team B {teamB}");
-        }
+        var card = host.Get("Screens/TDMComplete/CoachingCard").rectTransform.GetCanvasRect();
+        var canvas = new Rect(Vector2.Zero, host.World.CanvasSize);
+        foreach (var r in new[] { box, card })
+            Assert.True(r.min.X >= 0f && r.max.X <= canvas.max.X && r.min.Y >= 0f && r.max.Y <= canvas.max.Y, $"{r} leaves the window {canvas}");
+        Assert.False(box.Overlaps(card), $"the card {card} covers the tables {box}");
+        // The tables' words and the coaching card's.
+        ScreenLayout.AssertReadable(host, width, host.Get("Screens/TDMComplete"));
     }
 
     private static Rect Union(Rect a, Rect b)

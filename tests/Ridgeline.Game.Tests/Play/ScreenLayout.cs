@@ -32,7 +32,8 @@ internal static class ScreenLayout
         var small = parts.SelectMany(g => g.GetComponentsInChildren<Text>())
             .Where(t => t.text.Length > 0)
             .Select(t => (t.name, px: ReadableSize.SmallestFont(t.transform) * t.rectTransform.CanvasScale.Y * windowScale))
-            .Where(t => t.px < ReadableSize.MinPixels).ToList();
+            // A piece grown to exactly 12 px may come out a rounding under it.
+            .Where(t => t.px < ReadableSize.MinPixels - 0.01f).ToList();
         Assert.True(small.Count == 0, "drawn under 12 px: " + string.Join(", ", small.Select(t => $"{t.name} {t.px:0.0}")));
     }
 }
