@@ -52,7 +52,7 @@ public sealed partial class FileStore : KeyValueStore
         if (!IsDirty && !IsReadOnly) return GetInt(key);
         var held = _mainBytes.IsEmpty ? _restoredBytes : _mainBytes;
         if (held.IsEmpty) return 0;
-        var root = System.Text.Json.Nodes.JsonNode.Parse(held.Span);
+        var root = System.Text.Json.Nodes.JsonNode.Parse(WithoutByteOrderMark(held.Span));
         return root?["ints"]?[Storable(key)]?.GetValue<int>() ?? 0;
     }
 

@@ -216,4 +216,22 @@ public class StoreSurroundingsTests
         store.Flush();
         Assert.Equal(1800, store.SavedInt("coin"));
     }
+
+    [Fact]
+    public void TheSavedFigureIsReadFromAFileAnEditorGaveAByteOrderMark()
+    {
+        using var dir = new TempDir();
+        using (var first = FileStore.Open(dir.Path)) { first.SetInt("coin", 1500); first.Flush(); }
+        var saved = File.ReadAllBytes(dir.File(FileStore.FileName));
+        File.WriteAllBytes(dir.File(FileStore.FileName), [0xEF, 0xBB, 0xBF, .. saved]);
+        using var store = FileStore.Open(dir.Path);
+        Assert.Equal("loaded", store.OpenReport);
+        Directory.CreateDirectory(dir.File(FileStore.FileName + ".tmp")); // every save fails from here on
+        Capture(() =>
+        {
+            store.SetInt("coin", 1750);
+            store.Flush();
+        });
+        Assert.Equal(1500, store.SavedInt("coin"));
+    }
 }
