@@ -108,14 +108,4 @@ public class ResumeLedgerTests
             Assert.Equal(credited, onDisk.GetInt("keptMissionCoin"));
         }
     }
-
-    private static KeyValueStore Copy(KeyValueStore store)
-    {
-        var copy = new KeyValueStore();
-        foreach (var (k, v) in store.IntValues) copy.SetInt(k, v);
-        foreach (var (k, v) in store.FloatValues) copy.SetFloat(k, v);
-        foreach (var (k, v) in store.StringValues) copy.SetString(k, v);
-        copy.Flush();
-        return copy;
-    }
 }
