@@ -61,9 +61,7 @@ public sealed partial class FileStore
 
     private static void Parse(byte[] bytes, ReadResult r)
     {
-        ReadOnlySpan<byte> json = bytes;
-        if (json.StartsWith("\uFEFF"u8)) json = json[3..]; // an editor's byte order mark
-        var root = JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
+        var root = JsonNode.Parse(WithoutByteOrderMark(bytes), documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
                    ?? throw new FormatException("not a JSON object");
         var version = root["version"]?.GetValue<int>() ?? throw new FormatException("no version");
         if (version > FormatVersion) throw new FutureVersionException(version);
@@ -81,6 +79,10 @@ public sealed partial class FileStore
         var checksum = root["checksum"]?.GetValue<string>() ?? throw new FormatException("no checksum");
         if (checksum != Checksum(r.SaveCount, r.Ints, r.Floats, r.Strings)) throw new FormatException("checksum mismatch");
     }
+
+    // An editor's byte order mark is no part of the JSON.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> json) =>
+        json.StartsWith("\uFEFF"u8) ? json[3..] : json;
 
     // Single precision holds what the game stores; a value past it would turn into infinity.
     private static float ReadFloat(string key, JsonNode? v)

@@ -26,6 +26,8 @@ public sealed partial class FileStore : KeyValueStore
     private bool _closed;
     // What progress.json holds on disk right now (null: nothing usable), copied to the backup on the next save.
     private ReadOnlyMemory<byte> _mainBytes;
+    // After a restore from the backup, what the disk holds until the first save lands.
+    private ReadOnlyMemory<byte> _restoredBytes;
     // A backup that could not be set aside is left alone rather than replaced.
     private bool _backupPinned;
 
@@ -48,8 +50,9 @@ public sealed partial class FileStore : KeyValueStore
     public override int SavedInt(string key)
     {
         if (!IsDirty && !IsReadOnly) return GetInt(key);
-        if (_mainBytes.IsEmpty) return 0;
-        var root = System.Text.Json.Nodes.JsonNode.Parse(_mainBytes.Span);
+        var held = _mainBytes.IsEmpty ? _restoredBytes : _mainBytes;
+        if (held.IsEmpty) return 0;
+        var root = System.Text.Json.Nodes.JsonNode.Parse(WithoutByteOrderMark(held.Span));
         return root?["ints"]?[Storable(key)]?.GetValue<int>() ?? 0;
     }
 
@@ -127,6 +130,7 @@ public sealed partial class FileStore : KeyValueStore
             {
                 Apply(backup);
                 OpenReport = "restored from backup";
+                _restoredBytes = backup.Bytes;
                 Log.Warn("Progress restored from the backup copy.");
                 IsDirty = true; // write it back as the main file
                 return;

@@ -61,9 +61,11 @@ public class KeyValueStore : IDisposable
         Changed?.Invoke(key);
     }
 
+    /// <exception cref="ArgumentOutOfRangeException">NaN or an infinity: the file cannot hold it, and one such value would stop every later save.</exception>
     public void SetFloat(string key, float value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"{key} must be a finite number");
         key = Storable(key);
         if (Floats.TryGetValue(key, out var old) && old.Equals(value)) return;
         Floats[key] = value;

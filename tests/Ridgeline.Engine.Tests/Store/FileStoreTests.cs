@@ -129,6 +129,28 @@ public class FileStoreTests
     }
 
     [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void AFloatTheFileCannotHoldIsRefusedAndSavingGoesOn(float bad)
+    {
+        using var dir = new TempDir();
+        using (var s = FileStore.Open(dir.Path))
+        {
+            s.SetFloat("sensitivity", 0.5f);
+            Assert.Throws<ArgumentOutOfRangeException>(() => s.SetFloat("sensitivity", bad));
+            Assert.Equal(0.5f, s.GetFloat("sensitivity"));
+            s.SetInt("coin", 20);
+            s.Flush();
+            Assert.False(s.IsDirty);
+        }
+        using var again = FileStore.Open(dir.Path);
+        Assert.Equal("loaded", again.OpenReport);
+        Assert.Equal(20, again.GetInt("coin"));
+        Assert.Equal(0.5f, again.GetFloat("sensitivity"));
+    }
+
+    [Theory]
     [InlineData("a\uD800b")]          // a lone surrogate, as a monkey's typing can leave
     [InlineData("\uDFFF")]
     [InlineData("\0\u0007\u001B")]

@@ -192,4 +192,46 @@ public class StoreSurroundingsTests
         Assert.Equal(1500, store.SavedInt("coin"));
         Assert.Equal(0, store.SavedInt("never"));
     }
+
+    [Fact]
+    public void AfterARestoreFromTheBackupTheSavedFigureIsTheBackupsUntilASaveLands()
+    {
+        using var dir = new TempDir();
+        using (var first = FileStore.Open(dir.Path))
+        {
+            first.SetInt("coin", 1500); first.Flush();
+            first.SetInt("coin", 1750); first.Flush(); // the backup holds 1500
+        }
+        File.WriteAllText(dir.File(FileStore.FileName), "{\"version\":1,\"ints\":{\"coin\":");
+        FileStore? opened = null;
+        Capture(() => opened = FileStore.Open(dir.Path));
+        using var store = opened!;
+        Assert.Equal("restored from backup", store.OpenReport);
+        Directory.CreateDirectory(dir.File(FileStore.FileName + ".tmp")); // the write-back fails
+        Capture(() => store.Flush());
+        Assert.True(store.IsDirty);
+        Assert.Equal(1500, store.SavedInt("coin"));
+        Directory.Delete(dir.File(FileStore.FileName + ".tmp"));
+        store.SetInt("coin", 1800);
+        store.Flush();
+        Assert.Equal(1800, store.SavedInt("coin"));
+    }
+
+    [Fact]
+    public void TheSavedFigureIsReadFromAFileAnEditorGaveAByteOrderMark()
+    {
+        using var dir = new TempDir();
+        using (var first = FileStore.Open(dir.Path)) { first.SetInt("coin", 1500); first.Flush(); }
+        var saved = File.ReadAllBytes(dir.File(FileStore.FileName));
+        File.WriteAllBytes(dir.File(FileStore.FileName), [0xEF, 0xBB, 0xBF, .. saved]);
+        using var store = FileStore.Open(dir.Path);
+        Assert.Equal("loaded", store.OpenReport);
+        Directory.CreateDirectory(dir.File(FileStore.FileName + ".tmp")); // every save fails from here on
+        Capture(() =>
+        {
+            store.SetInt("coin", 1750);
+            store.Flush();
+        });
+        Assert.Equal(1500, store.SavedInt("coin"));
+    }
 }

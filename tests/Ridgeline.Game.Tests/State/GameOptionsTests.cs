@@ -8,7 +8,6 @@ public class GameOptionsTests
     [InlineData(null, 1f)]      // never set: the slider's written-but-unread 0.0 must not freeze the look
     [InlineData(0f, 1f)]
     [InlineData(-2f, 1f)]
-    [InlineData(float.NaN, 1f)]
     [InlineData(0.05f, 0.2f)]
     [InlineData(0.5f, 0.5f)]
     [InlineData(2.5f, 2.5f)]
@@ -18,6 +17,16 @@ public class GameOptionsTests
         using var host = new HeadlessHost();
         if (stored is { } v) DeviceStore.SetFloat(GameConfiguration.gameSensitivityKey, v);
         Assert.Equal(expected, GameOptions.Sensitivity, 4);
+    }
+
+    [Fact]
+    public void ANaNSensitivityNeverReachesTheStoreAndStillReadsAsOne()
+    {
+        using var host = new HeadlessHost();
+        DeviceStore.SetFloat(GameConfiguration.gameSensitivityKey, 0.5f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => DeviceStore.SetFloat(GameConfiguration.gameSensitivityKey, float.NaN));
+        Assert.Equal(0.5f, GameOptions.Sensitivity, 4);
+        Assert.Equal(1f, GameOptions.SensitivityOf(float.NaN));
     }
 
     [Theory]

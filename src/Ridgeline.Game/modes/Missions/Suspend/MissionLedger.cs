@@ -41,12 +41,23 @@ public sealed class MissionLedger
         foreach (var key in CreditedKeys) GameConfiguration.SetintegerGameValue(key, 0);
     }
 
-    /// <summary>A resumed mission: its serial and figures as they were kept; the store's credited parts stand.</summary>
+    /// <summary>
+    /// A resumed mission: its serial and figures as they were kept. The store's credited parts stand; a
+    /// figure beyond them is paid now, since the snapshot is written as its frame ends and can reach the
+    /// disk while that frame's save does not.
+    /// </summary>
     public void Resume(int keptSerial, ReadOnlySpan<int> figures)
     {
         serial = keptSerial;
         Array.Clear(running);
         figures[..Math.Min(figures.Length, running.Length)].CopyTo(running);
+        for (int i = 0; i < running.Length; i++)
+        {
+            int credited = GameConfiguration.GetGameIntegerGameValue(CreditedKeys[i]);
+            if (running[i] <= credited) continue;
+            Pay(Targets[i], running[i] - credited, "kept pick-up");
+            GameConfiguration.SetintegerGameValue(CreditedKeys[i], running[i]);
+        }
     }
 
     /// <summary>

@@ -74,4 +74,38 @@ public class ResumeLedgerTests
         }
         Assert.Equal(played, resumed);
     }
+
+    [Fact]
+    public void AFightKeptAheadOfItsFramesSavePaysWhatItHadPickedUpOnceResumed()
+    {
+        const int Seed = 11;
+        var store = new KeyValueStore();
+        var onDisk = Copy(store);
+        byte[] kept;
+        int pickedUp, credited;
+        using (var host = StartPlay("0:2@0", store, Seed))
+        {
+            var player = new ScriptedPlayer();
+            // The snapshot is written off the main thread as the frame ends: a kill -9 can land after it
+            // and before the store's save of the same frame, which credited a pick-up.
+            Assert.True(PlayUntil(host, player, c =>
+            {
+                if (c.keeper?.isKeeping == true && store.GetInt("coin") > onDisk.GetInt("coin")) return true;
+                onDisk = Copy(store);
+                return false;
+            }), "no pick-up was taken");
+            Controller(host)!.keeper!.KeepNow();
+            kept = KeptBytes(host);
+            pickedUp = store.GetInt("coin");
+            credited = store.GetInt("keptMissionCoin");
+        }
+
+        using (var host = Resume(onDisk, kept, Seed))
+        {
+            Assert.True(host.RunUntil(() => Controller(host)?.resumed == true, 10f));
+            host.Step();
+            Assert.Equal(pickedUp, onDisk.GetInt("coin"));
+            Assert.Equal(credited, onDisk.GetInt("keptMissionCoin"));
+        }
+    }
 }

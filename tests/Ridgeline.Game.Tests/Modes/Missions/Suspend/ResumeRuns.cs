@@ -90,6 +90,12 @@ internal static class ResumeRuns
     {
         host.Step();
         Assert.False(store.IsDirty);
+        return Copy(store);
+    }
+
+    /// <summary>A store holding what <paramref name="store"/> holds now, as a save of it would leave it.</summary>
+    public static KeyValueStore Copy(KeyValueStore store)
+    {
         var copy = new KeyValueStore();
         foreach (var (k, v) in store.IntValues) copy.SetInt(k, v);
         foreach (var (k, v) in store.FloatValues) copy.SetFloat(k, v);
