@@ -5,9 +5,9 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// A mission kept for later and taken up again: what the controller itself keeps (the player and
-/// weapons, the pick-ups lying, the map's barrels, the super power, the clock and the coaching
-/// numbers), the credits that must not be paid twice, and the resume that puts it all back before a
-/// short countdown.
+/// weapons, the pick-ups lying, the map's barrels and marks, the super power, the clock and the
+/// coaching numbers), the credits that must not be paid twice, and the resume that puts it all back
+/// before a short countdown.
 /// </summary>
 public sealed partial class GamePlayController
 {
@@ -70,6 +70,8 @@ public sealed partial class GamePlayController
         KeepPlayer(s.player);
         foreach (var p in MissionObjects.Current.pickups) s.pickups.Add(p.Keep());
         foreach (var e in mapExplosives) s.explosives.Add(e.Keep());
+        var marks = RenderWorld.Of(World.Current).Decals;
+        for (int i = 0; i < marks.Count; i++) s.marks.Add(marks.ByAge(i));
         s.power = KeepPower();
         matchRecorder?.Stats.KeepInto(s.stats);
     }
@@ -102,6 +104,9 @@ public sealed partial class GamePlayController
         foreach (var k in s.pickups) MakeKeptPickup(k);
         // A barrel that went off before is gone, with no second blast.
         for (int i = 0; i < mapExplosives.Length && i < s.explosives.Count; i++) mapExplosives[i].Restore(s.explosives[i]);
+        // The blasts' scorches and the bullet holes lie where the fight left them.
+        var marks = RenderWorld.Of(World.Current).Decals;
+        foreach (var m in s.marks) marks.Put(m);
         RestorePower(s.power);
         matchRecorder?.Restore(s.stats, _clockStart);
         FightRandom.State = s.fightRandom;

@@ -21,6 +21,25 @@ public class DecalPoolTests
         foreach (var d in pool.Live) kept.Add((int)d.position.X);
         int oldestKept = Math.Max(0, added - DecalPool.Capacity);
         Assert.Equal(Enumerable.Range(oldestKept, added - oldestKept).ToHashSet(), kept);
+        Assert.Equal(Enumerable.Range(oldestKept, added - oldestKept), Enumerable.Range(0, pool.Count).Select(i => (int)pool.ByAge(i).position.X));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(DecalPool.Capacity + 7)]
+    public void MarksPutBackOldestFirstComeBackInTheirOrderAndTurn(int added)
+    {
+        using var host = new HeadlessHost();
+        var pool = RenderWorld.Current.Decals;
+        for (int i = 0; i < added; i++) Mark(pool, i);
+        var kept = Enumerable.Range(0, pool.Count).Select(i => pool.ByAge(i)).ToArray();
+        pool.Clear();
+        foreach (var d in kept) pool.Put(d);
+        Assert.Equal(kept, Enumerable.Range(0, pool.Count).Select(i => pool.ByAge(i)));
+        // The next mark still takes the oldest place once the pool is full.
+        Mark(pool, 1000);
+        Assert.Equal(1000f, pool.ByAge(pool.Count - 1).position.X);
+        Assert.Equal(kept.Length == DecalPool.Capacity ? kept[1] : kept[0], pool.ByAge(0));
     }
 
     [Fact]

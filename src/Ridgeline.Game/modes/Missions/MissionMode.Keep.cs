@@ -50,8 +50,12 @@ public partial class MissionMode
         s.waveSize = currentWaveEnemiesCount;
         s.waveKilled = waveEnemiesKilledCount;
         s.waveSpawned = _waveSpawned;
-        s.wavesDue = _wavesDue;
         s.spawningBegun = _spawningBegun;
+        float clock = c.missionClock;
+        s.wavesDue = _wavesDueAt.Count;
+        foreach (var at in _wavesDueAt) s.wavesDueIn.Add(Math.Max(0f, at - clock));
+        s.nextSpawnIn = _waveSpawned >= 0 ? Math.Max(0f, _nextSpawnAt - clock) : -1f;
+        s.beginIn = _spawningBegun ? -1f : Math.Max(0f, _beginAt - clock);
         _keptSoldiers.Clear();
         foreach (var m in _made)
         {
@@ -76,6 +80,8 @@ public partial class MissionMode
         }
         _keptSoldiers.Clear();
         s.boxesPlaced = _boxesPlaced;
+        if (_boxesPlaced > 0 && currentLevel is { } placing && _boxesPlaced < placing.rewards.Length)
+            s.nextBoxIn = Math.Max(0f, _nextBoxAt - clock);
         foreach (var mark in c.check_Points) s.rewardPlaces.Add(mark);
         var rewards = currentLevel?.rewards ?? System.Array.Empty<GameReward>();
         foreach (var box in MissionObjects.Current.rewardBoxes)
@@ -126,18 +132,27 @@ public partial class MissionMode
         {
             // Boxes put back from the snapshot are marked as the spawned ones were.
             if (_boxesPlaced > 0) c.rewardMarkers?.Track();
-            if (_boxesPlaced < level.rewards.Length) c.StartCoroutine(SpawnRewardBoxes(_boxesPlaced));
+            if (_boxesPlaced < level.rewards.Length)
+                c.StartCoroutine(SpawnRewardBoxes(_boxesPlaced, _boxesPlaced > 0 ? LeftOf(s.nextBoxIn, PlayWaits.Half) : null));
             return;
         }
         if (level.type is not (LevelType.Shooting or LevelType.Boss)) return;
+        // Each wait goes on for what was left of it, so the soldiers still to come arrive as they
+        // would have, one by one.
         if (!_spawningBegun)
         {
-            c.StartCoroutine(SpawnLevelEnemy());
+            c.StartCoroutine(SpawnLevelEnemy(LeftOf(s.beginIn, PlayWaits.One)));
             return;
         }
-        if (s.waveSpawned >= 0) c.StartCoroutine(SpawnWave(s.waveSpawned));
-        for (int i = 0; i < s.wavesDue; i++) c.StartCoroutine(SpawnEnemyWave());
+        if (s.waveSpawned >= 0) c.StartCoroutine(SpawnWave(s.waveSpawned, LeftOf(s.nextSpawnIn, PlayWaits.Half)));
+        for (int i = 0; i < s.wavesDue; i++)
+            c.StartCoroutine(SpawnEnemyWave(LeftOf(i < s.wavesDueIn.Count ? s.wavesDueIn[i] : -1f, PlayWaits.Half)));
     }
+
+    // Made on a resume only. A wait all but over still lasts past the countdown, which stops the
+    // clock: the routine goes on at the first step of play, as it would have at the next frame.
+    private static WaitForSeconds LeftOf(float left, WaitForSeconds whole) =>
+        left < 0f ? whole : new WaitForSeconds(Math.Clamp(left, 1e-3f, whole.seconds));
 
     private Soldier? RestoreSoldier(in KeptSoldier k, ReadOnlySpan<Vector3> patrol)
     {

@@ -68,10 +68,16 @@ public partial class MissionMode
     /// <summary>One box per reward of the level, each at a free reward place, half a second apart.</summary>
     public IEnumerator SpawnRewardBoxes() => SpawnRewardBoxes(0);
 
-    private IEnumerator SpawnRewardBoxes(int from)
+    // A resumed one first waits what was left of the gap it was cut in.
+    private IEnumerator SpawnRewardBoxes(int from, WaitForSeconds? first = null)
     {
         if (currentLevel == null || c.itemLevelReward == null) yield break;
         c.rewardMarkers?.Track();
+        if (first != null)
+        {
+            _nextBoxAt = c.missionClock + first.seconds;
+            yield return first;
+        }
         var rewards = currentLevel.rewards;
         for (int i = from; i < rewards.Length; i++)
         {
@@ -80,9 +86,12 @@ public partial class MissionMode
             go.GetComponent<LevelRewardItem>()?.Init(rewards[i]);
             if (place != null) go.transform.position = place.position;
             _boxesPlaced = i + 1;
+            _nextBoxAt = c.missionClock + PlayWaits.Half.seconds;
             yield return PlayWaits.Half;
         }
     }
 
     private int _boxesPlaced;
+    // On the mission clock, when the next box is due.
+    private float _nextBoxAt;
 }

@@ -20,16 +20,22 @@ public partial class MissionMode
 
     private readonly EnemyAttributes _spawnRecord = new();
     // What the keeper needs of the spawning: enemies of the current wave spawned so far (-1 between
-    // waves), waves asked for that have not begun, and whether the level's spawning has begun.
-    private int _waveSpawned = -1, _wavesDue;
+    // waves), whether the level's spawning has begun, and on the mission clock when its next step is
+    // due: the level's first wave, each wave asked for that has not begun, the wave's next enemy.
+    private int _waveSpawned = -1;
     private bool _spawningBegun;
+    private float _beginAt, _nextSpawnAt;
+    private readonly List<float> _wavesDueAt = new(8);
     private readonly CounterText _counterText = new();
     private readonly Action _playSoundOnEnemyDeath;
 
     /// <summary>Level spawning routine of Shooting and Boss levels.</summary>
-    public IEnumerator SpawnLevelEnemy()
+    public IEnumerator SpawnLevelEnemy() => SpawnLevelEnemy(PlayWaits.One);
+
+    private IEnumerator SpawnLevelEnemy(WaitForSeconds wait)
     {
-        yield return PlayWaits.One;
+        _beginAt = c.missionClock + wait.seconds;
+        yield return wait;
         InitGenericLevel();
         var places = c.availablePointsForRewards;
         if (currentLevel != null && currentLevel.type != LevelType.Boss && c.lootBox != null && places.Length > 0)
@@ -79,20 +85,29 @@ public partial class MissionMode
         }
     }
 
-    public IEnumerator SpawnEnemyWave()
+    public IEnumerator SpawnEnemyWave() => SpawnEnemyWave(PlayWaits.Half);
+
+    private IEnumerator SpawnEnemyWave(WaitForSeconds wait)
     {
-        _wavesDue++;
-        yield return PlayWaits.Half;
-        _wavesDue--;
+        float due = c.missionClock + wait.seconds;
+        _wavesDueAt.Add(due);
+        yield return wait;
+        _wavesDueAt.Remove(due);
         if (currentEnemyWaveIndex >= enemyWaves.Count) yield break;
         currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
         yield return SpawnWave(0);
     }
 
-    // The wave at the current index from its enemy number <paramref name="from"/> on, half a second apart.
-    private IEnumerator SpawnWave(int from)
+    // The wave at the current index from its enemy number <paramref name="from"/> on, half a second
+    // apart; a resumed one first waits what was left of the gap it was cut in.
+    private IEnumerator SpawnWave(int from, WaitForSeconds? first = null)
     {
         _waveSpawned = from;
+        if (first != null)
+        {
+            _nextSpawnAt = c.missionClock + first.seconds;
+            yield return first;
+        }
         var random = c.FightRandom;
         for (int i = from; i < currentWaveEnemiesCount; i++)
         {
@@ -118,6 +133,7 @@ public partial class MissionMode
             int t = c.FightIndex(pool.Length);
             if (t >= 0 && c.enemySpawner != null) Made(c.enemySpawner.InstanitateEnemy(pool[t], attri), KeptRoster.Enemy, t, attri);
             _waveSpawned = i + 1;
+            _nextSpawnAt = c.missionClock + PlayWaits.Half.seconds;
             yield return PlayWaits.Half;
         }
         currentEnemyWaveIndex += 1;

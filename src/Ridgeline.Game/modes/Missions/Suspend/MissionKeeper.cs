@@ -26,7 +26,7 @@ public sealed class MissionKeeper : Component
     // The snapshot the writer reads; the other takes the next capture.
     private int _writing;
     private bool _pending;
-    private readonly ArrayBufferWriter<byte> _body = new(16 * 1024);
+    private readonly ArrayBufferWriter<byte> _body = new(64 * 1024); // room for a full pool of marks
     private Utf8JsonWriter? _json;
     private KeptFile? _file;
     private BackgroundJob? _job;

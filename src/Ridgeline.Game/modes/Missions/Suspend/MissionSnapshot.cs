@@ -1,3 +1,4 @@
+using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
@@ -5,8 +6,9 @@ namespace Ridgeline.Game;
 /// <summary>
 /// A mission kept to be taken up later: what was played, the fight's seed and clock, the waves and
 /// counts, every living soldier, the player, the grenades in the air, the pick-ups and boxes lying
-/// about, the map's barrels, the loot box, the super power and the coaching numbers. The keeper
-/// captures into lists made once, so a capture in the middle of a fight allocates nothing;
+/// about, the map's barrels and the marks on it, the loot box, the super power and the coaching
+/// numbers. The keeper captures into lists made once, so a capture in the middle of a fight allocates
+/// nothing;
 /// <see cref="MissionSnapshotJson"/> writes and reads it.
 /// </summary>
 public sealed class MissionSnapshot
@@ -39,6 +41,14 @@ public sealed class MissionSnapshot
     public int wavesDue;
     /// <summary>The level's spawning has begun (it waits a second at the start).</summary>
     public bool spawningBegun;
+    // Seconds left of the spawning's waits when the fight was kept; -1 (or no entry) where a file
+    // from before kept none, and the whole wait is waited.
+    /// <summary>Until the spawning wave's next enemy.</summary>
+    public float nextSpawnIn = -1f;
+    /// <summary>Until each wave of <see cref="wavesDue"/> begins, earliest first.</summary>
+    public readonly List<float> wavesDueIn = new(8);
+    /// <summary>Until the level's spawning begins.</summary>
+    public float beginIn = -1f;
 
     public readonly KeptPlayer player = new();
     public readonly List<KeptSoldier> soldiers = new(48);
@@ -49,11 +59,19 @@ public sealed class MissionSnapshot
 
     // A reward level: boxes placed so far, the reward places taken and the boxes still standing.
     public int boxesPlaced;
+    /// <summary>Seconds until the next box is placed, or -1.</summary>
+    public float nextBoxIn = -1f;
     public readonly List<int> rewardPlaces = new(32);
     public readonly List<KeptBox> boxes = new(32);
 
     /// <summary>The map's explosives in the order the scene made them (<see cref="GamePlayController.mapExplosives"/>).</summary>
     public readonly List<ExplosiveKeep> explosives = new(16);
+
+    /// <summary>
+    /// The marks on the map (blast scorches and bullet holes), oldest first: the pool they come back to
+    /// is bounded, and a new mark takes the oldest one's place.
+    /// </summary>
+    public readonly List<Decal> marks = new(DecalPool.Capacity);
 
     public KeptLootBox lootBox;
     public KeptPower power;
@@ -74,6 +92,8 @@ public sealed class MissionSnapshot
         rewardPlaces.Clear();
         boxes.Clear();
         explosives.Clear();
+        marks.Clear();
+        wavesDueIn.Clear();
         player.weapons.Clear();
         player.held = HeldWeaponKeep.Settled;
         player.recoilYaw = 0f;
@@ -85,6 +105,7 @@ public sealed class MissionSnapshot
         waveSpawned = -1;
         wavesDue = 0;
         spawningBegun = false;
+        nextSpawnIn = beginIn = nextBoxIn = -1f;
         boxesPlaced = 0;
     }
 }

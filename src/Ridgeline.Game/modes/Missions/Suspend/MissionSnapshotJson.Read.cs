@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
@@ -8,8 +9,9 @@ public static partial class MissionSnapshotJson
     /// <summary>
     /// The snapshot a body holds; a missing or ill-formed entry is a <see cref="FormatException"/> naming
     /// it. The grenades in the air, the map's barrels, a soldier's grenades left and the gun in hand's
-    /// recoil, reload, scope and draw came later and may be missing: a mission kept before comes back
-    /// without them (barrels standing, the gun up and settled).
+    /// recoil, reload, scope and draw, the marks on the map and what was left of the spawning's waits
+    /// came later and may be missing: a mission kept before comes back without them (barrels standing,
+    /// the gun up and settled, no marks, each wait waited whole).
     /// </summary>
     public static MissionSnapshot Read(byte[] body)
     {
@@ -42,6 +44,10 @@ public static partial class MissionSnapshotJson
             s.waveSpawned = Int(waves, "spawned", -1);
             s.wavesDue = Int(waves, "due", 0);
             s.spawningBegun = Bool(waves, "begun");
+            s.nextSpawnIn = Left(waves, "nextIn");
+            s.beginIn = Left(waves, "beginIn");
+            if (waves.TryGetProperty("dueIn", out _))
+                foreach (var v in Array(waves, "dueIn").EnumerateArray()) s.wavesDueIn.Add(FloatValue(v, "waves.dueIn", 0f));
 
             ReadPlayer(Get(r, "player", JsonValueKind.Object), s.player);
             foreach (var k in Array(r, "soldiers").EnumerateArray()) s.soldiers.Add(ReadSoldier(k, s.patrols));
@@ -55,6 +61,7 @@ public static partial class MissionSnapshotJson
 
             var boxes = Get(r, "rewardBoxes", JsonValueKind.Object);
             s.boxesPlaced = Int(boxes, "placed", 0);
+            s.nextBoxIn = Left(boxes, "nextIn");
             foreach (var v in Array(boxes, "places").EnumerateArray()) s.rewardPlaces.Add(IntValue(v, "rewardBoxes.places", 0, 1));
             foreach (var b in Array(boxes, "standing").EnumerateArray())
                 s.boxes.Add(new KeptBox(Int(b, "reward", 0), Float(b, "health", float.MinValue), Vec(b, "position")));
@@ -62,6 +69,8 @@ public static partial class MissionSnapshotJson
             if (r.TryGetProperty("explosives", out _))
                 foreach (var e in Array(r, "explosives").EnumerateArray())
                     s.explosives.Add(new ExplosiveKeep(Bool(e, "spent"), Float(e, "hitPoints", float.MinValue), Float(e, "fuse", -1f), Bool(e, "byPlayer")));
+
+            if (r.TryGetProperty("marks", out _)) ReadMarks(Array(r, "marks"), s.marks);
 
             var loot = Get(r, "lootBox", JsonValueKind.Object);
             s.lootBox = new KeptLootBox(Bool(loot, "placed"), Vec(loot, "position"), Bool(loot, "opened"), Bool(loot, "spinning"));
@@ -104,6 +113,29 @@ public static partial class MissionSnapshotJson
             (EnemyType)Int(k, "type", int.MinValue), (EnemyBehaviour)Int(k, "behaviour", int.MinValue),
             Float(k, "hitPoints", 0f), Float(k, "damage", float.MinValue), keep, start, patrols.Count - start);
     }
+
+    private static void ReadMarks(JsonElement list, List<Decal> into)
+    {
+        foreach (var m in list.EnumerateArray())
+        {
+            var colour = Array(m, "colour");
+            if (colour.GetArrayLength() != 4) throw new FormatException("colour needs four numbers");
+            var mark = new Decal
+            {
+                position = Vec(m, "position"), normal = Vec(m, "normal"), size = Float(m, "size", 0f), spin = Float(m, "spin", float.MinValue),
+                color = new Color(Unit(colour[0]), Unit(colour[1]), Unit(colour[2]), Unit(colour[3])),
+            };
+            // A pool's worth at most: the newest, as the pool would keep them.
+            if (into.Count == DecalPool.Capacity) into.RemoveAt(0);
+            into.Add(mark);
+        }
+    }
+
+    private static float Unit(JsonElement v) =>
+        FloatValue(v, "colour", 0f) is var f && f <= 1f ? f : throw new FormatException("colour holds a number above 1");
+
+    // Seconds left of a wait; -1 when the file kept none.
+    private static float Left(JsonElement o, string name) => o.TryGetProperty(name, out _) ? Float(o, name, -1f) : -1f;
 
     private static void ReadStats(JsonElement e, KeptStats k)
     {
@@ -156,10 +188,11 @@ public static partial class MissionSnapshotJson
     private static uint UInt(JsonElement v) =>
         v.ValueKind == JsonValueKind.Number && v.TryGetUInt32(out uint n) ? n : throw new FormatException("random holds a bad number");
 
-    private static float Float(JsonElement o, string name, float min)
+    private static float Float(JsonElement o, string name, float min) => FloatValue(Get(o, name, JsonValueKind.Number), name, min);
+
+    private static float FloatValue(JsonElement v, string name, float min)
     {
-        var v = Get(o, name, JsonValueKind.Number);
-        if (!v.TryGetDouble(out double d) || !double.IsFinite(d) || Math.Abs(d) > float.MaxValue || d < min)
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out double d) || !double.IsFinite(d) || Math.Abs(d) > float.MaxValue || d < min)
             throw new FormatException($"{name} is not a usable number");
         return (float)d;
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ridgeline.Engine;
 using Ridgeline.Shooter;
 
 namespace Ridgeline.Game;
@@ -45,6 +46,11 @@ public static partial class MissionSnapshotJson
         w.WriteNumber("spawned"u8, s.waveSpawned);
         w.WriteNumber("due"u8, s.wavesDue);
         w.WriteBoolean("begun"u8, s.spawningBegun);
+        w.WriteNumber("nextIn"u8, F(s.nextSpawnIn));
+        w.WriteStartArray("dueIn"u8);
+        foreach (var v in s.wavesDueIn) w.WriteNumberValue(F(v));
+        w.WriteEndArray();
+        w.WriteNumber("beginIn"u8, F(s.beginIn));
         w.WriteEndObject();
 
         WritePlayer(w, s.player);
@@ -106,6 +112,7 @@ public static partial class MissionSnapshotJson
 
         w.WriteStartObject("rewardBoxes"u8);
         w.WriteNumber("placed"u8, s.boxesPlaced);
+        w.WriteNumber("nextIn"u8, F(s.nextBoxIn));
         w.WriteStartArray("places"u8);
         foreach (var v in s.rewardPlaces) w.WriteNumberValue(v);
         w.WriteEndArray();
@@ -132,6 +139,8 @@ public static partial class MissionSnapshotJson
             w.WriteEndObject();
         }
         w.WriteEndArray();
+
+        WriteMarks(w, s.marks);
 
         w.WriteStartObject("lootBox"u8);
         w.WriteBoolean("placed"u8, s.lootBox.placed);
@@ -181,6 +190,27 @@ public static partial class MissionSnapshotJson
         }
         w.WriteEndArray();
         w.WriteEndObject();
+    }
+
+    private static void WriteMarks(Utf8JsonWriter w, List<Decal> marks)
+    {
+        w.WriteStartArray("marks"u8);
+        foreach (var m in marks)
+        {
+            w.WriteStartObject();
+            Vec(w, "position"u8, m.position);
+            Vec(w, "normal"u8, m.normal);
+            w.WriteNumber("size"u8, F(m.size));
+            w.WriteNumber("spin"u8, F(m.spin));
+            w.WriteStartArray("colour"u8);
+            w.WriteNumberValue(F(m.color.r));
+            w.WriteNumberValue(F(m.color.g));
+            w.WriteNumberValue(F(m.color.b));
+            w.WriteNumberValue(F(m.color.a));
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
     }
 
     private static void WriteStats(Utf8JsonWriter w, KeptStats k)

@@ -10,14 +10,16 @@ namespace Ridgeline.Game.Tests.Modes.Missions.Suspend;
 /// hidden charge is still gone after a resume and a shot where a barrel stood sets nothing off, a barrel
 /// hit before keeps its damage, and a charge still to come goes off on time. Grenades are used up
 /// once: one in the air comes down and goes off after the resume, and a soldier who threw its own has
-/// none again. A fight kept before any of this was noted comes back with the barrels standing.
+/// none again. The blasts' scorches and the bullet holes lie where they were. A fight kept before any
+/// of this was noted comes back with the barrels standing.
 /// </summary>
 public class KeptLevelTests
 {
     private static int StandingBarrels() => EngineObject.FindObjectsOfType<Explosive>().Count(e => !e.exploded && e.gameObject.activeInHierarchy);
 
     /// <summary>Plays until <paramref name="until"/>, does <paramref name="act"/>, plays a second more, keeps the fight and cuts it off as a kill -9 would.</summary>
-    private static (KeyValueStore store, byte[] kept, Vector3[] barrels) KeptAfter(string play, Func<GamePlayController, bool> until, Action<GamePlayController>? act = null)
+    private static (KeyValueStore store, byte[] kept, Vector3[] barrels) KeptAfter(string play, Func<GamePlayController, bool> until,
+        Action<GamePlayController>? act = null, Action? onKept = null)
     {
         var store = new KeyValueStore();
         using var host = StartPlay(play, store, 7);
@@ -29,6 +31,7 @@ public class KeptLevelTests
         act?.Invoke(c);
         PlayUntil(host, player, _ => false, 1f);
         c.keeper!.KeepNow();
+        onKept?.Invoke();
         return (Cut(host, store), KeptBytes(host), barrels);
     }
 
@@ -144,6 +147,38 @@ public class KeptLevelTests
         Assert.Contains(ShooterSystem.Current.LivingSoldiers, s => s.team == Team.B && s.grenades > 0);
     }
 
+    private static Decal[] MarksOldestFirst()
+    {
+        var pool = RenderWorld.Current.Decals;
+        return Enumerable.Range(0, pool.Count).Select(i => pool.ByAge(i)).ToArray();
+    }
+
+    [Fact]
+    public void TheBlastsScorchesAndTheBulletHolesLieWhereTheyWereAfterTheResume()
+    {
+        Decal[] atKeep = [];
+        var (store, kept, barrels) = KeptAfter("0:2@0", c => c.missionClock > 2f && c.totalEnemiesKilledCount >= 1, c =>
+        {
+            BlowUp(c.mapExplosives[0], 1000f);
+            ShooterEffects.Impact(c.mapExplosives[0].transform.position + new Vector3(0f, 0f, 3f), Vector3.UnitY, mark: true);
+        }, () => atKeep = MarksOldestFirst());
+        var snapshot = MissionSnapshotJson.Read(KeptFile.Unwrap(kept, MissionSnapshot.FormatVersion).Body!);
+        Assert.Equal(atKeep, snapshot.marks);
+        // Each barrel's blast scorched the ground under it; the bullet hole is the small one.
+        Assert.All(barrels, b => Assert.Contains(atKeep, m => m.size > 0.3f && Flat(m.position - b) < 1f));
+        Assert.Contains(atKeep, m => m.size < 0.1f);
+
+        using var host = Resumed(store, kept);
+        Assert.Equal(atKeep, MarksOldestFirst());
+        // The pool goes on from them: a new mark is the newest, none is lost while there is room.
+        ShooterEffects.Impact(barrels[1] + new Vector3(0f, 0f, 4f), Vector3.UnitY, mark: true);
+        var now = MarksOldestFirst();
+        Assert.Equal(atKeep, now[..atKeep.Length]);
+        Assert.Equal(atKeep.Length + 1, now.Length);
+
+        static float Flat(Vector3 d) => MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+    }
+
     /// <summary>The kept file as the game wrote it before the barrels, grenades and the gun's state were noted.</summary>
     private static byte[] KeptByTheVersionBefore() => KeptMissions.Edited(b =>
     {
@@ -153,6 +188,10 @@ public class KeptLevelTests
         player.Remove("held");
         player.Remove("recoilYaw");
         foreach (var soldier in b["soldiers"]!.AsArray()) soldier!.AsObject().Remove("grenades");
+        b.Remove("marks");
+        var waves = b["waves"]!.AsObject();
+        foreach (var left in new[] { "nextIn", "dueIn", "beginIn" }) waves.Remove(left);
+        b["rewardBoxes"]!.AsObject().Remove("nextIn");
     });
 
     [Fact]
@@ -166,6 +205,10 @@ public class KeptLevelTests
         Assert.NotEmpty(snapshot.soldiers);
         // A soldier of that file keeps the grenades its level gives.
         Assert.All(snapshot.soldiers, k => Assert.Equal(-1, k.keep.grenades));
+        Assert.Empty(snapshot.marks);
+        // Its spawning waits whole waits.
+        Assert.Equal((-1f, -1f, -1f), (snapshot.nextSpawnIn, snapshot.beginIn, snapshot.nextBoxIn));
+        Assert.Empty(snapshot.wavesDueIn);
 
         using var host = Resume(KeptMissions.Store(), bytes, 5);
         Assert.True(host.RunUntil(() => Controller(host)?.resumed == true, 10f));
