@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ridgeline.Desktop.Rendering;
@@ -39,16 +40,29 @@ internal sealed unsafe class BoldAtlas : IDisposable
     {
         if (_regular.GlyphPadding < 1 || _regular.Texture.Id == 0) return default;
         _alpha ??= ReadAlpha();
-        int w = _width, h = _height;
+        // Native and freed after the upload: an atlas is megabytes, painted the first time a size of bold text shows.
+        var rgba = (byte*)NativeMemory.Alloc((nuint)_width * (nuint)_height * 4);
+        try
+        {
+            Paint(_alpha, rgba, _width, _height, d);
+            var image = new Raylib_cs.Image { Data = rgba, Width = _width, Height = _height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var tex = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return tex;
+        }
+        finally { NativeMemory.Free(rgba); }
+    }
+
+    private static void Paint(byte[] alpha, byte* rgba, int w, int h, float d)
+    {
         int whole = (int)MathF.Floor(d);
         float f = d - whole;
-        var rgba = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                float a = _alpha[y * w + x] / 255f;
+                float a = alpha[y * w + x] / 255f;
                 // The copy moved right by d: coverage read between the texels d to the left.
-                float s0 = x - whole >= 0 ? _alpha[y * w + x - whole] : 0f, s1 = x - whole - 1 >= 0 ? _alpha[y * w + x - whole - 1] : 0f;
+                float s0 = x - whole >= 0 ? alpha[y * w + x - whole] : 0f, s1 = x - whole - 1 >= 0 ? alpha[y * w + x - whole - 1] : 0f;
                 float b = (s0 + (s1 - s0) * f) / 255f;
                 // The second copy blended over the first: the same colour, so only the coverage adds up.
                 float over = a + b * (1f - a);
@@ -56,14 +70,6 @@ internal sealed unsafe class BoldAtlas : IDisposable
                 rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
                 rgba[i + 3] = (byte)Math.Clamp((int)MathF.Round(over * 255f), 0, 255);
             }
-        Texture2D tex;
-        fixed (byte* p = rgba)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return tex;
     }
 
     private byte[] ReadAlpha()

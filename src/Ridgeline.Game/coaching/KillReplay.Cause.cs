@@ -81,7 +81,7 @@ public sealed partial class KillReplay
     }
 
     // Each killer's line is made once: a replay builds nothing.
-    private readonly Dictionary<(string name, BlowKind cause, bool dog), string> _killedBy = new();
+    private readonly Dictionary<(string name, BlowKind cause, bool dog), string> _killedBy = new(16);
 
     /// <summary>The mark on the spot the fatal blow landed.</summary>
     private string FatalName() => cause switch

@@ -166,8 +166,9 @@ public sealed class RewardShowcase : Component
         if (_step == 0 && _clock > 3f)
         {
             // A rifleman, not a rusher: the view shows the fight from where it was fought.
-            foreach (var s in ShooterSystem.Current.LivingSoldiers)
-                if (!s.isCompanion && !s.isDead && s.enemyType == EnemyType.Simple) { _killer = s; break; }
+            var living = ShooterSystem.Current.LivingSoldiers;
+            for (int i = 0; i < living.Count; i++)
+                if (living[i] is { isCompanion: false, isDead: false, enemyType: EnemyType.Simple } s) { _killer = s; break; }
             _killer ??= NearestEnemy(body);
             if (_killer == null) return;
             _step++;

@@ -10,19 +10,20 @@ public static class ShooterEffects
         set => ShooterSystem.Current.EffectsEnabled = value;
     }
 
-    private static readonly Color Flash = new(1f, 0.85f, 0.45f);
-    private static readonly Color Spark = new(1f, 0.75f, 0.35f);
-    private static readonly Color Dust = new(0.62f, 0.58f, 0.5f);
-    private static readonly Color Blood = new(0.62f, 0.04f, 0.04f);
-    private static readonly Color TracerPlayer = new(1f, 0.95f, 0.7f, 0.9f);
-    private static readonly Color TracerEnemy = new(1f, 0.55f, 0.3f, 0.9f);
-    private static readonly Color Fire = new(1f, 0.55f, 0.12f, 0.8f);
-    private static readonly Color Smoke = new(0.3f, 0.29f, 0.27f, 0.55f);
-    private static readonly Color FireCore = new(1f, 0.9f, 0.55f, 0.9f);
-    private static readonly Color DustPuff = new(0.7f, 0.66f, 0.58f, 0.45f);
-    private static readonly Color BloodMist = new(0.55f, 0.03f, 0.03f, 0.6f);
-    private static readonly Color Hole = new(0.05f, 0.045f, 0.04f, 0.75f);
-    private static readonly Color Scorch = new(0.04f, 0.035f, 0.03f, 0.7f);
+    // Made where used: a static struct field is a boxed object made at the first shot.
+    private static Color Flash => new(1f, 0.85f, 0.45f);
+    private static Color Spark => new(1f, 0.75f, 0.35f);
+    private static Color Dust => new(0.62f, 0.58f, 0.5f);
+    private static Color Blood => new(0.62f, 0.04f, 0.04f);
+    private static Color TracerPlayer => new(1f, 0.95f, 0.7f, 0.9f);
+    private static Color TracerEnemy => new(1f, 0.55f, 0.3f, 0.9f);
+    private static Color Fire => new(1f, 0.55f, 0.12f, 0.8f);
+    private static Color Smoke => new(0.3f, 0.29f, 0.27f, 0.55f);
+    private static Color FireCore => new(1f, 0.9f, 0.55f, 0.9f);
+    private static Color DustPuff => new(0.7f, 0.66f, 0.58f, 0.45f);
+    private static Color BloodMist => new(0.55f, 0.03f, 0.03f, 0.6f);
+    private static Color Hole => new(0.05f, 0.045f, 0.04f, 0.75f);
+    private static Color Scorch => new(0.04f, 0.035f, 0.03f, 0.7f);
 
     public static void Muzzle(Vector3 position, Vector3 forward, float scale = 1f)
     {

@@ -33,11 +33,21 @@ public sealed class HudNumber
     {
         if (value > cap) return cap.ToString(CultureInfo.InvariantCulture) + "+" + suffix;
         if (suffix.Length > 0 || (uint)value >= (uint)Small.Length) return Format(value, suffix);
-        // Counts that change every shot (ammunition) are made once each, then reused.
-        return Small[value] ??= Format(value, "");
+        return Small[value];
     }
 
-    private static readonly string?[] Small = new string?[1000];
+    // Counts that change every shot (ammunition), made once.
+    private static readonly string[] Small = MakeSmall();
+
+    // Declared so the table is made with the first HUD number, not lazily at the first kill in play.
+    static HudNumber() { }
+
+    private static string[] MakeSmall()
+    {
+        var texts = new string[1000];
+        for (int i = 0; i < texts.Length; i++) texts[i] = Format(i, "");
+        return texts;
+    }
 
     /// <summary>The text of <paramref name="value"/>: a cached one when there is one.</summary>
     public string TextOf(int value)
