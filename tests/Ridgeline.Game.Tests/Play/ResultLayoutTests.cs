@@ -119,6 +119,28 @@ public class ResultLayoutTests
             AssertApart(panel.Find(holder)!);
     }
 
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    public void AfterSmallAndTallWindowsALargeOneShowsTheReportAsBuilt(string outcome)
+    {
+        var (host, root) = Report(outcome);
+        using var _ = host;
+        var panel = root.transform.Find("Panel")!;
+        // Every part's place and every text's size, however deep.
+        List<string> Shape() => panel.GetComponentsInChildren<RectTransform>().Select(r =>
+            $"{r.gameObject.name} {r.GetCanvasRect()} {r.gameObject.GetComponent<Text>()?.fontSize}").ToList();
+        var built = Shape();
+        // A 1920×1080 window draws the 1280×720 canvas larger: the same layout.
+        foreach (var (small, large) in new[] { ((640, 480), (1280, 720)), ((600, 900), (1920, 1080)), ((800, 600), (1920, 1080)), ((720, 1280), (1280, 720)) })
+        {
+            ScreenLayout.Resize(host, small.Item1, small.Item2);
+            Assert.NotEqual(built, Shape());
+            ScreenLayout.Resize(host, large.Item1, large.Item2);
+            Assert.Equal(built, Shape());
+        }
+    }
+
     private static void AssertApart(Transform holder)
     {
         var box = holder.gameObject.rectTransform.GetCanvasRect();
