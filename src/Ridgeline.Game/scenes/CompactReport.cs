@@ -13,7 +13,7 @@ public sealed class CompactReport
     public const float Width = 600f, Margin = 20f, Inner = Width - 2f * Margin, StripHeight = 80f;
     /// <summary>The smallest text of the column, a size that keeps the column narrow enough to share the width with the card.</summary>
     public const int SmallestFont = 22;
-    private const float TitleHeight = 72f, Gap = 10f, ButtonHeight = 64f, Bottom = 20f;
+    private const float TitleHeight = 72f, NoteHeight = 64f, Gap = 10f, ButtonHeight = 64f, Bottom = 20f;
 
     private struct Home
     {
@@ -47,9 +47,9 @@ public sealed class CompactReport
 
         // Hidden, the note still counts among the column's words (it may come up); shown, it takes room.
         var note = Part(p, "Note");
-        Place(note, Ui.TopLeft, new Vector2(Margin, y), new Vector2(Inner, 84f));
+        Place(note, Ui.TopLeft, new Vector2(Margin, y), new Vector2(Inner, NoteHeight));
         Font(note, SmallestFont);
-        if (note.gameObject.activeSelf) y -= 84f + Gap;
+        if (note.gameObject.activeSelf) y -= NoteHeight + Gap;
         Profile(Part(p, "Profile"), y);
         y -= StripHeight + Gap;
         Bank(Part(p, "TreasureBank"), y);
