@@ -13,7 +13,7 @@ public sealed class CompactReport
     public const float Width = 600f, Margin = 20f, Inner = Width - 2f * Margin, StripHeight = 80f;
     /// <summary>The smallest text of the column, a size that keeps the column narrow enough to share the width with the card.</summary>
     public const int SmallestFont = 22;
-    private const float TitleHeight = 72f, NoteHeight = 64f, Gap = 10f, ButtonHeight = 64f, Bottom = 20f;
+    private const float TitleHeight = 72f, NoteHeight = 64f, Gap = 10f, AboveButtons = 16f, ButtonHeight = 64f, Bottom = 20f;
 
     private struct Home
     {
@@ -41,7 +41,7 @@ public sealed class CompactReport
             rowsHeight += row.sizeDelta.Y;
             shown++;
         }
-        rowsHeight += 8f * Math.Max(0, shown - 1);
+        rowsHeight += rows.gameObject.GetComponent<VerticalLayoutGroup>()!.spacing * Math.Max(0, shown - 1);
         Place(rows, Ui.TopLeft, new Vector2(Margin, -TitleHeight), new Vector2(Inner, rowsHeight));
         float y = -TitleHeight - rowsHeight - Gap;
 
@@ -66,7 +66,7 @@ public sealed class CompactReport
         Place(doubleReward, Ui.BottomLeft, at, new Vector2(320f, ButtonHeight));
         Button(Part(doubleReward.transform, "Button"), Ui.Center, Vector2.Zero, new Vector2(320f, ButtonHeight), SmallestFont);
 
-        Place(panel, panel.anchorMin, panel.anchoredPosition, new Vector2(Width, -y + 6f + ButtonHeight + Bottom));
+        Place(panel, panel.anchorMin, panel.anchoredPosition, new Vector2(Width, -y - Gap + AboveButtons + ButtonHeight + Bottom));
     }
 
     // The avatar beside the name and level, the perk bar under them with its points at its end.

@@ -105,18 +105,16 @@ public class ResultLayoutTests
         var rows = panel.Find("Rows")!;
         for (int i = 0; i < rows.childCount; i++)
             if (rows.GetChild(i).gameObject is { activeSelf: true } row) parts.Add((row.name, row.rectTransform.GetCanvasRect()));
-        Assert.Contains(parts, p => p.name == "Note" == (outcome == "unpaid"));
-        for (int i = 0; i < parts.Count; i++)
-        {
-            var (name, r) = parts[i];
-            Assert.True(r.min.X >= box.min.X - 0.5f && r.max.X <= box.max.X + 0.5f && r.min.Y >= box.min.Y - 0.5f && r.max.Y <= box.max.Y + 0.5f,
-                $"{name} {r} leaves the panel {box}");
-            for (int j = i + 1; j < parts.Count; j++)
-                Assert.False(Cover(r, parts[j].rect), $"{name} {r} and {parts[j].name} {parts[j].rect} cover each other");
-        }
+        Assert.Equal(outcome == "unpaid", parts.Any(p => p.name == "Note"));
+        AssertInsideAndApart("the panel", box, parts);
         // Inside the profile and the bank, and between the restart buttons, nothing covers anything either.
-        foreach (var holder in new[] { "Profile", "TreasureBank", "Restart" })
-            AssertApart(panel.Find(holder)!);
+        foreach (var name in new[] { "Profile", "TreasureBank", "Restart" })
+        {
+            var holder = panel.Find(name)!;
+            var shown = Enumerable.Range(0, holder.childCount).Select(i => holder.GetChild(i).gameObject)
+                .Where(g => g.activeSelf).Select(g => (g.name, g.rectTransform.GetCanvasRect())).ToList();
+            AssertInsideAndApart(name, holder.gameObject.rectTransform.GetCanvasRect(), shown);
+        }
     }
 
     [Theory]
@@ -141,18 +139,15 @@ public class ResultLayoutTests
         }
     }
 
-    private static void AssertApart(Transform holder)
+    private static void AssertInsideAndApart(string holder, Rect box, List<(string name, Rect rect)> parts)
     {
-        var box = holder.gameObject.rectTransform.GetCanvasRect();
-        var shown = Enumerable.Range(0, holder.childCount).Select(i => holder.GetChild(i).gameObject)
-            .Where(g => g.activeSelf).Select(g => (g.name, rect: g.rectTransform.GetCanvasRect())).ToList();
-        for (int i = 0; i < shown.Count; i++)
+        for (int i = 0; i < parts.Count; i++)
         {
-            var (name, r) = shown[i];
+            var (name, r) = parts[i];
             Assert.True(r.min.X >= box.min.X - 0.5f && r.max.X <= box.max.X + 0.5f && r.min.Y >= box.min.Y - 0.5f && r.max.Y <= box.max.Y + 0.5f,
-                $"{name} {r} leaves {holder.name} {box}");
-            for (int j = i + 1; j < shown.Count; j++)
-                Assert.False(Cover(r, shown[j].rect), $"{name} {r} and {shown[j].name} {shown[j].rect} cover each other in {holder.name}");
+                $"{name} {r} leaves {holder} {box}");
+            for (int j = i + 1; j < parts.Count; j++)
+                Assert.False(Cover(r, parts[j].rect), $"{name} {r} and {parts[j].name} {parts[j].rect} cover each other in {holder}");
         }
     }
 
