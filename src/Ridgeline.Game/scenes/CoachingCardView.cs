@@ -14,10 +14,11 @@ public static class CoachingCardView
     /// anew (closer together) and both are scaled up to keep their words readable.
     /// For a tall window <paramref name="arrangeTall"/> sets the panel's own parts out anew, the card
     /// becomes a strip of two columns, and the panel and the card grow at most by their growths
-    /// (0: as the tall layout grows a block).
+    /// (0: as the tall layout grows a block). <paramref name="arrangeLarge"/> puts back what the other two
+    /// set out below the panel's own parts, for a window of 1280×720 or more.
     /// </summary>
     public static CoachingCard Beside(Transform root, RectTransform panel, float panelWidth, Action<RectTransform>? arrangeTall = null,
-        float panelGrowth = 0f, float cardGrowth = 0f, Action<RectTransform>? arrangeSmall = null)
+        float panelGrowth = 0f, float cardGrowth = 0f, Action<RectTransform>? arrangeSmall = null, Action<RectTransform>? arrangeLarge = null)
     {
         float room = 1280f - Width - 3f * Gap;
         float scale = MathF.Min(1f, room / panelWidth);
@@ -37,7 +38,7 @@ public static class CoachingCardView
                 new TallLayout.Block { parts = [panel], arrange = arrangeTall, maxGrowth = panelGrowth },
                 new TallLayout.Block { parts = [cardRect], arrange = ArrangeStrip, maxGrowth = cardGrowth },
             ];
-            l.arrangeWide = windowScale => FitSmall(panel, cardRect, windowScale, arrangeSmall);
+            l.arrangeWide = windowScale => FitSmall(panel, cardRect, windowScale, arrangeSmall, arrangeLarge);
         });
         return card;
     }
@@ -46,9 +47,14 @@ public static class CoachingCardView
     /// In a window under 1280×720 the panel and the card side by side, each at least as large as
     /// draws its smallest words <see cref="ReadableSize.MinPixels"/> high, grown together to fill the window.
     /// </summary>
-    private static void FitSmall(RectTransform panel, RectTransform card, float windowScale, Action<RectTransform>? arrangeSmall)
+    private static void FitSmall(RectTransform panel, RectTransform card, float windowScale, Action<RectTransform>? arrangeSmall,
+        Action<RectTransform>? arrangeLarge)
     {
-        if (windowScale >= 1f) return;
+        if (windowScale >= 1f)
+        {
+            arrangeLarge?.Invoke(panel);
+            return;
+        }
         arrangeSmall?.Invoke(panel);
         var canvas = World.Current.CanvasSize;
         float needPanel = ReadableSize.MinPixels / (windowScale * ReadableSize.SmallestFont(panel.transform));

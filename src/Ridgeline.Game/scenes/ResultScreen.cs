@@ -76,7 +76,10 @@ public static class ResultScreen
             m.offsetPerHeadShot = 40;
             m.offsetForTime = 1;
         });
-        var card = CoachingCardView.Beside(root.transform, panel.GetComponent<RectTransform>()!, 1040f);
+        // A small or a tall window takes the report as one narrow column, so its words and the card's both stay readable.
+        var compact = new CompactReport();
+        var card = CoachingCardView.Beside(root.transform, panel.GetComponent<RectTransform>()!, 1040f, compact.Arrange, panelGrowth: 3f,
+            arrangeSmall: compact.Arrange, arrangeLarge: compact.PutBack);
         card.gameObject.SetActive(false);
         screen.Filled += _ => CoachingCardView.ShowFor(card, c);
         root.SetActive(false);
@@ -125,9 +128,9 @@ public static class ResultScreen
     {
         var box = Ui.Panel(panel, "TreasureBank", Ui.TopRight, new Vector2(-40f, -270f), new Vector2(400f, 170f), new Color(1f, 1f, 1f, 0.06f)).transform;
         box.GetComponent<RectTransform>()!.pivot = new Vector2(1f, 1f);
-        Ui.Label(box, "Caption", "TREASURE BANK", Ui.TopLeft, new Vector2(16f, -12f), new Vector2(260f, 30f), 20, TextAnchor.MiddleLeft, Ui.Accent,
+        Ui.Label(box, "Caption", "TREASURE BANK", Ui.TopLeft, new Vector2(16f, -12f), new Vector2(220f, 30f), 20, TextAnchor.MiddleLeft, Ui.Accent,
             FontStyle.Bold).rectTransform.pivot = new Vector2(0f, 1f);
-        var value = Ui.Label(box, "Value", "0/1000", Ui.TopRight, new Vector2(-16f, -12f), new Vector2(160f, 30f), 20, TextAnchor.MiddleRight);
+        var value = Ui.Label(box, "Value", "0/1000", Ui.TopRight, new Vector2(-16f, -12f), new Vector2(140f, 30f), 20, TextAnchor.MiddleRight);
         value.rectTransform.pivot = new Vector2(1f, 1f);
         var bar = Ui.Bar(box, "Bar", Ui.TopCenter, new Vector2(0f, -56f), new Vector2(368f, 22f), new Color(0.95f, 0.8f, 0.25f));
         bar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0.5f, 1f);

@@ -46,24 +46,114 @@ public class ResultLayoutTests
         Assert.Equal(wide, (panel.GetCanvasRect(), card.rectTransform.GetCanvasRect()));
     }
 
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(720, 1280)]
-    [InlineData(720, 1000)]
-    public void TheMissionReportAndItsCardKeepEveryWordReadable(int width, int height)
+    private static readonly (int width, int height)[] ReportSizes =
+        [(640, 480), (800, 600), (1024, 768), (1280, 720), (1920, 1080), (2560, 1080), (600, 900), (720, 1280), (720, 1000)];
+
+    /// <summary>Every window size with a won report, a lost one (more rows, three exits) and one whose kills are counted but not paid (the note).</summary>
+    public static TheoryData<int, int, string> ReportCases()
     {
-        using var host = ScreenLayout.Start(0);
+        var data = new TheoryData<int, int, string>();
+        foreach (var (w, h) in ReportSizes)
+            foreach (var outcome in new[] { "won", "lost", "unpaid" }) data.Add(w, h, outcome);
+        return data;
+    }
+
+    /// <summary>The report filled as <paramref name="outcome"/> says, with every exit and the bank's BREAK up, and its card shown.</summary>
+    private static (HeadlessHost host, GameObject root) Report(string outcome)
+    {
+        var host = ScreenLayout.Start(0);
         var root = host.Get("Screens/MissionComplete");
         root.SetActive(true);
-        root.GetComponent<MissionComplete>()!.InitStatsMissionComplete(3, 1, 40);
+        var screen = root.GetComponent<MissionComplete>()!;
+        switch (outcome)
+        {
+            case "won": screen.InitStatsMissionComplete(3, 1, 40, new MissionTally(2, 1, 1)); break;
+            case "lost": screen.InitStatsMissionFailed(3, 1, 40, new MissionTally(2, 1, 1)); break;
+            default: screen.InitStatsMissionComplete(0, 0, 40, new MissionTally(4, 0, 2)); break;
+        }
+        // No ad network and no full bank in a test: the buttons they bring up are shown by hand.
+        if (outcome != "lost") screen.btn_DoubleReward!.SetActive(true);
+        screen.treasureBank.btn_BreakTreasureBank!.gameObject.SetActive(true);
         root.transform.Find("CoachingCard")!.gameObject.SetActive(true);
         host.Step(2);
+        return (host, root);
+    }
+
+    [Theory]
+    [MemberData(nameof(ReportCases))]
+    public void TheMissionReportAndItsCardKeepEveryWordReadableAndApart(int width, int height, string outcome)
+    {
+        var (host, root) = Report(outcome);
+        using var _ = host;
         ScreenLayout.Resize(host, width, height);
         ScreenLayout.AssertReadable(host, width, root);
+
+        var panel = root.transform.Find("Panel")!;
+        var box = panel.gameObject.rectTransform.GetCanvasRect();
+        var card = root.transform.Find("CoachingCard")!.gameObject.rectTransform.GetCanvasRect();
+        var canvas = new Rect(Vector2.Zero, host.World.CanvasSize);
+        foreach (var r in new[] { box, card })
+            Assert.True(r.min.X >= -0.5f && r.max.X <= canvas.max.X + 0.5f && r.min.Y >= -0.5f && r.max.Y <= canvas.max.Y + 0.5f, $"{r} leaves the window {canvas}");
+        Assert.False(box.Overlaps(card), $"the card {card} covers the report {box}");
+        // The report's shown parts, each inside the panel and none on another.
+        var parts = new List<(string name, Rect rect)>();
+        foreach (var name in new[] { "Title", "Note", "Profile", "TreasureBank", "Next", "MainMenu", "Restart", "DoubleReward" })
+        {
+            var part = panel.Find(name)!.gameObject;
+            if (part.activeSelf) parts.Add((name, part.rectTransform.GetCanvasRect()));
+        }
+        var rows = panel.Find("Rows")!;
+        for (int i = 0; i < rows.childCount; i++)
+            if (rows.GetChild(i).gameObject is { activeSelf: true } row) parts.Add((row.name, row.rectTransform.GetCanvasRect()));
+        Assert.Equal(outcome == "unpaid", parts.Any(p => p.name == "Note"));
+        AssertInsideAndApart("the panel", box, parts);
+        // Inside the profile and the bank, and between the restart buttons, nothing covers anything either.
+        foreach (var name in new[] { "Profile", "TreasureBank", "Restart" })
+        {
+            var holder = panel.Find(name)!;
+            var shown = Enumerable.Range(0, holder.childCount).Select(i => holder.GetChild(i).gameObject)
+                .Where(g => g.activeSelf).Select(g => (g.name, g.rectTransform.GetCanvasRect())).ToList();
+            AssertInsideAndApart(name, holder.gameObject.rectTransform.GetCanvasRect(), shown);
+        }
     }
+
+    [Theory]
+    [InlineData("won")]
+    [InlineData("lost")]
+    public void AfterSmallAndTallWindowsALargeOneShowsTheReportAsBuilt(string outcome)
+    {
+        var (host, root) = Report(outcome);
+        using var _ = host;
+        var panel = root.transform.Find("Panel")!;
+        // Every part's place and every text's size, however deep.
+        List<string> Shape() => panel.GetComponentsInChildren<RectTransform>().Select(r =>
+            $"{r.gameObject.name} {r.GetCanvasRect()} {r.gameObject.GetComponent<Text>()?.fontSize}").ToList();
+        var built = Shape();
+        // A 1920×1080 window draws the 1280×720 canvas larger: the same layout.
+        foreach (var (small, large) in new[] { ((640, 480), (1280, 720)), ((600, 900), (1920, 1080)), ((800, 600), (1920, 1080)), ((720, 1280), (1280, 720)) })
+        {
+            ScreenLayout.Resize(host, small.Item1, small.Item2);
+            Assert.NotEqual(built, Shape());
+            ScreenLayout.Resize(host, large.Item1, large.Item2);
+            Assert.Equal(built, Shape());
+        }
+    }
+
+    private static void AssertInsideAndApart(string holder, Rect box, List<(string name, Rect rect)> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var (name, r) = parts[i];
+            Assert.True(r.min.X >= box.min.X - 0.5f && r.max.X <= box.max.X + 0.5f && r.min.Y >= box.min.Y - 0.5f && r.max.Y <= box.max.Y + 0.5f,
+                $"{name} {r} leaves {holder} {box}");
+            for (int j = i + 1; j < parts.Count; j++)
+                Assert.False(Cover(r, parts[j].rect), $"{name} {r} and {parts[j].name} {parts[j].rect} cover each other in {holder}");
+        }
+    }
+
+    // Boxes that only touch (a rounding over) do not cover each other.
+    private static bool Cover(Rect a, Rect b) =>
+        MathF.Min(a.max.X, b.max.X) - MathF.Max(a.min.X, b.min.X) > 0.5f && MathF.Min(a.max.Y, b.max.Y) - MathF.Max(a.min.Y, b.min.Y) > 0.5f;
 
     [Theory]
     [InlineData(640, 480)]
