@@ -1,8 +1,10 @@
 // Checks a Showroom screenshot: a real picture (many colours, no single colour covering it), with the
 // red cube left of the middle as the left-handed world puts it for the camera at two seconds.
 // With --colours N it checks any screenshot for more than N distinct colours, and nothing else.
+// With --diff A B it prints the share of pixels where the two pictures differ by more than 8 levels in a channel.
 if (args.Length == 3 && args[0] == "--colours" && int.TryParse(args[1], out int least)) return Colours(args[2], least);
-if (args.Length != 1) { Console.Error.WriteLine("usage: pngcheck FILE.png | pngcheck --colours N FILE.png"); return 2; }
+if (args.Length == 3 && args[0] == "--diff") return Diff(args[1], args[2]);
+if (args.Length != 1) { Console.Error.WriteLine("usage: pngcheck FILE.png | pngcheck --colours N FILE.png | pngcheck --diff A.png B.png"); return 2; }
 var (w, h, rgb) = Png.Read(args[0]);
 var counts = new Dictionary<int, int>();
 long redX = 0, red = 0;
@@ -32,4 +34,21 @@ static int Colours(string path, int least)
     if (seen.Count > least) return 0;
     Console.Error.WriteLine($"pngcheck: {seen.Count} colours, not more than {least}: the picture is (nearly) flat");
     return 1;
+}
+
+static int Diff(string a, string b)
+{
+    var (w, h, x) = Png.Read(a);
+    var (w2, h2, y) = Png.Read(b);
+    if (w != w2 || h != h2) { Console.Error.WriteLine($"pngcheck: {w}x{h} against {w2}x{h2}"); return 1; }
+    long differ = 0;
+    int worst = 0;
+    for (int i = 0; i < x.Length; i += 3)
+    {
+        int d = Math.Max(Math.Abs(x[i] - y[i]), Math.Max(Math.Abs(x[i + 1] - y[i + 1]), Math.Abs(x[i + 2] - y[i + 2])));
+        worst = Math.Max(worst, d);
+        if (d > 8) differ++;
+    }
+    Console.WriteLine(FormattableString.Invariant($"differ_over_8={100.0 * differ / (w * h):F3}% pixels={differ} worst={worst} size={w}x{h}"));
+    return 0;
 }

@@ -31,6 +31,27 @@ internal sealed class TexelCopy : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>
+    /// Blends parts of <paramref name="texture"/>, a window-sized render texture whose colours are already
+    /// multiplied by their opacity, over the same parts of the window.
+    /// </summary>
+    public void DrawPremultiplied(Texture2D texture, IReadOnlyList<Rectangle> parts)
+    {
+        if (parts.Count == 0) return;
+        if (_program.Id == 0) _program = Raylib.LoadShaderFromMemory(null, Fragment);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.BeginShaderMode(_program);
+        float h = texture.Height;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
+            Raylib.DrawTexturePro(texture, new Rectangle(p.X, h - p.Y - p.Height, p.Width, -p.Height), p, Vector2.Zero, 0f, Color.White);
+        }
+        Raylib.EndShaderMode();
+        Raylib.EndBlendMode();
+    }
+
     public void Dispose()
     {
         if (_program.Id != 0) Raylib.UnloadShader(_program);

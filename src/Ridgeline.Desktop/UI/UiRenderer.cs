@@ -10,8 +10,8 @@ namespace Ridgeline.Desktop.UI;
 /// group alphas and clips already applied), scaled from the 1280×720 canvas into the letterboxed
 /// viewport; clipped items are cut with the scissor, which changes only when the clip does.
 /// What lies under an item that covers the whole window opaquely is not drawn at all (the 3D view
-/// included, see <see cref="CoversWindow"/>), and the still items over such an item come from a
-/// <see cref="UiLayerCache"/>.
+/// included, see <see cref="CoversWindow"/>), and the still items come from a <see cref="UiLayerCache"/>,
+/// over such an item or over the 3D view.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextDrawer _texts;
     private readonly SpriteLooks _looks;
     private readonly UiLayerCache _cache = new();
+    private readonly UiLayerPlan _plan = new();
     private UIDrawItem[] _items = Array.Empty<UIDrawItem>();
     private int _count, _first;
     private InputField? _focused;
@@ -57,28 +58,32 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(CanvasViewport vp, Vector2 window)
     {
         var items = new ReadOnlySpan<UIDrawItem>(_items, 0, _count);
-        int held = _cache.Steady(items, _first, CoversWindow, _focused);
-        int from = _first;
-        if (held > 0)
+        _plan.Track(items, _focused);
+        bool seeThrough = !CoversWindow;
+        if (_plan.Plan(items, _first, vp, window, seeThrough) == 0)
         {
-            if (_cache.NeedsPaint(_first, held, window))
-            {
-                _cache.BeginPaint();
-                DrawRange(items, _first, _first + held, vp);
-                _cache.EndPaint();
-            }
-            _cache.Present();
-            from = _first + held;
+            DrawRange(items, _first, items.Length, vp, default, false);
+            return;
         }
-        DrawRange(items, from, items.Length, vp);
+        if (_cache.NeedsPaint(_plan.Signature, window))
+        {
+            _cache.BeginPaint(seeThrough);
+            DrawRange(items, _first, items.Length, vp, _plan.Held, true);
+            _cache.EndPaint(seeThrough);
+        }
+        if (seeThrough) _cache.Present(_plan.Parts);
+        else _cache.Present();
+        DrawRange(items, _first, items.Length, vp, _plan.Held, false);
     }
 
-    private void DrawRange(ReadOnlySpan<UIDrawItem> items, int from, int to, CanvasViewport vp)
+    /// <summary>Items from <paramref name="from"/> to <paramref name="to"/>; with a <paramref name="held"/> table only those it marks as <paramref name="want"/>.</summary>
+    private void DrawRange(ReadOnlySpan<UIDrawItem> items, int from, int to, CanvasViewport vp, ReadOnlySpan<bool> held, bool want)
     {
         bool scissor = false;
         Ridgeline.Engine.Rect current = default;
         for (int i = from; i < to; i++)
         {
+            if (!held.IsEmpty && held[i] != want) continue;
             ref readonly var item = ref items[i];
             if (item.clipped != scissor || (item.clipped && item.clip != current))
             {

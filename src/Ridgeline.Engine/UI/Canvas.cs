@@ -24,6 +24,12 @@ public sealed class Canvas : Component
 
     public RectTransform rectTransform => gameObject.rectTransform;
 
+    /// <summary>
+    /// Most of what this canvas shows stays the same for seconds (menu pages): a renderer may keep it in a
+    /// texture over the 3D view. A HUD whose figures change every few frames leaves it off.
+    /// </summary>
+    public bool steadyContent { get; set; }
+
     /// <summary>True when no canvas sits above this one.</summary>
     public bool isRootCanvas
     {

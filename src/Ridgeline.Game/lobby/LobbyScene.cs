@@ -32,6 +32,7 @@ public static class LobbyScene
         MusicPlayer.Attach(camera.gameObject, LobbySounds.LobbyTheme, 0.55f);
 
         var backCanvas = Ui.Canvas("Background", -10);
+        backCanvas.steadyContent = true;
         var picture = Ui.FullScreen(backCanvas.transform, "Picture", Color.white).GetComponent<Image>()!;
         picture.raycastTarget = false;
         var backgrounds = backCanvas.gameObject.AddComponent<RandomBgImages>(b =>
@@ -45,6 +46,7 @@ public static class LobbyScene
         });
 
         var root = Ui.Canvas("UIRoot", 0);
+        root.steadyContent = true;
         var first = StartPlan.Of(World.Current).lobbyPage;
         if (!pages.ContainsKey(first)) first = UIScreenType.MainMenu;
         // In the order of the types: the navigator's registry and the drawing order follow it.
