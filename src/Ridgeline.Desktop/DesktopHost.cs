@@ -53,6 +53,7 @@ internal sealed class DesktopHost : GameHost
         FormattableString.Invariant($"drawn_chunks_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnChunks / _drawnFrames):F1}"),
         FormattableString.Invariant($"drawn_instances_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnInstances / _drawnFrames):F1}"),
         FormattableString.Invariant($"ui_layer_repaints={_ui.CacheRepaints}"),
+        FormattableString.Invariant($"still_view_paints={_scene.StillPaints} still_view_reuses={_scene.StillReuses}"),
     ];
 
     /// <summary>A bot drives the game's pointer and keys (the campaign in the window): the window's own input is left out.</summary>

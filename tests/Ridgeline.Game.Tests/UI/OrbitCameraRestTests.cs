@@ -158,12 +158,7 @@ public class OrbitCameraRestTests
             f.Host.RunFor(3.5f);
             Assert.True(orbit.atRest);
         }
-        using var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, DevStart.Parse(["--page", "MainMenu", "--at-rest", "--headless", "--ads", "off"], out _)),
-        });
+        using var host = DevHosts.Start(DevStart.Parse(["--page", "MainMenu", "--at-rest", "--headless", "--ads", "off"], out _), new KeyValueStore(), 1);
         Assert.True(host.RunUntil(() => host.Find("LobbyCamera") != null, 30f));
         host.Step();
         Assert.True(host.Get<OrbitCamera>("LobbyCamera").atRest);
