@@ -149,7 +149,8 @@ internal sealed class DesktopHost : GameHost
         if (!_options.NoUi) _ui.Prepare(World, _viewport, window);
         // A page's opaque backdrop over the whole window hides the 3D view: only the views drawn into textures are drawn.
         _scene.Draw(rw, onScreen: _options.NoUi || !_ui.CoversWindow);
-        if (!_options.NoUi) _ui.Draw(_viewport, window);
+        if (!_options.NoUi) _ui.Draw(_viewport, window, _scene.HeldView);
+        else _scene.PresentHeld();
         // A scripted F12 (the development key taps) counts like the window's own.
         if (_shotRequested || World.Input.GetKeyDown(Ridgeline.Engine.KeyCode.F12))
         {

@@ -75,6 +75,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public int StillPaints => _stillGate.Paints;
     /// <summary>Frames the 3D view was copied from the kept picture instead of drawn.</summary>
     public int StillReuses { get; private set; }
+
+    /// <summary>
+    /// This frame's 3D view when it is a kept picture: not yet on the window. Whoever draws over it copies it
+    /// (the UI paints its still layer over it once, so the window takes one copy), else <see cref="PresentHeld"/>.
+    /// </summary>
+    public StillPicture? HeldView { get; private set; }
+
+    public void PresentHeld()
+    {
+        if (HeldView != null) _still.Present();
+    }
     /// <summary>Merged map chunks drawn in the last frame (the render quality's draw distance cuts them).</summary>
     public int DrawnChunks { get; private set; }
 
@@ -86,6 +97,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
         _targets.NextFrame();
+        HeldView = null;
         DrawnInstances = 0;
         DrawnChunks = 0;
         int screenCameras = 0;
@@ -106,7 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (still == StillViewChoice.Reuse)
         {
             StillReuses++;
-            _still.Present();
+            HeldView = new StillPicture(_still.Texture.Texture, _stillGate.Paints);
             return;
         }
         if (still == StillViewChoice.Paint) _still.BeginPaint(screen);
@@ -125,7 +137,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (still == StillViewChoice.Paint)
         {
             _still.EndPaint();
-            _still.Present();
+            HeldView = new StillPicture(_still.Texture.Texture, _stillGate.Paints);
         }
         // Labels are drawn at the window's own size, sharp over a scaled view.
         if (main != null) _labels.Draw(world.Texts.Live, main, screen);
