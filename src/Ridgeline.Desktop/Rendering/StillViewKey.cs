@@ -48,6 +48,7 @@ internal readonly record struct StillViewKey(Vector3 Eye, Quaternion Turn, Vecto
             h.Add(r.color);
             h.Add(r.primitive);
             h.Add(r.sprite);
+            h.Add(r.sprite?.Version ?? 0);
             h.Add(r.outlinePixels);
             h.Add(r.outlineColor);
         }
