@@ -8,6 +8,9 @@
 #   bench/cpu-frame.sh SCENE [EXTRA GAME ARGS...]
 #   scenes: bare, bareboxes (the bare loop with the Showroom's boxes and labels), showroom, showroomboxes (the bare loop's work), mission10, idle10 (standing still: steadier), deathmatch, teamsup, killer, menu, store, companions, coins, cycle
 # Environment: BIN (another build's executable), BARE=0 leaves the bare loop out, ROUNDS (3), SHORT (6) and LONG (16) seconds of game time, WIDTH (1280), HEIGHT (720).
+# The lobby scenes (menu, store, companions, coins) measure the idle lobby: --at-rest stands the backdrop's camera
+# still from the start, as 12 s without input would. REST=0 leaves it out: the camera swings for the first 12 s
+# (keep LONG under 12 to measure only the swing), and builds older than --at-rest take no such option.
 # Last line:
 #   scene=NAME cpu_ms_per_frame=A bare_cpu_ms_per_frame=B ratio=A/B wall_ms_median=W alloc_bytes_per_frame=N
 set -euo pipefail
@@ -38,6 +41,9 @@ case "$scene" in
   coins) args=(--page Store) ;;
   cycle) args=(--page MainMenu --cycle) ;;
   *) echo "cpu-frame: unknown scene '$scene'" >&2; exit 2 ;;
+esac
+case "$scene" in
+  menu|store|companions|coins) if [ "${REST:-1}" = 1 ]; then args+=(--at-rest); fi ;;
 esac
 
 out=$(mktemp -d)

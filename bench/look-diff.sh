@@ -3,7 +3,10 @@
 # same game time (fixed step), and the share of pixels that differ by more than 8 levels in any channel.
 #
 #   bench/look-diff.sh BEFORE_BIN AFTER_BIN [OUT_DIR]
-# Environment: PAGES ("MainMenu WeaponSelection CampanionSelection Store"), SIZES ("1280x720 1024x768 720x1280"), SECONDS_RUN (4).
+# Environment: PAGES ("MainMenu WeaponSelection CampanionSelection Store"), SIZES ("1280x720 1024x768 720x1280"), SECONDS_RUN (4);
+# BEFORE_SECONDS and AFTER_SECONDS (SECONDS_RUN) and BEFORE_ARGS and AFTER_ARGS (none) set one build's run apart.
+# The backdrop's camera at rest (AFTER_ARGS=--at-rest) stands where a swinging one passes every 83.776 s
+# (BEFORE_SECONDS=83.776), which is how the kept backdrop is compared with one drawn every frame.
 # One line per picture:
 #   page=NAME size=WxH differ_over_8=P% pixels=N worst=L size=WxH
 set -euo pipefail
@@ -15,17 +18,20 @@ mkdir -p "$out"
 export MALLOC_TRIM_THRESHOLD_=268435456
 dotnet build bench/PngCheck -c Release -v quiet -nologo >/dev/null
 shot() {
-  local bin=$1 page=$2 w=$3 h=$4 path=$5 data
+  local bin=$1 page=$2 w=$3 h=$4 path=$5 seconds=$6 data
+  shift 6
   data=$(mktemp -d)
   xvfb-run -a -s "-screen 0 ${w}x${h}x24" "$bin" --width "$w" --height "$h" --no-vsync --fixed-step \
-    --seconds "${SECONDS_RUN:-4}" --data-dir "$data" --page "$page" --screenshot "$path" >/dev/null 2>&1 || true
+    --seconds "$seconds" --data-dir "$data" --page "$page" --screenshot "$path" "$@" >/dev/null 2>&1 || true
   rm -rf "$data"
 }
 for size in ${SIZES:-1280x720 1024x768 720x1280}; do
   w=${size%x*}; h=${size#*x}
   for page in ${PAGES:-MainMenu WeaponSelection CampanionSelection Store}; do
-    shot "$before" "$page" "$w" "$h" "$out/before-$page-$size.png"
-    shot "$after" "$page" "$w" "$h" "$out/after-$page-$size.png"
+    # shellcheck disable=SC2086 # the extra arguments are words
+    shot "$before" "$page" "$w" "$h" "$out/before-$page-$size.png" "${BEFORE_SECONDS:-${SECONDS_RUN:-4}}" ${BEFORE_ARGS:-}
+    # shellcheck disable=SC2086
+    shot "$after" "$page" "$w" "$h" "$out/after-$page-$size.png" "${AFTER_SECONDS:-${SECONDS_RUN:-4}}" ${AFTER_ARGS:-}
     echo "page=$page size=$size $(dotnet run --project bench/PngCheck -c Release -v quiet --no-build -- --diff "$out/before-$page-$size.png" "$out/after-$page-$size.png")"
   done
 done

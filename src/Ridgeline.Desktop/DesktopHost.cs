@@ -53,6 +53,7 @@ internal sealed class DesktopHost : GameHost
         FormattableString.Invariant($"drawn_chunks_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnChunks / _drawnFrames):F1}"),
         FormattableString.Invariant($"drawn_instances_per_frame={(_drawnFrames == 0 ? 0 : (double)_drawnInstances / _drawnFrames):F1}"),
         FormattableString.Invariant($"ui_layer_repaints={_ui.CacheRepaints}"),
+        FormattableString.Invariant($"still_view_paints={_scene.StillPaints} still_view_reuses={_scene.StillReuses}"),
     ];
 
     /// <summary>A bot drives the game's pointer and keys (the campaign in the window): the window's own input is left out.</summary>
@@ -148,7 +149,8 @@ internal sealed class DesktopHost : GameHost
         if (!_options.NoUi) _ui.Prepare(World, _viewport, window);
         // A page's opaque backdrop over the whole window hides the 3D view: only the views drawn into textures are drawn.
         _scene.Draw(rw, onScreen: _options.NoUi || !_ui.CoversWindow);
-        if (!_options.NoUi) _ui.Draw(_viewport, window);
+        if (!_options.NoUi) _ui.Draw(_viewport, window, _scene.HeldView);
+        else _scene.PresentHeld();
         // A scripted F12 (the development key taps) counts like the window's own.
         if (_shotRequested || World.Input.GetKeyDown(Ridgeline.Engine.KeyCode.F12))
         {

@@ -40,10 +40,11 @@ internal sealed class ScaledView : IDisposable
         return new Vector2(w, h);
     }
 
-    /// <summary>Ends the view and copies it over the whole window (render textures are stored upside down).</summary>
-    public void End(Vector2 screen)
+    /// <summary>Ends the view and copies it over the whole window, or over <paramref name="into"/> when given (render textures are stored upside down).</summary>
+    public void End(Vector2 screen, RenderTexture2D? into = null)
     {
         Raylib.EndTextureMode();
+        if (into is { } target) Raylib.BeginTextureMode(target);
         var tex = _ring[_next].Texture;
         _next = (_next + 1) % _ring.Length;
         _copy.Draw(tex, new Rectangle(0, 0, screen.X, screen.Y));

@@ -28,6 +28,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyPainter _sky;
     private readonly VignetteMesh _vignette = new();
     private readonly ScaledView _view = new();
+    private readonly StillView _still = new();
+    private readonly StillViewGate _stillGate = new();
     private Material _instancedMat, _texturedMat, _worldMat, _unlitMat;
     private readonly StaticBatch _static;
     private readonly SpriteTextures _sprites;
@@ -69,6 +71,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     public int DrawnInstances { get; private set; }
+    /// <summary>Times a still 3D view was painted into the kept picture (for tests and the bench).</summary>
+    public int StillPaints => _stillGate.Paints;
+    /// <summary>Frames the 3D view was copied from the kept picture instead of drawn.</summary>
+    public int StillReuses { get; private set; }
+
+    /// <summary>
+    /// This frame's 3D view when it is a kept picture: not yet on the window. Whoever draws over it copies it
+    /// (the UI paints its still layer over it once, so the window takes one copy), else <see cref="PresentHeld"/>.
+    /// </summary>
+    public StillPicture? HeldView { get; private set; }
+
+    public void PresentHeld()
+    {
+        if (HeldView != null) _still.Present();
+    }
     /// <summary>Merged map chunks drawn in the last frame (the render quality's draw distance cuts them).</summary>
     public int DrawnChunks { get; private set; }
 
@@ -80,6 +97,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var screen = world.ScreenSize;
         var cameras = world.CamerasInDrawOrder();
         _targets.NextFrame();
+        HeldView = null;
         DrawnInstances = 0;
         DrawnChunks = 0;
         int screenCameras = 0;
@@ -95,6 +113,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.DrawRectangleGradientV(0, 0, (int)screen.X, (int)screen.Y, ColorUtil.ToRaylib(env.skyTopColor), ColorUtil.ToRaylib(env.skyHorizonColor));
             return;
         }
+        // A backdrop standing still is drawn once and then copied; a moving one or play is drawn every frame.
+        var still = _stillGate.Decide(StillViewKey.Of(world, cameras));
+        if (still == StillViewChoice.Reuse)
+        {
+            StillReuses++;
+            HeldView = new StillPicture(_still.Texture.Texture, _stillGate.Paints);
+            return;
+        }
+        if (still == StillViewChoice.Paint) _still.BeginPaint(screen);
         var main = world.MainCamera;
         bool scaled = world.RenderScale < 0.999f;
         var size = scaled ? _view.Begin(screen, world.RenderScale) : screen;
@@ -106,7 +133,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawCamera(world, cam, cam == main, size, skyCleared: first);
             first = false;
         }
-        if (scaled) _view.End(screen);
+        if (scaled) _view.End(screen, still == StillViewChoice.Paint ? _still.Texture : null);
+        if (still == StillViewChoice.Paint)
+        {
+            _still.EndPaint();
+            HeldView = new StillPicture(_still.Texture.Texture, _stillGate.Paints);
+        }
         // Labels are drawn at the window's own size, sharp over a scaled view.
         if (main != null) _labels.Draw(world.Texts.Live, main, screen);
     }
@@ -414,5 +446,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _world.Dispose();
         _flat.Dispose();
         _view.Dispose();
+        _still.Dispose();
     }
 }

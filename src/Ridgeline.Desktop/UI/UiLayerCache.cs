@@ -8,7 +8,8 @@ namespace Ridgeline.Desktop.UI;
 /// and copied each frame. Over a full-window picture the texture is opaque and copied whole in one pass; over
 /// a 3D view it is see-through, its colours stored already multiplied by their opacity, so copying it with
 /// blending over the view gives what painting the items there would, and only the tiles with an item in
-/// them are copied. When the held items change it is painted again.
+/// them are copied. Over a kept picture of a still 3D view it is opaque again, the picture painted into it first,
+/// so the window takes one copy for both. When the held items or the picture change it is painted again.
 /// </summary>
 internal sealed class UiLayerCache : IDisposable
 {
@@ -63,6 +64,9 @@ internal sealed class UiLayerCache : IDisposable
         if (seeThrough) Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
+
+    /// <summary>Copies a window-sized picture over the window, or while painting, under the held items.</summary>
+    public void Copy(Texture2D picture, Vector2 window) => _copy.Draw(picture, new Rectangle(0, 0, window.X, window.Y));
 
     /// <summary>Copies the opaque texture over the window.</summary>
     public void Present() => _copy.Draw(_texture.Texture, new Rectangle(0, 0, _width, _height));

@@ -55,19 +55,23 @@ internal sealed class UiRenderer : IDisposable
             if (Covers(_items[i], vp, window)) { _first = i; CoversWindow = true; break; }
     }
 
-    public void Draw(CanvasViewport vp, Vector2 window)
+    /// <summary>Draws the items over the window; <paramref name="behind"/> is a kept 3D view not yet copied there, which this copies.</summary>
+    public void Draw(CanvasViewport vp, Vector2 window, StillPicture? behind = null)
     {
         var items = new ReadOnlySpan<UIDrawItem>(_items, 0, _count);
         _plan.Track(items, _focused);
-        bool seeThrough = !CoversWindow;
+        bool seeThrough = !CoversWindow && behind == null;
         if (_plan.Plan(items, _first, vp, window, seeThrough) == 0)
         {
+            if (behind is { } alone) _cache.Copy(alone.Texture, window);
             DrawRange(items, _first, items.Length, vp, default, false);
             return;
         }
-        if (_cache.NeedsPaint(_plan.Signature, window))
+        int signature = behind is { } picture ? HashCode.Combine(_plan.Signature, picture.Version) : _plan.Signature;
+        if (_cache.NeedsPaint(signature, window))
         {
             _cache.BeginPaint(seeThrough);
+            if (behind is { } under) _cache.Copy(under.Texture, window);
             DrawRange(items, _first, items.Length, vp, _plan.Held, true);
             _cache.EndPaint(seeThrough);
         }

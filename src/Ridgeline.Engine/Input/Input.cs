@@ -34,6 +34,8 @@ public static class Input
     public static Vector2 mouseScrollDelta => G?.mouseScrollDelta ?? Vector2.Zero;
     public static string inputString => G?.inputString ?? "";
     public static bool anyKeyDown => G?.anyKeyDown ?? false;
+    /// <summary>Any input used this frame (see <see cref="InputState.anyActivity"/>), overlay or not.</summary>
+    public static bool anyActivity => S.anyActivity;
     public static Vector2 leftStick => G?.leftStick ?? Vector2.Zero;
     public static Vector2 rightStick => G?.rightStick ?? Vector2.Zero;
     public static float leftTrigger => G?.leftTrigger ?? 0f;

@@ -19,7 +19,7 @@ public sealed class InputState
         _mousePressedSince = new bool[MouseButtons];
     private readonly bool[] _padLive = new bool[(int)GamepadButton.Count], _padCur = new bool[(int)GamepadButton.Count], _padPrev = new bool[(int)GamepadButton.Count];
     private readonly StringBuilder _typedLive = new(), _typed = new();
-    private Vector2 _mouseDeltaLive, _scrollLive;
+    private Vector2 _mouseDeltaLive, _scrollLive, _lastPointer;
 
     /// <summary>Pointer in canvas space (1280×720 reference, origin bottom left, +Y up).</summary>
     public Vector2 mousePosition { get; set; }
@@ -45,6 +45,14 @@ public sealed class InputState
     public bool gameInputHeld { get; set; }
     /// <summary>Characters typed this frame, for the focused text field.</summary>
     public string inputString { get; private set; } = "";
+    /// <summary>
+    /// Someone used an input this frame: a key, mouse or pad button held, the pointer moved, the wheel
+    /// turned, a stick or trigger pushed, a character typed. Read also while the game's input is held.
+    /// </summary>
+    public bool anyActivity { get; private set; }
+
+    /// <summary>A stick or trigger nearer its rest than this is a pad lying still, not someone using it.</summary>
+    public const float AxisRest = 0.2f;
 
     public void SetKey(KeyCode key, bool down)
     {
@@ -112,6 +120,15 @@ public sealed class InputState
             _typedLive.Clear();
             inputString = _typed.Length == 0 ? "" : _typed.ToString();
         }
+        anyActivity = Active();
+        _lastPointer = mousePosition;
+    }
+
+    private bool Active()
+    {
+        if (mouseDelta != Vector2.Zero || mouseScrollDelta != Vector2.Zero || mousePosition != _lastPointer || _typed.Length > 0) return true;
+        if (leftStick.Length() > AxisRest || rightStick.Length() > AxisRest || leftTrigger > AxisRest || rightTrigger > AxisRest) return true;
+        return Array.IndexOf(_cur, true) >= 0 || Array.IndexOf(_mouseCur, true) >= 0 || Array.IndexOf(_padCur, true) >= 0;
     }
 
     public bool GetKey(KeyCode k) => (uint)k < KeyCount && _cur[(int)k];

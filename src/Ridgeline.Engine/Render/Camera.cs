@@ -36,6 +36,11 @@ public sealed class Camera : Component
     public RenderTexture? targetTexture { get; set; }
     /// <summary>Edges darkened over everything the camera draws; the default is none.</summary>
     public Vignette vignette { get; set; }
+    /// <summary>
+    /// A backdrop rather than play: while it and what it sees stand still, the renderer may show the picture
+    /// it drew before instead of drawing it again.
+    /// </summary>
+    public bool steadyView { get; set; }
 
     /// <summary>The enabled camera tagged "MainCamera" (else the enabled camera drawn first), or null.</summary>
     public static Camera? main => RenderWorld.Of(World.Current).MainCamera;

@@ -19,7 +19,7 @@ public sealed partial class DevStart
         public int? campaign;
         public readonly List<Action> sets = new();
         public readonly HashSet<string> setNames = new(StringComparer.Ordinal);
-        public bool online, popup, cycle, resume, noKeep;
+        public bool online, popup, cycle, resume, noKeep, atRest;
         public UIScreenType? page;
         public int monkey;
 
@@ -50,6 +50,7 @@ public sealed partial class DevStart
             g => g.page = ParsePage(g.Value("--page needs a page name, one of: " + PageNames))),
         new(new("--popup", null, "with --page: the exit confirmation over the page"), g => g.popup = true),
         new(new("--cycle", null, "with --page: keep changing pages (frame figures while pages fade)"), g => g.cycle = true),
+        new(new("--at-rest", null, "with --page: the backdrop's camera stands still from the start, as after 12 s without input (frame figures of the idle lobby)"), g => g.atRest = true),
         new(new("--press", "NAME", "with --page: press the page's button of that name once it is up (Mode2 shows a mode's lock); keys:Tab,Down,Enter taps those keys instead"),
             g => g.press = g.Value("--press needs the name of a button on the --page, for example Mode2")),
         new(new("--ads", "MODE", "the ad network (on and normal are the default, fast has short countdowns)") { Values = AdModes },
@@ -137,7 +138,7 @@ public sealed partial class DevStart
             };
         }
         if (page == null)
-            foreach (var (given, name) in new[] { (press != null, "--press"), (popup, "--popup"), (cycle, "--cycle") })
+            foreach (var (given, name) in new[] { (press != null, "--press"), (popup, "--popup"), (cycle, "--cycle"), (g.atRest, "--at-rest") })
                 if (given) throw new ArgumentException($"{name} needs --page");
         if (play != null && (page != null || popup)) throw new ArgumentException("--page and --popup open the lobby, so they do not go with --play");
         if (monkey > 0)
@@ -153,7 +154,7 @@ public sealed partial class DevStart
             if (autoplay != AutoplayKind.None) throw new ArgumentException("--autoplay needs --play (or campaign:N)");
             if (showcase != null) throw new ArgumentException("--showcase needs --play");
             rest = others.ToArray();
-            return new DevStartOptions(null, ads, page, popup) { Press = press, Cycle = cycle, OptionWrites = sets, Online = online };
+            return new DevStartOptions(null, ads, page, popup) { Press = press, Cycle = cycle, AtRest = g.atRest, OptionWrites = sets, Online = online };
         }
         bool headless = others.Contains("--headless");
         if (headless && !others.Contains("--seconds")) others.AddRange(new[] { "--seconds", HeadlessSeconds });

@@ -84,6 +84,7 @@ public sealed partial class DevStart : IWorldSystem
         dev.noKeep = options.NoKeep;
         dev.Plan(world);
         StartPlan.Of(world).adsMode = options.Ads;
+        if (options.AtRest) StartPlan.Of(world).backdropRestAfter = 0f;
     }
 
     /// <summary>True for a run that skips the start scene's questions: a mission start or a page view.</summary>

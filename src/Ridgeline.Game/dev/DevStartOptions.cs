@@ -17,6 +17,8 @@ public sealed record DevStartOptions(DevStartRequest? Play, AdNetworkMode Ads, U
 
     /// <summary>Keep changing lobby pages, for frame figures while they fade.</summary>
     public bool Cycle { get; init; }
+    /// <summary><c>--at-rest</c>: the lobby's backdrop camera stands still from the start.</summary>
+    public bool AtRest { get; init; }
 
     /// <summary>Option writes asked for with <c>--set NAME=VALUE</c>, run after the first-run defaults.</summary>
     public IReadOnlyList<Action> OptionWrites { get; init; } = Array.Empty<Action>();

@@ -36,9 +36,10 @@ public static class LobbyBackdrop
             soldier.transform.localRotation = MathEx.Euler(0f, Facing + (i - 2) * 10f, 0f);
         }
 
+        float rest = StartPlan.Of(World.Current).backdropRestAfter;
         var cam = new GameObject("LobbyCamera") { tag = "MainCamera" };
-        var camera = cam.AddComponent<Camera>(c => { c.fieldOfView = 55f; c.farClipPlane = 400f; });
-        cam.AddComponent<OrbitCamera>(o => { o.center = spot; o.radius = 9f; o.height = 5.5f; o.degreesPerSecond = 3f; o.lookHeight = 1.3f; o.angle = Facing; o.sweep = 40f; o.lookSide = 2.6f; });
+        var camera = cam.AddComponent<Camera>(c => { c.fieldOfView = 55f; c.farClipPlane = 400f; c.steadyView = true; });
+        cam.AddComponent<OrbitCamera>(o => { o.center = spot; o.radius = 9f; o.height = 5.5f; o.degreesPerSecond = 3f; o.lookHeight = 1.3f; o.angle = Facing; o.sweep = 40f; o.lookSide = 2.6f; o.restAfter = rest; });
         cam.AddComponent<AudioListener>();
         return (new[] { squad }, camera);
     }

@@ -14,6 +14,8 @@ public sealed class StartPlan : IWorldSystem
     /// <summary>Draw the lobby's pictures while the start scene is up; a start straight into play needs none.</summary>
     public bool warmLobby = true;
     public UIScreenType lobbyPage = UIScreenType.MainMenu;
+    /// <summary>Seconds without input before the lobby's backdrop camera comes to rest; 0 rests from the start.</summary>
+    public float backdropRestAfter = 12f;
 
     public static StartPlan Of(World world) => world.FindSystem<StartPlan>() ?? world.AddSystem(new StartPlan());
 }

@@ -47,6 +47,7 @@ public sealed class RandomBgImages : Component
         if (envCamera == null) return;
         envCamera.vignette = on ? envVignette : default;
         envCamera.clearFlags = on ? CameraClearFlags.Sky : CameraClearFlags.DepthOnly;
-        envCamera.cullingMask = on ? ~0 : 0;
+        // The stores' turning models live on their own stage, filmed by its own camera, never in this view.
+        envCamera.cullingMask = on ? ~(1 << ShowcaseStage.Layer) : 0;
     }
 }

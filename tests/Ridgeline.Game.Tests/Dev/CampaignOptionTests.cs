@@ -37,6 +37,7 @@ public class CampaignOptionTests
     [Theory]
     [InlineData("--popup")]
     [InlineData("--cycle")]
+    [InlineData("--at-rest")]
     [InlineData("--press", "Mode2")]
     public void PageOptionsAloneAreRefused(params string[] args)
     {
