@@ -14,7 +14,7 @@ internal sealed class RoutineRecord
     internal int Generation;
     // The routine itself; the routines it yields, nested, only when it yields one (most never do).
     private IEnumerator? _root;
-    private IEnumerator?[]? _nested;
+    private IEnumerator?[] _nested = new IEnumerator?[3];
     internal int Depth;
     internal WaitKind Kind;
     internal double Due;
@@ -40,12 +40,11 @@ internal sealed class RoutineRecord
     }
 
     /// <summary>The innermost routine running (there is one while <see cref="Depth"/> is above 0).</summary>
-    internal IEnumerator Top => Depth == 1 ? _root! : _nested![Depth - 2]!;
+    internal IEnumerator Top => Depth == 1 ? _root! : _nested[Depth - 2]!;
 
     internal void Push(IEnumerator e)
     {
         if (Depth == 0) { _root = e; Depth = 1; return; }
-        _nested ??= new IEnumerator?[3];
         if (Depth - 1 == _nested.Length) Array.Resize(ref _nested, _nested.Length * 2);
         _nested[Depth - 1] = e;
         Depth++;
@@ -55,7 +54,7 @@ internal sealed class RoutineRecord
     {
         var top = Top;
         if (Depth == 1) _root = null;
-        else _nested![Depth - 2] = null;
+        else _nested[Depth - 2] = null;
         Depth--;
         (top as ReusableRoutine)?.End();
     }

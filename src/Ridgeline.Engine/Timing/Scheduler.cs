@@ -31,7 +31,15 @@ public sealed class Scheduler
         public bool Cancelled;
     }
 
-    internal Scheduler(World world) => _world = world;
+    // Records made with the world, each with room for routines nested a few deep, so the routines
+    // a fight starts build none of their own.
+    private const int SpareRecords = 32;
+
+    internal Scheduler(World world)
+    {
+        _world = world;
+        for (int i = 0; i < SpareRecords; i++) _spare.Push(new RoutineRecord());
+    }
 
     public int RunningRoutines => _routines.Count - CountDone();
 

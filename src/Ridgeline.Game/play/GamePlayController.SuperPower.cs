@@ -43,7 +43,10 @@ public sealed partial class GamePlayController
             Log.Warn($"Stored super power {index} does not exist; using the first.");
             index = 0;
         }
-        currentSuperPower = superPowers[index];
+        var power = currentSuperPower = superPowers[index];
+        // The power's waits are made here, not at the first press.
+        if (_stayWait == null || _stayWait.seconds != power.timeStay) _stayWait = new WaitForSeconds(power.timeStay);
+        if (_freezeWait == null || _freezeWait.seconds != power.freezeDelay) _freezeWait = new WaitForSeconds(power.freezeDelay);
         useSuperPower = !empty;
         if (empty) StartRefillingCurrentSuperPower();
         if (btnSuperPower == null) return;

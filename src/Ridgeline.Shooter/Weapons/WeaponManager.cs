@@ -22,7 +22,7 @@ public sealed partial class WeaponManager : Component
     public float drawOffset { get; private set; }
 
     private int _selection;
-    private readonly RoutinePool<Switch> _switches = new();
+    private readonly RoutinePool<Switch> _switches = new(2);
     private ShooterSystem _system = null!;
 
     protected override void Awake()

@@ -30,8 +30,8 @@ public partial class MissionMode
     private readonly Action _playSoundOnEnemyDeath;
     // Each wave and level start runs one of these, handed back when it ends.
     private readonly RoutinePool<LevelStart> _levelStarts = new();
-    private readonly RoutinePool<WaveStart> _waveStarts = new();
-    private readonly RoutinePool<Wave> _waves = new();
+    private readonly RoutinePool<WaveStart> _waveStarts = new(2);
+    private readonly RoutinePool<Wave> _waves = new(2);
 
     /// <summary>Level spawning routine of Shooting and Boss levels.</summary>
     public IEnumerator SpawnLevelEnemy() => SpawnLevelEnemy(PlayWaits.One);
