@@ -63,6 +63,10 @@ public sealed partial class FileStore
             if (AtomicFile.SyncDirectory(_dirPath)) DirectorySyncs++;
             _mainBytes = bytes;
             (_fileOut, _fileSpare) = (_fileSpare, _fileOut);
+            // The next save writes into the other buffer: it gets the room this one took now, at the
+            // first save, rather than at the second in the middle of a fight.
+            _fileOut.ResetWrittenCount();
+            _fileOut.GetSpan(bytes.Length);
             SaveCount = next;
             IsDirty = false;
             _writeFailureReported = false;
