@@ -35,6 +35,25 @@ public class SaveCostTests
         Assert.Equal(118, SaveFiles.CoinIn(store.BackupPath));
     }
 
+    [Fact]
+    public void TheSecondSaveAllocatesNothingEither()
+    {
+        // Bigger than the buffers start: the first save writes into one, the second into the other.
+        using var dir = new TempDir();
+        using var store = FileStore.Open(dir.Path);
+        for (int i = 0; i < 200; i++) store.SetInt($"kills{i}", i);
+        store.Flush();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.SetInt("kills0", 5);
+        store.Flush();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, store.SaveCount);
+        Assert.True(new FileInfo(store.FilePath).Length > 4096);
+    }
+
     [Theory]
     [InlineData("coin", "")]
     [InlineData("Zoë \"Ace\" <b>&'+\\/\t", "名前 🎯")]
