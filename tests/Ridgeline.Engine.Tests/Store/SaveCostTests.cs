@@ -38,14 +38,17 @@ public class SaveCostTests
     [Fact]
     public void TheSecondSaveAllocatesNothingEither()
     {
-        // Bigger than the buffers start: the first save writes into one, the second into the other.
+        // Bigger than the buffers start: the first save writes into one, the second into the other,
+        // with a key more than the first.
         using var dir = new TempDir();
         using var store = FileStore.Open(dir.Path);
         for (int i = 0; i < 200; i++) store.SetInt($"kills{i}", i);
         store.Flush();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // A key first stored between the saves (a member's first kill) and a changed one.
         store.SetInt("kills0", 5);
+        store.SetInt("kills200", 200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         store.Flush();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
