@@ -4,6 +4,9 @@
 # load; the process's CPU with one raster thread does not. Each figure is the difference in task-clock
 # between a short and a long run divided by the difference in frames, so start-up and loading cancel.
 # Each round runs the scene and the bare loop back to back; the figures are medians of the rounds.
+# The wall times and bytes allocated count from 1.5 s of wall time after start, and in a fight not before
+# the player may move (a teams-up round holds the player while both teams come on): the game's --bench
+# lines say when with measured_from_s.
 #
 #   bench/cpu-frame.sh SCENE [EXTRA GAME ARGS...]
 #   scenes: bare, bareboxes (the bare loop with the Showroom's boxes and labels), showroom, showroomboxes (the bare loop's work), mission10, idle10 (standing still: steadier), deathmatch, teamsup, killer, menu, store, companions, coins, cycle

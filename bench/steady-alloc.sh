@@ -2,6 +2,9 @@
 # Bytes allocated a frame in the window, scene by scene, once the game has warmed up: steady play builds
 # nothing, so each line should read 0. The window's renderer is in the count (the headless tests cannot
 # see it). Each scene runs twice: a 60th of a second a frame, and at the machine's own speed.
+# Counting starts 1.5 s of wall time after start, and in a fight not before the player may move (a
+# teams-up round holds the player while both teams come on, so their coming on is not counted); the
+# game's --bench line measured_from_s says when.
 #
 #   bench/steady-alloc.sh [SCENE...]      (default: every scene below)
 #   scenes: mission10 deathmatch teamsup killer menu store companions coins
@@ -50,7 +53,8 @@ for scene in "${scenes[@]}"; do
       > "$data/out.txt" 2>/dev/null || true
     bytes=$(grep -oP '^alloc_bytes_per_frame=\K[0-9]+' "$data/out.txt" || echo missing)
     frames=$(grep -oP '^frames=\K[0-9]+' "$data/out.txt" || echo 0)
-    echo "scene=$scene pace=$pace alloc_bytes_per_frame=$bytes frames=$frames"
+    from=$(grep -oP '^measured_from_s=\K[0-9.]+' "$data/out.txt" || echo missing)
+    echo "scene=$scene pace=$pace alloc_bytes_per_frame=$bytes frames=$frames measured_from_s=$from"
     n=$((n + 1))
     if [ "$bytes" = missing ]; then allocating=$((allocating + 1)); continue; fi
     [ "$bytes" -gt 0 ] && allocating=$((allocating + 1))

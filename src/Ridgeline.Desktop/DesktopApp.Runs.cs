@@ -29,6 +29,7 @@ public static partial class DesktopApp
             hostOptions.Store = opening.GetAwaiter().GetResult();
             hostOptions.Install = w => Install(w, audio);
             host = new DesktopHost(hostOptions, o, hostOptions.DataDirectory!);
+            host.Stats.Underway = PlayUnderway(host.World);
             if (DevStart.StartProblem(host.World) is { } problem) throw new BadStartException(problem);
             using var signals = new QuitSignals(host.World);
             return Closed(host, WindowRun(host, o));
@@ -100,10 +101,19 @@ public static partial class DesktopApp
         finally { host.Dispose(); }
     }
 
+    // A fight is under way once its player may move (a teams-up round holds the player while both
+    // teams come on); away from a fight, at once.
+    private static Func<bool> PlayUnderway(World world)
+    {
+        GamePlayController? fight = null;
+        SceneHooks.Of(world).GameplayBuilt += c => fight = c;
+        return () => fight == null || (fight.IsAlive() && !fight.playerHeld);
+    }
+
     private static int HeadlessRun(HeadlessHost host, DesktopOptions o)
     {
         if (_devStart?.Campaign is int missions) return CampaignBot.Run(host, missions, Console.Out);
-        var stats = new FrameStats();
+        var stats = new FrameStats { Underway = PlayUnderway(host.World) };
         double limit = o.Seconds ?? double.PositiveInfinity; // without --seconds, until the game quits
         var clock = Stopwatch.StartNew();
         while (host.World.Time.unscaledTimeAsDouble < limit && !host.QuitRequested)

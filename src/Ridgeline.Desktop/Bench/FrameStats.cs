@@ -4,8 +4,9 @@ namespace Ridgeline.Desktop.Bench;
 
 /// <summary>
 /// Frame times, allocations and collections of a run. The figures cover the frames after a warm-up
-/// by wall time (the first second runs unoptimised code), never after a fixed frame count; a run too
-/// short for the warm-up (a quick headless run) reports its second half instead.
+/// by wall time (the first second runs unoptimised code), never after a fixed frame count, and once
+/// <see cref="Underway"/> holds (a fight whose player is still held is coming on, not steady); a run
+/// too short for that (a quick headless run) reports its second half instead.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -16,13 +17,21 @@ internal sealed class FrameStats
     private int _count, _warmIndex = -1;
     private long _ownBytes;
     private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private double _warmAt = -1;
+
+    /// <summary>Whether play is under way; counting starts at the first frame it holds after the warm-up.</summary>
+    public Func<bool>? Underway { get; set; }
 
     public int Frames => _count;
 
     public void Record(double ms)
     {
         if (_count == _ms.Length) Grow();
-        if (_warmIndex < 0 && _wall.Elapsed.TotalSeconds >= WarmUpSeconds) _warmIndex = _count;
+        if (_warmIndex < 0 && _wall.Elapsed.TotalSeconds >= WarmUpSeconds && (Underway == null || Underway()))
+        {
+            _warmIndex = _count;
+            _warmAt = _wall.Elapsed.TotalSeconds;
+        }
         _ms[_count] = ms;
         _alloc[_count] = GC.GetAllocatedBytesForCurrentThread() - _ownBytes;
         _gen0[_count] = GC.CollectionCount(0);
@@ -72,6 +81,7 @@ internal sealed class FrameStats
             FormattableString.Invariant($"gc_gen2={(_count == 0 ? 0 : _gen2[e] - _gen2[s])}"),
             FormattableString.Invariant($"peak_rss_mb={PeakRssMb():F1}"),
             FormattableString.Invariant($"frames={MeasuredFrames}"),
+            FormattableString.Invariant($"measured_from_s={Math.Max(_warmAt, 0):F2}"),
         ];
     }
 

@@ -82,7 +82,7 @@ public abstract class Component : EngineObject
 
     /// <summary>Runs the routine at once up to its first yield, then each frame as its waits allow.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Scheduler.Start(this, routine);
-    public void StopCoroutine(Coroutine? routine) { if (routine != null) World.Current.Scheduler.Stop(routine); }
+    public void StopCoroutine(Coroutine? routine) { if (routine is { } r) World.Current.Scheduler.Stop(r); }
     public void StopAllCoroutines() => World.Current.Scheduler.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of scaled time.</summary>

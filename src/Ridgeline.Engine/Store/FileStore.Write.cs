@@ -63,6 +63,10 @@ public sealed partial class FileStore
             if (AtomicFile.SyncDirectory(_dirPath)) DirectorySyncs++;
             _mainBytes = bytes;
             (_fileOut, _fileSpare) = (_fileSpare, _fileOut);
+            // The next save writes into the other buffer: it gets the room this one took now, at the
+            // first save, rather than at the second in the middle of a fight.
+            _fileOut.ResetWrittenCount();
+            _fileOut.GetSpan(bytes.Length);
             SaveCount = next;
             IsDirty = false;
             _writeFailureReported = false;
@@ -106,6 +110,9 @@ public sealed partial class FileStore
         KeepSorted(_stringKeys, Strings);
     }
 
+    // Sorting by a comparer object makes a delegate each time; this one is made once.
+    private static readonly Comparison<string> OrdinalOrder = string.CompareOrdinal;
+
     // Rebuilt only when the key set changed: same count and every listed key still there means the same set.
     private static void KeepSorted<T>(List<string> sorted, Dictionary<string, T> map)
     {
@@ -121,8 +128,10 @@ public sealed partial class FileStore
             if (same) return;
         }
         sorted.Clear();
+        // Room for as many keys again, so keys first stored in the middle of play grow nothing.
+        if (sorted.Capacity < map.Count) sorted.Capacity = map.Count * 2;
         sorted.AddRange(map.Keys);
-        sorted.Sort(StringComparer.Ordinal);
+        sorted.Sort(OrdinalOrder);
     }
 
     private static void LowerHex(ReadOnlySpan<byte> bytes, Span<byte> hex)

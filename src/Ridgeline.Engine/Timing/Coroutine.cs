@@ -1,59 +1,23 @@
-using System.Collections;
-
 namespace Ridgeline.Engine;
 
-/// <summary>Handle of a running routine; yield it from another routine to wait for it to finish.</summary>
-public sealed class Coroutine
+/// <summary>
+/// Handle of a running routine; yield it from another routine to wait for it to finish. A handle kept
+/// after its routine ended reads done, and stopping it stops nothing, even once the scheduler has
+/// reused what it kept of the routine for another one.
+/// </summary>
+public readonly struct Coroutine
 {
-    internal enum WaitKind : byte { NextFrame, Scaled, Realtime, EndOfFrame, Until, While, Routine }
+    internal readonly RoutineRecord? Record;
+    internal readonly int Generation;
 
-    internal readonly Component Owner;
-    // The routine itself; the routines it yields, nested, only when it yields one (most never do).
-    private IEnumerator? _root;
-    private IEnumerator?[]? _nested;
-    internal int Depth;
-    internal WaitKind Kind;
-    internal double Due;
-    internal Func<bool>? Predicate;
-    internal Coroutine? Awaited;
-    internal int LastStepFrame = -1;
-    internal int LastEndOfFrame = -1;
-
-    public bool IsDone { get; internal set; }
-
-    internal Coroutine(Component owner, IEnumerator root)
+    internal Coroutine(RoutineRecord record)
     {
-        Owner = owner;
-        _root = root;
-        Depth = 1;
+        Record = record;
+        Generation = record.Generation;
     }
 
-    /// <summary>The innermost routine running (there is one while <see cref="Depth"/> is above 0).</summary>
-    internal IEnumerator Top => Depth == 1 ? _root! : _nested![Depth - 2]!;
+    public bool IsDone => Record == null || Record.Generation != Generation || Record.IsDone;
 
-    internal void Push(IEnumerator e)
-    {
-        if (Depth == 0) { _root = e; Depth = 1; return; }
-        _nested ??= new IEnumerator?[3];
-        if (Depth - 1 == _nested.Length) Array.Resize(ref _nested, _nested.Length * 2);
-        _nested[Depth - 1] = e;
-        Depth++;
-    }
-
-    internal void Pop()
-    {
-        if (Depth == 1) _root = null;
-        else _nested![Depth - 2] = null;
-        Depth--;
-    }
-
-    internal void Finish()
-    {
-        IsDone = true;
-        _root = null;
-        if (_nested != null) Array.Clear(_nested);
-        Depth = 0;
-        Predicate = null;
-        Awaited = null;
-    }
+    /// <summary>The record, while it still serves this handle's routine.</summary>
+    internal RoutineRecord? Live => Record != null && Record.Generation == Generation && !Record.IsDone ? Record : null;
 }

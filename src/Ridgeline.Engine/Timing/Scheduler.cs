@@ -13,9 +13,11 @@ public sealed class Scheduler
     private const double Epsilon = 1e-6;
     private readonly World _world;
     // Sized for a busy fight up front, so the first burst of pick-ups or bodies grows nothing.
-    private readonly List<Coroutine> _routines = new(64);
-    private readonly List<Coroutine> _endOfFrame = new(16);
-    private readonly List<Coroutine> _endScratch = new(16);
+    private readonly List<RoutineRecord> _routines = new(64);
+    private readonly List<RoutineRecord> _endOfFrame = new(16);
+    private readonly List<RoutineRecord> _endScratch = new(16);
+    // Records of ended routines, taken up again by the next ones started.
+    private readonly Stack<RoutineRecord> _spare = new(64);
     private readonly List<InvokeEntry> _invokes = new(32);
     private readonly List<(EngineObject obj, double due)> _destroys = new(32);
     private bool _routineHoles;
@@ -29,7 +31,15 @@ public sealed class Scheduler
         public bool Cancelled;
     }
 
-    internal Scheduler(World world) => _world = world;
+    // Records made with the world, each with room for routines nested a few deep, so the routines
+    // a fight starts build none of their own.
+    private const int SpareRecords = 32;
+
+    internal Scheduler(World world)
+    {
+        _world = world;
+        for (int i = 0; i < SpareRecords; i++) _spare.Push(new RoutineRecord());
+    }
 
     public int RunningRoutines => _routines.Count - CountDone();
 
@@ -46,15 +56,23 @@ public sealed class Scheduler
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
             throw new InvalidOperationException(
                 $"Routine started on '{owner.name}' while its object is inactive or destroyed.");
-        var c = new Coroutine(owner, routine);
+        var c = _spare.Count > 0 ? _spare.Pop() : new RoutineRecord();
+        c.Begin(owner, routine);
+        var handle = new Coroutine(c);
         owner._routineCount++;
         _routines.Add(c);
         c.LastStepFrame = _world.Time.frameCount;
         Step(c, _world.Time._time, _world.Time._unscaledTime);
-        return c;
+        return handle;
     }
 
-    internal void Stop(Coroutine c)
+    internal void Stop(Coroutine handle)
+    {
+        var c = handle.Live;
+        if (c != null) Stop(c);
+    }
+
+    private void Stop(RoutineRecord c)
     {
         if (c.IsDone) return;
         c.Owner._routineCount--;
@@ -79,17 +97,17 @@ public sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var c = _routines[i];
-            if (c.IsDone || c.LastStepFrame == frame || c.Kind == Coroutine.WaitKind.EndOfFrame) continue;
+            if (c.IsDone || c.LastStepFrame == frame || c.Kind == RoutineRecord.WaitKind.EndOfFrame) continue;
             double baseScaled = time._time, baseReal = time._unscaledTime;
             bool due;
             switch (c.Kind)
             {
-                case Coroutine.WaitKind.NextFrame: due = true; break;
-                case Coroutine.WaitKind.Scaled: due = time._time + Epsilon >= c.Due; baseScaled = c.Due; break;
-                case Coroutine.WaitKind.Realtime: due = time._unscaledTime + Epsilon >= c.Due; baseReal = c.Due; break;
-                case Coroutine.WaitKind.Until: due = SafePredicate(c, true); break;
-                case Coroutine.WaitKind.While: due = !SafePredicate(c, false); break;
-                case Coroutine.WaitKind.Routine: due = c.Awaited!.IsDone; break;
+                case RoutineRecord.WaitKind.NextFrame: due = true; break;
+                case RoutineRecord.WaitKind.Scaled: due = time._time + Epsilon >= c.Due; baseScaled = c.Due; break;
+                case RoutineRecord.WaitKind.Realtime: due = time._unscaledTime + Epsilon >= c.Due; baseReal = c.Due; break;
+                case RoutineRecord.WaitKind.Until: due = SafePredicate(c, true); break;
+                case RoutineRecord.WaitKind.While: due = !SafePredicate(c, false); break;
+                case RoutineRecord.WaitKind.Routine: due = c.Awaited.IsDone; break;
                 default: due = false; break;
             }
             if (!due || c.IsDone) continue;
@@ -101,13 +119,14 @@ public sealed class Scheduler
         if (_routineHoles) Compact();
     }
 
-    private bool SafePredicate(Coroutine c, bool onError)
+    private bool SafePredicate(RoutineRecord c, bool onError)
     {
         try { return c.Predicate!(); }
         catch (Exception e)
         {
+            var owner = c.Owner;
             Stop(c);
-            _world.HandleException(e, $"wait condition of a routine on '{c.Owner.name}'");
+            _world.HandleException(e, $"wait condition of a routine on '{owner.name}'");
             return onError;
         }
     }
@@ -130,7 +149,7 @@ public sealed class Scheduler
         if (_routineHoles) Compact();
     }
 
-    private void Step(Coroutine c, double baseScaled, double baseReal)
+    private void Step(RoutineRecord c, double baseScaled, double baseReal)
     {
         while (c.Depth > 0 && !c.IsDone)
         {
@@ -139,8 +158,9 @@ public sealed class Scheduler
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
+                var owner = c.Owner;
                 Stop(c);
-                _world.HandleException(e, $"routine on '{c.Owner.name}'");
+                _world.HandleException(e, $"routine on '{owner.name}'");
                 return;
             }
             if (c.IsDone) return; // stopped itself
@@ -151,30 +171,30 @@ public sealed class Scheduler
                 continue;
             }
             c.Predicate = null;
-            c.Awaited = null;
+            c.Awaited = default;
             switch (top.Current)
             {
                 case null:
-                    c.Kind = Coroutine.WaitKind.NextFrame; return;
+                    c.Kind = RoutineRecord.WaitKind.NextFrame; return;
                 case WaitForSeconds w:
-                    c.Kind = Coroutine.WaitKind.Scaled; c.Due = baseScaled + w.seconds; return;
+                    c.Kind = RoutineRecord.WaitKind.Scaled; c.Due = baseScaled + w.seconds; return;
                 case WaitForSecondsRealtime r:
-                    c.Kind = Coroutine.WaitKind.Realtime; c.Due = baseReal + r.seconds; return;
+                    c.Kind = RoutineRecord.WaitKind.Realtime; c.Due = baseReal + r.seconds; return;
                 case WaitForEndOfFrame:
-                    c.Kind = Coroutine.WaitKind.EndOfFrame; _endOfFrame.Add(c); return;
+                    c.Kind = RoutineRecord.WaitKind.EndOfFrame; _endOfFrame.Add(c); return;
                 case WaitUntil u:
-                    c.Kind = Coroutine.WaitKind.Until; c.Predicate = u.predicate; return;
+                    c.Kind = RoutineRecord.WaitKind.Until; c.Predicate = u.predicate; return;
                 case WaitWhile ww:
-                    c.Kind = Coroutine.WaitKind.While; c.Predicate = ww.predicate; return;
+                    c.Kind = RoutineRecord.WaitKind.While; c.Predicate = ww.predicate; return;
                 case IEnumerator nested:
                     c.Push(nested); continue;
                 case Coroutine other:
                     if (other.IsDone) continue;
-                    c.Kind = Coroutine.WaitKind.Routine; c.Awaited = other; return;
+                    c.Kind = RoutineRecord.WaitKind.Routine; c.Awaited = other; return;
                 case AsyncOperation op:
-                    c.Kind = Coroutine.WaitKind.Until; c.Predicate = DoneTest(op); return;
+                    c.Kind = RoutineRecord.WaitKind.Until; c.Predicate = DoneTest(op); return;
                 default:
-                    c.Kind = Coroutine.WaitKind.NextFrame; return;
+                    c.Kind = RoutineRecord.WaitKind.NextFrame; return;
             }
         }
     }
@@ -185,7 +205,14 @@ public sealed class Scheduler
     private void Compact()
     {
         _routineHoles = false;
-        _routines.RemoveAll(static c => c.IsDone);
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var c = _routines[i];
+            if (c.IsDone) _spare.Push(c);
+            else _routines[kept++] = c;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     internal void Invoke(Component owner, Action action, float seconds, float repeat)

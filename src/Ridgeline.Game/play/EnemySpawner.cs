@@ -32,8 +32,20 @@ public sealed class EnemySpawner : Component
     public void Prewarm(Template enemy, int count)
     {
         pool.Prewarm(enemy, count);
-        if (wayPointGroup != null) pool.Prewarm(wayPointGroup, count);
+        if (wayPointGroup != null)
+        {
+            pool.Prewarm(wayPointGroup, count);
+            WakeStored(wayPointGroup);
+        }
         if (itemPoint != null) pool.Prewarm(itemPoint, count * 4);
+    }
+
+    // Stored objects sleep until first taken; a path group makes room for its places when it wakes,
+    // so each is woken once here rather than in the middle of a wave.
+    private void WakeStored(Template template)
+    {
+        for (int n = pool.Stored(template); n > 0; n--)
+            pool.Return(template, pool.Take(template, Vector3.Zero, Quaternion.Identity));
     }
 
     /// <summary>Scene name whose spawn points are moved next to the player (an exact comparison).</summary>

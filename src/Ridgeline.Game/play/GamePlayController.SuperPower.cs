@@ -27,6 +27,8 @@ public sealed partial class GamePlayController
 
     private Action? _pressSuperPower;
     private WaitForSeconds? _stayWait, _freezeWait;
+    private readonly RoutinePool<PowerStart> _powerStarts = new();
+    private readonly RoutinePool<PowerRun> _powerRuns = new();
 
     /// <summary>
     /// Arms the stored power for this match, ready at once or (<paramref name="empty"/>) with the gauge
@@ -41,7 +43,10 @@ public sealed partial class GamePlayController
             Log.Warn($"Stored super power {index} does not exist; using the first.");
             index = 0;
         }
-        currentSuperPower = superPowers[index];
+        var power = currentSuperPower = superPowers[index];
+        // The power's waits are made here, not at the first press.
+        if (_stayWait == null || _stayWait.seconds != power.timeStay) _stayWait = new WaitForSeconds(power.timeStay);
+        if (_freezeWait == null || _freezeWait.seconds != power.freezeDelay) _freezeWait = new WaitForSeconds(power.freezeDelay);
         useSuperPower = !empty;
         if (empty) StartRefillingCurrentSuperPower();
         if (btnSuperPower == null) return;
@@ -60,43 +65,26 @@ public sealed partial class GamePlayController
         if (!playerHeld) StartCoroutine(InitSuperPower());
     }
 
+    /// <summary>
+    /// The power's routine: the button goes dead, the next frame the power's weapon comes up (the view
+    /// levelled first when the power fixes it), then <see cref="RunPower"/>. Pooled, so a press builds nothing.
+    /// </summary>
     public IEnumerator InitSuperPower()
     {
-        var remembered = curr_Weapon;
-        var power = currentSuperPower;
-        if (!useSuperPower || power == null) yield break;
-        useSuperPower = false;
-        isSuperPowerActive = true;
-        _powerGiveBack = remembered != null ? remembered.weaponKey : GameWeapons.none;
-        if (btnSuperPower != null) btnSuperPower.interactable = false;
-        yield return null;
-
-        fps?.weaponManager.Select(0);
-        if (power.freezeRotation && fps != null)
-        {
-            fps.look.ResetPitch();
-            if (_freezeWait == null || _freezeWait.seconds != power.freezeDelay) _freezeWait = new WaitForSeconds(power.freezeDelay);
-            yield return _freezeWait;
-            fps.look.enabled = false;
-        }
-        if (_stayWait == null || _stayWait.seconds != power.timeStay) _stayWait = new WaitForSeconds(power.timeStay);
-        yield return RunPower(power, remembered != null ? remembered.weaponKey : GameWeapons.none, _stayWait);
+        var r = _powerStarts.Take();
+        r.Controller = this;
+        return r;
     }
 
     /// <summary>The power's object on for the wait, then the weapon held before comes back and the gauge refills.</summary>
     private IEnumerator RunPower(SuperPowerAttributes power, GameWeapons giveBack, WaitForSeconds stay)
     {
-        _powerGiveBack = giveBack;
-        _powerEndsAt = Time.time + stay.seconds;
-        power.superPower?.SetActive(true);
-        yield return stay;
-
-        power.superPower?.SetActive(false);
-        if (fps != null && !fps.isDead) fps.look.enabled = true;
-        if (giveBack != GameWeapons.none) GiveWeapon(giveBack);
-        isSuperPowerActive = false;
-        _powerEndsAt = float.NegativeInfinity;
-        StartRefillingCurrentSuperPower();
+        var r = _powerRuns.Take();
+        r.Controller = this;
+        r.Power = power;
+        r.GiveBack = giveBack;
+        r.Stay = stay;
+        return r;
     }
 
     private GameWeapons _powerGiveBack;

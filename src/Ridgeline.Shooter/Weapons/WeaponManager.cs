@@ -7,7 +7,7 @@ namespace Ridgeline.Shooter;
 /// and tells the game when the new one is ready. The weapon keys and next/previous (the wheel) pick
 /// owned weapons; the grenade key throws one without switching.
 /// </summary>
-public sealed class WeaponManager : Component
+public sealed partial class WeaponManager : Component
 {
     public WeaponBehaviour[] weapons = Array.Empty<WeaponBehaviour>();
     public PlayerBody? player;
@@ -22,6 +22,7 @@ public sealed class WeaponManager : Component
     public float drawOffset { get; private set; }
 
     private int _selection;
+    private readonly RoutinePool<Switch> _switches = new(2);
     private ShooterSystem _system = null!;
 
     protected override void Awake()
@@ -55,48 +56,22 @@ public sealed class WeaponManager : Component
         return i < 0 ? null : weapons[i];
     }
 
-    /// <summary>Starts <see cref="SelectWeapon"/> on the manager.</summary>
+    /// <summary>
+    /// Holsters the held weapon, draws the one in <paramref name="slot"/>, then raises the current-weapon
+    /// hook. A later selection overrides one still running.
+    /// </summary>
     public void Select(int slot)
     {
         if ((uint)slot < (uint)weapons.Length && gameObject.activeInHierarchy) StartCoroutine(SelectWeapon(slot));
     }
 
-    /// <summary>
-    /// Routine: holster the held weapon, draw the one in <paramref name="slot"/>, then raise the
-    /// current-weapon hook. A later selection overrides one still running.
-    /// </summary>
+    /// <summary>The routine <see cref="Select"/> starts; a switch builds nothing, however often the player switches.</summary>
     public IEnumerator SelectWeapon(int slot)
     {
-        if ((uint)slot >= (uint)weapons.Length) yield break;
-        int id = ++_selection;
-        var next = weapons[slot];
-        var from = current;
-        isSwitching = true;
-        if (from != null && from != next && from.gameObject.activeSelf)
-        {
-            float holster = from.stats.holsterTime;
-            for (float t = 0f; t < holster; t += Time.deltaTime)
-            {
-                drawOffset = holster > 0f ? t / holster : 1f;
-                yield return null;
-                if (id != _selection) yield break;
-            }
-            from.gameObject.SetActive(false);
-        }
-        drawOffset = 1f;
-        current = next;
-        currentSlot = slot;
-        if (!next.gameObject.activeSelf) next.gameObject.SetActive(true);
-        float draw = next.stats.drawTime;
-        for (float t = 0f; t < draw; t += Time.deltaTime)
-        {
-            drawOffset = 1f - (draw > 0f ? t / draw : 1f);
-            yield return null;
-            if (id != _selection) yield break;
-        }
-        drawOffset = 0f;
-        isSwitching = false;
-        _system.Hooks.SetCurrentWeapon(next);
+        var r = _switches.Take();
+        r.Manager = this;
+        r.Slot = slot;
+        return r;
     }
 
     /// <summary>

@@ -35,6 +35,28 @@ public class SaveCostTests
         Assert.Equal(118, SaveFiles.CoinIn(store.BackupPath));
     }
 
+    [Fact]
+    public void TheSecondSaveAllocatesNothingEither()
+    {
+        // Bigger than the buffers start: the first save writes into one, the second into the other,
+        // with a key more than the first.
+        using var dir = new TempDir();
+        using var store = FileStore.Open(dir.Path);
+        for (int i = 0; i < 200; i++) store.SetInt($"kills{i}", i);
+        store.Flush();
+
+        // A key first stored between the saves (a member's first kill) and a changed one.
+        store.SetInt("kills0", 5);
+        store.SetInt("kills200", 200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.Flush();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(2, store.SaveCount);
+        Assert.True(new FileInfo(store.FilePath).Length > 4096);
+    }
+
     [Theory]
     [InlineData("coin", "")]
     [InlineData("Zoë \"Ace\" <b>&'+\\/\t", "名前 🎯")]

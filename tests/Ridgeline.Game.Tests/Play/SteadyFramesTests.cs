@@ -6,9 +6,8 @@ namespace Ridgeline.Game.Tests.Play;
 /// Frames after a scene's load build nothing, at a low and a high frame rate: a busy mission from its first
 /// frames (the loot box, the typed line, the waves, the breach charge), the team matches in the middle of a
 /// round, the killer's view replaying, and the lobby idle or changing pages. "Nothing" is less than a byte a
-/// frame on average over the stretch measured. What the fight's events still build (a routine for each wave,
-/// weapon switch and super power, a few hundred bytes a kill) shows at 30 frames a second as the budgets
-/// below, which hold it from growing.
+/// frame on average over the stretch measured; at 30 frames a second the fight's events (waves, weapon
+/// switches, super powers, kills) come at their most often for the frames counted.
 /// </summary>
 [Collection(MeasuredAlone.Name)]
 public class SteadyFramesTests
@@ -41,9 +40,9 @@ public class SteadyFramesTests
     }
 
     [Theory]
-    [InlineData(30, 4)]
-    [InlineData(144, 0)]
-    public void ABusyMissionBuildsNothingFromItsFirstFramesThroughItsWaves(int framesPerSecond, int budget)
+    [InlineData(30)]
+    [InlineData(144)]
+    public void ABusyMissionBuildsNothingFromItsFirstFramesThroughItsWaves(int framesPerSecond)
     {
         float step = 1f / framesPerSecond;
         using var host = Host(step, "--play", "0:10@0", "--autoplay");
@@ -54,7 +53,7 @@ public class SteadyFramesTests
         Assert.False(loaded);
         Assert.True(c.totalEnemiesKilledCount > 0, "the fight went on while measured");
         Assert.True(c.currentEnemyWaveIndex > 1, "a later wave came on while measured");
-        Assert.InRange(perFrame, 0, budget);
+        Assert.Equal(0, perFrame);
     }
 
     [Fact]
@@ -71,9 +70,9 @@ public class SteadyFramesTests
     }
 
     [Theory]
-    [InlineData(30, 2)]
-    [InlineData(144, 0)]
-    public void TeamDeathmatchBuildsNothingInTheMiddleOfTheMatch(int framesPerSecond, int budget)
+    [InlineData(30)]
+    [InlineData(144)]
+    public void TeamDeathmatchBuildsNothingInTheMiddleOfTheMatch(int framesPerSecond)
     {
         float step = 1f / framesPerSecond;
         using var host = Host(step, "--play", "1:1@0", "--autoplay");
@@ -84,7 +83,7 @@ public class SteadyFramesTests
         Assert.False(loaded);
         Assert.False(c.isMatchOver);
         Assert.True(c.teamAScore + c.teamBScore > before, "the fight went on while measured");
-        Assert.InRange(perFrame, 0, budget);
+        Assert.Equal(0, perFrame);
     }
 
     /// <summary>A teams-up round is its own scene: its load and the countdown, while both teams walk on, come first.</summary>
@@ -100,7 +99,7 @@ public class SteadyFramesTests
         var (perFrame, loaded) = Measure(host, (int)(10f / step));
         Assert.False(loaded);
         Assert.False(c!.isRoundDecided, "the round ended while measured");
-        Assert.InRange(perFrame, 0, 1);
+        Assert.Equal(0, perFrame);
     }
 
     [Theory]

@@ -61,8 +61,9 @@ public class SteadyPlayTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(c.teamAScore + c.teamBScore >= killsBefore + 5, "the fight went on while measured");
         Assert.False(c.isMatchOver);
-        // Under two bytes a frame: all that is left is the super power's routines, a few hundred bytes a use.
-        Assert.True(bytes < 2 * Frames, $"{bytes} bytes in {Frames} frames");
+        // Routines, powers, saves and respawns build nothing; what may be left is a soldier's route
+        // buffers growing the first time a route is longer than any before, under a hundred bytes.
+        Assert.True(bytes <= 128, $"{bytes} bytes in {Frames} frames");
     }
 
     /// <summary>A teams-up round from a few seconds after the start until one kill before it is decided (the killer's view made at the first death: 50 KB).</summary>
@@ -87,8 +88,9 @@ public class SteadyPlayTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(OneKillShort(), "the round came near its end while measured");
         Assert.True(mode.teamARoundKIlls + mode.teamBRoundKIlls >= killsBefore + 3, "the fight went on while measured");
-        // The round's scene is new: its pick-ups, grenades and the killer's view were made with it, and
-        // what is left is the first showing of a few of its pieces (a pick-up waking, the head-shot banner).
-        Assert.True(bytes < 6 * 1024, $"{bytes} bytes in {frames} frames");
+        // The round's scene is new: its pick-ups, grenades, badges, name tags and the killer's view were made
+        // with it; what is left is the first growth of a few buffers (a soldier's route, the physics
+        // contacts), a few hundred bytes.
+        Assert.True(bytes <= 256, $"{bytes} bytes in {frames} frames");
     }
 }

@@ -24,6 +24,7 @@ public sealed class DeathmatchMode : TeamMatch
     public bool isMatchOver { get; private set; }
 
     private Coroutine? _spawnA, _spawnB;
+    private IEnumerator? _teamBComing;
     private readonly HudNumber _scoreA = new(), _scoreB = new();
     private readonly Dictionary<Soldier, Template> _bodyTemplates = new();
     // Made with the match, not at the first kill.
@@ -43,6 +44,8 @@ public sealed class DeathmatchMode : TeamMatch
         timeLeft = Numbers.MatchTime;
         TeamClock.Prepare(timeLeft);
         c.StartCoroutine(TDMTimer());
+        // Team B's routine is made now, not when team A is all on, in the middle of play.
+        _teamBComing = SpawnTeamB();
         _spawnA = c.StartCoroutine(SpawnTeamA());
         c.InitPlayerSuperPower(empty: true);
     }
@@ -108,7 +111,8 @@ public sealed class DeathmatchMode : TeamMatch
             else PlaceCompanion(i);
             yield return PlayWaits.Half;
         }
-        _spawnB = c.StartCoroutine(SpawnTeamB());
+        _spawnB = c.StartCoroutine(_teamBComing ?? SpawnTeamB());
+        _teamBComing = null;
     }
 
     public IEnumerator SpawnTeamB()

@@ -28,14 +28,25 @@ public partial class MissionMode
     private readonly List<float> _wavesDueAt = new(8);
     private readonly CounterText _counterText = new();
     private readonly Action _playSoundOnEnemyDeath;
+    // Each wave and level start runs one of these, handed back when it ends.
+    private readonly RoutinePool<LevelStart> _levelStarts = new();
+    private readonly RoutinePool<WaveStart> _waveStarts = new(2);
+    private readonly RoutinePool<Wave> _waves = new(2);
 
     /// <summary>Level spawning routine of Shooting and Boss levels.</summary>
     public IEnumerator SpawnLevelEnemy() => SpawnLevelEnemy(PlayWaits.One);
 
     private IEnumerator SpawnLevelEnemy(WaitForSeconds wait)
     {
-        _beginAt = c.missionClock + wait.seconds;
-        yield return wait;
+        var r = _levelStarts.Take();
+        r.Mode = this;
+        r.Wait = wait;
+        return r;
+    }
+
+    // The level's spawning begins (after its first wait): the waves, and a loot box somewhere on most levels.
+    private void BeginLevelSpawning()
+    {
         InitGenericLevel();
         var places = c.availablePointsForRewards;
         if (currentLevel != null && currentLevel.type != LevelType.Boss && c.lootBox != null && places.Length > 0)
@@ -89,55 +100,48 @@ public partial class MissionMode
 
     private IEnumerator SpawnEnemyWave(WaitForSeconds wait)
     {
-        float due = c.missionClock + wait.seconds;
-        _wavesDueAt.Add(due);
-        yield return wait;
-        _wavesDueAt.Remove(due);
-        if (currentEnemyWaveIndex >= enemyWaves.Count) yield break;
-        currentWaveEnemiesCount = enemyWaves[currentEnemyWaveIndex];
-        yield return SpawnWave(0);
+        var r = _waveStarts.Take();
+        r.Mode = this;
+        r.Wait = wait;
+        return r;
     }
 
     // The wave at the current index from its enemy number <paramref name="from"/> on, half a second
     // apart; a resumed one first waits what was left of the gap it was cut in.
     private IEnumerator SpawnWave(int from, WaitForSeconds? first = null)
     {
-        _waveSpawned = from;
-        if (first != null)
-        {
-            _nextSpawnAt = c.missionClock + first.seconds;
-            yield return first;
-        }
+        var r = _waves.Take();
+        r.Mode = this;
+        r.From = from;
+        r.First = first;
+        return r;
+    }
+
+    // Enemy number <paramref name="i"/> of the current wave.
+    private void SpawnWaveEnemy(int i)
+    {
         var random = c.FightRandom;
-        for (int i = from; i < currentWaveEnemiesCount; i++)
+        // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
+        // The template is a rifleman's; the kind (knife, dog, parachute) is the soldier's own behaviour.
+        var attri = _spawnRecord;
+        attri.type = CurrentTier?.KindOf(i, random.NextValue()) ?? EnemyType.Simple;
+        attri.targetPoint = null;
+        if (random.NextInt(0, 6) >= 3)
         {
-            // One record serves every spawn: the spawner reads it at once and keeps nothing of it.
-            // The template is a rifleman's; the kind (knife, dog, parachute) is the soldier's own behaviour.
-            var attri = _spawnRecord;
-            attri.type = CurrentTier?.KindOf(i, random.NextValue()) ?? EnemyType.Simple;
-            attri.targetPoint = null;
-            if (random.NextInt(0, 6) >= 3)
-            {
-                attri.behaviour = EnemyBehaviour.Patrol;
-                attri.wayPointCount = 4;
-            }
-            else
-            {
-                attri.behaviour = EnemyBehaviour.Hunt;
-                attri.wayPointCount = 0;
-            }
-            attri.hitPoints = c.tuning.Enemy!.HitPoints;
-            attri.damage = c.tuning.Enemy.Damage;
-            attri.spawnPoint = RandomSpawnPoint();
-            var pool = EnemyPool;
-            int t = c.FightIndex(pool.Length);
-            if (t >= 0 && c.enemySpawner != null) Made(c.enemySpawner.InstanitateEnemy(pool[t], attri), KeptRoster.Enemy, t, attri);
-            _waveSpawned = i + 1;
-            _nextSpawnAt = c.missionClock + PlayWaits.Half.seconds;
-            yield return PlayWaits.Half;
+            attri.behaviour = EnemyBehaviour.Patrol;
+            attri.wayPointCount = 4;
         }
-        currentEnemyWaveIndex += 1;
-        _waveSpawned = -1;
+        else
+        {
+            attri.behaviour = EnemyBehaviour.Hunt;
+            attri.wayPointCount = 0;
+        }
+        attri.hitPoints = c.tuning.Enemy!.HitPoints;
+        attri.damage = c.tuning.Enemy.Damage;
+        attri.spawnPoint = RandomSpawnPoint();
+        var pool = EnemyPool;
+        int t = c.FightIndex(pool.Length);
+        if (t >= 0 && c.enemySpawner != null) Made(c.enemySpawner.InstanitateEnemy(pool[t], attri), KeptRoster.Enemy, t, attri);
     }
 
     /// <summary>One kill (<paramref name="byPlayer"/>: the player's own), or one opened reward box on a reward level.</summary>

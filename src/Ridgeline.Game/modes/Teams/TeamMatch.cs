@@ -66,6 +66,7 @@ public abstract partial class TeamMatch : IMatchMode
         ref_TeamA = new Transform?[teamAData.Count];
         ref_TeamB = new Transform?[teamBData.Count];
         _nameTags = new NameTag?[teamAData.Count];
+        PrewarmNameTags();
         PrewarmFeed();
         c.pnl_TeamHud?.SetActive(true);
         foreach (var o in c.missionOnlyHud) o?.SetActive(false);
@@ -212,6 +213,18 @@ public abstract partial class TeamMatch : IMatchMode
             yield return PlayWaits.One;
         }
         end();
+    }
+
+    // Each companion's tag is made asleep with the match and wakes when the companion comes on.
+    private void PrewarmNameTags()
+    {
+        if (c.itemNameTag == null || c.pnl_NameTags == null) return;
+        for (int id = 1; id < _nameTags.Length; id++)
+        {
+            var go = EngineObject.Instantiate(c.itemNameTag, c.pnl_NameTags);
+            go.SetActive(false);
+            _nameTags[id] = go.GetComponent<NameTag>();
+        }
     }
 
     /// <summary>A companion's name tag: flag and name of its roster record over its head.</summary>

@@ -21,6 +21,9 @@ public sealed partial class TeamsUpMode : TeamMatch
     public readonly List<MemberItem> ref_TeamBMembers = new();
     public int teamARoundKIlls, teamBRoundKIlls;
 
+    private MemberItem?[] _badgesA = Array.Empty<MemberItem?>(), _badgesB = Array.Empty<MemberItem?>();
+    private int[] _pointsTakenA = Array.Empty<int>(), _pointsTakenB = Array.Empty<int>();
+
     /// <summary>True once this round's winner is known; later deaths and the clock change nothing.</summary>
     public bool isRoundDecided { get; private set; }
     /// <summary>Rounds the finished match took (0 until it ends).</summary>
@@ -59,6 +62,7 @@ public sealed partial class TeamsUpMode : TeamMatch
         // Each of team B's deaths by the player drops a pick-up.
         c.PrewarmPickups(teamBData.Count);
         PrewarmBodies();
+        PrewarmBadges();
         c.StartCoroutine(WaitBeforeStartMatch());
         c.StartCoroutine(SpawnTeams());
         c.InitPlayerSuperPower(empty: true);
@@ -75,6 +79,30 @@ public sealed partial class TeamsUpMode : TeamMatch
         if (spawner == null) return;
         foreach (var t in c.enemies) spawner.pool.Prewarm(t, teamBData.Count);
         foreach (var t in Companions) spawner.pool.Prewarm(t, Math.Max(teamAData.Count - 1, 0));
+    }
+
+    // Every member's badge is made asleep with the round's scene and wakes as the member comes on.
+    private void PrewarmBadges()
+    {
+        _badgesA = MakeBadges(c.pnl_TeamAMembersShowcase, teamAData.Count);
+        _badgesB = MakeBadges(c.pnl_TeamBMembersShowcase, teamBData.Count);
+        ref_TeamAMembers.EnsureCapacity(teamAData.Count);
+        ref_TeamBMembers.EnsureCapacity(teamBData.Count);
+        _pointsTakenA = new int[c.teamsAPoints.Length];
+        _pointsTakenB = new int[c.teamsBpoints.Length];
+    }
+
+    private MemberItem?[] MakeBadges(Transform? parent, int count)
+    {
+        var badges = new MemberItem?[count];
+        if (c.itemTeamMember == null || parent == null) return badges;
+        for (int i = 0; i < count; i++)
+        {
+            var go = EngineObject.Instantiate(c.itemTeamMember, parent);
+            go.SetActive(false);
+            badges[i] = go.GetComponent<MemberItem>();
+        }
+        return badges;
     }
 
     private static void BackToLastRound(List<TDMMemberStats> roster)
@@ -97,7 +125,7 @@ public sealed partial class TeamsUpMode : TeamMatch
     public IEnumerator SpawnTeams()
     {
         var pointsA = c.teamsAPoints;
-        c.check_Points = new int[pointsA.Length];
+        c.check_Points = _pointsTakenA;
         var companions = Companions;
         for (int i = 0; i < teamAData.Count; i++)
         {
@@ -116,11 +144,11 @@ public sealed partial class TeamsUpMode : TeamMatch
                 soldier?.MakeReady(null, false, false, false, false, Numbers.TeamsUpMateHitPoints, Numbers.TeamsUpMateDamage, null, EnemyType.Simple);
                 ref_TeamA[i] = go.transform;
             }
-            AddBadge(c.pnl_TeamAMembersShowcase, ref_TeamAMembers, teamAData[i]);
+            AddBadge(_badgesA, i, ref_TeamAMembers, teamAData[i]);
             yield return PlayWaits.Half;
         }
         var pointsB = c.teamsBpoints;
-        c.check_Points = new int[pointsB.Length];
+        c.check_Points = _pointsTakenB;
         var enemies = c.enemies;
         for (int i = 0; i < teamBData.Count; i++)
         {
@@ -134,16 +162,16 @@ public sealed partial class TeamsUpMode : TeamMatch
                 soldier?.MakeReady(null, false, false, false, false, Numbers.TeamsUpHitPoints, Numbers.TeamsUpDamage, null, EnemyType.Simple);
                 ref_TeamB[i] = go.transform;
             }
-            AddBadge(c.pnl_TeamBMembersShowcase, ref_TeamBMembers, teamBData[i]);
+            AddBadge(_badgesB, i, ref_TeamBMembers, teamBData[i]);
             yield return PlayWaits.Half;
         }
     }
 
-    private void AddBadge(Transform? parent, List<MemberItem> into, TDMMemberStats m)
+    private static void AddBadge(MemberItem?[] badges, int i, List<MemberItem> into, TDMMemberStats m)
     {
-        if (c.itemTeamMember == null || parent == null) return;
-        var badge = EngineObject.Instantiate(c.itemTeamMember, parent).GetComponent<MemberItem>();
+        var badge = (uint)i < (uint)badges.Length ? badges[i] : null;
         if (badge == null) return;
+        badge.gameObject.SetActive(true);
         badge.Init(m);
         into.Add(badge);
     }

@@ -24,6 +24,33 @@ public class TeamsUpTests
     }
 
     [Fact]
+    public void EachBadgeShowsAsItsMemberComesOnInRosterOrder()
+    {
+        using var f = new TeamMatchFixture(4, waitTime: 5f);
+        static int Shown(Transform panel)
+        {
+            int n = 0;
+            for (int i = 0; i < panel.childCount; i++) if (panel.GetChild(i).gameObject.activeSelf) n++;
+            return n;
+        }
+        f.Host.RunFor(1.2f);
+        var a = f.C.pnl_TeamAMembersShowcase!;
+        var b = f.C.pnl_TeamBMembersShowcase!;
+        Assert.Equal(3, Shown(a));
+        Assert.Equal(3, ((TeamsUpMode)f.C.mode).ref_TeamAMembers.Count);
+        Assert.Equal(0, Shown(b));
+        Assert.True(f.Host.RunUntil(() => f.RoundOn(), 8f));
+        Assert.Equal(5, Shown(a));
+        Assert.Equal(5, Shown(b));
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(f.TeamA[i].name, a.GetChild(i).GetComponent<MemberItem>()!.name!.text);
+            Assert.Equal(f.TeamB[i].name, b.GetChild(i).GetComponent<MemberItem>()!.name!.text);
+            Assert.Same(a.GetChild(i).GetComponent<MemberItem>(), ((TeamsUpMode)f.C.mode).ref_TeamAMembers[i]);
+        }
+    }
+
+    [Fact]
     public void TheCountdownHoldsThePlayerThenTargetsArePairedById()
     {
         using var f = new TeamMatchFixture(4, waitTime: 5f);
