@@ -91,10 +91,12 @@ public class GrenadeTests
         Assert.False(first.gameObject.activeSelf);
         float afterFirst = near.health;
 
-        // Warmed once: the second throw of a spent grenade, its flight and its blast build nothing.
-        Grenade.Throw(new Vector3(0f, 0.3f, 0f), Vector3.Zero, stats, info);
-        arena.Host.RunFor(0.6f);
+        // Warmed once along the measured path (a fuse long enough for the soldier to run from it), so
+        // nothing made once per process is counted, whichever tests ran before: the next throw of a
+        // spent grenade, its flight and its blast build nothing.
         var slow = stats with { fuse = 1f };
+        Grenade.Throw(new Vector3(0f, 0.3f, 0f), Vector3.Zero, slow, info);
+        arena.Host.RunFor(1.2f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         var again = Grenade.Throw(new Vector3(0f, 0.3f, 0f), Vector3.Zero, slow, info);
         Assert.Same(first, again);
