@@ -15,6 +15,19 @@ public static class PauseControls
         var area = GameObject.CreateUI("Area", t);
         area.rectTransform.Stretch(32f, 32f, 32f, 108f);
         ControlsPanel.Build(area.transform, root);
+        // A tall window stacks the list over the options and the crosshair, as the lobby's page does.
+        var body = area.transform.Find("Controls")!;
+        RectTransform Part(string name) => body.Find(name)!.gameObject.rectTransform;
+        root.AddComponent<TallLayout>(l =>
+        {
+            l.blocks =
+            [
+                new TallLayout.Block { parts = [Part("Bindings")], fill = true },
+                new TallLayout.Block { parts = [Part("Options")], maxGrowth = 1.6f },
+                new TallLayout.Block { parts = [Part("Crosshair")], maxGrowth = 1.6f },
+            ];
+            l.top = 96f;
+        });
         root.SetActive(false);
         return root;
     }

@@ -89,6 +89,28 @@ public class PauseLayoutTests
             Assert.Equal(wide.Get(Root + part).rectTransform.GetCanvasRect(), host.Get(Root + part).rectTransform.GetCanvasRect());
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void TheControlsOverThePauseStackInATallWindowReadable(int width, int height)
+    {
+        using var host = Paused(0, width, height);
+        host.Get<GamePlayController>("GamePlayController").OnControls();
+        host.Step(2);
+        var body = "Screens/Controls/Area/Controls/";
+        var list = host.Get(body + "Bindings");
+        var options = host.Get(body + "Options");
+        var crosshair = host.Get(body + "Crosshair");
+        Rect l = list.rectTransform.GetCanvasRect(), o = options.rectTransform.GetCanvasRect(), x = crosshair.rectTransform.GetCanvasRect();
+        if (height <= width)
+        {
+            Assert.True(l.max.X <= o.min.X, $"the list {l} is not left of the options {o}");
+            return;
+        }
+        Assert.True(l.min.Y >= o.max.Y && o.min.Y >= x.max.Y, $"list {l}, options {o} and crosshair {x} do not stand one under another");
+        ScreenLayout.AssertReadable(host, width, list, options, crosshair);
+    }
+
     private static void AssertInsideAndApart(IReadOnlyList<(string name, Rect rect)> pieces, Rect room, string what)
     {
         for (int i = 0; i < pieces.Count; i++)
