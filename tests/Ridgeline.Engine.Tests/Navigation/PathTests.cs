@@ -2,6 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Engine.Tests.Navigation;
 
+[Collection(Ridgeline.Engine.Tests.MeasuredAlone.Name)]
 public class PathTests
 {
     private static readonly Vector3 South = new(0, 0, -5), North = new(0, 0, 5);

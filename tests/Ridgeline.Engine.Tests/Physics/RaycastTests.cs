@@ -3,6 +3,7 @@ using P = Ridgeline.Engine.Physics;
 
 namespace Ridgeline.Engine.Tests.Physics;
 
+[Collection(Ridgeline.Engine.Tests.MeasuredAlone.Name)]
 public class RaycastTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using System.Text;
 namespace Ridgeline.Engine.Tests.Store;
 
 /// <summary>A document kept beside the progress file: written whole or not at all, and read back only when it checks.</summary>
+[Collection(Ridgeline.Engine.Tests.MeasuredAlone.Name)]
 public class KeptFileTests
 {
     private static readonly byte[] Body = Encoding.UTF8.GetBytes("""{"serial":3,"name":"Zoë","list":[1,2,3]}""");

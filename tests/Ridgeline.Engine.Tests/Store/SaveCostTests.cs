@@ -6,6 +6,7 @@ using System.Text.Json.Nodes;
 namespace Ridgeline.Engine.Tests.Store;
 
 /// <summary>Saves run after every kill: they must cost no memory and write the very file they always wrote.</summary>
+[Collection(Ridgeline.Engine.Tests.MeasuredAlone.Name)]
 public class SaveCostTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Engine.Tests.Timing;
 
 /// <summary>Routine records and pooled routines are reused: nothing of an earlier run may leak into a later one.</summary>
+[Collection(Ridgeline.Engine.Tests.MeasuredAlone.Name)]
 public class RoutinePoolTests
 {
     private sealed class Host : Component

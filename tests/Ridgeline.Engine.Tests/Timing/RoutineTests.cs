@@ -3,6 +3,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Engine.Tests.Timing;
 
+[Collection(Ridgeline.Engine.Tests.MeasuredAlone.Name)]
 public class RoutineTests
 {
     private sealed class Host : Component

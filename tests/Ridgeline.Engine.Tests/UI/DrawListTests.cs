@@ -2,6 +2,7 @@ using static Ridgeline.Engine.Tests.UI.UiBuilder;
 
 namespace Ridgeline.Engine.Tests.UI;
 
+[Collection(Ridgeline.Engine.Tests.MeasuredAlone.Name)]
 public class DrawListTests
 {
     private static string[] Names(ReadOnlySpan<UIDrawItem> items)

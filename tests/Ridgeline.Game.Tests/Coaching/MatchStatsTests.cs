@@ -3,6 +3,7 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Game.Tests.Coaching;
 
+[Collection(Ridgeline.Game.Tests.Play.MeasuredAlone.Name)]
 public class MatchStatsTests
 {
     [Fact]

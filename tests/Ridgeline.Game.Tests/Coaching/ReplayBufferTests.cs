@@ -3,6 +3,7 @@ using Ridgeline.Shooter;
 
 namespace Ridgeline.Game.Tests.Coaching;
 
+[Collection(Ridgeline.Game.Tests.Play.MeasuredAlone.Name)]
 public class ReplayBufferTests
 {
     private static readonly List<Soldier> NoSoldiers = new();

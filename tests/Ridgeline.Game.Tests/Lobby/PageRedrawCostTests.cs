@@ -3,6 +3,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game.Tests.Lobby;
 
 /// <summary>Pages redraw every time they come up: with nothing changed that builds no new text.</summary>
+[Collection(Ridgeline.Game.Tests.Play.MeasuredAlone.Name)]
 public class PageRedrawCostTests
 {
     [Theory]

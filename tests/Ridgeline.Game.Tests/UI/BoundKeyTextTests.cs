@@ -4,6 +4,7 @@ using Ridgeline.Shooter;
 namespace Ridgeline.Game.Tests.UI;
 
 /// <summary>Every "press X" names the key bound now.</summary>
+[Collection(Ridgeline.Game.Tests.Play.MeasuredAlone.Name)]
 public class BoundKeyTextTests
 {
     [Theory]

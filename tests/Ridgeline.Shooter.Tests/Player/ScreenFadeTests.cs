@@ -7,6 +7,7 @@ using EnemyType = Ridgeline.Shooter.EnemyType;
 using GameWeapons = Ridgeline.Shooter.GameWeapons;
 using WeaponType = Ridgeline.Shooter.WeaponType;
 
+[Collection(Ridgeline.Shooter.Tests.MeasuredAlone.Name)]
 public class ScreenFadeTests
 {
     [Theory]

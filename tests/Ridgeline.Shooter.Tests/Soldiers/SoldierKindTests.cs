@@ -2,6 +2,7 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Shooter.Tests.Soldiers;
 
+[Collection(Ridgeline.Shooter.Tests.MeasuredAlone.Name)]
 public class SoldierKindTests
 {
     [Fact]

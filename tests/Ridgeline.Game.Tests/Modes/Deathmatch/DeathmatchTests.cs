@@ -4,6 +4,7 @@ using Ridgeline.Game.Tests.Modes.Teams;
 
 namespace Ridgeline.Game.Tests.Modes.Deathmatch;
 
+[Collection(Ridgeline.Game.Tests.Play.MeasuredAlone.Name)]
 public class DeathmatchTests
 {
     private const string Clock = "HUD/Mission/Teams/Scores/Clock";

@@ -1,5 +1,6 @@
 namespace Ridgeline.Game.Tests.Play.Hud;
 
+[Collection(Ridgeline.Game.Tests.Play.MeasuredAlone.Name)]
 public class HudNumberTests
 {
     [Fact]
