@@ -12,13 +12,7 @@ public class PauseControlsTests
     {
         store.SetInt("Default", 1);
         store.SetInt(GameConfiguration.gameGrenade, 3);
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(0, 1, 0), AdNetworkMode.Off)),
-        });
+        var host = ScreenLayout.Level1(store, 0);
         host.RunFor(1f);
         Assert.Equal("Gameplay0", host.ActiveSceneName);
         return host;

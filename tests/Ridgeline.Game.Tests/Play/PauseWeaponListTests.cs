@@ -7,13 +7,7 @@ public class PauseWeaponListTests
 {
     private static HeadlessHost Mission(KeyValueStore store)
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(0, 1, 0), AdNetworkMode.Off)),
-        });
+        var host = ScreenLayout.Level1(store, 0);
         host.RunFor(1f);
         return host;
     }

@@ -5,15 +5,18 @@ namespace Ridgeline.Game.Tests.Play;
 /// <summary>What the layout tests of the play screens share: a level-1 start of a mode, a window resize and the readable-words check.</summary>
 internal static class ScreenLayout
 {
+    /// <summary>Level 1 of a mode in the first episode with seed 3 and no ads, not yet stepped.</summary>
+    public static HeadlessHost Level1(KeyValueStore store, int mode) => new(new HostOptions
+    {
+        Store = store,
+        Seed = 3,
+        Scenes = GameScenes.All,
+        Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
+    });
+
     public static HeadlessHost Start(int mode)
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
-        });
+        var host = Level1(new KeyValueStore(), mode);
         host.RunFor(1f);
         return host;
     }

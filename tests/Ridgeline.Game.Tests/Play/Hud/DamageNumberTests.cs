@@ -8,13 +8,7 @@ public class DamageNumberTests
 {
     private static (HeadlessHost host, GamePlayController c) Mission()
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(0, 1, 0), AdNetworkMode.Off)),
-        });
+        var host = ScreenLayout.Level1(new KeyValueStore(), 0);
         host.Step(2);
         var c = host.Get<GamePlayController>("GamePlayController");
         c.fps!.invulnerable = true;

@@ -8,13 +8,7 @@ public class HudReadabilityTests
     private static HeadlessHost Start(int mode, int width, int height, OnScreenButtonsMode buttons)
     {
         var store = new KeyValueStore();
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(mode, 1, 0), AdNetworkMode.Off)),
-        });
+        var host = ScreenLayout.Level1(store, mode);
         host.Step(2);
         store.SetInt(GameConfiguration.gameOnScreenButtonsKey, (int)buttons);
         RenderWorld.Of(host.World).SetScreenSize(width, height);

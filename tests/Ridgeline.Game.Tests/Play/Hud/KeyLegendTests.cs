@@ -14,13 +14,7 @@ public class KeyLegendTests
         store.SetInt("Default", 1);
         store.SetInt(GameConfiguration.gameGrenade, 3);
         store.SetInt(GameConfiguration.gameMedicalKit, 2);
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = store,
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(0, 1, 0), AdNetworkMode.Off)),
-        });
+        var host = ScreenLayout.Level1(store, 0);
         host.RunFor(1f);
         Assert.Equal(OnScreenButtonsMode.Legend, GameOptions.Buttons);
         return host;

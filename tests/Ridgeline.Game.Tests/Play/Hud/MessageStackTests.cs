@@ -6,13 +6,7 @@ public class MessageStackTests
 {
     private static HeadlessHost Mission(int width = 1280, int height = 720)
     {
-        var host = new HeadlessHost(new HostOptions
-        {
-            Store = new KeyValueStore(),
-            Seed = 3,
-            Scenes = GameScenes.All,
-            Install = w => DevStart.Install(w, new DevStartOptions(new DevStartRequest(0, 1, 0), AdNetworkMode.Off)),
-        });
+        var host = ScreenLayout.Level1(new KeyValueStore(), 0);
         host.Step(2);
         host.World.CanvasSize = RectTransform.CanvasSizeFor(width, height);
         host.Step();
